@@ -1,0 +1,28 @@
+namespace Parlour.Platform;
+
+/// <summary>A mono sound.</summary>
+public interface ISound
+{
+    const int SampleRate = 44100;
+
+    string Name { get; }
+
+    /// <summary>Seconds. Known without making the samples.</summary>
+    float Duration { get; }
+
+    /// <summary>Values from -1 to 1. The first reading may be slow, so the frame loop never asks.</summary>
+    float[] Samples { get; }
+}
+
+/// <summary>One sound on its way to the speakers.</summary>
+public interface IVoice
+{
+    void Stop();
+}
+
+/// <summary>The speakers.</summary>
+public interface IAudioOutput
+{
+    /// <summary>Starts a sound <paramref name="offset"/> seconds in and returns at once.</summary>
+    IVoice Play(ISound sound, float volume, bool loop, float offset);
+}

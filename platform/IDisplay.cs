@@ -1,0 +1,22 @@
+using System.Numerics;
+
+namespace Parlour.Platform;
+
+/// <summary>Which way up the screen is.</summary>
+public enum ScreenOrientation
+{
+    Portrait,
+    LandscapeLeft,
+}
+
+/// <summary>The screen or window that shows the app.</summary>
+public interface IDisplay
+{
+    ScreenOrientation Orientation { get; set; }
+
+    /// <summary>The most frames to draw in a second. Vertical sync may allow fewer.</summary>
+    int TargetFrameRate { get; set; }
+
+    /// <summary>The corners of the area that nothing obscures, as fractions of the screen from its lower left.</summary>
+    (Vector2 Min, Vector2 Max) SafeArea { get; }
+}

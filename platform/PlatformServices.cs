@@ -1,0 +1,11 @@
+namespace Parlour.Platform;
+
+/// <summary>Everything that a running app may ask of the machine under it.</summary>
+public sealed record PlatformServices
+{
+    public required IApplication App { get; init; }
+    public required IDisplay Display { get; init; }
+    public required IAudioOutput Audio { get; init; }
+    public required IPreferences Preferences { get; init; }
+    public required IVibrator Vibrator { get; init; }
+}
