@@ -8,4 +8,10 @@ public sealed record PlatformServices
     public required IAudioOutput Audio { get; init; }
     public required IPreferences Preferences { get; init; }
     public required IVibrator Vibrator { get; init; }
+    public required IAdService Ads { get; init; }
+    public required IAnalytics Analytics { get; init; }
+    public required IRemoteConfig RemoteConfig { get; init; }
+    public required IStore Store { get; init; }
+    public required INotifications Notifications { get; init; }
+    public required AppConfiguration Configuration { get; init; }
 }

@@ -1,0 +1,30 @@
+using Microsoft.Extensions.Logging;
+using Parlour.App;
+
+namespace Parlour.Desktop;
+
+/// <summary>Puts the desktop's platform together. Nothing in it touches the network.</summary>
+public static class DesktopServices
+{
+    /// <summary>Adds the services that live in <paramref name="dataFolder"/> to the machine's own devices.</summary>
+    public static PlatformServices Create(
+        string dataFolder, ILogger log, IApplication app, IDisplay display, IAudioOutput audio, IPreferences preferences, IVibrator vibrator)
+    {
+        var settings = SettingsFile.Read(Path.Combine(dataFolder, "settings.json"), log);
+        var configuration = settings.Override(new AppConfiguration());
+        return new PlatformServices
+        {
+            App = app,
+            Display = display,
+            Audio = audio,
+            Preferences = preferences,
+            Vibrator = vibrator,
+            Ads = new HouseAds(configuration.ShowAdPlaceholders),
+            Analytics = new EventLog(Path.Combine(dataFolder, "events.log")),
+            RemoteConfig = new LocalRemoteConfig(settings.RemoteConfig ?? []),
+            Store = new LocalStore(configuration.StoreAddress, settings.UpdateAvailable),
+            Notifications = new NotificationFile(Path.Combine(dataFolder, "notifications.json"), log),
+            Configuration = configuration,
+        };
+    }
+}
