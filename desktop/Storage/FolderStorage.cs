@@ -1,0 +1,25 @@
+namespace Parlour.Desktop.Storage;
+
+/// <summary>Storage in a folder on disk, which is created when first written to.</summary>
+public sealed class FolderStorage(string folder) : IStorage
+{
+    public byte[]? Read(string name) => File.Exists(PathOf(name)) ? File.ReadAllBytes(PathOf(name)) : null;
+
+    public void Write(string name, byte[] contents)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(PathOf(name), contents);
+    }
+
+    public void Flush(string name)
+    {
+        using var file = File.OpenHandle(PathOf(name), FileMode.Open, FileAccess.Write);
+        RandomAccess.FlushToDisk(file);
+    }
+
+    public void Rename(string from, string to) => File.Move(PathOf(from), PathOf(to), overwrite: true);
+
+    public void Delete(string name) => File.Delete(PathOf(name));
+
+    private string PathOf(string name) => Path.Combine(folder, name);
+}

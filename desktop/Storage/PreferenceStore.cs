@@ -1,0 +1,73 @@
+using System.Collections.Immutable;
+using Microsoft.Extensions.Logging;
+
+namespace Parlour.Desktop.Storage;
+
+/// <summary>Preferences held in memory for the frame loop, and saved behind its back.</summary>
+public sealed class PreferenceStore : IPreferences, IDisposable
+{
+    /// <summary>Changes that come this close together cost one write.</summary>
+    private static readonly TimeSpan SaveDelay = TimeSpan.FromMilliseconds(200);
+
+    private readonly PreferenceFile _file;
+    private readonly Timer _saveTimer;
+    private readonly Lock _saving = new();
+    private ImmutableDictionary<string, object> _values;
+    private volatile ImmutableDictionary<string, object> _committed;
+    private ImmutableDictionary<string, object> _saved;
+    private int _saveIsDue;
+
+    public PreferenceStore(IStorage storage, ILogger log)
+    {
+        _file = new(storage, log);
+        _values = _committed = _saved = _file.Load().ToImmutableDictionary();
+        _saveTimer = new(_ => Save());
+    }
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public int GetInt(string key, int defaultValue = 0) => _values.GetValueOrDefault(key) as int? ?? defaultValue;
+
+    public string GetString(string key, string defaultValue = "") => _values.GetValueOrDefault(key) as string ?? defaultValue;
+
+    public void SetInt(string key, int value) => _values = _values.SetItem(key, value);
+
+    public void SetString(string key, string value) => _values = _values.SetItem(key, value);
+
+    public void DeleteKey(string key) => _values = _values.Remove(key);
+
+    /// <summary>Has the changes so far saved shortly. Called between frames, so that keys set together are stored together.</summary>
+    public void Commit()
+    {
+        if (_committed == _values)
+            return;
+
+        _committed = _values;
+        if (Interlocked.Exchange(ref _saveIsDue, 1) == 0)
+            _saveTimer.Change(SaveDelay, Timeout.InfiniteTimeSpan);
+    }
+
+    /// <summary>Saves every change and waits for the disk.</summary>
+    public void Flush()
+    {
+        _committed = _values;
+        Save();
+    }
+
+    public void Dispose()
+    {
+        _saveTimer.Dispose();
+        Flush();
+    }
+
+    private void Save()
+    {
+        lock (_saving)
+        {
+            Interlocked.Exchange(ref _saveIsDue, 0);
+            var values = _committed;
+            if (values != _saved && _file.TrySave(values))
+                _saved = values;
+        }
+    }
+}

@@ -1,0 +1,145 @@
+using System.Text;
+using Microsoft.Extensions.Logging;
+using Parlour.Desktop.Storage;
+
+namespace Parlour.Tests.Desktop;
+
+public sealed class PreferenceStoreTests : ILogger
+{
+    private const string FileName = "preferences.json";
+
+    private readonly List<string> _logged = [];
+
+    [Fact]
+    public void ValuesSurviveARestartAndTheWrongTypeReadsAsMissing()
+    {
+        const string Awkward = "{\"é\": \"♠\\\n\"}";
+        var disk = DiskWith("""{ "flag": true, "half": 0.5, "huge": 4294967296, "list": [1], "none": null, "gone": 1 }""");
+        using (var store = new PreferenceStore(disk, this))
+        {
+            Assert.All(["flag", "half", "huge", "list", "none"], key => Assert.False(store.HasKey(key)));
+            store.SetInt("best", int.MinValue);
+            store.SetString("game", Awkward);
+            store.DeleteKey("gone");
+        }
+
+        using var again = new PreferenceStore(disk, this);
+        Assert.Equal((int.MinValue, Awkward, false), (again.GetInt("best"), again.GetString("game"), again.HasKey("gone")));
+        Assert.Equal((7, "missing"), (again.GetInt("game", 7), again.GetString("best", "missing")));
+        Assert.Empty(_logged);
+    }
+
+    [Theory]
+    [InlineData(nameof(IStorage.Write))]
+    [InlineData(nameof(IStorage.Flush))]
+    [InlineData(nameof(IStorage.Rename))]
+    public void AFailedStepKeepsTheOldStateIsLoggedOnceAndIsMadeGoodLater(string failing)
+    {
+        var disk = DiskWith("""{ "level": 1 }""");
+        var store = new PreferenceStore(disk, this);
+        var levelsHadThePowerBeenCut = new HashSet<int>();
+        disk.Fails = step =>
+        {
+            levelsHadThePowerBeenCut.Add(StoredLevel(disk));
+            return step == failing;
+        };
+
+        foreach (int level in (int[])[2, 3])
+        {
+            store.SetInt("level", level);
+            store.Flush();
+        }
+
+        Assert.Equal([1], levelsHadThePowerBeenCut);
+        Assert.Equal([FileName], disk.Files.Keys);
+        Assert.Equal(3, store.GetInt("level"));
+
+        disk.Fails = _ => false;
+        store.Dispose();
+        Assert.Equal(3, StoredLevel(disk));
+        Assert.Single(_logged);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("\0\0\0\0")]
+    [InlineData("""{ "level": 4, "name": "An""")]
+    [InlineData("""{ "level": 4 } }""")]
+    [InlineData("""[{ "level": 4 }]""")]
+    [InlineData("null")]
+    [InlineData("""{ "level": 4, "name": "\ud800" }""")]
+    [InlineData("{ \"level\": 4, \"name\": \"\u00ff\" }")]
+    public void ADamagedFileIsSetAsideAndPlayStartsFromDefaults(string contents)
+    {
+        var disk = DiskWith(contents);
+        using (var store = new PreferenceStore(disk, this))
+        {
+            Assert.False(store.HasKey("level"));
+            store.SetInt("level", 1);
+        }
+
+        Assert.Equal(contents, Encoding.Latin1.GetString(disk.Files[FileName + ".bad"]));
+        Assert.Equal(1, StoredLevel(disk));
+        Assert.Single(_logged);
+    }
+
+    [Fact]
+    public async Task ACommitIsSavedInTheBackgroundWithoutTheChangesMadeAfterIt()
+    {
+        var disk = new FlakyStorage();
+        using var store = new PreferenceStore(disk, this);
+        var draft = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+        disk.Fails = step =>
+        {
+            if (step == nameof(IStorage.Rename))
+                draft.TrySetResult(Encoding.UTF8.GetString(disk.Files.Values.First()));
+            return false;
+        };
+
+        store.SetInt("finished", 1);
+        store.Commit();
+        store.SetInt("begun", 1);
+
+        string saved = await draft.Task.WaitAsync(TimeSpan.FromMinutes(1));
+        Assert.Contains("finished", saved);
+        Assert.DoesNotContain("begun", saved);
+    }
+
+    [Fact]
+    public void TwoCopiesSavingAtOnceAlwaysLeaveOneWholeState()
+    {
+        var folder = Directory.CreateTempSubdirectory("parlour-");
+        var disk = new FolderStorage(folder.FullName);
+        Parallel.For(1, 3, copy =>
+        {
+            using var store = new PreferenceStore(disk, this);
+            for (int round = 1; round <= 30; round++)
+            {
+                store.SetString("game", new string('x', copy * round * 1000));
+                store.SetInt("length", copy * round * 1000);
+                store.Flush();
+                using var reader = new PreferenceStore(disk, this);
+                Assert.Equal(reader.GetInt("length", -1), reader.GetString("game").Length);
+            }
+        });
+
+        Assert.Empty(_logged);
+        Assert.Equal([FileName], folder.GetFiles().Select(file => file.Name));
+        folder.Delete(recursive: true);
+    }
+
+    IDisposable? ILogger.BeginScope<TState>(TState state) => null;
+
+    bool ILogger.IsEnabled(LogLevel logLevel) => true;
+
+    void ILogger.Log<TState>(LogLevel level, EventId id, TState state, Exception? e, Func<TState, Exception?, string> format) =>
+        _logged.Add(format(state, e));
+
+    private static FlakyStorage DiskWith(string contents) => new() { Files = { [FileName] = Encoding.Latin1.GetBytes(contents) } };
+
+    private int StoredLevel(FlakyStorage disk)
+    {
+        using var store = new PreferenceStore(disk.AfterPowerCut(), this);
+        return store.GetInt("level");
+    }
+}
