@@ -1,0 +1,41 @@
+namespace Parlour.Engine;
+
+/// <summary>The world's work on other threads.</summary>
+public sealed class BackgroundWork(World world)
+{
+    private readonly List<(Task Task, Action Deliver)> _jobs = [];
+
+    /// <summary>Blocks until all work is done and queues the results in the order of starting, which makes a run repeatable.</summary>
+    public void WaitForAll()
+    {
+        foreach (var (task, deliver) in _jobs)
+        {
+            task.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+            world.Post(deliver);
+        }
+    }
+
+    /// <summary>Set by a host that calls <see cref="WaitForAll"/> before every frame; work then never reports by itself.</summary>
+    public bool IsLockstep { get; set; }
+
+    internal Activity Start<T>(Owner owner, Func<T> work, Action<T> then)
+    {
+        var job = new Job(owner);
+        var task = Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        _jobs.Add((task, Deliver));
+        if (!IsLockstep)
+            task.ContinueWith(_ => world.Post(Deliver), TaskScheduler.Default);
+        return job;
+
+        void Deliver()
+        {
+            _jobs.RemoveAll(entry => entry.Task == task);
+            if (!job.IsActive)
+                return;
+            job.Kill();
+            then(task.GetAwaiter().GetResult());
+        }
+    }
+
+    private sealed class Job(Owner owner) : Activity(owner);
+}

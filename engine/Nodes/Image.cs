@@ -1,0 +1,155 @@
+using SkiaSharp;
+
+namespace Parlour.Engine;
+
+/// <summary>A sprite stretched over the node's rectangle, or a plain rectangle of its colour if it has none.</summary>
+public class Image : Graphic
+{
+    private const int LargestRaster = 4096;
+
+    private Raster? _raster;
+    private (int Width, int Height)? _lastPixels;
+
+    public Image(Sprite? sprite = null) => Sprite = sprite;
+
+    public Image(Sprite? sprite, float size) : this(sprite, size, size) { }
+
+    public Image(Sprite? sprite, float width, float height) : this(sprite) => Size = new Vector2(width, height);
+
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            if (Change(ref field, value))
+                _raster = null;
+        }
+    }
+
+    /// <summary>How much of it shows, from 0 to 1.</summary>
+    public float FillAmount { get; set => Change(ref field, value); } = 1;
+
+    public FillMethod FillMethod { get; set => Change(ref field, value); }
+
+    /// <summary>If set, the sprite repeats at this size and is not stretched.</summary>
+    public Vector2? TileSize { get; set => Change(ref field, value); }
+
+    /// <summary>Scrolls the tiles, counted in tiles. A falling x moves them to the right.</summary>
+    public Vector2 TileOffset { get; set => Change(ref field, value); }
+
+    internal override void Draw(Painter painter, SKRect rect)
+    {
+        float bleed = Sprite?.Bleed ?? 0;
+        var bounds = SKRect.Inflate(rect, bleed, bleed);
+        if (FillAmount <= 0 || Color.A <= 0 || rect.Width <= 0 || rect.Height <= 0 || painter.Canvas.QuickReject(bounds))
+            return;
+
+        if (FillAmount < 1)
+        {
+            painter.Canvas.Save();
+            ClipToFill(painter.Canvas, bounds);
+        }
+        if (Sprite == null)
+            DrawPlain(painter, rect);
+        else if (TileSize is { } tileSize)
+            DrawTiled(painter, rect, Sprite, tileSize);
+        else
+            DrawStretched(painter, rect, Sprite);
+        if (FillAmount < 1)
+            painter.Canvas.Restore();
+    }
+
+    private static (int Width, int Height) Pixels(Vector2 size) =>
+        (Math.Clamp((int)MathF.Round(size.X), 1, LargestRaster), Math.Clamp((int)MathF.Round(size.Y), 1, LargestRaster));
+
+    private void DrawPlain(Painter painter, SKRect rect)
+    {
+        var paint = painter.Solid(Color);
+        paint.IsAntialias = !painter.IsUpright;
+        painter.Canvas.DrawRect(rect, paint);
+    }
+
+    // At rest the raster matches the screen pixel for pixel. While the size is changing, a near one stands in for it.
+    private void DrawStretched(Painter painter, SKRect rect, Sprite sprite)
+    {
+        var size = new Vector2(rect.Width, rect.Height);
+        var wanted = size * painter.PixelsPerUnit;
+        var pixels = Pixels(wanted);
+        var kept = _raster is { IsEvicted: false } ? _raster : null;
+        bool isAtRest = (_lastPixels ?? pixels) == pixels;
+        _lastPixels = pixels;
+
+        if (kept != null && (IsExact(kept) || (!isAtRest && Math.Max(wanted.X / kept.Key.Width, wanted.Y / kept.Key.Height) < 1.3f)))
+        {
+            painter.Rasters.Touch(kept);
+        }
+        else
+        {
+            var (width, height) = isAtRest ? pixels : Pixels(size * StandInScale(painter));
+            _raster = kept = painter.Rasters.Get(new RasterKey(sprite, size, width, height));
+        }
+
+        painter.WantsAnotherFrame |= !IsExact(kept);
+        if (IsExact(kept) && painter.IsUpright && Math.Max(wanted.X, wanted.Y) <= LargestRaster)
+            painter.Blit(kept, rect, Color);
+        else
+            painter.Draw(kept, rect, Color);
+
+        bool IsExact(Raster raster) => (raster.Key.Width, raster.Key.Height) == pixels && raster.Key.Size == size;
+    }
+
+    /// <summary>Full size, which most animations end at, or the next doubling of it.</summary>
+    private float StandInScale(Painter painter)
+    {
+        float scale = World.Viewport.Scale;
+        while (scale * 1.3f < Math.Max(painter.PixelsPerUnit.X, painter.PixelsPerUnit.Y))
+            scale *= 2;
+        return scale;
+    }
+
+    private void DrawTiled(Painter painter, SKRect rect, Sprite sprite, Vector2 tileSize)
+    {
+        var (width, height) = Pixels(tileSize * World.Viewport.Scale);
+        var tile = painter.Rasters.Get(new RasterKey(sprite, tileSize, width, height, IsTile: true));
+        bool isScrolled = TileOffset != Vector2.Zero;
+        var start = new Vector2(rect.Left - (TileOffset.X - MathF.Floor(TileOffset.X)) * tileSize.X, rect.Top);
+        start.Y += (TileOffset.Y - MathF.Ceiling(TileOffset.Y)) * tileSize.Y;
+        bool canBlit = !isScrolled && painter.IsUpright && Pixels(tileSize * painter.PixelsPerUnit) == (width, height);
+        var step = canBlit ? new Vector2(width, height) / painter.PixelsPerUnit : tileSize;
+
+        painter.Canvas.Save();
+        painter.Canvas.ClipRect(rect);
+        for (float y = start.Y; y < rect.Bottom; y += step.Y)
+        {
+            for (float x = start.X; x < rect.Right; x += step.X)
+            {
+                if (canBlit)
+                    painter.Blit(tile, SKRect.Create(x, y, step.X, step.Y), Color);
+                else
+                    painter.Draw(tile, SKRect.Create(x, y, step.X, step.Y), Color);
+            }
+        }
+        painter.Canvas.Restore();
+    }
+
+    private void ClipToFill(SKCanvas canvas, SKRect rect)
+    {
+        if (FillMethod == FillMethod.Clockwise)
+        {
+            using var wedge = new SKPathBuilder();
+            wedge.MoveTo(rect.MidX, rect.MidY);
+            wedge.ArcTo(SKRect.Inflate(rect, rect.Width, rect.Height), -90, 360 * FillAmount, false);
+            using var path = wedge.Detach();
+            canvas.ClipPath(path, antialias: true);
+            return;
+        }
+        float width = rect.Width * FillAmount, height = rect.Height * FillAmount;
+        canvas.ClipRect(FillMethod switch
+        {
+            FillMethod.FromLeft => rect with { Right = rect.Left + width },
+            FillMethod.FromRight => rect with { Left = rect.Right - width },
+            FillMethod.FromTop => rect with { Bottom = rect.Top + height },
+            _ => rect with { Top = rect.Bottom - height },
+        }, antialias: true);
+    }
+}

@@ -1,0 +1,36 @@
+using SkiaSharp;
+
+namespace Parlour.Engine;
+
+/// <summary>A round-ended stroke between two points of the node's own space.</summary>
+public class Line : Graphic
+{
+    public Line(Vector2 from, Vector2 to, float thickness) => (From, To, Thickness) = (from, to, thickness);
+
+    public Vector2 From { get; set => Change(ref field, value); }
+
+    public Vector2 To { get; set => Change(ref field, value); }
+
+    public float Thickness { get; set => Change(ref field, value); }
+
+    /// <summary>How much of the way from <see cref="From"/> is drawn, from 0 to 1.</summary>
+    public float FillAmount { get; set => Change(ref field, value); } = 1;
+
+    /// <summary>Draws the line out from its start.</summary>
+    public Tween Grow(float duration)
+    {
+        FillAmount = 0;
+        return Animate(0, 1, duration, amount => FillAmount = amount);
+    }
+
+    internal override void Draw(Painter painter, SKRect rect)
+    {
+        if (FillAmount <= 0)
+            return;
+        var end = Vector2.Lerp(From, To, FillAmount);
+        var paint = painter.Solid(Color);
+        paint.StrokeWidth = Thickness;
+        paint.StrokeCap = SKStrokeCap.Round;
+        painter.Canvas.DrawLine(From.X, -From.Y, end.X, -end.Y, paint);
+    }
+}

@@ -1,0 +1,111 @@
+using SkiaSharp;
+
+namespace Parlour.Engine;
+
+/// <summary>Words. Without a size they spread from the node's position; with one they shrink to fit it.</summary>
+public class Text : Graphic
+{
+    private const float ShadowDrop = 0.07f;
+
+    private TextLayout? _layout;
+    private SKShader? _gradient;
+
+    public Text(string content, TextStyle style)
+    {
+        Content = content;
+        Style = style;
+    }
+
+    public string Content { get; set => ChangeLayout(ref field, value); }
+
+    /// <summary>Setting it also sets <see cref="Graphic.Color"/>.</summary>
+    public TextStyle Style
+    {
+        get;
+        set
+        {
+            ChangeLayout(ref field, value);
+            Color = value.Color;
+        }
+    }
+
+    /// <summary>The point of the rectangle that the words keep to, such as <see cref="Anchor.Left"/>.</summary>
+    public Vector2 Align { get; set => Change(ref field, value); } = Engine.Anchor.Center;
+
+    /// <summary>Breaks lines between words to keep within the width.</summary>
+    public bool Wraps { get; set => ChangeLayout(ref field, value); }
+
+    public bool ShrinksToFit { get; set => ChangeLayout(ref field, value); } = true;
+
+    /// <summary>The room that the words take.</summary>
+    public Vector2 MeasuredSize => Layout().Size;
+
+    internal override void Draw(Painter painter, SKRect rect)
+    {
+        if (Content.Length == 0)
+            return;
+        var layout = Layout();
+        float baseline = rect.Top + (rect.Height - layout.Size.Y) * (1 - Align.Y) + layout.CapHeight;
+        painter.Canvas.Translate(0, baseline);
+        foreach (var (glyphs, width) in layout.Lines)
+        {
+            if (glyphs != null)
+                DrawLine(painter, layout, glyphs, rect.Left + (rect.Width - width) * Align.X);
+            painter.Canvas.Translate(0, layout.LineHeight);
+        }
+    }
+
+    private protected override void Dismantle()
+    {
+        ForgetLayout();
+        base.Dismantle();
+    }
+
+    private void DrawLine(Painter painter, TextLayout layout, SKTextBlob glyphs, float x)
+    {
+        if (Style.Shadow.A > 0)
+            painter.Canvas.DrawText(glyphs, x, layout.FontSize * ShadowDrop, Outlined(painter, Style.Shadow));
+        if (Style.OutlineWidth > 0)
+            painter.Canvas.DrawText(glyphs, x, 0, Outlined(painter, Style.Outline));
+
+        var paint = painter.Solid(Color);
+        if (Style.FadeTo is { } feet)
+        {
+            paint.Shader = _gradient ??= SKShader.CreateLinearGradient(
+                new SKPoint(0, -layout.CapHeight), default, [Style.Color.ToSkia(), feet.ToSkia()], SKShaderTileMode.Clamp);
+        }
+        painter.Canvas.DrawText(glyphs, x, 0, paint);
+    }
+
+    private SKPaint Outlined(Painter painter, Color color)
+    {
+        var paint = painter.Solid(color.WithAlpha(color.A * Color.A));
+        if (Style.OutlineWidth > 0)
+        {
+            paint.Style = SKPaintStyle.StrokeAndFill;
+            paint.StrokeJoin = SKStrokeJoin.Round;
+            paint.StrokeWidth = 2 * Style.OutlineWidth;
+        }
+        return paint;
+    }
+
+    private TextLayout Layout()
+    {
+        if (_layout?.Box != ActualSize)
+            ForgetLayout();
+        return _layout ??= new TextLayout(Content, Style, ActualSize, Wraps, ShrinksToFit);
+    }
+
+    private void ChangeLayout<T>(ref T property, T value)
+    {
+        if (Change(ref property, value))
+            ForgetLayout();
+    }
+
+    private void ForgetLayout()
+    {
+        _layout?.Dispose();
+        _gradient?.Dispose();
+        (_layout, _gradient) = (null, null);
+    }
+}
