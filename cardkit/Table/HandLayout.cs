@@ -1,0 +1,46 @@
+namespace playing_card_sdk.Scripts;
+
+/// <summary>The shapes of a hand, centred on its holder, and how cards get there.</summary>
+public static class HandLayout
+{
+    /// <summary>Upright cards in a line, each one <paramref name="step"/> on from the last.</summary>
+    public static CardPose[] Row(int count, Vector2 step, Vector2 center = default) =>
+        [.. Enumerable.Range(0, count).Select(i => new CardPose(center + step * (i - (count - 1) / 2f)))];
+
+    /// <summary>A fan from left to right whose ends droop, with its middle at the holder's origin.</summary>
+    /// <param name="halfAngle">The tilt of the outermost cards; a negative one runs the fan from right to left.</param>
+    /// <param name="facing">Turns the whole fan: 0 for the seat at the bottom, 90 right, 180 top, -90 left.</param>
+    public static CardPose[] Arc(int count, float radius, float halfAngle, float facing = 0) =>
+        [.. Enumerable.Range(0, count).Select(i =>
+        {
+            float angle = facing + (count > 1 ? float.Lerp(halfAngle, -halfAngle, i / (count - 1f)) : 0);
+            return new CardPose(radius * (Geometry.Direction(angle + 90) - Geometry.Direction(facing + 90)), angle);
+        })];
+
+    /// <summary>Puts the cards under the holder in order, the last on top, and sends each to its pose.</summary>
+    public static void LayOut(
+        IEnumerable<CardVisual> cards, Node holder, IEnumerable<CardPose> poses, Vector2 scale, float duration, Scope? scope = null)
+    {
+        foreach (var (card, pose) in cards.Zip(poses))
+        {
+            card.SetParent(holder);
+            card.MoveToPose(pose, scale, duration, scope);
+        }
+    }
+
+    /// <summary>Moves, turns and scales a card in place of any motion that it had, and returns the move.</summary>
+    public static Tween MoveToPose(this CardVisual card, CardPose pose, Vector2 scale, float duration, Scope? scope = null)
+    {
+        card.KillTweens(TweenChannel.Transform);
+        card.RotateTo(pose.Angle, duration).In(scope);
+        card.ScaleTo(scale, duration).In(scope);
+        return card.MoveTo(pose.Position, duration).In(scope);
+    }
+
+    /// <summary>Dims the cards at the given places in the hand, and no others.</summary>
+    public static void Dim(IEnumerable<CardVisual> hand, IReadOnlyCollection<int> unplayable)
+    {
+        foreach (var (index, card) in hand.Index())
+            card.IsDimmed = unplayable.Contains(index);
+    }
+}
