@@ -1,0 +1,9 @@
+namespace Commons.Audio;
+
+/// <summary>A sound and how to play it.</summary>
+/// <param name="mIsMusic">Music loops under the music switch; anything else plays once under the sound switch.</param>
+public sealed record AudioClip(ISound? mClip, float mVolume = 1, bool mIsMusic = false)
+{
+    /// <summary>Plays it through the <see cref="AudioManager"/>.</summary>
+    public void Play() => AudioManager.instance?.PlayAudioClip(this);
+}

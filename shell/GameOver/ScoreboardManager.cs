@@ -1,0 +1,66 @@
+namespace Commons.HelperScene;
+
+/// <summary>A ranked list of the seats under a crown.</summary>
+public sealed class ScoreboardManager : ResultPanel
+{
+    private const float ShowDuration = 0.35f;
+    private const float CrownHideDuration = 0.15f;
+    private const float YGapPerScoreboardPlayer = 12;
+    private const float PlayerLessPanelHeight = 230;
+    private const float PanelY = 20;
+
+    private readonly Image _crown;
+    private readonly Vector2 _crownPos;
+
+    public ScoreboardManager(GameOverPvpDataHolder result, MatchResult matchResult)
+        : base("Play Again", PanelY - HeightFor(result) / 2 - 120)
+    {
+        bool isWon = matchResult == MatchResult.WIN;
+        _crownPos = new Vector2(0, PanelY + HeightFor(result) / 2 + 50);
+        _crown = new Image(isWon ? ShellArt.GoldCrown : ShellArt.GreyCrown, 300, 220) { Scale = Vector2.Zero };
+        var panel = new Panel(920, HeightFor(result))
+        {
+            Y = PanelY,
+            Children =
+            {
+                Title("Rank", ScoreboardPlayer.RankX),
+                Title("Player", ScoreboardPlayer.NameX + 45),
+                Title(result.mScoreboardLastColumnName, ScoreboardPlayer.ScoreX),
+                Enumerable.Range(0, result.mPlayerProfiles.Count).Select(rank => Row(result, rank)),
+            },
+        };
+        Content.Add([new GlowRotationManager(900) { Position = _crownPos, mIsGoldenGlow = isWon }, panel, _crown]);
+
+        static Text Title(string title, float x) => new(title, Theme.Quiet with { Size = 36 }) { Anchor = Anchor.Top, X = x, Y = -120 };
+    }
+
+    protected override void OnCreated()
+    {
+        this.FadeIn(ShowDuration);
+        _crown.MoveTo(_crownPos, ShowDuration);
+        _crown.ScaleTo(1, ShowDuration);
+        ShowButtonsAfterBreak(ShowDuration);
+    }
+
+    private protected override void AnimateOut()
+    {
+        _crown.MoveTo(Vector2.Zero, CrownHideDuration);
+        _crown.ScaleTo(0, CrownHideDuration);
+    }
+
+    private static float HeightFor(GameOverPvpDataHolder result) =>
+        PlayerLessPanelHeight + (ScoreboardPlayer.RowHeight + YGapPerScoreboardPlayer) * result.mPlayerProfiles.Count - YGapPerScoreboardPlayer;
+
+    // Scores and icons go by rank, profiles by seat.
+    private static ScoreboardPlayer Row(GameOverPvpDataHolder result, int rank)
+    {
+        int seat = result.mRankIPlayerIndex[rank];
+        bool hasScores = result.mPlayerIScore.Count == result.mPlayerProfiles.Count;
+        var (icon, score) = hasScores ? (null, result.mPlayerIScore[rank]) : (result.mPlayerISprite[rank], -1f);
+        return new ScoreboardPlayer(rank + 1, result.mPlayerProfiles[seat], seat == 0, icon, score)
+        {
+            Anchor = Anchor.Top,
+            Y = -170 - ScoreboardPlayer.RowHeight / 2 - rank * (ScoreboardPlayer.RowHeight + YGapPerScoreboardPlayer),
+        };
+    }
+}

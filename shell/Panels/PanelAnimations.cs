@@ -1,0 +1,99 @@
+namespace Commons.Panels;
+
+/// <summary>Slides and fades a scene's own panels, with one dark overlay behind them all.</summary>
+public sealed class PanelAnimations : Component
+{
+    private const float PanelDuration = 0.2f;
+    private const float OverlayDuration = 0.25f;
+
+    private readonly Dictionary<Node, Registration> _panels = [];
+    private int _activePanelCount;
+    private int _panelOpenCount;
+
+    public static PanelAnimations? mInstance => World.Current.Find<PanelAnimations>();
+
+    /// <summary>The panels that may be toggled. Each opens to where it stands when the scene is loaded.</summary>
+    public required IReadOnlyList<Node> allPanelTransforms { get; init; }
+
+    /// <summary>An inactive <see cref="Shade"/> that lies beneath the panels.</summary>
+    public required Node darkOverlayBgImage { get; init; }
+
+    public float darkOverlayMaxOpacity { get; init; } = 0.65f;
+
+    public bool isAnyPanelOpen => _panelOpenCount > 0;
+
+    /// <summary>Gives the panel a new open position first.</summary>
+    public void TogglePanel(Node panel, Vector2 targetPos, bool isOn, bool isDarkOverlayActive)
+    {
+        Log.Debug($"__TogglePanel: panelCanvasGroup = {panel} isOn = {isOn}");
+        _panels.GetValueOrDefault(panel)?.OpenPosition = targetPos;
+        TogglePanel(panel, isOn, isDarkOverlayActive);
+    }
+
+    /// <summary>A closing panel swallows input.</summary>
+    public void TogglePanel(Node panel, bool isOn, bool isDarkOverlayActive)
+    {
+        if (!_panels.TryGetValue(panel, out var entry))
+        {
+            Log.Error($"__TogglePanel: Panel {panel} not found!");
+            return;
+        }
+        Log.Debug($"__TogglePanel: isOn = {isOn}");
+
+        bool wasMoving = entry.Fade is { IsActive: true };
+        entry.Fade?.Kill();
+        entry.Slide?.Kill();
+        panel.SwallowsInput = !isOn;
+        if (isOn)
+        {
+            if (!wasMoving)
+                (panel.Opacity, panel.Position) = (0, panel.Position + Animations.PanelDrop);
+            panel.Show();
+            entry.Slide = panel.MoveTo(entry.OpenPosition, PanelDuration);
+            entry.Fade = panel.FadeTo(1, PanelDuration);
+        }
+        else
+        {
+            entry.Slide = panel.MoveTo(panel.Position + Animations.PanelDrop, PanelDuration);
+            entry.Fade = panel.FadeOut(PanelDuration).Then(() => panel.Position = entry.OpenPosition);
+        }
+
+        _panelOpenCount += isOn ? 1 : -1;
+        if (isDarkOverlayActive)
+            SetDarkBackgroundState(isOn);
+    }
+
+    /// <summary>Counts requests for the overlay, which stays until all have been taken back.</summary>
+    public void SetDarkBackgroundState(bool state)
+    {
+        Log.Debug($"__SetDarkBackgroundState: _activePanelCount = {_activePanelCount}");
+        Log.Debug($"__SetDarkBackgroundState: state = {state}");
+        darkOverlayBgImage.KillTweens();
+        _activePanelCount = Math.Max(0, _activePanelCount + (state ? 1 : -1));
+        if (state)
+        {
+            darkOverlayBgImage.Show();
+            darkOverlayBgImage.FadeTo(darkOverlayMaxOpacity, OverlayDuration);
+        }
+        else if (_activePanelCount == 0)
+        {
+            darkOverlayBgImage.FadeOut(OverlayDuration);
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        darkOverlayBgImage.Opacity = 0;
+        foreach (var panel in allPanelTransforms)
+            _panels[panel] = new Registration { OpenPosition = panel.Position };
+    }
+
+    private sealed class Registration
+    {
+        public Vector2 OpenPosition { get; set; }
+
+        public Tween? Slide { get; set; }
+
+        public Tween? Fade { get; set; }
+    }
+}

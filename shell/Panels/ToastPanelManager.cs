@@ -1,0 +1,28 @@
+namespace Commons;
+
+/// <summary>A short message that grows in, stays a while and shrinks away.</summary>
+public sealed class ToastPanelManager : Image
+{
+    private const float Duration = 0.25f;
+    private const float HiddenScale = 0.3f;
+
+    private readonly Text _text;
+
+    public ToastPanelManager(float width = 820, float height = 130)
+        : base(Theme.Plate with { Radius = Box.Round, Rim = Palette.Gold.Main, RimWidth = 4 }, width, height)
+    {
+        Active = false;
+        _text = Add(new Text("", Theme.Label with { Size = 46 }) { FillsParent = true, Size = new Vector2(-100, -36), Y = 4, Wraps = true });
+    }
+
+    public void TogglePanel(string textStr, float dur)
+    {
+        _text.Content = textStr;
+        if (!Active)
+            (Scale, Opacity, Active) = (new Vector2(HiddenScale), 0, true);
+        this.ScaleTo(1, Duration);
+        this.FadeTo(1, Duration);
+        this.ScaleTo(HiddenScale, Duration).Delay(dur);
+        this.FadeOut(Duration).Delay(dur);
+    }
+}

@@ -1,0 +1,162 @@
+namespace Commons.Profile;
+
+/// <summary>Where a profile's name and score stand, seen from its avatar.</summary>
+public enum NameSide
+{
+    Below,
+    Right,
+    Left,
+}
+
+/// <summary>One seat's identity: avatar, name, a place for its score, and the glow and caption that mark its turn.</summary>
+public sealed class PlayerProfile : Node
+{
+    private const float ToggleDuration = 0.35f;
+    private const float GameOverDuration = 0.3f;
+    private const float SecondsPerTurn = 1.5f;
+    private const float HiddenScale = 0.4f;
+    private const float WaitingOpacity = 0.7f;
+    private const float NameWidth = 210;
+
+    private readonly AvatarDisc _avatar;
+    private readonly Image _glow;
+    private readonly Node _turnIndicator;
+
+    /// <summary>The node itself is the avatar's square; the rest hangs outside it.</summary>
+    public PlayerProfile(ProfileType profileType, float diameter = 150, NameSide nameSide = NameSide.Below)
+    {
+        mProfileType = profileType;
+        Size = new Vector2(diameter);
+        var namePlace = nameSide == NameSide.Below
+            ? new Vector2(0, -diameter / 2 - 40)
+            : new Vector2((diameter / 2 + 20 + NameWidth / 2) * (nameSide == NameSide.Right ? 1 : -1), 0);
+
+        _glow = new Image(ShellArt.Folder["turn-glow"], 1.5f * diameter);
+        TurnCaption = new Pill("", 290, 52, new TextStyle(32, Palette.TextOnGold))
+        {
+            Sprite = Palette.Gold.Slab(Box.Round, 0, 8), Position = namePlace - new Vector2(0, 62), Active = false,
+        };
+        _turnIndicator = Add(new Node { Active = false, Children = { _glow, TurnCaption } });
+        _avatar = Add(new AvatarDisc(0) { FillsParent = true, Fill = Palette.Violet.Light });
+        mPlayerNameHolderGo = Add(new Pill("", NameWidth) { Position = namePlace });
+        mScoreHolderGo = Add(new Node { Position = namePlace - new Vector2(0, 66) });
+    }
+
+    public ProfileType mProfileType { get; set; }
+
+    /// <summary>Whether it fills itself by its type when its scene starts.</summary>
+    public bool mIsSettingOwnProfile { get; init; } = true;
+
+    /// <summary>Once set, the turn indication does nothing.</summary>
+    public bool isGameOver { get; set; }
+
+    public Pill mPlayerNameHolderGo { get; }
+
+    /// <summary>Empty; what a game puts here goes away with the name when the game is over.</summary>
+    public Node mScoreHolderGo { get; }
+
+    /// <summary>"Your Turn" or "Opponents Turn". Off unless the scene has room for it.</summary>
+    public Pill TurnCaption { get; }
+
+    public Image mPlayerAvatarImage => _avatar.Picture;
+
+    public Text mPlayerNameText => mPlayerNameHolderGo.Label;
+
+    public Text mPlayerTurnText => TurnCaption.Label;
+
+    public Sprite? GetPlayerAvatar() => _avatar.Avatar;
+
+    public string GetPlayerName() => mPlayerNameText.Content;
+
+    /// <summary>Fills avatar, name, caption and background by the seat's type.</summary>
+    public void SetProfile()
+    {
+        if (PlayerProfilesManager.instance is not { } profiles)
+        {
+            Log.Debug("__SetProfile: No player profiles manager!");
+            return;
+        }
+        var (avatar, name) = mProfileType switch
+        {
+            ProfileType.Client => (profiles.GetClientAvatar(), profiles.GetClientName()),
+            ProfileType.OtherPlayer => (profiles.GetOtherPlayerAvatar(), "Opponent"),
+            _ => (profiles.GetBotAvatar(), "Bot"),
+        };
+        SetProfile(avatar, name);
+        bool isClient = mProfileType == ProfileType.Client;
+        mPlayerTurnText.Content = isClient ? "Your Turn" : "Opponents Turn";
+        _avatar.Fill = isClient ? profiles.mClientBackgroundFillColor : profiles.mBotBackgroundFillColor;
+    }
+
+    public void SetProfile(Sprite? avatarSprite, string playerName) => (_avatar.Avatar, mPlayerNameText.Content) = (avatarSprite, playerName);
+
+    public void ReplicateProfile(PlayerProfile source) => SetProfile(source.GetPlayerAvatar(), source.GetPlayerName());
+
+    /// <summary>Shows or hides this seat's turn; at once if <paramref name="isInitial"/>.</summary>
+    public void ToggleIndication(bool isOn, bool isInitial = false)
+    {
+        if (isGameOver)
+            return;
+        float duration = isInitial ? 0 : ToggleDuration;
+        if (!isOn)
+        {
+            HideIndicator(WaitingOpacity, duration);
+            return;
+        }
+
+        StopAnimations();
+        _glow.Spin(SecondsPerTurn, direction: -1);
+        if (!_turnIndicator.Active)
+        {
+            (_turnIndicator.Scale, _turnIndicator.Opacity, _turnIndicator.Active) = (new Vector2(HiddenScale), 0, true);
+            if (mProfileType != ProfileType.Bot)
+            {
+                Vibration.Vibrate();
+                AudioClipsHolder.mInstance?.mClientTurnAudioClip.Play();
+            }
+        }
+        this.FadeTo(1, duration);
+        _turnIndicator.FadeTo(1, duration);
+        _turnIndicator.ScaleTo(1.2f, duration / 2);
+        _turnIndicator.ScaleTo(1, duration / 2).Delay(duration / 2);
+    }
+
+    /// <summary>Freezes it for the result: only the avatar stays.</summary>
+    public void OnGameOver()
+    {
+        if (isGameOver)
+            return;
+        isGameOver = true;
+        HideIndicator(1, GameOverDuration);
+        mPlayerNameText.Content = "";
+        mScoreHolderGo.Hide();
+        mPlayerNameHolderGo.Hide();
+    }
+
+    protected override void OnCreated()
+    {
+        if (mProfileType == ProfileType.Client && PlayerProfilesManager.instance is { } profiles)
+            _avatar.Fill = profiles.mClientBackgroundFillColor;
+    }
+
+    protected override void OnStarted()
+    {
+        if (mIsSettingOwnProfile)
+            SetProfile();
+    }
+
+    private void HideIndicator(float profileOpacity, float duration)
+    {
+        StopAnimations();
+        this.FadeTo(profileOpacity, duration);
+        _turnIndicator.ScaleTo(HiddenScale, duration);
+        _turnIndicator.FadeOut(duration);
+    }
+
+    private void StopAnimations()
+    {
+        KillTweens(TweenChannel.Opacity);
+        _turnIndicator.KillTweens();
+        _glow.KillTweens();
+    }
+}
