@@ -14,8 +14,8 @@ public sealed class ScrollView : Node, IUpdatable
     public ScrollView()
     {
         ClipsChildren = true;
-        Content = Add(new Node { AnchorMin = Engine.Anchor.TopLeft, AnchorMax = Engine.Anchor.TopRight, Pivot = Engine.Anchor.Top });
-        _thumb = Add(new Image(new Box(Color.White.WithAlpha(0.25f), Box.Round)) { Anchor = Engine.Anchor.TopRight, Pivot = Engine.Anchor.Top });
+        Content = Add(new Node { AnchorMin = Anchor.TopLeft, AnchorMax = Anchor.TopRight, Pivot = Anchor.Top });
+        _thumb = Add(new Image(new Box(Color.White.WithAlpha(0.25f), Box.Round)) { Anchor = Anchor.TopRight, Pivot = Anchor.Top });
 
         // A glide covers its starting speed divided by the friction.
         On.Wheel = notches => _speed -= notches * WheelStep * Friction;

@@ -14,7 +14,7 @@ public sealed class Slider : Node
         On.Press = On.Drag = Follow;
         ShowValue();
 
-        Image Track(Sprite sprite) => new(sprite) { AnchorMin = Engine.Anchor.Left, AnchorMax = Engine.Anchor.Right, Height = trackHeight };
+        Image Track(Sprite sprite) => new(sprite) { AnchorMin = Anchor.Left, AnchorMax = Anchor.Right, Height = trackHeight };
     }
 
     public float Min { get; init; }

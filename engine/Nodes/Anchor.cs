@@ -1,15 +1,19 @@
 namespace Parlour.Engine;
 
-/// <summary>Points of a rectangle as fractions from its lower left, for anchors and pivots.</summary>
-public static class Anchor
+/// <summary>A point of a rectangle as fractions from its lower left, for anchors, pivots and alignment.</summary>
+public readonly record struct Anchor(float X, float Y)
 {
-    public static readonly Vector2 TopLeft = new(0, 1);
-    public static readonly Vector2 Top = new(0.5f, 1);
-    public static readonly Vector2 TopRight = new(1, 1);
-    public static readonly Vector2 Left = new(0, 0.5f);
-    public static readonly Vector2 Center = new(0.5f, 0.5f);
-    public static readonly Vector2 Right = new(1, 0.5f);
-    public static readonly Vector2 BottomLeft = new(0, 0);
-    public static readonly Vector2 Bottom = new(0.5f, 0);
-    public static readonly Vector2 BottomRight = new(1, 0);
+    public static Anchor TopLeft => new(0, 1);
+    public static Anchor Top => new(0.5f, 1);
+    public static Anchor TopRight => new(1, 1);
+    public static Anchor Left => new(0, 0.5f);
+    public static Anchor Center => new(0.5f, 0.5f);
+    public static Anchor Right => new(1, 0.5f);
+    public static Anchor BottomLeft => new(0, 0);
+    public static Anchor Bottom => new(0.5f, 0);
+    public static Anchor BottomRight => new(1, 0);
+
+    public static implicit operator Vector2(Anchor anchor) => new(anchor.X, anchor.Y);
+
+    public static implicit operator Anchor(Vector2 fractions) => new(fractions.X, fractions.Y);
 }

@@ -40,7 +40,7 @@ public partial class Node
     protected internal virtual bool ContainsLocal(Vector2 point)
     {
         var size = ActualSize;
-        var fromCenter = (point / size + Pivot - Engine.Anchor.Center) * 2;
+        var fromCenter = (point / size + Pivot - Anchor.Center) * 2;
         return IsRound ? fromCenter.LengthSquared() <= 1 : Math.Abs(fromCenter.X) <= 1 && Math.Abs(fromCenter.Y) <= 1;
     }
 }

@@ -3,22 +3,22 @@ namespace Parlour.Engine;
 public partial class Node
 {
     /// <summary>The lower-left anchor, as fractions of the parent. Anchors that lie apart stretch the node with its parent.</summary>
-    public Vector2 AnchorMin { get; set => Change(ref field, value); } = Engine.Anchor.Center;
+    public Vector2 AnchorMin { get; set => Change(ref field, value); } = Anchor.Center;
 
-    public Vector2 AnchorMax { get; set => Change(ref field, value); } = Engine.Anchor.Center;
+    public Vector2 AnchorMax { get; set => Change(ref field, value); } = Anchor.Center;
 
     /// <summary>Both anchors at one point of the parent.</summary>
-    public Vector2 Anchor { get => (AnchorMin + AnchorMax) / 2; set => AnchorMin = AnchorMax = value; }
+    public Anchor Anchor { get => (AnchorMin + AnchorMax) / 2; set => AnchorMin = AnchorMax = value; }
 
     /// <summary>Anchors the node to all four corners of its parent. <see cref="Size"/> then adds to the parent's.</summary>
     public bool FillsParent
     {
         get => AnchorMin == Vector2.Zero && AnchorMax == Vector2.One;
-        set => (AnchorMin, AnchorMax) = value ? (Vector2.Zero, Vector2.One) : (Engine.Anchor.Center, Engine.Anchor.Center);
+        set => (AnchorMin, AnchorMax) = value ? (Vector2.Zero, Vector2.One) : (Vector2.One / 2, Vector2.One / 2);
     }
 
     /// <summary>The point of the node that is positioned, and about which it turns and scales.</summary>
-    public Vector2 Pivot { get; set => Change(ref field, value); } = Engine.Anchor.Center;
+    public Vector2 Pivot { get; set => Change(ref field, value); } = Anchor.Center;
 
     public Vector2 Size { get; set => Change(ref field, value); }
 
@@ -53,7 +53,7 @@ public partial class Node
     public float WorldAngle => Angle + (Parent?.WorldAngle ?? 0);
 
     /// <summary>The middle of the rectangle on the canvas, wherever the pivot is.</summary>
-    public Vector2 WorldCenter => ToWorld((Engine.Anchor.Center - Pivot) * ActualSize);
+    public Vector2 WorldCenter => ToWorld((Anchor.Center - Pivot) * ActualSize);
 
     internal Matrix3x2 LocalMatrix => MatrixWith(Scale);
 

@@ -30,7 +30,7 @@ public class Text : Graphic
     }
 
     /// <summary>The point of the rectangle that the words keep to, such as <see cref="Anchor.Left"/>.</summary>
-    public Vector2 Align { get; set => Change(ref field, value); } = Engine.Anchor.Center;
+    public Vector2 Align { get; set => Change(ref field, value); } = Anchor.Center;
 
     /// <summary>Breaks lines between words to keep within the width.</summary>
     public bool Wraps { get; set => ChangeLayout(ref field, value); }

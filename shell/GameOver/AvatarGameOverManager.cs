@@ -14,11 +14,10 @@ public sealed class AvatarGameOverManager : ResultPanel
     private readonly Image _crown;
     private readonly ColoredTextManager _resultText;
     private readonly Node _card;
-    private readonly MatchResult _matchResult;
 
     public AvatarGameOverManager(GameOverPvpDataHolder result, MatchResult matchResult) : base("Play Again", -400)
     {
-        _matchResult = matchResult;
+        Result = matchResult;
         bool isLost = matchResult == MatchResult.LOSE;
         int seat = isLost ? 1 : 0;
         _profile = result.mPlayerProfiles[seat];
@@ -60,7 +59,7 @@ public sealed class AvatarGameOverManager : ResultPanel
     private void OnAvatarLanded()
     {
         _resultText.FadeTo(1, ShowDuration);
-        _crown.Active = _matchResult != MatchResult.DRAW;
+        _crown.Active = Result != MatchResult.DRAW;
         _crown.MoveTo(s_crownPlace, ShowDuration);
         _crown.ScaleTo(1, ShowDuration);
     }

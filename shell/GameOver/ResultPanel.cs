@@ -20,6 +20,9 @@ public abstract class ResultPanel : Node
         _buttons = Content.Add(new Node { Y = buttonsY, Scale = Vector2.Zero, Opacity = 0, Children = { LobbyButton, ReplayButton } });
     }
 
+    /// <summary>How the match ended, if the result is a match.</summary>
+    public MatchResult? Result { get; private protected init; }
+
     public Button LobbyButton { get; }
 
     public Button ReplayButton { get; }

@@ -15,6 +15,7 @@ public sealed class ScoreboardManager : ResultPanel
     public ScoreboardManager(GameOverPvpDataHolder result, MatchResult matchResult)
         : base("Play Again", PanelY - HeightFor(result) / 2 - 120)
     {
+        Result = matchResult;
         bool isWon = matchResult == MatchResult.WIN;
         _crownPos = new Vector2(0, PanelY + HeightFor(result) / 2 + 50);
         _crown = new Image(isWon ? ShellArt.GoldCrown : ShellArt.GreyCrown, 300, 220) { Scale = Vector2.Zero };

@@ -18,7 +18,7 @@ public sealed class ChoiceRow : Node
     {
         Buttons = [.. buttons];
         Size = new Vector2(RowWidth, 220);
-        Add(new Text(caption, Theme.Quiet with { Size = 38 }) { Anchor = Parlour.Engine.Anchor.Top, Y = -30 });
+        Add(new Text(caption, Theme.Quiet with { Size = 38 }) { Anchor = Anchor.Top, Y = -30 });
 
         float width = (RowWidth - Gap * (Buttons.Count - 1)) / Buttons.Count;
         foreach (var (index, button) in Buttons.Index())
@@ -26,7 +26,7 @@ public sealed class ChoiceRow : Node
             button.Size = new Vector2(width, ButtonHeight);
             button.Position = new Vector2((index - (Buttons.Count - 1) / 2f) * (width + Gap), -40);
             button.Clicked = () => Chosen?.Invoke(index);
-            _ticks.Add(Add(button).Add(new Image(ShellArt.TickBadge, 60) { Anchor = Parlour.Engine.Anchor.TopRight, X = -12, Y = -8 }));
+            _ticks.Add(Add(button).Add(new Image(ShellArt.TickBadge, 60) { Anchor = Anchor.TopRight, X = -12, Y = -8 }));
         }
     }
 
