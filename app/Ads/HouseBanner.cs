@@ -1,13 +1,21 @@
 namespace Parlour.App;
 
 /// <summary>A plain strip where a banner would be.</summary>
-internal sealed class HouseBanner(bool fills) : IBannerAd
+internal sealed class HouseBanner(AdPosition position, bool fills) : IBannerAd
 {
+    // At the top it keeps clear of the navigation buttons in the corners.
+    private static readonly Vector2 s_topSize = new(1200, 64);
+    private static readonly Vector2 s_bottomSize = new(Canvas.Portrait.X, 110);
+
+    private Node? _strip;
+
     public event Action<AdEvent, string>? Reported;
 
     public string ResponseInfo => HouseAds.Name;
 
-    public float HeightInPixels => 0;
+    public float HeightInPixels => Size.Y * World.Current.Viewport.Scale;
+
+    private Vector2 Size => position == AdPosition.Top ? s_topSize : s_bottomSize;
 
     public void Load(Action loaded, Action<string> failed)
     {
@@ -17,7 +25,16 @@ internal sealed class HouseBanner(bool fills) : IBannerAd
             failed(HouseAds.NoFill);
     }
 
-    public void Show() => Reported?.Invoke(AdEvent.Impression, "");
+    public void Show()
+    {
+        var edge = position == AdPosition.Top ? Anchor.Top : Anchor.Bottom;
+        _strip ??= HouseAds.Stage.Add(new Image(new Box(Palette.Ink) { Rim = Palette.Grey.Edge, RimWidth = 2 })
+        {
+            Name = "Banner", Anchor = edge, Pivot = edge, Size = Size, Children = { new Text("Advertisement", Theme.Quiet) },
+        });
+        _strip.SiblingIndex = 0;
+        Reported?.Invoke(AdEvent.Impression, "");
+    }
 
-    public void Destroy() => Reported = null;
+    public void Destroy() => _strip?.Destroy();
 }

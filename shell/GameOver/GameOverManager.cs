@@ -1,10 +1,10 @@
+using Lobby;
+
 namespace Commons.HelperScene;
 
 /// <summary>Where every game hands in its result: plays the end sound, logs the end, notes wins and shows the result panel.</summary>
 public sealed class GameOverManager : Node, IFindable
 {
-    public const string IsAnyGameWonKey = "RatingPanel_IsAnyGameWon";
-
     private Action? _onPlayAgain;
 
     public GameOverManager() => FillsParent = true;
@@ -76,7 +76,7 @@ public sealed class GameOverManager : Node, IFindable
     public void OnAnyGameOver(bool isWon)
     {
         if (isWon)
-            World.Preferences.SetInt(IsAnyGameWonKey, 1);
+            World.Preferences.SetInt(RatingManager.IsAnyGameWonKey, 1);
     }
 
     public void OnPlayAgainButtonClick() => Close(_onPlayAgain);

@@ -1,9 +1,10 @@
+using Lobby;
+
 namespace Commons.HelperScene;
 
 /// <summary>Holds the current game's descriptor, and adapts the helper scene to each scene and orientation.</summary>
 public sealed class HelperSceneManager : Component
 {
-    public const string IsAnyGameOpenedKey = "RatingPanel_IsAnyGameOpened";
     private const string IsAppFirstLaunchedKey = "whiuqhe8do9qwed9oquejd90qew";
     private const float SceneTransAnimDur = 0.4f;
 
@@ -11,7 +12,7 @@ public sealed class HelperSceneManager : Component
 
     public static HelperSceneManager? mInstance => World.Current.Find<HelperSceneManager>();
 
-    public required IReadOnlyList<BasicPanel> mAllPanels { get; init; }
+    public required List<BasicPanel> mAllPanels { get; init; }
     public required IReadOnlyList<Node> mNavbarUiButtonTransforms { get; init; }
     public required BasicPanel mRestartPanel { get; init; }
     public required BasicPanel mBackPanel { get; init; }
@@ -63,7 +64,7 @@ public sealed class HelperSceneManager : Component
         mBackButtonGo.Active = !isLobby;
 
         if (LogGameEvent(EventNames.GAME_START_SUFFIX))
-            World.Preferences.SetInt(IsAnyGameOpenedKey, 1);
+            World.Preferences.SetInt(RatingManager.IsAnyGameOpenedKey, 1);
 
         mBackPanel.mTitleText.Content = isLobby ? "Quit Game?" : "Lobby?";
         mBackPanel.mDescriptionText.Content =

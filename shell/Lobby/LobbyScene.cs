@@ -14,6 +14,14 @@ public sealed class LobbyScene : Scene
         header.Add(new Image(ShellArt.Logo, 170) { X = -235, Y = -150 });
         header.Add(new Text(Shell.AppName, Theme.Heading with { Size = 132 }) { X = 85, Y = -155 });
         header.Add(new Text(Shell.Tagline, Theme.Quiet with { Size = 38 }) { Y = -268 });
+        var rating = Add(new RatingManager());
+        header.Add(new Button(ShellArt.Icon("star"), Theme.Icon)
+        {
+            Name = "Rate",
+            Anchor = Anchor.Left,
+            Position = new Vector2(HelperSceneRoot.NavigationButtonInset, -100),
+            Clicked = () => rating.ShowRatingPanel(isForced: false),
+        });
         header.Add(new Button(ShellArt.Icon("settings"), Theme.Icon)
         {
             Name = "Settings",
@@ -33,6 +41,7 @@ public sealed class LobbyScene : Scene
             mGameButtonsPerRow = 3,
         });
         Add(new LobbyAnimationsManager { mLobbyUIManager = lobby });
+        Add(rating.mBasicPanel);
     }
 
     public ScrollView Grid { get; }

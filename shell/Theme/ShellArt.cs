@@ -17,6 +17,8 @@ public static class ShellArt
     /// <summary>A soft white glow, to tint.</summary>
     public static Sprite Halo => Folder["halo"];
 
+    public static Sprite Coin => Folder["coin"];
+
     public static Sprite Sparkle => Folder["sparkle"];
 
     public static Sprite TickBadge => Folder["tick-badge"];
