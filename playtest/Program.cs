@@ -1,1 +1,47 @@
-return 0;
+using System.CommandLine;
+using Parlour.App;
+using Parlour.Playtest;
+
+string[] gameIds = [.. Catalogue.Games.Select(game => game.Id)];
+var root = new RootCommand("Plays Parlour without a window, on a virtual clock.");
+var verbose = new Option<bool>("--verbose") { Description = "Print the app's log, one flight at a time." };
+var folder = new Option<string>("--out") { Description = "Where the pictures go.", DefaultValueFactory = _ => "artifacts/shots" };
+var seeds = new Option<SeedRange>("--seeds")
+{
+    Description = "A..B, or one seed.",
+    Arity = ArgumentArity.ExactlyOne,
+    DefaultValueFactory = _ => new SeedRange(1, 4),
+    CustomParser = result =>
+    {
+        if (SeedRange.Parse(result.Tokens[0].Value) is { } range)
+            return range;
+        result.AddError("--seeds takes A..B, with A no greater than B.");
+        return default;
+    },
+};
+
+AddVerb("list", "Print the ids of the games.", gameIds, [], (_, id) =>
+{
+    Games(id).ForEach(game => Console.WriteLine(game.Id));
+    return 0;
+});
+AddVerb("play", "Let each game's pilot play it from the lobby and back.", gameIds, [seeds, verbose], (args, id) =>
+    new Sweep(withMonkey: false, args.GetValue(verbose)).Run(Games(id), args.GetValue(seeds)));
+AddVerb("monkey", "The same, with random input all along.", gameIds, [seeds, verbose], (args, id) =>
+    new Sweep(withMonkey: true, args.GetValue(verbose)).Run(Games(id), args.GetValue(seeds)));
+AddVerb("shots", "Save pictures of every screen.", [.. gameIds.Union(Gallery.All.Select(gallery => gallery.Id))], [seeds, folder], (args, id) =>
+    Shots.Run(Games(id), id, args.GetValue(seeds), args.GetValue(folder)!));
+AddVerb("bench", "Measure frames, allocation, loading and headless speed.", gameIds, [], (_, id) => Bench.Run(Games(id)));
+
+return root.Parse(args).Invoke();
+
+static List<MiniGameObject> Games(string? id) => [.. Catalogue.Games.Where(game => id == null || game.Id == id)];
+
+void AddVerb(string name, string description, string[] ids, Option[] options, Func<ParseResult, string?, int> run)
+{
+    var game = new Option<string?>("--game") { Description = "One game only; all by default." }.AcceptOnlyFromAmong(ids);
+    var verb = new Command(name, description) { game };
+    Array.ForEach(options, verb.Add);
+    verb.SetAction(result => run(result, result.GetValue(game)));
+    root.Add(verb);
+}

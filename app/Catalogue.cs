@@ -1,0 +1,20 @@
+namespace Parlour.App;
+
+/// <summary>Every game, and the only place that knows them all.</summary>
+public static class Catalogue
+{
+    /// <summary>The lobby's entries, in order.</summary>
+    public static readonly IReadOnlyList<MiniGameObject> Games =
+    [
+        SubGames.BoardGames.TicTacToe.TicTacToeScene.Descriptor,
+    ];
+
+    /// <summary>Scenes that can be opened by their id but are not in the lobby.</summary>
+    public static readonly IReadOnlyList<MiniGameObject> Demos =
+    [
+    ];
+
+    public static IEnumerable<MiniGameObject> All => Games.Concat(Demos);
+
+    public static MiniGameObject? Find(string id) => All.FirstOrDefault(entry => entry.Id == id);
+}

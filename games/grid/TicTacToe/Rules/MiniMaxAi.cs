@@ -1,0 +1,39 @@
+namespace SubGames.BoardGames.TicTacToe;
+
+/// <summary>The computer, in seat 1: perfect play, except that three moves in ten are made at random.</summary>
+public sealed class MiniMaxAi
+{
+    public const int Seat = 1;
+
+    private const int RandomMovePercent = 30;
+    private const int WinScore = 10;
+
+    // The tree has half a million nodes but only a few thousand positions.
+    private readonly Dictionary<(Board, bool), int> _scores = [];
+
+    public int ChooseCell(Board board, Rng random)
+    {
+        if (random.Range(1, 101) > RandomMovePercent)
+            return GetAiPlayerMove(board);
+        Log.Debug("__PlayAiTurn: Make AI play random move");
+        return random.Pick(board.GetUnoccupiedCells());
+    }
+
+    /// <summary>The first of the best cells. A slow win scores the same as a quick one.</summary>
+    public int GetAiPlayerMove(Board board) => board.GetUnoccupiedCells().MaxBy(cell => MiniMax(board.With(cell, Seat), isMaximizing: false));
+
+    private int MiniMax(Board board, bool isMaximizing)
+    {
+        if (_scores.TryGetValue((board, isMaximizing), out int known))
+            return known;
+
+        var replies = board.GetUnoccupiedCells().Select(cell => MiniMax(board.With(cell, isMaximizing ? Seat : 1 - Seat), !isMaximizing));
+        return _scores[(board, isMaximizing)] = board.CheckWinner() switch
+        {
+            RoundResult.FirstSeatWon => -WinScore,
+            RoundResult.SecondSeatWon => WinScore,
+            RoundResult.Draw => 0,
+            _ => isMaximizing ? replies.Max() : replies.Min(),
+        };
+    }
+}

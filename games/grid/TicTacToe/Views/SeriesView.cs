@@ -1,0 +1,56 @@
+namespace SubGames.BoardGames.TicTacToe;
+
+/// <summary>What stands around the board: the seats with their marks, points and turn lines, and the number of the round.</summary>
+public sealed class SeriesView : Node
+{
+    private const float TurnLineDuration = 0.35f;
+
+    private readonly Image[] _turnLines;
+    private readonly Pill _round;
+
+    public SeriesView()
+    {
+        FillsParent = true;
+        Header = Add(new SeatHeader("", ""));
+        _turnLines = [TurnLine(0), TurnLine(1)];
+        _round = Add(new Pill("", 420, 84, Theme.Label with { Size = 44 }) { Anchor = Anchor.Top, Y = -100 });
+
+        Image TurnLine(int seat) => Header.PlateOf(seat).Add(new Image(null, 380, 12) { Anchor = Anchor.Top, Y = -2, FillAmount = 0 });
+    }
+
+    public SeatHeader Header { get; }
+
+    public void ShowRound(Series series, params Mark[] marks)
+    {
+        _round.Label.Content = $"Round {series.RoundsPlayed + 1} of {series.RoundCount}";
+        foreach (var (seat, mark) in marks.Index())
+        {
+            Header.SetPiece(seat, mark.Sprite);
+            _turnLines[seat].Sprite = new Box(mark.Swatch.Light, Box.Round);
+            SetPlayerScore(series, seat);
+        }
+    }
+
+    public void SetPlayerScore(Series series, int seat) => Header.SetScore(seat, $"{series.Points[seat].ToText()} / {series.RoundCount}");
+
+    public void OnPlayerAbleToGiveTurn(int seatToMove)
+    {
+        Header.ShowTurn(seatToMove);
+        foreach (var (seat, line) in _turnLines.Index())
+        {
+            line.KillTweens();
+            line.FillTo(seat == seatToMove ? 1 : 0, TurnLineDuration);
+        }
+    }
+
+    /// <summary>The winner is announced by the mark that it played.</summary>
+    public void Report(MatchResult result, params Mark[] marks)
+    {
+        foreach (var (seat, mark) in marks.Index())
+        {
+            Header.Result.mPlayerISprite.Add(mark.Sprite);
+            Header.Result.mPlayerIWinnerDeclarationStr[seat] = mark.Name;
+        }
+        Header.Report(result);
+    }
+}

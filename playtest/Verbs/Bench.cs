@@ -1,0 +1,76 @@
+using System.Diagnostics;
+
+namespace Parlour.Playtest;
+
+/// <summary>The bench verb: what a game's frames cost at 540 by 960, on one core and with the CPU drawing.</summary>
+internal sealed class Bench(MiniGameObject game)
+{
+    private const int Seed = 1;
+    private const int MostDrawings = 3000;
+
+    private readonly List<double> _updates = [];
+    private readonly List<double> _drawings = [];
+    private readonly List<double> _bytes = [];
+    private double? _loadTime;
+
+    public static int Run(IReadOnlyList<MiniGameObject> games)
+    {
+        Console.WriteLine($"{"game",-16}{"update ms",20}{"draw ms",18}{"bytes/frame",20}{"load ms",9}{"x real time",13}");
+        Console.WriteLine($"{"",-16}{"median",12}{"95th",8}{"median",10}{"95th",8}{"median",12}{"mean",8}");
+        foreach (var game in games)
+            Console.WriteLine(new Bench(game).Measure());
+        return 0;
+    }
+
+    private static double Percentile(List<double> values, double share) => values.Order().ElementAt((int)(share * (values.Count - 1)));
+
+    private static double Milliseconds(long start) => Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+
+    private string Measure()
+    {
+        // The first flight is for the compiler, which a native build has no need of.
+        Speed();
+        double speed = Speed();
+
+        using var flight = new Flight(game, Seed);
+        flight.Host.RunFrame = () => MeasureFrame(flight.Host);
+        flight.Fly(stopWhen: () => _drawings.Count >= MostDrawings);
+        return $"{game.Id,-16}{Percentile(_updates, 0.5),12:F3}{Percentile(_updates, 0.95),8:F3}"
+            + $"{Percentile(_drawings, 0.5),10:F2}{Percentile(_drawings, 0.95),8:F2}"
+            + $"{Percentile(_bytes, 0.5),12:F0}{_bytes.Average(),8:F0}{_loadTime,9:F0}{speed,13:F0}";
+    }
+
+    private double Speed()
+    {
+        using var flight = new Flight(game, Seed);
+        long start = Stopwatch.GetTimestamp();
+        flight.Fly();
+        return flight.Host.World.Time / Stopwatch.GetElapsedTime(start).TotalSeconds;
+    }
+
+    private void MeasureFrame(HeadlessHost host)
+    {
+        long allocated = GC.GetAllocatedBytesForCurrentThread(), start = Stopwatch.GetTimestamp();
+        host.World.Update(HeadlessHost.FrameTime);
+        double update = Milliseconds(start);
+        host.FitWindow();
+        bool draws = host.World.NeedsRedraw;
+        if (draws)
+            host.Draw();
+        double frame = Milliseconds(start);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        if (host.World.Scenes.Loaded[^1].Name != game.mSceneName)
+            return;
+        if (_loadTime == null)
+        {
+            // Building the scene and drawing it for the first time.
+            _loadTime = frame;
+            return;
+        }
+        _updates.Add(update);
+        _bytes.Add(allocated);
+        if (draws)
+            _drawings.Add(frame - update);
+    }
+}

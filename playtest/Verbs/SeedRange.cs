@@ -1,0 +1,17 @@
+using System.Globalization;
+
+namespace Parlour.Playtest;
+
+/// <summary>Seeds from one to another, both included.</summary>
+internal readonly record struct SeedRange(int First, int Last)
+{
+    public IEnumerable<int> Seeds => Enumerable.Range(First, Last - First + 1);
+
+    /// <summary>Reads "A..B" or a single "A".</summary>
+    public static SeedRange? Parse(string text) =>
+        text.Split("..") is { Length: 1 or 2 } ends && TryRead(ends[0], out int first) && TryRead(ends[^1], out int last) && first <= last
+            ? new SeedRange(first, last)
+            : null;
+
+    private static bool TryRead(string text, out int seed) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out seed);
+}
