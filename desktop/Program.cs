@@ -1,1 +1,3 @@
-return 0;
+using Parlour.Desktop;
+
+return CommandLine.Run(args, DesktopHost.Run);

@@ -8,7 +8,8 @@ public static class DesktopServices
 {
     /// <summary>Adds the services that live in <paramref name="dataFolder"/> to the machine's own devices.</summary>
     public static PlatformServices Create(
-        string dataFolder, ILogger log, IApplication app, IDisplay display, IAudioOutput audio, IPreferences preferences, IVibrator vibrator)
+        string dataFolder, ILogger log,
+        IApplication app, IDisplay display, IAudioOutput audio, IPreferences preferences, IVibrator vibrator)
     {
         var settings = SettingsFile.Read(Path.Combine(dataFolder, "settings.json"), log);
         var configuration = settings.Override(new AppConfiguration());

@@ -1,0 +1,55 @@
+using System.CommandLine;
+using System.CommandLine.Invocation;
+using System.CommandLine.Parsing;
+using Parlour.App;
+
+namespace Parlour.Desktop;
+
+/// <summary>The options of <c>parlour</c>.</summary>
+internal static class CommandLine
+{
+    /// <summary>The exit code: that of <paramref name="play"/>, unless the arguments are wrong or only ask for help.</summary>
+    public static int Run(string[] args, Func<LaunchOptions, int> play)
+    {
+        var open = new Option<MiniGameObject?>("--open") { HelpName = "ID", Description = "Skip the lobby", CustomParser = FindGame };
+        var dataFolder = new Option<DirectoryInfo>("--data-dir")
+        {
+            HelpName = "DIR",
+            Description = "Where preferences and logs are kept",
+            DefaultValueFactory = _ => new(UsersDataFolder()),
+        };
+        var seed = new Option<long>("--seed") { HelpName = "N", Description = "Repeat the same deals and dice" };
+        var drawing = new Option<DrawingPath>("--draw") { HelpName = "auto|gl|cpu", Description = "Draw with OpenGL or on the CPU" };
+        var verbose = new Option<bool>("--verbose") { Description = "Print the log, debug lines included" };
+
+        var command = new RootCommand("Card, board and puzzle games in one window.") { open, dataFolder, seed, drawing, verbose };
+        command.SetAction(parsed => play(new LaunchOptions(
+            parsed.GetValue(open),
+            parsed.GetRequiredValue(dataFolder).FullName,
+            parsed.GetResult(seed) is null ? Random.Shared.NextInt64() : parsed.GetValue(seed),
+            parsed.GetValue(drawing),
+            parsed.GetValue(verbose))));
+
+        var result = command.Parse(args);
+        if (result.Action is not ParseErrorAction)
+            return result.Invoke(new() { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+
+        foreach (var error in result.Errors)
+            Console.Error.WriteLine($"parlour: {error.Message}");
+        Console.Error.WriteLine("See 'parlour --help'.");
+        return 2;
+    }
+
+    private static MiniGameObject? FindGame(ArgumentResult result)
+    {
+        string id = result.Tokens[0].Value;
+        var game = Catalogue.Find(id);
+        if (game is null)
+            result.AddError($"There is no '{id}' to open. The ids are: {string.Join(", ", Catalogue.All.Select(entry => entry.Id))}.");
+        return game;
+    }
+
+    private static string UsersDataFolder() => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Shell.AppName);
+}

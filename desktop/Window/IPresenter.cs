@@ -1,0 +1,15 @@
+using SkiaSharp;
+
+namespace Parlour.Desktop;
+
+/// <summary>A way of getting pixels into the window.</summary>
+internal interface IPresenter : IDisposable
+{
+    /// <summary>Whether <see cref="Present"/> waits for the screen's next refresh.</summary>
+    bool IsSynchronised { get; }
+
+    /// <summary>A canvas over the window's pixels, good until <see cref="Present"/>. Null while there are none to draw on.</summary>
+    SKCanvas? BeginFrame();
+
+    void Present();
+}
