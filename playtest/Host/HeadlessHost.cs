@@ -25,7 +25,7 @@ public sealed class HeadlessHost : IDisposable
             Audio = Device,
             Vibrator = Device,
             Preferences = Preferences,
-            Ads = new ScriptedAds(),
+            Ads = new HouseAds(),
             Analytics = Analytics,
             RemoteConfig = new ScriptedRemoteConfig(),
             Store = new ScriptedStore(),
