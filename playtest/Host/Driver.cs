@@ -98,6 +98,12 @@ public sealed class Driver(HeadlessHost host)
     /// <summary>Saves a picture, if pictures are wanted and this moment has none yet.</summary>
     public void Shot(string moment) => Album?.Take(host, moment);
 
+    public void ShotAfter(double seconds, string moment)
+    {
+        host.Run(seconds);
+        Shot(moment);
+    }
+
     public static bool IsVisible(Node node)
     {
         float opacity = 1;
