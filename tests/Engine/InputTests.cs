@@ -1,0 +1,113 @@
+namespace Parlour.Tests;
+
+public sealed class InputTests : EngineFixture
+{
+    private static readonly Vector2 s_farAway = new(5000, 0);
+
+    [Fact]
+    public void TwentyClicksInOneFrameAreTwentyClicksAndBubbleToTheButton()
+    {
+        Scene.Add(new Button { Size = new(200), Clicked = Note("click"), Children = { new Node { Size = new(50), TakesInput = true } } });
+        for (int i = 0; i < 20; i++)
+        {
+            World.Input.PointerDown(World.Viewport.ToPixels(Vector2.Zero));
+            World.Input.PointerUp(World.Viewport.ToPixels(Vector2.Zero));
+        }
+        Host.Step();
+        Assert.Equal(20, Seen.Count);
+    }
+
+    [Fact]
+    public void ADragKeepsThePointerOutsideTheWindowAndEndsAfterTheRelease()
+    {
+        AddListener();
+        Driver.Press(Vector2.Zero);
+        Driver.MoveTo(new Vector2(9, 0));
+        Driver.MoveTo(s_farAway);
+        Host.Step();
+        Driver.Release(s_farAway);
+        Assert.Equal(["press", "start", "drag", "drag", "release", "end"], Seen);
+    }
+
+    [Theory]
+    [InlineData("transparent", false)]
+    [InlineData("closing", false)]
+    [InlineData("modal elsewhere", false)]
+    [InlineData("hidden", true)]
+    [InlineData("collapsed", true)]
+    [InlineData("clipped", true)]
+    public void WhatLiesAboveBlocksOrNot(string cover, bool getsThrough)
+    {
+        Scene.Add(new Button { Size = new(200), Clicked = Note("beneath") });
+        var above = Scene.Add(new Node { new Button { Size = new(200) } });
+        ((Action)(cover switch
+        {
+            "transparent" => () => above.Opacity = 0,
+            "closing" => () => (above.SwallowsInput, ((Button)above.Children[0]).Clicked) = (true, Note("answered")),
+            "modal elsewhere" => () => (above.IsModal, above.X) = (true, 400),
+            "hidden" => above.Hide,
+            "collapsed" => () => above.Scale = new Vector2(0, 1),
+            _ => () => above.ClipsChildren = true,
+        }))();
+        Driver.ClickAt(new Vector2(5));
+        Assert.Equal(getsThrough ? ["beneath"] : [], Seen);
+    }
+
+    [Fact]
+    public void APanelTakesTheKeysAndCancelsAPressThatIsUnderWay()
+    {
+        var board = AddListener();
+        board.Add(new KeyListener(key => Seen.Add($"{key}")));
+        Host.Step();
+        Driver.Press(Vector2.Zero);
+
+        var panel = Scene.Add(new Shade());
+        Driver.Type(Key.Left);
+        Assert.Null(World.Input.PointerFor(board));
+        panel.Hide();
+        Driver.Type(Key.Right);
+        Driver.Release(Vector2.Zero);
+        Assert.Equal(["press", "Right", "cancelled"], Seen);
+    }
+
+    [Fact]
+    public void AScrollViewScrollsByWheelAndDragAndADragClicksNothing()
+    {
+        var view = Scene.Add(new ScrollView { Size = new(500) });
+        view.Content.Height = 1000;
+        view.Content.Add(new Button { FillsParent = true, Clicked = Note("click") });
+
+        Driver.Wheel(Vector2.Zero, -1);
+        Host.Run(1);
+        Assert.Equal(180, view.Offset, 2f);
+        Driver.Drag(new Vector2(0, -200), new Vector2(0, 200));
+        Host.Run(1);
+        Assert.Equal(500, view.Offset);
+        Assert.Empty(Seen);
+        Assert.Equal(double.PositiveInfinity, World.IdleTime);
+    }
+
+    [Fact]
+    public void ASliderFollowsThePointerInSteps()
+    {
+        var track = new Box(Color.White);
+        var slider = Scene.Add(new Slider(track, track, 10, new Node()) { Size = new(400, 80), Min = 10, Max = 50, Step = 10 });
+        slider.Changed = value => Seen.Add(value.ToText());
+        Driver.Drag(new Vector2(-90, 0), s_farAway, frames: 1);
+        Assert.Equal(["20", "50"], Seen);
+    }
+
+    private Node AddListener() => Scene.Add(new Node
+    {
+        Size = new(200),
+        On =
+        {
+            Press = _ => Seen.Add("press"),
+            DragStart = _ => Seen.Add("start"),
+            Drag = _ => Seen.Add("drag"),
+            Release = pointer => Seen.Add(pointer.IsCancelled ? "cancelled" : "release"),
+            Click = _ => Seen.Add("click"),
+            DragEnd = _ => Seen.Add("end"),
+        },
+    });
+}

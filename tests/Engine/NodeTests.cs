@@ -1,0 +1,75 @@
+using SkiaSharp;
+
+namespace Parlour.Tests;
+
+public sealed class NodeTests : EngineFixture
+{
+    private static readonly Color s_red = new(1, 0, 0);
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(0)]
+    public void ReparentingKeepsTheWorldPose(float parentScale)
+    {
+        var node = Scene.Add(new Node { Position = new(30, 40), Angle = 10, Anchor = Anchor.TopLeft });
+        var parent = Scene.Add(new Node { Size = new(300, 100), Pivot = Anchor.Left, X = -50, Angle = 90, Scale = new(parentScale) });
+        foreach (var next in new[] { parent, Scene })
+        {
+            node.SetParent(next, siblingIndex: 100);
+            Assert.True(Vector2.Distance(new Vector2(-510, 1000), node.WorldPosition) < 0.01f);
+            Assert.Equal(10, node.WorldAngle);
+            Assert.Same(node, next.Children[^1]);
+        }
+        Assert.Equal(Vector2.One, node.Scale);
+    }
+
+    [Fact]
+    public void TheCanvasIsLetterboxedAndAResizeMovesNoNode()
+    {
+        var corner = Scene.Add(new Image(new Box(s_red), 200) { Anchor = Anchor.TopLeft });
+        var before = corner.WorldPosition;
+        World.Resize(1000, 480);
+        Assert.Equal(before, corner.WorldPosition);
+        Assert.Equal(SKColors.Red, PixelAt(new Vector2(-500, 920)));
+        Assert.Equal(SKColors.Black, PixelAt(new Vector2(-580, 920)));
+    }
+
+    [Theory]
+    [InlineData(FillMethod.FromLeft, -80, 0)]
+    [InlineData(FillMethod.FromRight, 80, 0)]
+    [InlineData(FillMethod.FromTop, 0, 80)]
+    [InlineData(FillMethod.FromBottom, 0, -80)]
+    [InlineData(FillMethod.Clockwise, 50, 50)]
+    public void AQuarterFillShowsItsOwnSideOnly(FillMethod method, float x, float y)
+    {
+        Scene.Add(new Image(new Box(Color.White), 200) { Color = s_red, FillMethod = method, FillAmount = 0.25f });
+        Assert.Equal(SKColors.Red, PixelAt(new Vector2(x, y)));
+        Assert.Equal(SKColors.Black, PixelAt(new Vector2(-x, -y)));
+    }
+
+    [Fact]
+    public void ASlicedSpriteKeepsItsCorners()
+    {
+        Scene.Add(new Image(new Sliced(new Box(s_red, 40), new Vector2(100), Border: 40), 1000));
+        Assert.Equal(SKColors.Red, PixelAt(new Vector2(480, 480)));
+        Assert.Equal(SKColors.Black, PixelAt(new Vector2(497, 497)));
+    }
+
+    [Fact]
+    public void TextWrapsOrShrinksToFitItsBox()
+    {
+        const string Words = "Are you sure you want to go back to the lobby?";
+        var free = new Text(Words, Theme.Body).MeasuredSize;
+        var shrunk = new Text(Words, Theme.Body) { Width = 400 }.MeasuredSize;
+        var wrapped = new Text(Words, Theme.Body) { Width = 400, Wraps = true }.MeasuredSize;
+        Assert.True(free.X > 400 && shrunk.X <= 400 && wrapped.X <= 400);
+        Assert.True(shrunk.Y < free.Y && wrapped.Y > 2 * free.Y);
+    }
+
+    private SKColor PixelAt(Vector2 point)
+    {
+        var pixel = World.Viewport.ToPixels(point);
+        using var pixels = Host.Draw().PeekPixels();
+        return pixels.GetPixelColor((int)pixel.X, (int)pixel.Y);
+    }
+}

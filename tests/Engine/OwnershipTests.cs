@@ -1,0 +1,134 @@
+using Parlour.Playtest;
+
+namespace Parlour.Tests;
+
+public sealed class OwnershipTests : EngineFixture
+{
+    [Fact]
+    public void AllThatASceneStartedDiesWithIt()
+    {
+        var probe = Scene.Add(new Node()).Add(new Probe("probe", []));
+        StartOneOfEach(probe);
+        StartOneOfEach(new Scope(probe));
+        Assert.Same(probe, World.Find<Probe>());
+
+        World.Scenes.Unload(Scene);
+        probe.After(0, Note("started by the dead"));
+        Host.Run(1);
+        Assert.Empty(Seen);
+        Assert.Null(World.Find<Probe>());
+        Assert.Equal((2, 0), World.Census);
+    }
+
+    [Fact]
+    public void AScopeCancelsItsOwnAndItsInnerScopesAndCanBeUsedAgain()
+    {
+        var round = new Scope(Scene);
+        StartOneOfEach(round);
+        StartOneOfEach(new Scope(round));
+        Scene.Add(new Node()).MoveXTo(1, 0.1f).In(round).Then(Note("joined"));
+        Scene.After(0.1f, Note("outside"));
+
+        round.Cancel();
+        round.After(0.2f, Note("next round"));
+        Host.Run(1);
+        Assert.Equal(["outside", "next round"], Seen);
+    }
+
+    [Fact]
+    public void RoutinesAndBackgroundWorkComeBackOnTheMainThread()
+    {
+        int mainThread = Environment.CurrentManagedThreadId;
+        Scene.RunInBackground(() => Environment.CurrentManagedThreadId, worker =>
+            Seen.Add($"apart: {worker != mainThread}, back: {Environment.CurrentManagedThreadId == mainThread}"));
+        Scene.Run(Steps());
+        Assert.Equal(["at once"], Seen);
+        Host.Run(1);
+        Assert.Equal(["at once", "apart: True, back: True", "0.5"], Seen);
+
+        IEnumerable<Wait> Steps()
+        {
+            Seen.Add("at once");
+            yield return Wait.Seconds(0.25f);
+            yield return Wait.For(Scene.After(0.25f, () => { }));
+            Seen.Add($"{World.Time:F1}".Replace(',', '.'));
+        }
+    }
+
+    [Fact]
+    public void ASceneCreatesEverythingThenStartsEverythingInTheOrderOfAdding()
+    {
+        var scene = new Scene("Other");
+        Node shown = scene.Add(new Node()), hidden = scene.Add(new Node { Active = false });
+        hidden.Add(new Probe("a", Seen));
+        shown.Add(new Probe("b", Seen));
+        World.Scenes.Load(scene);
+        Host.Step();
+        World.Scenes.Unload(scene);
+        Assert.Equal(
+            ["a created", "b created", "b enabled", "a started", "b started", "b update", "b late", "a destroyed", "b disabled", "b destroyed"],
+            Seen);
+    }
+
+    [Fact]
+    public void AFaultIsLoggedAndTheFrameGoesOn()
+    {
+        Scene.After(0, () => throw new InvalidOperationException("boom"));
+        Scene.After(0, Note("went on"));
+        Assert.Contains("boom", Assert.Throws<PlaytestFailure>(Host.Step).Message);
+        Assert.Equal(["went on"], Seen);
+    }
+
+    [Fact]
+    public void TheLoopSleepsUntilTheNextTimerAndAStallCountsAsOneShortFrame()
+    {
+        var node = Scene.Add(new Node());
+        Scene.After(10, () => node.MoveXTo(1, 5));
+        Host.Step();
+        Host.Draw();
+        Scene.Add(new Node { Active = false }).X = 5;
+        Host.Step();
+        Assert.False(World.NeedsRedraw);
+        Assert.Equal(10, World.Time + World.IdleTime, 3);
+
+        World.Update(World.IdleTime);
+        World.Update(60);
+        Assert.Equal(10 + World.LongestFrame, World.Time, 3);
+        Assert.True(World.NeedsRedraw);
+        Assert.Equal(0, World.IdleTime);
+    }
+
+    private void StartOneOfEach(Owner owner)
+    {
+        owner.After(0.1f, Note("timer"));
+        owner.Every(0.1f, Note("repeat"));
+        owner.Animate(0, 1, 0.1f, _ => Seen.Add("tween"));
+        owner.RunInBackground(() => 0, _ => Seen.Add("result"));
+        owner.Run(Steps());
+
+        IEnumerable<Wait> Steps()
+        {
+            yield return Wait.Frame;
+            Seen.Add("routine");
+        }
+    }
+
+    private sealed class Probe(string name, List<string> seen) : Component, IUpdatable, ILateUpdatable
+    {
+        public bool NeedsUpdate => true;
+
+        public void Update(float deltaTime) => seen.Add($"{name} update");
+
+        public void LateUpdate() => seen.Add($"{name} late");
+
+        protected override void OnCreated() => seen.Add($"{name} created");
+
+        protected override void OnStarted() => seen.Add($"{name} started");
+
+        protected override void OnEnabled() => seen.Add($"{name} enabled");
+
+        protected override void OnDisabled() => seen.Add($"{name} disabled");
+
+        protected override void OnDestroyed() => seen.Add($"{name} destroyed");
+    }
+}
