@@ -30,7 +30,11 @@ internal sealed class HouseBanner(AdPosition position, bool fills) : IBannerAd
         var edge = position == AdPosition.Top ? Anchor.Top : Anchor.Bottom;
         _strip ??= HouseAds.Stage.Add(new Image(new Box(Palette.Ink) { Rim = Palette.Grey.Edge, RimWidth = 2 })
         {
-            Name = "Banner", Anchor = edge, Pivot = edge, Size = Size, Children = { new Text("Advertisement", Theme.Quiet) },
+            Name = "Banner",
+            Anchor = edge,
+            Pivot = edge,
+            Size = Size,
+            Children = { new Text("Advertisement", Theme.Quiet) },
         });
         _strip.SiblingIndex = 0;
         Reported?.Invoke(AdEvent.Impression, "");

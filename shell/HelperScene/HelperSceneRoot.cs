@@ -11,11 +11,17 @@ public sealed class HelperSceneRoot : Scene
         var navbar = new NavbarButtonsManager();
         var backButton = new Button(ShellArt.Icon("back"), Theme.Icon)
         {
-            Name = "Back", Anchor = Anchor.Left, X = NavigationButtonInset, Clicked = navbar.OnBackButtonClick,
+            Name = "Back",
+            Anchor = Anchor.Left,
+            X = NavigationButtonInset,
+            Clicked = navbar.OnBackButtonClick,
         };
         var settingsButton = new Button(ShellArt.Icon("settings"), Theme.Icon)
         {
-            Name = "Settings", Anchor = Anchor.Right, X = -NavigationButtonInset, Clicked = navbar.OnSettingsButtonClick,
+            Name = "Settings",
+            Anchor = Anchor.Right,
+            X = -NavigationButtonInset,
+            Clicked = navbar.OnSettingsButtonClick,
         };
         var bar = new Node { AnchorMin = Anchor.TopLeft, AnchorMax = Anchor.TopRight, Children = { navbar, backButton, settingsButton } };
         var topButtons = new Node { FillsParent = true, Children = { new SafeAreaManager(), bar } };

@@ -21,7 +21,9 @@ public sealed class GameButton : Button
             Add(new Image(game.mGameLogoSprite, 240, 200) { Y = 44 });
             Add(new Image(new Box(Palette.Shade.WithAlpha(0.36f), Radius), TileSize.X, faceHeight)
             {
-                Y = Edge / 2, FillMethod = FillMethod.FromBottom, FillAmount = StripHeight / faceHeight,
+                Y = Edge / 2,
+                FillMethod = FillMethod.FromBottom,
+                FillAmount = StripHeight / faceHeight,
             });
             name.Y = (StripHeight - TileSize.Y) / 2 + Edge;
         }

@@ -39,7 +39,11 @@ public sealed class BasicPanel : Node
     public Button AddCloseButton() =>
         Popup.Add(new Button(ShellArt.Icon("close"), Theme.Icon with { Face = Palette.Coral.Slab(Box.Round, 8, 10), Size = new Vector2(96, 102) })
         {
-            Name = "Close", Anchor = Anchor.TopRight, X = -30, Y = -30, Clicked = TogglePanel,
+            Name = "Close",
+            Anchor = Anchor.TopRight,
+            X = -30,
+            Y = -30,
+            Clicked = TogglePanel,
         });
 
     /// <summary>An empty title or description keeps the one already shown.</summary>

@@ -21,7 +21,10 @@ public sealed class SettingsManager : Component
         _ratingButton = new Button("Rate Us", Theme.Primary) { Anchor = Anchor.Bottom, Y = 190, Clicked = OnRatingButtonClick };
         _restartButton = new Button("Restart", Theme.Secondary)
         {
-            Anchor = Anchor.Bottom, X = -190, Y = 190, Clicked = () => HelperSceneManager.mInstance?.ShowRestartPanel(),
+            Anchor = Anchor.Bottom,
+            X = -190,
+            Y = 190,
+            Clicked = () => HelperSceneManager.mInstance?.ShowRestartPanel(),
         };
         var version = new Text($"v. {World.Platform.App.Version}", Theme.Quiet) { Anchor = Anchor.Bottom, Y = 70 };
         mBasicPanel.Popup.Add([_restartButton, _ratingButton, version]);

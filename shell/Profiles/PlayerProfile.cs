@@ -34,7 +34,9 @@ public sealed class PlayerProfile : Node
         _glow = new Image(ShellArt.Folder["turn-glow"], 1.5f * diameter);
         TurnCaption = new Pill("", 290, 52, new TextStyle(32, Palette.TextOnGold))
         {
-            Sprite = Palette.Gold.Slab(Box.Round, 0, 8), Position = namePlace - new Vector2(0, 62), Active = false,
+            Sprite = Palette.Gold.Slab(Box.Round, 0, 8),
+            Position = namePlace - new Vector2(0, 62),
+            Active = false,
         };
         _turnIndicator = Add(new Node { Active = false, Children = { _glow, TurnCaption } });
         _avatar = Add(new AvatarDisc(0) { FillsParent = true, Fill = Palette.Violet.Light });

@@ -14,14 +14,14 @@ public sealed class TicTacToeScene : GameScene
         CreateScene = () => new TicTacToeScene(),
     };
 
-    private const float BoardSize = 870;
+    private const float BoardSize = 900;
 
     private static readonly int[] s_roundCounts = [1, 3, 5];
 
     private TicTacToeScene() : base(Descriptor)
     {
         var series = Add(new SeriesView());
-        var board = Add(new TileBoard(BoardSize) { Y = -170 });
+        var board = Add(new TileBoard(BoardSize) { Y = -200 });
         var roundOver = Add(new RoundOverPanel());
         var rounds = new ChoiceRow("Rounds", s_roundCounts.Select(count => count.ToText()));
 

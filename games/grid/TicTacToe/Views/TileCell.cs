@@ -8,7 +8,7 @@ public sealed class TileCell : Button
     private const float MarkSize = 210;
 
     private static readonly Box s_well = Theme.Well with { Radius = 40 };
-    private static readonly Box s_highlight = new(Palette.Gold.Light.WithAlpha(0.3f), 40) { Rim = Palette.Gold.Light, RimWidth = 6 };
+    private static readonly Box s_highlight = Palette.Gold.Slab(40, 0, 16) with { ShadowColor = Palette.Gold.Main, ShadowDrop = 0 };
 
     private readonly Image _highlight;
     private readonly Image _ring;
