@@ -31,6 +31,7 @@ public sealed class NotificationFile(string path, ILogger log) : INotifications
     {
         try
         {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllText(path, JsonSerializer.Serialize(_contents, ServicesJson.Default.Contents));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
