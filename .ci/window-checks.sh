@@ -1,0 +1,96 @@
+# What only a real window can show. Pictures are left in $out.
+source .ci/window.sh
+
+first_tile=(190 270)
+empty_corner=(5 995)
+music_off='{ "2wiro29ru23r": 0 }'
+
+refuses_without_a_display() {
+  local said status=0
+  said=$(env -u DISPLAY -u WAYLAND_DISPLAY -u XDG_RUNTIME_DIR timeout 60 "$parlour" --data-dir "$out/data" 2>&1) || status=$?
+  echo "$said"
+  ((status == 1 && $(wc -l <<<"$said") == 1))
+}
+
+refuses_an_unknown_id() {
+  local said
+  if said=$("$parlour" --open no-such-game 2>&1); then return 1; fi
+  echo "$said"
+  [[ $said == *tic-tac-toe* ]]
+}
+
+opens_a_game() {
+  start_display
+  start_app --draw "$1"
+  eventually shoot_if_still "lobby-$1"
+  point_at "${first_tile[@]}"
+  xdotool click 1
+  eventually grep -s 'GameStart$' "$data/events.log"
+  eventually shoot_if_drawn "game-$1"
+  ! same_picture "lobby-$1" "game-$1" || fail "The lobby is still on screen."
+  if [[ $1 == gl ]]; then grep -q libGL "/proc/$app/maps" || fail "OpenGL is not in use."; fi
+  stop_app
+  grep -q '"RatingPanel_IsAnyGameOpened": 1' "$data/preferences.json" || fail "The preferences were not saved."
+  [[ ! -s $scratch/output ]] || fail "A normal run printed: $(<"$scratch/output")"
+}
+
+# counts_clicks MILLISECONDS_APART [COMMAND that prepares the display]
+counts_clicks() {
+  start_display
+  "${@:2}"
+  start_app --verbose
+  eventually shoot_if_still clicks
+  point_at "${empty_corner[@]}"
+  xdotool click --repeat 20 --delay "$1" 1
+  eventually presses_are 20
+  stop_app
+  presses_are 20
+}
+
+survives_resizing() {
+  local size
+  start_display
+  start_app
+  eventually shoot_if_still undisturbed
+  stop_app
+
+  rm -r "$data"
+  start_app
+  size=$(window_size)
+  for _ in {1..8}; do
+    xdotool windowsize "$window" 900 400 sleep 0.2 windowsize "$window" 300 1000 sleep 0.2
+  done
+  xdotool windowsize "$window" $size
+  eventually shoot_if_still resized
+  same_picture undisturbed resized || fail "The lobby came to rest differently."
+  stop_app
+}
+
+rests_in_the_lobby() {
+  local seconds=5 started before ticks megabytes
+  start_display
+  mkdir "$data"
+  echo "$music_off" >"$data/preferences.json"
+  started=$(date +%s%3N)
+  SDL_AUDIO_DRIVER=dummy start_app
+  echo "Window up after $(($(date +%s%3N) - started)) ms"
+  eventually shoot_if_still idle
+  before=$(cpu_ticks)
+  sleep $seconds
+  ticks=$(($(cpu_ticks) - before))
+  megabytes=$(awk '/VmHWM/ { print int($2 / 1024) }' "/proc/$app/status")
+  echo "$ticks hundredths of a second on the CPU in $seconds s; at most $megabytes MB"
+  ((ticks < seconds && megabytes < 200))
+  stop_app
+}
+
+window_checks() {
+  check "With no display: one line, and exit 1" refuses_without_a_display
+  check "An unknown id is refused, and the right ones named" refuses_an_unknown_id
+  check "A click opens a game, drawn on the CPU" opens_a_game cpu
+  check "A click opens a game, drawn with OpenGL" opens_a_game gl
+  check "Twenty instantaneous clicks count as twenty" counts_clicks 0
+  check "Under a window manager, no click counts twice" counts_clicks 150 start_window_manager
+  check "Resizing in mid-animation changes nothing but the size" survives_resizing
+  check "The lobby rests on under 1 % of a core" rests_in_the_lobby
+}
