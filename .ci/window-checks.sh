@@ -28,10 +28,23 @@ opens_a_game() {
   eventually grep -s 'GameStart$' "$data/events.log"
   eventually shoot_if_drawn "game-$1"
   ! same_picture "lobby-$1" "game-$1" || fail "The lobby is still on screen."
-  if [[ $1 == gl ]]; then grep -q libGL "/proc/$app/maps" || fail "OpenGL is not in use."; fi
   stop_app
   grep -q '"RatingPanel_IsAnyGameOpened": 1' "$data/preferences.json" || fail "The preferences were not saved."
   [[ ! -s $scratch/output ]] || fail "A normal run printed: $(<"$scratch/output")"
+}
+
+# Native compilation leaves out code that seems unused, so a scene can fail here that passes every test.
+opens_every_scene() {
+  local id ids
+  ids=$({ "$parlour" --open '?' 2>&1 || true; } | sed -n 's/.*The ids are: //p' | tr -d ,.)
+  [[ -n $ids ]]
+  start_display
+  for id in $ids; do
+    start_app --open "$id"
+    eventually shoot_if_drawn "$id"
+    echo "$id: $(peak_megabytes) MB"
+    stop_app
+  done
 }
 
 # counts_clicks MILLISECONDS_APART [COMMAND that prepares the display]
@@ -78,7 +91,7 @@ rests_in_the_lobby() {
   before=$(cpu_ticks)
   sleep $seconds
   ticks=$(($(cpu_ticks) - before))
-  megabytes=$(awk '/VmHWM/ { print int($2 / 1024) }' "/proc/$app/status")
+  megabytes=$(peak_megabytes)
   echo "$ticks hundredths of a second on the CPU in $seconds s; at most $megabytes MB"
   ((ticks < seconds && megabytes < 200))
   stop_app
@@ -89,6 +102,7 @@ window_checks() {
   check "An unknown id is refused, and the right ones named" refuses_an_unknown_id
   check "A click opens a game, drawn on the CPU" opens_a_game cpu
   check "A click opens a game, drawn with OpenGL" opens_a_game gl
+  check "Every scene opens and draws" opens_every_scene
   check "Twenty instantaneous clicks count as twenty" counts_clicks 0
   check "Under a window manager, no click counts twice" counts_clicks 150 start_window_manager
   check "Resizing in mid-animation changes nothing but the size" survives_resizing

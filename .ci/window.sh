@@ -84,3 +84,7 @@ presses_are() {
 cpu_ticks() {
   awk '{ print $14 + $15 }' "/proc/$app/stat"
 }
+
+peak_megabytes() {
+  awk '/VmHWM/ { print int($2 / 1024) }' "/proc/$app/status"
+}

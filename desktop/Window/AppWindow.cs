@@ -29,6 +29,8 @@ internal sealed unsafe class AppWindow : IDisplay, IDisposable
 
         if (presenter is null)
         {
+            if (path == DrawingPath.Gl)
+                log.LogWarning("Drawing on the CPU, as OpenGL does not work: {Reason}", SDL_GetError());
             SDL_DestroyWindow(_window);
             _window = Create(0);
             presenter = _window is null ? throw new DisplayException(SDL_GetError()) : new CpuPresenter(_window);
