@@ -7,11 +7,13 @@ public static class Catalogue
     public static readonly IReadOnlyList<MiniGameObject> Games =
     [
         SubGames.BoardGames.TicTacToe.TicTacToeScene.Descriptor,
+        SubGames.CardGames.Solitaire.SolitaireScene.Descriptor,
     ];
 
     /// <summary>Scenes that can be opened by their id but are not in the lobby.</summary>
     public static readonly IReadOnlyList<MiniGameObject> Demos =
     [
+        playing_card_sdk.Demo.CardKitDemoScene.Descriptor,
     ];
 
     public static IEnumerable<MiniGameObject> All => Games.Concat(Demos);

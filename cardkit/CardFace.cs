@@ -11,10 +11,14 @@ public sealed class CardFace : Node
         _unit = unit;
         FillsParent = true;
         Background = Add(new Image(CardArt.Paper) { FillsParent = true });
-        ValueText = Add(new Text("", new TextStyle(54 * unit, Color.Black)) { Position = new Vector2(-69, 80) * unit, Align = Parlour.Engine.Anchor.Left });
+        ValueText = Add(new Text("", new TextStyle(54 * unit, Color.Black))
+        {
+            Position = new Vector2(-69, 80) * unit,
+            Align = Parlour.Engine.Anchor.Left,
+        });
         SmallSymbolLeft = AddPicture(-52, 33, 34, 34);
         SmallSymbolRight = AddPicture(48, 80, 42, 42);
-        CourtPicture = AddPicture(0, -25, 148, 162);
+        CourtPicture = AddPicture(3, -28.5f, 142, 155);
         LargeSymbol = AddPicture(4, -42, 106, 106);
         Border = Add(new Image(CardArt.Border) { FillsParent = true });
     }

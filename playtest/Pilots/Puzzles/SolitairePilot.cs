@@ -1,0 +1,151 @@
+using SubGames.CardGames.Solitaire;
+
+namespace Parlour.Playtest;
+
+/// <summary>Plays the moves that a hint would give, by click and by drag, with some undoing and some moves that are refused.</summary>
+public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Descriptor)
+{
+    private const int StockSize = 24;
+    private const int RewindAt = 25;
+
+    private (int Moves, int Score)? _seen;
+    private string? _deal;
+    private bool _isRewinding;
+    private bool _hasRewound;
+    private int _scoreWhileOpen;
+    private int _homeWhileOpen;
+
+    private Klondike Game => Scene.Game;
+
+    private int CardsHome => Game.Foundations.Sum(pile => pile.Cards.Count);
+
+    private bool FinishesByHand => Seed % 3 == 0;
+
+    public override void Observe()
+    {
+        if (Scene.EndPanel.Active && !IsFinished)
+            CheckEnd();
+        if ((_deal == null && !Scene.Manager.IsPlayOpen) || _seen == (Game.MoveCount, Game.Score))
+            return;
+        Check(!IsFinished, "nothing moves after the end");
+        _seen = (Game.MoveCount, Game.Score);
+        Progress();
+
+        _deal ??= SolitaireReferee.Describe(Game);
+        Check(Game.MoveCount > 0 || (Game.Score == 0 && SolitaireReferee.Describe(Game) == _deal), "undoing everything restores the deal");
+        if (Scene.Manager.IsPlayOpen)
+        {
+            Report(SolitaireReferee.FaultInPiles(Game));
+            (_scoreWhileOpen, _homeWhileOpen) = (10 * CardsHome + 5 * (StockSize - Game.Deck.Cards.Count), CardsHome);
+        }
+        Check(Game.Score == _scoreWhileOpen + 10 * (CardsHome - _homeWhileOpen), "a card home scores 10, a card played from the waste 5");
+    }
+
+    public override void Act()
+    {
+        Report(SolitaireReferee.FaultOnScreen(Game, Scene.Table));
+        if (IsFinished)
+            AnswerEnd();
+        else if (Scene.Input.IsTakingInput)
+            Play();
+    }
+
+    private static void Report(string? fault) => Check(fault == null, fault ?? "");
+
+    private void Play()
+    {
+        Shot(Game.MoveCount < 45 ? "dealt" : "midplay");
+        var candidates = HintSearch.GetCandidates(Game);
+        if (Rewind())
+            return;
+
+        if (Game.CanAutoSort && !FinishesByHand)
+            AutoSort();
+        else if (candidates.Count == 0 || Random.Chance(0.05))
+            AskForHint(candidates);
+        else if (Random.Chance(0.03))
+            Driver.TryClick(Scene.UndoButton);
+        else if (Random.Chance(0.03))
+            TryAnyCard();
+        else
+            Make(Random.Pick(candidates));
+    }
+
+    private bool Rewind()
+    {
+        if (Seed % 5 == 0 && !_hasRewound && Game.MoveCount >= RewindAt)
+        {
+            _hasRewound = _isRewinding = true;
+            Tally("undone to the deal");
+        }
+        _isRewinding &= Game.MoveCount > 0;
+        return _isRewinding && Driver.TryClick(Scene.UndoButton);
+    }
+
+    private void AutoSort()
+    {
+        if (Scene.AutoSortButton.Opacity < 1)
+            return;
+        Shot("auto-sort");
+        if (Driver.TryClick(Scene.AutoSortButton))
+            Shot("play-out", delay: 0.9);
+    }
+
+    private void AskForHint(List<Move> candidates)
+    {
+        // A hint that is still showing is always of the present position, which therefore has a move.
+        Check(!Scene.HintView.IsShowing || candidates.Count > 0, "a move takes the hint away");
+        if (Driver.TryClick(Scene.HintButton) && candidates is [var move, ..])
+            Shot(move.Card.CardHolder == CardHolder.DECK ? "stock-hint" : "hint", delay: 0.5);
+    }
+
+    private void TryAnyCard()
+    {
+        if (Driver.Reach(VisualOf(Random.Pick(Scene.Table.Pack.Cards))) is not { } point)
+            return;
+        if (Random.Chance(0.5))
+            Driver.ClickAt(point);
+        else
+            Driver.Drag(point, new Vector2(Random.Range(-540f, 540f), Random.Range(-960f, 960f)));
+    }
+
+    private void Make(Move move)
+    {
+        if (move.Card.CardHolder == CardHolder.DECK)
+        {
+            Driver.TryClick(Scene.StockButton);
+            return;
+        }
+        if (Driver.Reach(VisualOf(move.Card)) is not { } point)
+            return;
+
+        var target = Scene.Table.TargetOf(move).NextPlace + new Vector2(Random.Range(-50f, 50f), Random.Range(-50f, 50f));
+        bool drags = Random.Chance(0.4) && Vector2.Distance(point, target) > 20;
+        if (drags)
+            Driver.Drag(point, target, midway: () => Shot("drag"));
+        else
+            Driver.ClickAt(point);
+        Check(move.Card.CardHolder == move.Holder && (move.Holder == CardHolder.SLOT || move.Card.StackIndex == move.Index), $"{move} is made");
+    }
+
+    private void CheckEnd()
+    {
+        IsFinished = true;
+        Progress();
+        bool isWon = Scene.EndPanel.Title.Content == "CONGRATULATIONS!";
+        Report(SolitaireReferee.FaultInPiles(Game));
+        Report(isWon ? CardsHome == 52 ? null : "a won game has every card home" : SolitaireReferee.FaultInLoss(Game));
+        Tally(!isWon ? "lost" : _homeWhileOpen == 52 ? "won by hand" : "won by auto-sort");
+    }
+
+    private void AnswerEnd()
+    {
+        if (Scene.EndPanel.LobbyButton.Parent is not { Active: true, Opacity: 1 })
+            return;
+        Check(Driver.Shows(Game.Score.ToText()), "the score has rolled to its end");
+        Shot(CardsHome == 52 ? "end-win" : "end-lose");
+        Driver.TryClick(Random.Chance(0.1) ? Scene.EndPanel.RestartButton : Scene.EndPanel.LobbyButton);
+    }
+
+    private Node VisualOf(SolitaireCard card) => Scene.Table.Pack[card].mCardTrans;
+}

@@ -1,0 +1,39 @@
+using SubGames.CardGames.Solitaire;
+
+namespace Parlour.Tests;
+
+public sealed class SolitaireRulesTests
+{
+    [Theory]
+    [InlineData("2s | Ah", "", 0, "Ah SLOT 0")] // the foundation comes before the column
+    [InlineData("(4c) 9h 8s | Tc | Ts", "", 0, "9h STACK 1")] // a run goes to the leftmost taker
+    [InlineData("(4c) Kh | 9s", "8d", 1, "Kh STACK 2, 8d STACK 1")]
+    [InlineData("(4c) Kh", "Ad", 1, "Ad SLOT 0")]
+    [InlineData("(4c) Kh", "Ad", 0, "Kh STACK 1")] // the table comes before the stock
+    [InlineData("9s", "8d 3c", 2, "8d STACK 0")] // buried in the waste
+    [InlineData("9s | 9h", "8c 5d", 0, "8c STACK 1")]
+    [InlineData("Kh Qs", "", 0, "")] // from one empty column to another
+    [InlineData("7s 6h | 7c", "", 0, "")] // from one seven to another
+    [InlineData("(7h) 6h | 7c", "", 0, "6h STACK 1")] // unless that turns the first one up
+    [InlineData("(7h) 6h | 7c", "5s", 0, "5s STACK 0")] // which is the last resort
+    public void HintsAreTheBestKindOfMove(string columns, string deck, int drawn, string hints) => Assert.Equal(hints, string.Join(", ",
+        HintSearch.GetCandidates(SolitaireDiagram.Parse(columns, deck, drawn))
+            .Select(move => $"{SolitaireDiagram.NameOf(move.Card)} {move.Holder} {move.Index}")));
+
+    [Fact]
+    public void TheWasteGoesBackInOrderAndEveryTapIsAMove()
+    {
+        var game = SolitaireDiagram.Parse("", deck: "5s 9h");
+        var tops = Enumerable.Range(0, 4).Select(_ =>
+        {
+            game.ShowNewCard();
+            return game.Deck.LastShownCard?.ToString();
+        });
+        Assert.Equal(["Spade 5", "Heart 9", null, "Spade 5"], tops.ToList());
+        Assert.Equal((4, 0), (game.MoveCount, game.Score));
+
+        game.RevertMove();
+        game.RevertMove();
+        Assert.Equal([CardHolder.DECK, CardHolder.DRAW_PILE], game.Deck.Cards.Select(card => card.CardHolder));
+    }
+}
