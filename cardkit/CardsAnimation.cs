@@ -41,7 +41,8 @@ public sealed class CardsAnimation : Component
 
     public static Tween RotateCard(Node card, float angle, float duration) => card.RotateTo(angle, duration);
 
-    public static Tween MoveCardTo(Node card, Vector2 targetPos, Vector2 offset, float duration) => card.MoveTo(targetPos + offset, duration);
+    public static Tween MoveCardTo(Node card, Vector2 targetPos, Vector2 offset, float duration) =>
+        card.MoveTo(targetPos + offset, duration);
 
     public static Tween ColorCard(CardVisual card, Color color, float duration) => card.Front.Background.ColorTo(color, duration);
 

@@ -50,7 +50,8 @@ public sealed class CardsHelper : Component
         }
 
         bool IsOutOfOrder(TCard first, TCard second) =>
-            (!isSortedByColor || first.CardType == second.CardType) && (isAscending ? first.Value > second.Value : first.Value < second.Value);
+            (!isSortedByColor || first.CardType == second.CardType)
+            && (isAscending ? first.Value > second.Value : first.Value < second.Value);
     }
 
     /// <summary>The whole hand from high to low, equal values in suit order.</summary>

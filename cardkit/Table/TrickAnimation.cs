@@ -40,7 +40,7 @@ public sealed record TrickAnimation
         return card.MoveTo(slot, PlayDuration).Then(card.OverallShadow.Show).In(scope);
     }
 
-    /// <summary>Gathers the trick under the winning card, which shines, pops, flies to its owner and shrinks away as the tween ends.</summary>
+    /// <summary>Gathers the trick under the winning card, which shines, pops, flies to its owner and shrinks away.</summary>
     /// <param name="layer">Holds the cards meanwhile, above the slots.</param>
     public Tween SweepToWinner(IEnumerable<CardVisual> trick, CardVisual winningCard, Node winner, Node layer, Scope? scope = null)
     {

@@ -65,7 +65,8 @@ public sealed class CardKitTests : IDisposable
     {
         var cards = _deck[..count];
         List<double> ends = [];
-        _kit.Animation.ShuffleDeckAnim(cards, isShufflingSideways: true, () => ends.Add(_host.World.Time), isCardsScalingInAnimation: false);
+        _kit.Animation.ShuffleDeckAnim(
+            cards, isShufflingSideways: true, () => ends.Add(_host.World.Time), isCardsScalingInAnimation: false);
         _host.Run(4);
 
         Assert.Equal(seconds, Assert.Single(ends), 0.06);

@@ -17,7 +17,8 @@ public sealed class CardsHelperTests
     public void SortsKeepBothListsInStep(string sort, string hand, string sorted)
     {
         List<string> names = [.. hand.Split(' ', StringSplitOptions.RemoveEmptyEntries)];
-        var cards = names.ConvertAll(name => new Card((CardType)"SHCD".IndexOf(name[0]), int.Parse(name[1..], CultureInfo.InvariantCulture)));
+        var cards = names.ConvertAll(name =>
+            new Card((CardType)"SHCD".IndexOf(name[0]), int.Parse(name[1..], CultureInfo.InvariantCulture)));
         var cardOf = names.Zip(cards).ToDictionary();
 
         if (sort == "suit")

@@ -125,7 +125,7 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
             Driver.Drag(point, target, midway: () => Shot("drag"));
         else
             Driver.ClickAt(point);
-        Check(move.Card.CardHolder == move.Holder && (move.Holder == CardHolder.SLOT || move.Card.StackIndex == move.Index), $"{move} is made");
+        Check(VisualOf(move.Card).Parent == Scene.Table.TargetOf(move), $"{move} is made");
     }
 
     private void CheckEnd()

@@ -17,7 +17,7 @@ public static class SolitaireReferee
             return "there are 52 distinct cards";
         if (game.Columns.Any(column => column.Top is { IsFaceUp: false } || !IsRun([.. column.Cards.SkipWhile(card => !card.IsFaceUp)])))
             return "each column is hidden cards under one alternating run";
-        if (game.Foundations.Any(pile => pile.Cards.Where((card, i) => card.Value != i + 1 || card.CardType != pile.Cards[0].CardType).Any()))
+        if (game.Foundations.Any(pile => pile.Cards.Where((card, i) => (card.Value, card.CardType) != (i + 1, pile.Top!.CardType)).Any()))
             return "each foundation rises from its ace in one suit";
         return game.Deck.Cards.Where((card, i) => card.IsFaceUp != i < game.Deck.ShownCount).Any() ? "only the waste lies face up" : null;
     }
@@ -25,7 +25,8 @@ public static class SolitaireReferee
     /// <summary>Every card that has come to rest must lie on its pile, in order, with the right side up.</summary>
     public static string? FaultOnScreen(Klondike game, TableView table)
     {
-        var places = game.Columns.Zip(table.Columns, (pile, view) => pile.Cards.Select((card, i) => (card, view.Position - new Vector2(0, 55 * i))))
+        var places = game.Columns
+            .Zip(table.Columns, (pile, view) => pile.Cards.Select((card, i) => (card, view.Position - new Vector2(0, 55 * i))))
             .Concat(game.Foundations.Zip(table.Foundations, (pile, view) => pile.Cards.Select(card => (card, view.Position))))
             .Append(game.Deck.Cards.Select((card, i) => (card, PlaceInDeck(i))));
         foreach (var pile in places)
@@ -55,7 +56,8 @@ public static class SolitaireReferee
     {
         var home = game.Foundations.SelectMany(pile => pile.Cards).ToList();
         var loose = game.Columns.Select(column => column.Top).OfType<SolitaireCard>().Concat(game.Deck.Cards);
-        var covering = game.Columns.Where(column => column.Cards is [{ IsFaceUp: false }, ..]).Select(column => column.Cards.First(card => card.IsFaceUp));
+        var covering = game.Columns.Where(column => column.Cards is [{ IsFaceUp: false }, ..])
+            .Select(column => column.Cards.First(card => card.IsFaceUp));
         var missed = loose.Where(card => card.Value == home.Count(other => other.CardType == card.CardType) + 1)
             .Concat(covering.Concat(game.Deck.Cards).Where(card => game.Columns.Any(column => Fits(card, column.Top))));
         return home.Count == 52 ? "52 cards home is a win" : missed.Select(card => $"{card} could still be played").FirstOrDefault();
@@ -64,7 +66,8 @@ public static class SolitaireReferee
     private static IEnumerable<IReadOnlyList<SolitaireCard>> Piles(Klondike game) =>
         game.Columns.Concat<Pile>(game.Foundations).Select(pile => pile.Cards).Append(game.Deck.Cards);
 
-    private static bool IsRun(List<SolitaireCard> cards) => cards.Zip(cards.Skip(1)).All(pair => pair.Second.IsFaceUp && Fits(pair.Second, pair.First));
+    private static bool IsRun(List<SolitaireCard> cards) =>
+        cards.Zip(cards.Skip(1)).All(pair => pair.Second.IsFaceUp && Fits(pair.Second, pair.First));
 
     private static bool Fits(ICard card, ICard? onto) =>
         onto == null ? card.Value == 13 : onto.Value == card.Value + 1 && (int)onto.CardType % 2 != (int)card.CardType % 2;

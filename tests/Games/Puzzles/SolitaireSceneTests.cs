@@ -5,7 +5,7 @@ namespace Parlour.Tests;
 
 public sealed class SolitaireSceneTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly HeadlessHost _host = new(replace: platform => platform with { Ads = new ScriptedAds() });
     private readonly Driver _driver;
     private readonly SolitaireScene _scene;
 

@@ -5,4 +5,8 @@ namespace SubGames.CardGames.Solitaire;
 /// <param name="PrevCardHolderIndex">The column that the cards left, or the size of the waste before a tap on the stock.</param>
 /// <param name="WasStackLastCardHidden">The move turned up the card below.</param>
 public sealed record MoveData(
-    IReadOnlyList<SolitaireCard> Cards, CardHolder PrevCardHolder, int PrevCardHolderIndex, int PrevScoreCount, bool WasStackLastCardHidden);
+    IReadOnlyList<SolitaireCard> Cards,
+    CardHolder PrevCardHolder,
+    int PrevCardHolderIndex,
+    int PrevScoreCount,
+    bool WasStackLastCardHidden);

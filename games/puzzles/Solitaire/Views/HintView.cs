@@ -39,7 +39,8 @@ public sealed class HintView(TableView table, CardBuilder cardBuilder) : Node
         var border = Add(new Image(s_border) { Size = GameData.CardSize + new Vector2(12), Position = table.Deck.StockPosition });
         _showing.Add(border);
         border.Scale = Vector2.Zero;
-        border.ScaleTo(1, BorderGrowDuration).Then(() => Slide(border, table.Deck.mShowingCardIPositionList[0], BorderMoveDuration, BorderPause));
+        border.ScaleTo(1, BorderGrowDuration)
+            .Then(() => Slide(border, table.Deck.mShowingCardIPositionList[0], BorderMoveDuration, BorderPause));
     }
 
     public void Clear()

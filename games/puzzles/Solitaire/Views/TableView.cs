@@ -34,8 +34,10 @@ public sealed class TableView : Node
         var (slot, foundation) = Foundations.Index().MinBy(pile => Vector2.Distance(pile.Item.WorldPosition, point));
         if (Vector2.Distance(foundation.WorldPosition, point) <= mMinCardToSlotDiff)
             yield return new Move(card, slot, CardHolder.SLOT);
+
+        int column = Columns.Index().MinBy(pile => Math.Abs(pile.Item.WorldPosition.X - point.X)).Index;
         if (point.Y < ColumnsTop)
-            yield return new Move(card, Columns.Index().MinBy(pile => Math.Abs(pile.Item.WorldPosition.X - point.X)).Index, CardHolder.STACK);
+            yield return new Move(card, column, CardHolder.STACK);
     }
 
     public void Refresh()
