@@ -7,8 +7,8 @@ internal sealed class MixerVoice(Task<float[]> rendering, float volume, bool loo
 
     private int _position = Math.Max(0, Signal.Samples(offset));
 
-    // A start in mid-wave would click, so it fades in.
-    private float _fade = offset > 0 ? 0 : 1;
+    // A start in mid-wave, as every loop's is, would click, so it fades in.
+    private float _fade = offset > 0 || loop ? 0 : 1;
     private bool _heard;
     private volatile bool _stopped;
 
