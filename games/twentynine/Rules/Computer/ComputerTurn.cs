@@ -1,0 +1,97 @@
+using static SubGames.CardGames.TwentyNine.Scripts.TwentyNine.TwentyNineUtility;
+
+namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.PlayerAndAi;
+
+/// <summary>A computer seat's choice of one card. The computer plays with open cards: it sees every hand, and the hidden trump.</summary>
+public sealed partial class ComputerTurn(GameData data, int seat, IReadOnlyList<HandData> previousTricks, HandData trick, Rng random)
+{
+    /// <summary>The choice includes a call for the trump, which the seat makes before it plays the card.</summary>
+    public bool CallsForTrump { get; private set; }
+
+    private List<TwentyNineCard> Hand => data.playerToCards[seat];
+
+    private TNCardType Trump => data.trumpCardType;
+
+    private List<TwentyNineCard> TrumpCards => Hand.OfSuit(Trump);
+
+    private bool IsTrumpShown => data.isTrumpShown || CallsForTrump;
+
+    private IEnumerable<TwentyNineCard> Table => trick.playedCards.Values;
+
+    private int CardsOnTable => trick.playedCards.Count;
+
+    private bool IsThird => CardsOnTable == 2;
+
+    private bool IsLast => CardsOnTable == 3;
+
+    private TwentyNineCard Led => trick.LedCard!;
+
+    private int Winner => GetMaxCardHolderIndexWRtoTrump(trick, Trump);
+
+    private TwentyNineCard WinningCard => trick.playedCards[Winner];
+
+    private bool IsPartnerWinning => Winner == Seats.PartnerOf(seat);
+
+    /// <summary>The hand of the next seat in turn order, whether or not that seat has played already.</summary>
+    private List<TwentyNineCard> NextHand => data.playerToCards[Seats.After(seat)];
+
+    private IEnumerable<List<TwentyNineCard>> OpponentHands => Seats.OpponentsOf(seat).Select(opponent => data.playerToCards[opponent]);
+
+    /// <summary>Chooses the card, and marks it if it is played as a trump. The hand keeps it until the table takes it.</summary>
+    public TwentyNineCard GiveCard()
+    {
+        var card = CardsOnTable == 0 ? Hand[AIOnLead()] : PlayLogicalCard();
+        return CallsForTrump && card.TnCardType != Trump && Hand.Holds(Trump) ? GiveMustTrumpCardOnTrumpReveal() : card;
+    }
+
+    private int AIOnLead()
+    {
+        var bestIndex = GetMaxCardIndex(Hand, TNCardType.NONE);
+        var best = Hand[bestIndex];
+        var suit = best.TnCardType;
+        var isSafe = best.IsJack ? !data.isTrumpPlayedAgainstCardType[suit.ToString()] : IsHigherCardPlayed(best) && !CanBeTrumped(suit);
+        var index = isSafe ? bestIndex : Hand.FindIndex(card => card.TnCardType == suit && card.CardPoint == 0);
+
+        // The bidder does not give its own trump away by leading it.
+        if (index >= 0 && (suit != Trump || seat != data.bidWinnerIndex))
+            return index;
+
+        index = GetMaxCardIndex(Hand, Trump);
+        return IsHigherCardPlayed(Hand[index]) ? index : Math.Max(0, Hand.FindIndex(card => card.TnCardType != Trump && card.CardPoint == 0));
+    }
+
+    private TwentyNineCard PlayLogicalCard()
+    {
+        var isPartnerSafe = IsPartnerWinning && (IsLast || WinningCard.IsJack || WinningCard.TnCardType == Trump);
+        if (Hand.Holds(Led.TnCardType) || isPartnerSafe || Trump == TNCardType.JOKER)
+            return GetCardFromListBasedOnFirstPlayedCard();
+
+        return Trump.IsSuit() ? PlayTrumpCard() : GetMinCard(Hand)!;
+    }
+
+    // A low trump is given up sooner than a point.
+    private TwentyNineCard PlayAnyLowestCard()
+    {
+        var side = GetMinCard(Hand.Without(Trump));
+        var card = side is null ? Hand[^1] : side.CardPoint > 0 ? GetMinCard(Hand)! : side;
+        card.playedAsTrump |= card.TnCardType == Trump && IsTrumpShown;
+        return card;
+    }
+
+    /// <summary>The cards above this one are all in the seat's hand, or all played. A mix of the two does not count.</summary>
+    private bool IsHigherCardPlayed(TwentyNineCard card) =>
+        IsTheHighestCardOnMe(card) || (card.CardPoint > 0 && ValuesAbove(card).All(value => IsPlayed(card.TnCardType, value)));
+
+    private bool IsTheHighestCardOnMe(TwentyNineCard card) =>
+        card.CardPoint > 0 && ValuesAbove(card).All(value => Hand.Holds(card.TnCardType, value));
+
+    private static IEnumerable<int> ValuesAbove(TwentyNineCard pointCard) =>
+        new[] { Card.Jack, TwentyNineCard.Nine, Card.Ace }.TakeWhile(value => value != pointCard.CardValue);
+
+    private bool IsPlayed(TNCardType suit, int value) =>
+        (value switch { Card.Jack => data.isJackPlayed, Card.Ace => data.isAcePlayed, _ => data.isNinePlayed })[suit.ToString()];
+
+    private bool CanBeTrumped(TNCardType suit) => OpponentHands.Any(hand => !hand.Holds(suit) && hand.Holds(Trump));
+
+    private bool CanNextSeatBeat(TwentyNineCard card) => NextHand.Any(other => other.TnCardType == card.TnCardType && other.Beats(card));
+}
