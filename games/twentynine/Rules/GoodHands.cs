@@ -24,7 +24,7 @@ public sealed class GoodHands(Rng random)
     {
         var suit = DrawMainSuit();
         var third = random.Range(0, 2) == 1 ? TwentyNineCard.Ten : Card.King;
-        var secondJack = new TwentyNineCard(Card.Jack, _unusedSuits.Draw(random));
+        var secondJack = new TwentyNineCard(Card.Jack, random.Take(_unusedSuits));
         return [new(Card.Jack, suit), new(TwentyNineCard.Nine, suit), new(third, suit), new(Card.Ace, suit), secondJack];
     }
 
@@ -38,7 +38,7 @@ public sealed class GoodHands(Rng random)
 
         List<TwentyNineCard> hand = [new(Card.Jack, suit)];
         while (hand.Count < length)
-            hand.Add(new(values.Draw(random), suit));
+            hand.Add(new(random.Take(values), suit));
 
         return FillUp(hand);
     }
@@ -49,7 +49,7 @@ public sealed class GoodHands(Rng random)
     {
         _unusedSuits.Clear();
         _unusedSuits.AddRange(TwentyNineUtility.Suits);
-        return _unusedSuits.Draw(random);
+        return random.Take(_unusedSuits);
     }
 
     // Two cards of one side suit after another.
@@ -57,10 +57,10 @@ public sealed class GoodHands(Rng random)
     {
         while (hand.Count < Pack.HandSize)
         {
-            var suit = _unusedSuits.Draw(random);
+            var suit = random.Take(_unusedSuits);
             var values = ValuesAboveSeven();
             for (var i = 0; i < 2 && hand.Count < Pack.HandSize; i++)
-                hand.Add(new(values.Draw(random), suit));
+                hand.Add(new(random.Take(values), suit));
         }
 
         return hand;

@@ -32,27 +32,17 @@ public static class Pack
     }
 
     /// <summary>Orders the pool so that the deal brings the human the given cards first. All other cards fall at random.</summary>
-    public static List<TwentyNineCard> Stack(IEnumerable<TwentyNineCard> pool, List<TwentyNineCard> forHuman, int dealer, Rng random)
+    public static List<TwentyNineCard> Stack(List<TwentyNineCard> pool, List<TwentyNineCard> forHuman, int dealer, Rng random)
     {
-        var rest = pool.ToList();
-        List<List<TwentyNineCard>> hands = [forHuman.ConvertAll(wanted => rest.TakeAt(rest.FindIndex(wanted.Matches))), [], [], []];
+        List<List<TwentyNineCard>> hands = [forHuman.ConvertAll(wanted => pool.First(wanted.Matches)), [], [], []];
+        var rest = pool.Except(hands[Seats.Human]).ToList();
         foreach (var hand in hands)
         {
             while (hand.Count < HandSize)
-                hand.Add(rest.Draw(random));
+                hand.Add(random.Take(rest));
         }
 
         var inTurn = Seats.From(Seats.After(dealer)).Select(seat => hands[seat]).ToList();
         return [.. inTurn.SelectMany(hand => hand[..PacketSize]), .. inTurn.SelectMany(hand => hand[PacketSize..])];
-    }
-
-    /// <summary>Takes a random entry out of the list.</summary>
-    internal static T Draw<T>(this List<T> list, Rng random) => list.TakeAt(random.Range(0, list.Count));
-
-    private static T TakeAt<T>(this List<T> list, int index)
-    {
-        var item = list[index];
-        list.RemoveAt(index);
-        return item;
     }
 }
