@@ -46,7 +46,17 @@ public sealed class GameData
 
     public bool IsSingleHand => singleHandPlayerIndex != Seats.Nobody;
 
+    /// <summary>The round ends with the current trick.</summary>
+    public bool IsLastTrick => isSingleHandLost || currHandCount >= TrickRules.TricksPerRound;
+
     public ref TeamData TeamOf(int seat) => ref Seats.IsClientTeam(seat) ? ref clientTeamData : ref opponentTeamData;
+
+    /// <summary>The points that a seat's side needs: the bid, or one more than the bidders can spare. A single hand needs them all.</summary>
+    public int TargetOf(int seat)
+    {
+        var (bidder, bid) = IsSingleHand ? (singleHandPlayerIndex, Pack.TotalPoints) : (bidWinnerIndex, winningBid);
+        return Seats.AreTeammates(seat, bidder) ? bid : Pack.TotalPoints + 1 - bid;
+    }
 
     public void ResetRoundData()
     {

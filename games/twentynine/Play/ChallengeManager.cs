@@ -1,0 +1,84 @@
+namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.Gameplay;
+
+/// <summary>Asks the bidder's opponents whether they double, the bidder whether it redoubles, and every seat about a single hand.</summary>
+public sealed class ChallengeManager(GameManager gameManager) : TableManager(gameManager)
+{
+    public void InitDoubleOrPass()
+    {
+        int doubler = Seats.After(Data.bidWinnerIndex);
+        Log.Debug($"__OnDoubleRedouble: Doubler Index = {doubler}");
+        Round.After(Timings.doubleRedoubleCallDelay, () => AskToDouble(doubler));
+    }
+
+    public void InitSingleHandOrPass()
+    {
+        float delay = UI.Panels.SeventhCard.IsOpen ? Timings.seventhTrumpShowTime : 0;
+        Log.Debug($"__SingleHand: delay = {delay}");
+        Round.After(delay, () => AskForSingleHand(Seats.Human));
+    }
+
+    private void AskToDouble(int seat) => Game.playerScripts[seat].DoDoubleOrPass(doubles => OnDoubleOrPass(doubles, seat));
+
+    private void OnDoubleOrPass(bool doubles, int seat)
+    {
+        Log.Debug($"__OnDoubleRedouble: OnDoubleOrPass, result = {doubles}");
+        UI.SetPlayerGlowState(Seats.Nobody);
+        if (doubles)
+        {
+            Data.doubleRoundPlayerIndex = seat;
+            UI.teamPointsUIManager.SetRoundTypeText(seat, isDouble: true);
+            UI.SeatViews[seat].SetRoundMultiplier(isDouble: true);
+            Round.After(Timings.doubleRedoubleCallDelay, InitRedoubleOrPass);
+        }
+        else if (seat == Seats.After(Data.bidWinnerIndex))
+        {
+            AskToDouble(Seats.PartnerOf(seat));
+        }
+        else
+        {
+            Game.OnStateComplete(GameState.DoubleRedouble);
+        }
+    }
+
+    private void InitRedoubleOrPass()
+    {
+        UI.SetPlayerGlowState(Data.bidWinnerIndex);
+        Round.After(Timings.doubleRedoubleCallDelay, () => Game.playerScripts[Data.bidWinnerIndex].DoRedoubleOrPass(OnRedoubleOrPass));
+    }
+
+    private void OnRedoubleOrPass(bool redoubles)
+    {
+        Log.Debug($"__OnDoubleRedouble: OnRedoubleOrPass, result = {redoubles}");
+        UI.SetPlayerGlowState(Seats.Nobody);
+        if (redoubles)
+        {
+            Data.redoubleRoundPlayerIndex = Data.bidWinnerIndex;
+            UI.teamPointsUIManager.SetRoundTypeText(Data.bidWinnerIndex, isDouble: false);
+            UI.SeatViews[Data.bidWinnerIndex].SetRoundMultiplier(isDouble: false);
+        }
+
+        (redoubles ? UI.Panels.RedoubleBanner : UI.Panels.DoubleBanner).OpenFor(Timings.doubleRedoublePanelShowDur);
+        Round.After(Timings.doubleRedoublePanelShowDur, () => Game.OnStateComplete(GameState.DoubleRedouble));
+    }
+
+    private void AskForSingleHand(int seat) => Game.playerScripts[seat].DoSingleHandOrPass(declares => OnSingleHandOrPass(seat, declares));
+
+    private void OnSingleHandOrPass(int seat, bool declares)
+    {
+        Log.Debug($"__SingleHand: {seat} wants to do {declares}");
+        if (declares)
+        {
+            Data.singleHandPlayerIndex = seat;
+            Data.trumpCardType = TNCardType.NONE;
+            UI.teamPointsUIManager.InitScoreText(Data);
+            UI.SeatViews[Data.bidWinnerIndex].SetBidAmount(Data.TargetOf(Data.bidWinnerIndex));
+            UI.TrumpCard.HideTrumpCard();
+            UI.Panels.SingleHandBanner.OpenFor(Timings.singleHandDeclarationShowDur);
+        }
+
+        if (declares || seat == Seats.Left)
+            Game.OnStateComplete(GameState.SingleHand);
+        else
+            AskForSingleHand(seat + 1);
+    }
+}

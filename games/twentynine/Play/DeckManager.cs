@@ -1,0 +1,102 @@
+namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.Gameplay;
+
+/// <summary>Owns the pack and the one visual of each card. Gathers and shuffles the cards, and now and then stacks them for the human.</summary>
+public sealed class DeckManager(GameManager gameManager) : TableManager(gameManager)
+{
+    private const int GoodHandChance = 10;
+    private const int BeginnersGoodHandChance = 20;
+    private const float TurnDownDuration = 0.15f;
+
+    private readonly Dictionary<(TNCardType, int), CardVisual> _visuals = [];
+
+    /// <summary>The cards that are yet to be dealt, the next one first.</summary>
+    public List<TwentyNineCard> playingCards { get; private set; } = [];
+
+    private bool IsFirstGameEver => !World.Preferences.HasKey(TwentyNineUtility.isFirstGameEverKey);
+
+    // The card that is dealt next lies on top.
+    private IEnumerable<CardVisual> Stack => playingCards.Select(VisualOf).Reverse();
+
+    public CardVisual VisualOf(TwentyNineCard card) => _visuals[(card.TnCardType, card.CardValue)];
+
+    /// <summary>Prepares the first deal of a game.</summary>
+    public void SetCards()
+    {
+        BuildPack();
+        if (IsFirstGameEver)
+        {
+            SetGoodCardsForClientPlayer();
+            World.Preferences.SetInt(TwentyNineUtility.isFirstRoundOfTheDayKey, 1);
+        }
+
+        Game.OnStateComplete(GameState.RoundBegin);
+    }
+
+    /// <summary>Lays a new shuffled pack beside the dealer.</summary>
+    public void BuildPack()
+    {
+        playingCards = Pack.NewCards();
+        foreach (var card in playingCards)
+            _visuals[(card.TnCardType, card.CardValue)] = UI.Kit.Builder.GetCardVisual(card.CardType, card.CardValue);
+
+        World.NewRandom().Shuffle(playingCards);
+        UI.MoveInitShuffleTrans(Data.dealerIndex);
+        UI.Kit.Restack(Stack);
+    }
+
+    /// <summary>Takes every card back from the table and the seats.</summary>
+    public void ResetRoundData()
+    {
+        playingCards.AddRange(Game.handManager.playedCards);
+        playingCards.AddRange(Game.playerScripts.SelectMany(seat => seat.distributedCardsList));
+        if (playingCards.Count != Pack.Size)
+            Log.Error("Deck length is not fulfilled");
+    }
+
+    /// <summary>Shuffles the gathered pack and flies it to the new dealer.</summary>
+    public void SetModifiedDeck()
+    {
+        playingCards.ForEach(card => card.playedAsTrump = false);
+        World.NewRandom().Shuffle(playingCards);
+        if (World.Random.IsOddInFavor(IsFirstGameEver ? BeginnersGoodHandChance : GoodHandChance))
+            SetGoodCardsForClientPlayer();
+
+        UI.MoveInitShuffleTrans(Data.dealerIndex);
+        foreach (var card in Stack)
+        {
+            bool isSeenFaceUp = card.IsShown && !card.IsFaceDown;
+            card.ResetLook();
+            (card.Active, card.TakesInput) = (true, false);
+            if (isSeenFaceUp)
+                CardsAnimation.HideCard(card, TurnDownDuration).In(Round);
+        }
+
+        RepositionShuffleCardsPosition(Timings.cardToOriginMoveDur);
+    }
+
+    public void Shuffle(Action shuffleEnded)
+    {
+        var animation = UI.Kit.Animation;
+        Round.After(animation.shuffleCardsToHandDuration * 2, TableSounds.mCardShuffle.Play);
+        animation.ShuffleDeckAnim(Stack, isShufflingSideways: true, shuffleEnded, isCardsScalingInAnimation: false, Round);
+    }
+
+    public void GroupPlayerCards() => Data.playerICards = Pack.Hands(playingCards, Data.dealerIndex);
+
+    public List<TwentyNineCard> TakePacket()
+    {
+        var packet = playingCards[..Pack.PacketSize];
+        playingCards.RemoveRange(0, Pack.PacketSize);
+        return packet;
+    }
+
+    public void RepositionShuffleCardsPosition(float duration)
+    {
+        var kit = UI.Kit;
+        var poses = playingCards.Select((_, index) => new CardPose(kit.DeckHome.Position + kit.Animation.GetCardIOffsetInDeck(index)));
+        HandLayout.LayOut(Stack, kit, poses, kit.Builder.cardScale, duration, Round);
+    }
+
+    private void SetGoodCardsForClientPlayer() =>
+        playingCards = Pack.Stack(playingCards, new GoodHands(World.Random).Pick(), Data.dealerIndex, World.Random);
+}

@@ -1,0 +1,106 @@
+namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.Gameplay;
+
+/// <summary>Runs one trick: asks each seat for its card, declares the winner and waits for the table to show it.</summary>
+public sealed class HandManager(GameManager gameManager) : TableManager(gameManager)
+{
+    private List<int> _handSequence = [];
+
+    /// <summary>Every card played in the round so far.</summary>
+    public List<TwentyNineCard> playedCards { get; } = [];
+
+    public List<HandData> prevHandsDataList { get; } = [];
+
+    public HandData currentHand { get; private set; } = new();
+
+    public void InitHand()
+    {
+        Data.currHandCount++;
+        _handSequence = TrickRules.HandSequence(Data);
+        currentHand = new HandData();
+        Log.Debug($"Hand count = {Data.currHandCount}");
+        if (Data.currHandCount > 1)
+            Game.lastHandManager.ToggleLastHandButton(true);
+
+        if (DismissalRules.OfTrickStart(Data) is { } reason)
+            Game.gameDismissManager.DismissGame(reason);
+        else if (Data.currHandCount == 1)
+            Game.gameDismissManager.AllPlayerCard_OK_Check(AskNextSeat);
+        else
+            AskNextSeat();
+    }
+
+    public void ResetRoundData()
+    {
+        prevHandsDataList.Clear();
+        playedCards.Clear();
+        currentHand = new HandData();
+    }
+
+    private void AskNextSeat()
+    {
+        if (currentHand.playedCards.Count == _handSequence.Count)
+        {
+            DeclareWinner();
+            return;
+        }
+
+        int seat = _handSequence[currentHand.playedCards.Count];
+        if (seat == Seats.Human)
+            Game.playerChatTextManager.MakeEnemySayHurryUp();
+
+        UI.SetPlayerGlowState(seat);
+        Game.playerScripts[seat].PlayerGivesCard(card => SetPlayedCardFromPlayer(card, seat));
+    }
+
+    private void SetPlayedCardFromPlayer(TwentyNineCard card, int seat)
+    {
+        Log.Debug($"__SetPlayedCardFromPlayer: Player {seat} played {card}");
+        if (seat == Seats.Human)
+            Game.playerChatTextManager.CancelHurryUp();
+
+        if (TrickRules.Play(Data, currentHand, seat, card))
+        {
+            Log.Debug($"Is trump played against card type {currentHand.LedCard}? = True");
+            UI.ShakeScreen();
+            TableSounds.mGunshotSound.Play();
+        }
+
+        playedCards.Add(card);
+        Game.playerScripts[seat].RemoveCard(card);
+        UI.PlayerPlayedCardsAnimation(Game.deckManager.VisualOf(card), seat, Round).Then(AskNextSeat);
+    }
+
+    private void DeclareWinner()
+    {
+        var trick = currentHand;
+        int winner = Data.handWinner = trick.winnerPlayerIndex = TwentyNineUtility.GetMaxCardHolderIndexWRtoTrump(trick, Data.trumpCardType);
+        Log.Debug($"__DeclareWinner: Player {winner} won the hand");
+        Data.isSingleHandLost = Data.IsSingleHand && winner != Data.singleHandPlayerIndex;
+        Data.TeamOf(winner).roundScoreCount += TwentyNineUtility.GetTotalPoints(trick);
+        prevHandsDataList.Add(trick);
+        UI.SetPlayerGlowState(Seats.Nobody);
+
+        // The next trick starts while the points still fly. Only the end of the round waits for them.
+        bool isLastTrick = Data.IsLastTrick;
+        int animationsRunning = 2;
+        UI.teamPointsUIManager.IncrementScore(trick, Data.TeamOf(winner).roundScoreCount, Round, isLastTrick ? OnLastTrickAnimationEnd : null);
+        Round.After(Timings.handWinAnimDelay, () =>
+        {
+            var visuals = trick.playedCards.Values.Select(Game.deckManager.VisualOf);
+            var winningCard = Game.deckManager.VisualOf(trick.playedCards[winner]);
+            UI.HandWinnerCardsAnimation(visuals, winningCard, winner, Round).Then(isLastTrick ? OnLastTrickAnimationEnd : OnHandEnd);
+        });
+
+        void OnLastTrickAnimationEnd()
+        {
+            if (--animationsRunning == 0)
+                Round.After(Timings.lastTrickPause, OnHandEnd);
+        }
+    }
+
+    private void OnHandEnd()
+    {
+        Game.lastHandManager.SetLastPanelCards([.. currentHand.playedCards.Values], _handSequence, Data.handWinner);
+        Game.OnStateComplete(GameState.CardPlay);
+    }
+}

@@ -1,0 +1,80 @@
+namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.PlayerAndAi;
+
+/// <summary>A computer seat. It decides at once and answers after a little thinking time.</summary>
+public sealed class AI(GameManager gameManager, int seat) : PlayerAndAI(gameManager, seat)
+{
+    private const float CardScale = 0.56f;
+    private const float FanRadius = 250;
+    private const float FullFanHalfAngle = 24;
+    private const float HalfAnglePerCard = 2;
+    private const float PairRadius = 60;
+    private const float PairHalfAngle = 10;
+
+    private readonly Rng _random = gameManager.World.NewRandom();
+
+    private GameLogic Logic => new(Data, playerIndex, World.Random);
+
+    public override void SetBid(Auction auction, Action<int> callback)
+    {
+        int bid = Logic.GetBid(auction);
+        View.BidBubble.Say(BidBubble.Thinking);
+        Round.After(ThinkingTime(Timings.BidThinking), () =>
+        {
+            SetAiText(bid == Auction.Pass ? "Pass" : bid.ToText(), Voice.Bid(bid));
+            callback(bid);
+        });
+    }
+
+    public override void SetTrumpCard(Action<TNCardType> callback) => callback(Logic.GetTrumpCard());
+
+    public override void DoDoubleOrPass(Action<bool> callback) => AnswerChallenge(Logic.WantsDouble(), "Double", Voice.Double, callback);
+
+    public override void DoRedoubleOrPass(Action<bool> callback) =>
+        AnswerChallenge(Logic.WantsRedouble(), "Re-Double", Voice.Redouble, callback);
+
+    public override void DoSingleHandOrPass(Action<bool> callback) =>
+        Round.After(ThinkingTime(Timings.ChallengeThinking), () => callback(false));
+
+    public override void PlayerGivesCard(Action<TwentyNineCard> callback)
+    {
+        var tricks = Game.handManager;
+        Log.Debug($"===================== Player #{playerIndex} Round #{tricks.prevHandsDataList.Count + 1} Start =====================");
+        var turn = new ComputerTurn(Data, playerIndex, tricks.prevHandsDataList, tricks.currentHand, World.Random);
+        var card = turn.GiveCard();
+        if (turn.CallsForTrump)
+            Game.trumpManager.RevealTrump();
+
+        float wait = Game.marriageManager.isMarriageAnimationRunning ? Timings.waitForMarriageAnimEndDelay
+            : Game.trumpManager.isTrumpRevealAnimRunning ? Timings.trumpResetDelay
+            : ThinkingTime(Timings.CardThinking);
+        Round.After(wait, () => callback(card));
+        Log.Debug($"===================== Player #{playerIndex} Round #{tricks.prevHandsDataList.Count + 1} End =====================");
+    }
+
+    protected override void RepositionCards()
+    {
+        int count = distributedCardsList.Count;
+        var poses = count == 2
+            ? HandLayout.Arc(count, PairRadius, PairHalfAngle, View.Layout.Facing)
+            : HandLayout.Arc(count, FanRadius, FullFanHalfAngle - HalfAnglePerCard * (Pack.HandSize - count), View.Layout.Facing);
+        HandLayout.LayOut(Visuals, View.Hand, poses, new Vector2(CardScale), IsResuming ? 0 : Timings.computerFanMoveDur, Round);
+        foreach (var card in Visuals)
+            card.LeftShadow.Show();
+    }
+
+    private void AnswerChallenge(bool takesIt, string text, AudioClip clip, Action<bool> callback) =>
+        Round.After(ThinkingTime(Timings.ChallengeThinking), () =>
+        {
+            if (takesIt)
+                SetAiText(text, clip, Timings.challengeTextShowDur);
+            callback(takesIt);
+        });
+
+    private void SetAiText(string text, AudioClip clip, float? showDur = null)
+    {
+        clip.Play();
+        View.BidBubble.Say(text, showDur);
+    }
+
+    private float ThinkingTime((float Min, float Max) range) => _random.Range(range.Min, range.Max);
+}

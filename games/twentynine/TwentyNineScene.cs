@@ -1,0 +1,85 @@
+namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine;
+
+/// <summary>Twenty-Nine: the human and a computer partner against two computers, until one side stands at plus or minus six.</summary>
+public sealed class TwentyNineScene : GameScene
+{
+    public static readonly MiniGameObject Descriptor = new()
+    {
+        mGameName = "Twenty-Nine",
+        mSceneName = "TwentyNineScene",
+        CreateScene = () => new TwentyNineScene(),
+        mGameLogoSprite = TableArt.Folder["tile"],
+        mTileColor = Palette.Felt,
+        mIsCardGame = true,
+        mIsPortrait = false,
+    };
+
+    private static readonly Vector2 s_deckScale = new(0.8f);
+
+    private static readonly SeatLayout[] s_seats =
+    [
+        new(Avatar: new(-690, -385), Hand: new(0, -398), Facing: 0, Slot: new(0, -118), Deck: new(0, -120), Mouth: new(-690, -296), Vector2.UnitY),
+        new(Avatar: new(838, 20), Hand: new(680, 20), Facing: 90, Slot: new(190, 0), Deck: new(400, 0), Mouth: new(838, 112), Vector2.UnitY),
+        new(Avatar: new(0, 444), Hand: new(0, 300), Facing: 180, Slot: new(0, 118), Deck: new(0, 110), Mouth: new(-104, 456), -Vector2.UnitX),
+        new(Avatar: new(-838, 20), Hand: new(-680, 20), Facing: -90, Slot: new(-190, 0), Deck: new(-400, 0), Mouth: new(-838, 112), Vector2.UnitY),
+    ];
+
+    public TwentyNineScene() : base(Descriptor)
+    {
+        var kit = new CardKit
+        {
+            Builder = { cardScale = s_deckScale },
+            Animation =
+            {
+                shuffleCardsScale = s_deckScale, shuffleHandCardsScale = s_deckScale, leftRightPosYGap = 90, cardXGap = 0.3f, cardYGap = 0.45f,
+                shuffleCardsToHandDuration = 0.25f, shuffleNextCardMoveDelay = 0.055f,
+            },
+        };
+        SeatView[] seats = [.. s_seats.Select((layout, seat) => new SeatView(seat, layout))];
+        TeamPlate[] plates = [new("Us", Palette.Teal, side: -1) { X = -590, Y = 456 }, new("Them", Palette.Coral, side: 1) { X = 590, Y = 456 }];
+        ScoreCardsController[] scoreCards =
+        [
+            new(kit.Builder, CardType.Heart, CardType.Spade) { X = -490, Y = 258 },
+            new(kit.Builder, CardType.Diamond, CardType.Club) { X = 490, Y = 258 },
+        ];
+        var shade = new Shade { Active = false };
+        var table = new Node { FillsParent = true };
+        var ui = new UIManager
+        {
+            Kit = kit,
+            SeatViews = seats,
+            ScoreCards = scoreCards,
+            HumanHand = seats[Seats.Human].Hand.Add(new HumanHandView()),
+            TrumpCard = new TrumpCardView(kit.Builder) { X = 685, Y = -361 },
+            teamPointsUIManager = new TeamPointsUIManager(plates, seats),
+            SkipButton = new SkipButton { X = -468, Y = -152 },
+            LastTrickButton = new Button(TableArt.Folder["last-trick"], Theme.Icon) { Name = "Last trick", X = 868, Y = -330, Scale = Vector2.Zero },
+            Emojis = new EmojiAnimationManager(seats[Seats.Human]) { X = -868, Y = -456 },
+            Panels = new TablePanels(kit.Builder, shade),
+            gameEndManager = new GameEndManager { mGameplayHolderCanvasGroup = table, SeatViews = seats, ScoreCards = scoreCards },
+            Shake = table.Add(new ScreenShakeController()),
+            playerGlowTrans = new Image(ShellArt.Folder["turn-glow"], 1.55f * SeatView.AvatarSize) { Active = false },
+            allPlayedCardsTrans = new Node(),
+        };
+        Chat = new ChatMenu { X = 868, Y = -456 };
+
+        table.Add(new FeltTable { Y = -20 });
+        table.Add([.. plates, .. scoreCards, .. seats[1..].Select(seat => seat.Hand), ui.playerGlowTrans, .. seats]);
+        table.Add([kit, .. seats.Select(seat => seat.Slot), ui.allPlayedCardsTrans, ui.TrumpCard, ui.SkipButton, ui.LastTrickButton]);
+        table.Add([new CardGameClientTurnIndicationManager { Y = -180 }, ui.teamPointsUIManager]);
+
+        // The human decides by the cards in hand and by what the others have said, so those stay bright under a panel.
+        table.Add([shade, seats[Seats.Human].Hand, .. seats.Select(seat => seat.BidBubble), ui.Panels]);
+        table.Add([.. seats.Select(seat => seat.ChatBubble), ui.Emojis, Chat]);
+        Add([table, ui.gameEndManager]);
+
+        var game = Add(new GameManager(ui));
+        ui.TrumpCard.Button.Clicked = game.clientScript.OnTrumpClick;
+        ui.SkipButton.Clicked = () => game.roundManager.InitRound(isGameDismissed: false);
+        ui.LastTrickButton.Clicked = ui.Panels.LastTrick.Open;
+        ui.gameEndManager.PlayAgain.Clicked = game.resumeGameplayManager.OnNewGameClick;
+        Chat.Chosen = text => game.playerChatTextManager.MakePlayerISayText(text, Seats.Human);
+    }
+
+    public ChatMenu Chat { get; }
+}

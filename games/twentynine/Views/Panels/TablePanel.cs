@@ -1,0 +1,39 @@
+namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
+
+/// <summary>Something that slides in over the table, clear of the human's hand. Opening or closing it twice counts once.</summary>
+public abstract class TablePanel : Node
+{
+    private const float RestY = 70;
+
+    private Tween? _closing;
+
+    protected TablePanel() => (Y, Active) = (RestY, false);
+
+    public bool IsOpen { get; private set; }
+
+    public bool DarkensTable { get; init; } = true;
+
+    public void Open() => Toggle(true);
+
+    public void Close() => Toggle(false);
+
+    public void OpenFor(float seconds)
+    {
+        Open();
+        _closing = After(seconds, Close);
+    }
+
+    protected virtual void OnOpened() { }
+
+    private void Toggle(bool isOn)
+    {
+        _closing?.Kill();
+        if (isOn == IsOpen)
+            return;
+
+        IsOpen = isOn;
+        PanelAnimations.mInstance?.TogglePanel(this, isOn, DarkensTable);
+        if (isOn)
+            OnOpened();
+    }
+}

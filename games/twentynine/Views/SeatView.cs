@@ -1,0 +1,88 @@
+namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
+
+/// <summary>A seat's avatar and the signs pinned to it. Its hand, slot and bubbles lie in other layers of the scene.</summary>
+public sealed class SeatView : Node
+{
+    public const float AvatarSize = 144;
+
+    private const float MarriageIconScale = 0.3f;
+
+    private readonly Text _bidText = new("-", new TextStyle(42, Palette.TextOnGold)) { Y = 11 };
+    private readonly Node _bidSign;
+    private readonly Node _dealerSign;
+    private readonly Node _x2Sign;
+    private readonly Node _x4Sign;
+    private readonly MarriageIconManager _marriageIcon = new() { Scale = new Vector2(MarriageIconScale) };
+    private readonly Node _marriageSign;
+
+    public SeatView(int seat, SeatLayout layout)
+    {
+        (Seat, Layout, Position) = (seat, layout, layout.Avatar);
+        var type = seat == Seats.Human ? ProfileType.Client : ProfileType.Bot;
+        Profile = Add(new PlayerProfile(type, AvatarSize) { mIsSettingOwnProfile = false });
+        if (seat == Seats.Partner)
+            Profile.mPlayerNameHolderGo.Position = new Vector2(236, 14);
+
+        var dealer = new Image(TableArt.Folder["dealer"], 68) { new Text("D", new TextStyle(34, Palette.Coral.Edge)) { Y = 1 } };
+        _dealerSign = Pin(dealer, -66, 54);
+        _bidSign = Pin(new Image(TableArt.Folder["rosette"], 88, 109) { _bidText }, 70, 38);
+        _x2Sign = Pin(TableArt.Shield(isDouble: true, 76), -74, -34);
+        _x4Sign = Pin(TableArt.Shield(isDouble: false, 76), -74, -34);
+        _marriageSign = Pin(new Node { _marriageIcon }, 68, -46);
+
+        Hand = new Node { Name = $"Hand {seat}", Position = layout.Hand };
+        Slot = new Node { Name = $"Slot {seat}", Position = layout.Slot };
+        BidBubble = new BidBubble(layout);
+        ChatBubble = new ChatBubble(layout);
+    }
+
+    public int Seat { get; }
+
+    public SeatLayout Layout { get; }
+
+    public PlayerProfile Profile { get; }
+
+    public Node Hand { get; }
+
+    /// <summary>Where its card of the trick lies.</summary>
+    public Node Slot { get; }
+
+    public BidBubble BidBubble { get; }
+
+    public ChatBubble ChatBubble { get; }
+
+    public void SetBidText(int bid, bool isResumed = false)
+    {
+        SetBidAmount(bid);
+        _bidSign.KillTweens();
+        _bidSign.FadeIn(Duration(isResumed));
+    }
+
+    public void SetBidAmount(int bid) => _bidText.Content = bid.ToText();
+
+    public void SetDealer() => _dealerSign.PopIn();
+
+    public void SetRoundMultiplier(bool isDouble, bool isRestarting = false) => (isDouble ? _x2Sign : _x4Sign).PopIn(Duration(isRestarting));
+
+    public void ShowMarriageIcon(TNCardType trump, bool isRestarting = false)
+    {
+        _marriageIcon.SetMarriageCards(trump);
+        _marriageSign.PopIn(Duration(isRestarting));
+    }
+
+    public void ResetRoundData()
+    {
+        BidBubble.Close();
+        _bidSign.FadeOut(Timings.toggleDur);
+        foreach (var sign in (Node[])[_marriageSign, _dealerSign, _x2Sign, _x4Sign])
+            sign.PopOut();
+    }
+
+    private static float Duration(bool isInstant) => isInstant ? 0 : Timings.toggleDur;
+
+    private Node Pin(Node sign, float x, float y)
+    {
+        (sign.Position, sign.Active) = (new Vector2(x, y), false);
+        return Add(sign);
+    }
+}

@@ -1,0 +1,75 @@
+namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
+
+/// <summary>Shows both sides' card points, and flies a badge from every point card of a trick to the winners' count.</summary>
+public sealed class TeamPointsUIManager(IReadOnlyList<TeamPlate> plates, IReadOnlyList<SeatView> seats) : Node
+{
+    private const float BadgeSize = 112;
+    private const float ScaleDuration = 0.5f;
+    private const float Gap = 0.35f * Canvas.LandscapeUnit;
+    private const float ShortestFlight = 1.4f;
+    private const float LongestFlight = 2;
+
+    private static readonly TextStyle s_badgeText = new(44, Palette.Gold.Light) { Outline = Palette.Ink, OutlineWidth = 4 };
+
+    public IReadOnlyList<TeamPlate> Plates => plates;
+
+    public void InitScoreText(GameData data)
+    {
+        foreach (var (team, plate) in plates.Index())
+            plate.Set(data.TeamOf(team).roundScoreCount, data.TargetOf(team));
+    }
+
+    public void SetRoundTypeText(int seat, bool isDouble) => plates[Seats.TeamOf(seat)].ShowMark(isDouble);
+
+    public void ResetRoundData()
+    {
+        foreach (var badge in Children.ToArray())
+            badge.Destroy();
+
+        foreach (var plate in plates)
+        {
+            plate.Set(0, 0);
+            plate.HideMarks();
+        }
+    }
+
+    /// <summary>Counts a decided trick's points up to the winners' new total, starting when the first badge lands.</summary>
+    public void IncrementScore(HandData trick, int total, Scope round, Action? callback)
+    {
+        var plate = plates[Seats.TeamOf(trick.winnerPlayerIndex)];
+        float firstLanding = trick.playedCards
+            .Where(play => play.Value.CardPoint > 0)
+            .Select(play => MoveCardTypeToScore(play.Value, seats[play.Key].Slot, plate.Count))
+            .DefaultIfEmpty(0)
+            .Min();
+
+        int points = TwentyNineUtility.GetTotalPoints(trick);
+        foreach (int step in Enumerable.Range(0, points))
+            round.After(firstLanding + step * Timings.teamPointChangeDelay, () => plate.Set(total - points + step + 1, plate.Target));
+
+        if (callback != null)
+            round.After(firstLanding + Math.Max(0, points - 1) * Timings.teamPointChangeDelay, callback);
+    }
+
+    /// <summary>Returns the seconds until the badge lands.</summary>
+    private float MoveCardTypeToScore(TwentyNineCard card, Node slot, Node score)
+    {
+        var random = World.EffectsRandom;
+        Vector2 from = ToLocal(slot.WorldPosition), to = ToLocal(score.WorldPosition);
+        Vector2 min = Vector2.Min(from, to), max = Vector2.Max(from, to);
+        var via = new Vector2(random.Range(min.X, max.X + Gap), random.Range(min.Y + Gap, max.Y - Gap));
+        float flight = random.Range(ShortestFlight, LongestFlight);
+        float appearing = ScaleDuration + random.Range(0.1f, 0.3f);
+
+        var face = new Image(new Box(Palette.Text, Box.Round) { Rim = Palette.Gold.Main, RimWidth = 6, Shadow = 10 }, BadgeSize)
+        {
+            new Image(CardArt.Suits[(int)card.TnCardType], 0.7f * BadgeSize),
+            new Text($"+{card.CardPoint.ToText()}", s_badgeText),
+        };
+        var badge = Add(new Node { Position = from, Children = { face } });
+        badge.PopIn(appearing);
+        face.Animate(0, MathF.Tau, appearing, turn => face.Scale = new Vector2(MathF.Cos(turn), 1)).Ease(Ease.Linear);
+        badge.MoveAlong([via, to], flight).Ease(Ease.InExpo).Delay(ScaleDuration).Then(badge.Destroy);
+        return ScaleDuration + flight;
+    }
+}

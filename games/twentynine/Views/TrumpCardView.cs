@@ -1,0 +1,104 @@
+namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
+
+/// <summary>The trump card on the table: a button with which the human calls for the trump or, as the bidder, looks at it.</summary>
+public sealed class TrumpCardView : Node
+{
+    private const float RestScale = 0.9f;
+    private const float LiftedScale = 1.6f;
+    private const float Lift = 40;
+    private const float EyeOpacity = 0.8f;
+    private const float AppearDuration = 0.2f;
+    private const float LightDuration = 0.3f;
+    private const float LightSecondsPerTurn = 4 * 0.34f;
+
+    private static readonly TextStyle s_invitation = new(34, Palette.TextOnGold);
+
+    private readonly Image _light;
+    private readonly CardVisual _card;
+    private readonly Node _eye;
+    private readonly Pill _caption;
+    private readonly Pill _invitation;
+    private readonly Scope _peek;
+    private bool _isPeeking;
+
+    public TrumpCardView(CardBuilder builder)
+    {
+        Active = false;
+        _peek = new Scope(this);
+        _light = Add(new Image(ShellArt.Rays, 460) { Color = Palette.Gold.Light, Active = false });
+        _caption = Add(new Pill("Trump", 170) { Y = -136 });
+        _invitation = Add(new Pill("Reveal", 170, style: s_invitation) { Sprite = Palette.Gold.Slab(Box.Round, 0, 8), Y = -136, Active = false });
+        _invitation.On.Click = _ => Button!.Clicked?.Invoke();
+        Button = Add(new Button { Name = "Trump", Size = CardVisual.StandardSize, Scale = new Vector2(RestScale) });
+        _card = Button.Add(TableArt.BlankCard(builder));
+        _eye = Button.Add(new Image(new Box(Palette.Shade, Box.Round), 112) { Opacity = 0, Children = { new Image(ShellArt.Icon("eye"), 80) } });
+    }
+
+    public Button Button { get; }
+
+    /// <summary>The caption tells the human that a click calls for the trump.</summary>
+    public bool InvitesCall { get => _invitation.Active; set => (_invitation.Active, _caption.Active) = (value, !value); }
+
+    public void Appear(bool isResumed = false)
+    {
+        _card.SetFaceUp(false);
+        this.PopIn(isResumed ? 0 : AppearDuration);
+    }
+
+    public void HideTrumpCard()
+    {
+        StopPeek();
+        this.PopOut();
+        if (!_card.IsFaceDown)
+            CardsAnimation.HideCard(_card, Timings.trumpCardFlipDur);
+    }
+
+    public void ToggleTrumpFlipEyeIcon(bool isOn, bool isResumed = false) =>
+        _eye.FadeTo(isOn && !InvitesCall && !_isPeeking ? EyeOpacity : 0, isResumed ? 0 : Timings.toggleDur);
+
+    public void LightUp(float seconds)
+    {
+        _light.PopIn(LightDuration);
+        _light.Spin(LightSecondsPerTurn, direction: -1);
+        _light.Sequence().Wait(seconds).Then(SwitchLightOff);
+    }
+
+    public void SwitchLightOff() => _light.PopOut(LightDuration);
+
+    /// <summary>Shows the card to the bidder for a moment. A reveal meanwhile leaves it face up.</summary>
+    public void Peek(TNCardType trump, Action ended)
+    {
+        if (_isPeeking)
+            return;
+
+        _isPeeking = true;
+        TurnUp(trump, Timings.trumpShowFlipDur).In(_peek);
+        _peek.After(Timings.trumpShowFlipDur + Timings.trumpPeekDur, () =>
+            CardsAnimation.HideCard(_card, Timings.trumpShowFlipDur / 2).In(_peek).Then(StopPeek + ended));
+    }
+
+    public void Reveal(TNCardType trump)
+    {
+        StopPeek();
+        TurnUp(trump, 2 * Timings.trumpCardFlipDur);
+        Button.MoveYTo(Lift, Timings.trumpScaleDur);
+        Button.ScaleTo(LiftedScale, Timings.trumpScaleDur);
+        Button.MoveYTo(0, Timings.trumpScaleDur).Delay(Timings.trumpResetDelay);
+        Button.ScaleTo(RestScale, Timings.trumpScaleDur).Delay(Timings.trumpResetDelay);
+    }
+
+    public void ShowTrumpOnResume(TNCardType trump) => TurnUp(trump, duration: 0);
+
+    private Tween TurnUp(TNCardType trump, float duration)
+    {
+        ToggleTrumpFlipEyeIcon(false);
+        _card.DressAsTrump(trump);
+        return CardsAnimation.FlipCard(_card, duration);
+    }
+
+    private void StopPeek()
+    {
+        _peek.Cancel();
+        _isPeeking = false;
+    }
+}

@@ -1,0 +1,81 @@
+namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
+
+/// <summary>All that the table shows, and the few animations that span several of its parts.</summary>
+public sealed class UIManager
+{
+    private const long ShakeVibration = 800;
+
+    public required CardKit Kit { get; init; }
+
+    public required IReadOnlyList<SeatView> SeatViews { get; init; }
+
+    public required HumanHandView HumanHand { get; init; }
+
+    public required TrumpCardView TrumpCard { get; init; }
+
+    public required TeamPointsUIManager teamPointsUIManager { get; init; }
+
+    /// <summary>The human's team's, then the opponents'.</summary>
+    public required IReadOnlyList<ScoreCardsController> ScoreCards { get; init; }
+
+    public required SkipButton SkipButton { get; init; }
+
+    public required Button LastTrickButton { get; init; }
+
+    public required EmojiAnimationManager Emojis { get; init; }
+
+    public required TablePanels Panels { get; init; }
+
+    public required GameEndManager gameEndManager { get; init; }
+
+    public required ScreenShakeController Shake { get; init; }
+
+    /// <summary>Turns behind the seat that the table is waiting for.</summary>
+    public required Node playerGlowTrans { get; init; }
+
+    /// <summary>Holds a trick while it is swept to its winner.</summary>
+    public required Node allPlayedCardsTrans { get; init; }
+
+    public void MoveInitShuffleTrans(int dealer) => Kit.DeckHome.Position = SeatViews[dealer].Layout.Deck;
+
+    /// <summary>Takes cards out of sight until the next deal.</summary>
+    public void PutAway(IEnumerable<CardVisual> cards)
+    {
+        CardVisual[] played = [.. cards];
+        Kit.Restack(played);
+        Array.ForEach(played, card => card.Hide());
+    }
+
+    public void SetPlayerGlowState(int playerIndex)
+    {
+        if (playerIndex == Seats.Nobody)
+        {
+            playerGlowTrans.PopOut();
+            return;
+        }
+
+        playerGlowTrans.Position = SeatViews[playerIndex].Position;
+        playerGlowTrans.PopIn();
+        playerGlowTrans.Spin(Timings.firstLightRotationDuration);
+    }
+
+    public void ShakeScreen()
+    {
+        Vibration.Vibrate(ShakeVibration);
+        TableSounds.mGunshotSound.Play();
+        Shake.ScreenShakeForTime(Timings.shakeDur);
+    }
+
+    public Tween PlayerPlayedCardsAnimation(CardVisual card, int playerIndex, Scope round)
+    {
+        AudioClipsHolder.mInstance?.mCardPlayingSoundAudioClip.Play();
+        return Timings.Trick.PlayToSlot(card, SeatViews[playerIndex].Slot, round);
+    }
+
+    public Tween HandWinnerCardsAnimation(IEnumerable<CardVisual> trick, CardVisual winningCard, int winnerIndex, Scope round)
+    {
+        if (Seats.IsClientTeam(winnerIndex))
+            AudioClipsHolder.mInstance?.mHandWinAudioClip.Play();
+        return Timings.Trick.SweepToWinner(trick, winningCard, SeatViews[winnerIndex], allPlayedCardsTrans, round);
+    }
+}
