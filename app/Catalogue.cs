@@ -6,6 +6,7 @@ public static class Catalogue
     /// <summary>The lobby's entries, in order.</summary>
     public static readonly IReadOnlyList<MiniGameObject> Games =
     [
+        SubGames.CardGames.TwentyNine.Scripts.TwentyNine.TwentyNineScene.Descriptor,
         SubGames.BoardGames.TicTacToe.TicTacToeScene.Descriptor,
         SubGames.CardGames.Solitaire.SolitaireScene.Descriptor,
     ];

@@ -63,7 +63,9 @@ public sealed class TwentyNineScene : GameScene
         };
         Chat = new ChatMenu { X = 868, Y = -456 };
 
-        table.Add(new FeltTable { Y = -20 });
+        // The room stays when the table shakes or fades.
+        Backdrop.Hide();
+        table.Add(Add(new FeltTable { Table = { Y = -20 } }).Table);
         table.Add([.. plates, .. scoreCards, .. seats[1..].Select(seat => seat.Hand), ui.playerGlowTrans, .. seats]);
         table.Add([kit, .. seats.Select(seat => seat.Slot), ui.allPlayedCardsTrans, ui.TrumpCard, ui.SkipButton, ui.LastTrickButton]);
         table.Add([new CardGameClientTurnIndicationManager { Y = -180 }, ui.teamPointsUIManager]);
@@ -73,13 +75,15 @@ public sealed class TwentyNineScene : GameScene
         table.Add([.. seats.Select(seat => seat.ChatBubble), ui.Emojis, Chat]);
         Add([table, ui.gameEndManager]);
 
-        var game = Add(new GameManager(ui));
-        ui.TrumpCard.Button.Clicked = game.clientScript.OnTrumpClick;
-        ui.SkipButton.Clicked = () => game.roundManager.InitRound(isGameDismissed: false);
+        Game = Add(new GameManager(ui));
+        ui.TrumpCard.Button.Clicked = Game.clientScript.OnTrumpClick;
+        ui.SkipButton.Clicked = () => Game.roundManager.InitRound(isGameDismissed: false);
         ui.LastTrickButton.Clicked = ui.Panels.LastTrick.Open;
-        ui.gameEndManager.PlayAgain.Clicked = game.resumeGameplayManager.OnNewGameClick;
-        Chat.Chosen = text => game.playerChatTextManager.MakePlayerISayText(text, Seats.Human);
+        ui.gameEndManager.PlayAgain.Clicked = Game.resumeGameplayManager.OnNewGameClick;
+        Chat.Chosen = text => Game.playerChatTextManager.MakePlayerISayText(text, Seats.Human);
     }
+
+    public GameManager Game { get; }
 
     public ChatMenu Chat { get; }
 }

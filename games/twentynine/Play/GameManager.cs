@@ -26,8 +26,6 @@ public sealed class GameManager : Component
         playerChatTextManager = new(this);
     }
 
-    public static GameManager? instance => World.Current.Find<GameManager>();
-
     /// <summary>Holds every pending answer, timer and card tween of the round, so that nothing of it runs on into the next.</summary>
     public Scope Round { get; }
 

@@ -1,0 +1,166 @@
+using SubGames.CardGames.TwentyNine.Scripts.TwentyNine;
+using SubGames.CardGames.TwentyNine.Scripts.TwentyNine.Gameplay;
+using SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
+
+namespace Parlour.Playtest;
+
+/// <summary>Plays whole games, on some seeds with care and on others with wild bids and challenges, under a referee's eye.</summary>
+public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.Descriptor)
+{
+    private const double MostDeals = 150;
+    private const double LongestDeal = 150;
+
+    private static readonly TNCardType[] s_trumps = [.. TwentyNineUtility.Suits, TNCardType.SEVENTH, TNCardType.SEVENTH, TNCardType.JOKER];
+
+    private TwentyNineReferee? _referee;
+
+    public override double TimeLimit => MostDeals * LongestDeal;
+
+    private GameManager Game => Scene.Game;
+
+    private GameData Data => Game.gameData;
+
+    private UIManager UI => Game.uiManager;
+
+    private List<TwentyNineCard> Hand => Game.clientScript.distributedCardsList;
+
+    /// <summary>The chance of each rash choice.</summary>
+    private double Daring => Seed % 3 == 0 ? 0.3 : 0.04;
+
+    public override void Prepare(IPreferences preferences, long seed)
+    {
+        if (seed % 2 == 0)
+            preferences.SetInt(TwentyNineUtility.isFirstGameEverKey, 1);
+    }
+
+    public override void Observe()
+    {
+        _referee ??= new TwentyNineReferee(Game, Note);
+        if (_referee.Observe())
+            Progress();
+        IsFinished |= _referee.IsGameOver;
+    }
+
+    public override void Act()
+    {
+        var panels = UI.Panels;
+        if (IsFinished)
+            LeaveEndPanel();
+        else if (panels.LastTrick.IsOpen && Press(panels.LastTrick.CloseButton, "last-trick"))
+            Tally("last-trick review");
+        else if (panels.Resume.IsOpen)
+            Press(panels.Resume.Accept, "resume");
+        else if (panels.Bid.IsOpen)
+            Press(panels.Bid.Buttons[ChooseBid()], Data.winningBid == Auction.Pass ? "bid-opening" : "bid");
+        else if (panels.Trump.IsOpen)
+            ChooseTrump(panels.Trump);
+        else if (panels.Double.IsOpen)
+            Answer(panels.Double, 2 * Daring, "ask-double");
+        else if (panels.Redouble.IsOpen)
+            Answer(panels.Redouble, 0.5, "ask-redouble");
+        else if (panels.SingleHand.IsOpen)
+            Answer(panels.SingleHand, Daring / 3, "ask-single-hand");
+        else if (Random.Chance(0.01))
+            Fidget();
+        else if (Game.clientScript.isSelectingPlayingCard)
+            TakeTurn();
+    }
+
+    private void Note(string what, string moment, double delay)
+    {
+        if (what.Length > 0)
+            Tally(what);
+        Shot(moment, delay);
+    }
+
+    private bool Press(Node node, string moment)
+    {
+        if (Driver.Album != null)
+            Driver.ShotAfter(0.4, moment);
+        return Driver.TryClick(node);
+    }
+
+    private void Answer(QuestionPanel panel, double chance, string moment) => Press(Random.Chance(chance) ? panel.Accept : panel.Decline, moment);
+
+    // A rash bid may also be one that the panel refuses.
+    private int ChooseBid()
+    {
+        if (Random.Chance(Daring))
+            return Random.Range(16, 25);
+
+        int next = Math.Max(16, Data.winningBid + Random.Range(0, 2));
+        return next <= 12 + Hand.Points() ? next : Auction.Pass;
+    }
+
+    private void ChooseTrump(TrumpPanel panel)
+    {
+        var longest = TwentyNineUtility.Suits.MaxBy(suit => Hand.OfSuit(suit).Count + Hand.OfSuit(suit).Points());
+        if (Press(panel.ChoiceOf(Random.Chance(0.1 + Daring) ? Random.Pick(s_trumps) : longest), "trump"))
+            Press(panel.Ok, "trump-ticked");
+    }
+
+    private void TakeTurn()
+    {
+        if (UI.SkipButton.Active && Random.Chance(0.5))
+        {
+            Press(UI.SkipButton, "skip");
+            return;
+        }
+
+        if (Game.clientScript.CanShowTrump && Random.Chance(0.6))
+        {
+            Press(UI.TrumpCard.Button, "call-for-trump");
+            return;
+        }
+
+        // Now and then any card at all: the referee will notice if the table takes one that it should not.
+        var trick = Game.handManager.currentHand;
+        var bright = Hand.FindAll(card => !Game.deckManager.VisualOf(card).IsDimmed);
+        bool canWin = bright.Exists(card => trick.playedCards.Values.All(card.Beats));
+        var choice = Random.Chance(0.15) ? Random.Pick(Hand) : bright.MaxBy(card => canWin ? card.Rank : -card.Rank)!;
+        Press(Game.deckManager.VisualOf(choice), trick.playedCards.Count == 3 ? "turn-last" : Hand.Count < 4 ? "turn-late" : "turn");
+    }
+
+    private void Fidget()
+    {
+        switch (Random.Range(0, 5))
+        {
+            case 0:
+                Driver.TryClick(UI.LastTrickButton);
+                break;
+            case 1 when Game.trumpManager.CanHumanPeek && Driver.TryClick(UI.TrumpCard.Button):
+                Note("trump peek", "trump-peek", 0.8);
+                break;
+            case 2 when Data.seventhCard is { } seventh && Driver.TryClick(Game.deckManager.VisualOf(seventh)):
+                Note("seventh-card peek", "seventh-peek", 0.8);
+                break;
+            case 3:
+                ChooseFrom(Scene.Chat, "chat");
+                break;
+            case 4:
+                ChooseFrom(UI.Emojis, "emoji");
+                break;
+        }
+    }
+
+    private void ChooseFrom(Popover popover, string what)
+    {
+        if (!popover.Menu.Active && !Driver.TryClick(popover.Opener))
+            return;
+
+        Driver.Host.Run(0.4);
+        if (Press(Random.Pick(popover.Menu.Children), $"{what}-menu"))
+            Note(what, what, 0.6);
+    }
+
+    private void LeaveEndPanel()
+    {
+        var panel = UI.gameEndManager;
+        if (panel.SwallowsInput)
+            return;
+
+        if (Driver.Album != null)
+            Driver.ShotAfter(2.2, panel.Headline == "YOU WIN" ? "end-win" : "end-lose");
+        Driver.TryClick(Random.Chance(0.05) ? panel.PlayAgain : panel.Lobby);
+    }
+}
