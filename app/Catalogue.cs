@@ -8,6 +8,7 @@ public static class Catalogue
     [
         SubGames.CardGames.TwentyNine.Scripts.TwentyNine.TwentyNineScene.Descriptor,
         SubGames.BoardGames.TicTacToe.TicTacToeScene.Descriptor,
+        SubGames.BoardGames.ConnectFour.ConnectFourScene.Descriptor,
         SubGames.CardGames.Solitaire.SolitaireScene.Descriptor,
     ];
 

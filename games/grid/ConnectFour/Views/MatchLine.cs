@@ -1,0 +1,29 @@
+namespace SubGames.BoardGames.ConnectFour;
+
+/// <summary>The line that grows through a winning four, lighting each star as it passes.</summary>
+public sealed class MatchLine : Node
+{
+    private const float WidthOnStraight = 500;
+    private const float WidthOnDiagonal = 660;
+    private const float GrowDuration = 0.35f;
+
+    private static readonly Box s_ring = new(Color.Clear, Box.Round) { Rim = Color.White, RimWidth = 9 };
+    private static readonly ParticleStyle s_sparkles = new() { Sprite = ShellArt.Sparkle, Size = (26, 54), Speed = (180, 460), Drag = 2 };
+
+    public void DrawLineOnMatch(IReadOnlyList<Slot> match, Swatch winner)
+    {
+        var sparkles = new Particles(s_sparkles);
+        foreach (var (index, slot) in match.Index())
+        {
+            var ring = Add(new Image(s_ring, BoardManager.Pitch - 6) { Position = BoardManager.PositionOf(slot), Scale = Vector2.Zero });
+            ring.ScaleTo(1, GrowDuration).Ease(Ease.OutBack).Delay(GrowDuration * index / match.Count)
+                .OnStart(() => sparkles.Burst(8, ring.Position));
+        }
+
+        Vector2 first = BoardManager.PositionOf(match[0]), last = BoardManager.PositionOf(match[^1]), middle = (first + last) / 2;
+        var reach = Vector2.Normalize(last - first) * (first.X != last.X && first.Y != last.Y ? WidthOnDiagonal : WidthOnStraight) / 2;
+        Add(new Line(middle - reach, middle + reach, 32) { Color = winner.Edge }).Grow(GrowDuration);
+        Add(new Line(middle - reach, middle + reach, 20)).Grow(GrowDuration);
+        Add(sparkles);
+    }
+}

@@ -1,0 +1,105 @@
+using SubGames.BoardGames.ConnectFour;
+
+namespace Parlour.Playtest;
+
+/// <summary>Plays either colour by click and by drag, for a win or for a full board, and scans for fours by itself.</summary>
+public sealed class ConnectFourPilot() : Pilot<ConnectFourScene>(ConnectFourScene.Descriptor)
+{
+    private static readonly Slot[] s_slots = [.. Enumerable.Range(0, 42).Select(i => new Slot(i % 7, i / 7))];
+
+    private static readonly Slot[][] s_windows =
+    [
+        .. from slot in s_slots
+           from step in new (int X, int Y)[] { (1, 0), (0, 1), (1, 1), (1, -1) }
+           let window = Enumerable.Range(0, 4).Select(i => new Slot(slot.X + i * step.X, slot.Y + i * step.Y)).ToArray()
+           where window.All(s_slots.Contains)
+           select window,
+    ];
+
+    private Board _seen;
+    private int _stars;
+    private StarType? _firstColour;
+    private StarType? _winner;
+
+    private GameManager Game => Scene.Game;
+
+    private bool IsDecided => _winner != null || _stars == s_slots.Length;
+
+    private bool PlaysForADraw => Seed % 8 is 2 or 3;
+
+    public override void ChooseOptions()
+    {
+        if (Random.Chance(0.7))
+            Driver.Click(Random.Pick(Game.mStarTypeChoice.Buttons));
+    }
+
+    public override void Act()
+    {
+        if (!Game.mInputHandler.IsTakingInput || Driver.Reach(Game.mBoardManager.TouchArea) == null)
+            return;
+        var before = _seen;
+        int column = Random.Chance(0.1) && !PlaysForADraw ? Random.Range(0, 7) : ChooseColumn();
+        if (Random.Chance(0.5))
+            Driver.ClickAt(PointIn(column));
+        else
+            Driver.Drag(PointIn(Random.Range(0, 7)), PointIn(column), midway: () => Shot(_stars < 8 ? "aiming" : "midplay"));
+
+        var landing = Landing(before, column);
+        Check(landing is { } slot ? _seen[slot] != StarType.NONE : _seen == before, "a star goes into the column under the pointer");
+        Check(Game.mInputHandler.IsTakingInput == (landing == null), "only a full column leaves the star in hand");
+        if (landing == null)
+            Tally("refused drops");
+    }
+
+    public override void Observe()
+    {
+        Check(!Game.mIsGameOver || IsDecided, "the game ends only with a four or a full board");
+        Check(_firstColour == null || _firstColour == Game.mClientStarType, "the colours are locked once play starts");
+        if (Game.Board == _seen)
+            return;
+        var added = Array.FindAll(s_slots, slot => Game.Board[slot] != _seen[slot]);
+        Check(added.Length == 1 && added[0] == Landing(_seen, added[0].X), "one star is added, with no gap under it");
+        Check(!IsDecided, "the game ends at the first four");
+        _seen = Game.Board;
+        _firstColour ??= Game.mClientStarType;
+        Check((_seen[added[0]] == _firstColour) == (_stars++ % 2 == 0), "seat 0 moves first, and turns alternate");
+        Progress();
+
+        if (HasFour(_seen, _seen[added[0]]))
+        {
+            _winner = _seen[added[0]];
+            Shot("line", delay: 1.6);
+        }
+    }
+
+    public override void CheckResult(ResultPanel panel)
+    {
+        Check(IsDecided, "a draw needs all 42 stars");
+        var expected = _winner == null ? MatchResult.DRAW : _winner == _firstColour ? MatchResult.WIN : MatchResult.LOSE;
+        Check(panel.Result == expected, "the result is seat 0's");
+        Check(Driver.Shows(_winner == null ? "Match Draw" : _winner == StarType.RED ? "Red Won!" : "Blue Won!"), "the winner is named");
+        var resting = Game.mBoardManager.Descendants().OfType<StarManager>().Select(star => (star.Position, star.Sprite)).ToHashSet();
+        var played = s_slots.Where(slot => _seen[slot] != StarType.NONE);
+        Check(resting.SetEquals(played.Select(slot => (BoardManager.PositionOf(slot), (Sprite?)StarLook.Of(_seen[slot]).Sprite))),
+            "the stars on screen are those that were played");
+        Tally($"{Game.mGameType} {expected}");
+    }
+
+    private static bool HasFour(Board board, StarType colour) => s_windows.Any(window => window.All(slot => board[slot] == colour));
+
+    private static Slot? Landing(Board board, int column) =>
+        s_slots.Where(slot => slot.X == column && board[slot] == StarType.NONE).Cast<Slot?>().LastOrDefault();
+
+    private int ChooseColumn()
+    {
+        var (own, other) = Game.mIsClientsTurn ? (Game.mClientStarType, Game.mAiStarType) : (Game.mAiStarType, Game.mClientStarType);
+        return Enumerable.Range(0, 7).Select(column => Landing(_seen, column)).OfType<Slot>().MaxBy(Worth).X;
+
+        double Worth(Slot slot) => (HasFour(_seen.With(slot, own), own) ? PlaysForADraw ? -4 : 4 : 0)
+            + (HasFour(_seen.With(slot, other), other) ? 2 : 0)
+            + Random.NextDouble() - Math.Abs(slot.X - 3) * 0.1;
+    }
+
+    private Vector2 PointIn(int column) =>
+        Game.mBoardManager.ToWorld(BoardManager.PositionOf(new Slot(column, Random.Range(-1, 6))) + new Vector2(Random.Range(-68f, 68f), 0));
+}
