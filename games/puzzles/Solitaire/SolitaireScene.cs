@@ -19,30 +19,17 @@ public sealed class SolitaireScene : GameScene
 
     private const float ColumnPitch = 150;
     private const float HeaderY = 875;
-    private const float TopRowY = 655;
-    private const float ColumnsY = 415;
-    private const float AutoSortY = -560;
+    private const float TopRowY = 648;
+    private const float ColumnsY = 410;
+    private const float AutoSortY = -640;
     private const float FooterY = -845;
 
     private static readonly Vector2 s_stock = new(ColumnX(6), TopRowY);
     private static readonly Vector2[] s_wasteFan = [new(160, TopRowY), new(224, TopRowY), new(288, TopRowY)];
 
-    private static readonly Box s_felt = new(Palette.Felt.Light, 36)
-    {
-        FadeTo = Palette.Felt.Edge,
-        RadialFrom = new Vector2(0.5f, 0.6f),
-        Rim = Palette.Wood.Main,
-        RimWidth = 12,
-        Edge = Palette.Wood.Edge,
-        EdgeHeight = 10,
-        Shadow = 24,
-    };
-
     private SolitaireScene() : base(Descriptor)
     {
-        Add(new Image(s_felt, 1160, 1540) { Y = 25 });
-        Add(new Image(Art["felt"], 1080, 1500) { Y = 30, TileSize = new Vector2(180), Opacity = 0.035f });
-
+        Add(new Image(Art["felt"], 1080, 1540) { Y = 25 });
         var clock = Add(new StatPlate("TIME", 320) { X = -170, Y = HeaderY });
         var score = Add(new StatPlate("SCORE", 320) { X = 170, Y = HeaderY });
         UndoButton = Add(new UndoButton { X = -335, Y = FooterY });
