@@ -10,6 +10,7 @@ public static class Catalogue
         SubGames.BoardGames.TicTacToe.TicTacToeScene.Descriptor,
         SubGames.BoardGames.ConnectFour.ConnectFourScene.Descriptor,
         SubGames.CardGames.Solitaire.SolitaireScene.Descriptor,
+        SubGames.BoardGames.BlockPuzzle.Scripts.BlockPuzzleScene.Descriptor,
     ];
 
     /// <summary>Scenes that can be opened by their id but are not in the lobby.</summary>

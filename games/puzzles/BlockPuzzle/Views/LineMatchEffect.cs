@@ -1,0 +1,42 @@
+namespace SubGames.BoardGames.BlockPuzzle.Scripts;
+
+/// <summary>The blocks of every colour that spin away in place of a cleared line.</summary>
+public sealed class LineMatchEffect : Node
+{
+    private const int SparklesPerCell = 2;
+
+    private readonly IReadOnlyList<Sprite> _cellSprites;
+    private readonly List<Image> _lineMatchElementTransforms;
+    private readonly Particles _sparkles;
+
+    public LineMatchEffect(IReadOnlyList<Sprite> cellSprites)
+    {
+        _cellSprites = cellSprites;
+        _lineMatchElementTransforms = [.. Board.Points.Select(_ => Add(new Image(null, GridManager.CellSize) { Active = false }))];
+        _sparkles = Add(new Particles(new ParticleStyle
+        {
+            Sprite = ShellArt.Sparkle,
+            Colors = [Palette.Text, Palette.Gold.Light],
+            Size = (28, 60),
+            Speed = (120, 420),
+            Drag = 3,
+        }));
+    }
+
+    public void AnimateLineDeletion(LineEntry line, float duration)
+    {
+        foreach (var point in line.Points)
+        {
+            if (GetAvailableLineMatchElement() is not { } element)
+                return;
+            (element.Position, element.Scale, element.Angle) = (GridManager.PlaceOf(point), Vector2.One, 0);
+            element.Sprite = World.EffectsRandom.Pick(_cellSprites);
+            element.Show();
+            element.RotateBy(360, duration).Ease(Ease.Linear);
+            element.ScaleTo(0, duration).Then(element.Hide);
+            _sparkles.Burst(SparklesPerCell, element.Position);
+        }
+    }
+
+    private Image? GetAvailableLineMatchElement() => _lineMatchElementTransforms.Find(element => !element.Active);
+}

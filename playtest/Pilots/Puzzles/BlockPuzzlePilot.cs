@@ -1,0 +1,118 @@
+using SubGames.BoardGames.BlockPuzzle.Scripts;
+
+namespace Parlour.Playtest;
+
+/// <summary>Plays well for a while and then carelessly, often before the last piece has landed, and keeps a board of its own.</summary>
+public sealed class BlockPuzzlePilot() : Pilot<BlockPuzzleScene>(BlockPuzzleScene.Descriptor)
+{
+    private readonly HashSet<GridPoint> _taken = [];
+    private List<PieceData> _waiting = [];
+    private int _score;
+    private int _drops;
+    private int? _bestBefore;
+    private bool _isRestChecked;
+
+    private BoardManager Table => Scene.BoardManager;
+
+    private GridManager Grid => Table.mGridManager;
+
+    private bool IsCareful => _drops < Seed % 5 * 15;
+
+    public override void Prepare(IPreferences preferences, long seed) => preferences.SetInt(GameManager.HighestScoreKey, (int)(seed % 3) * 900);
+
+    public override void Act()
+    {
+        var moves = Moves().Where(move => Table.Board.Fits(move.Piece.Shape, move.Anchor)).ToList();
+        if (Scene.Game.mIsGameOver || moves.Count == 0)
+            return;
+        var (piece, anchor) = IsCareful ? moves.MaxBy(move => Merit(Boxes(move.Piece, move.Anchor))) : Random.Pick(moves);
+        if (Driver.Reach(piece.Parent!) is not { } from)
+            return;
+
+        if (Random.Chance(0.08))
+        {
+            Driver.Drag(from, new Vector2(Random.Range(-500f, 500f), 900));
+            Check(piece.IsAlive, "a piece let go away from the board is not placed");
+            Tally("pieces sent back");
+            return;
+        }
+        var slip = new Vector2(Random.Range(-0.4f, 0.4f), Random.Range(-0.4f, 0.4f)) * GridManager.Step;
+        Driver.Drag(from, Grid.GetGridBoxRealPosition(anchor) + slip, Random.Range(1, 14), midway: ShootTheDrag);
+        Check(Boxes(piece, anchor).Select(Grid.Cells.GetValueOrDefault).SequenceEqual(piece.mCellTransforms), "a piece lands where it is let go");
+    }
+
+    public override void Observe()
+    {
+        _bestBefore ??= Scene.Game.mScoreHeader.Best;
+        foreach (var piece in _waiting.Where(piece => !piece.IsAlive))
+            NoteDrop([.. Grid.Cells.Where(box => piece.mCellTransforms.Contains(box.Value)).Select(box => box.Key)], piece);
+        _waiting = [.. Table.mPieceList];
+        Check(Table.IsAtRest || !Scene.Game.mIsGameOver, "the game does not end while a drop is pending");
+        if (Table.IsAtRest && !_isRestChecked && _waiting.Count > 0)
+            CheckAtRest();
+    }
+
+    public override void CheckResult(ResultPanel panel)
+    {
+        Check(!Moves().Any(), "no piece fits at the end");
+        bool isNewBest = _score > _bestBefore;
+        Check(Driver.Shows(isNewBest ? $"NEW BEST - {_score}" : $"SCORE - {_score}"), "the panel shows the score, and whether it is a best");
+        Check(World.Preferences.GetInt(GameManager.HighestScoreKey) == Math.Max(_score, _bestBefore ?? 0), "the best is stored");
+        Tally(isNewBest ? "new best" : "no new best");
+    }
+
+    private static List<GridPoint> Boxes(PieceData piece, GridPoint anchor) =>
+        [.. piece.Shape.mCellsGridPos.Select(offset => new GridPoint(anchor.X + offset.X / 2, anchor.Y + offset.Y / 2))];
+
+    private static bool IsOnBoard(GridPoint point) => point is { X: >= 0 and < 8, Y: >= 0 and < 8 };
+
+    private static List<IGrouping<int, GridPoint>> FullLines(IEnumerable<GridPoint> taken) =>
+        [.. taken.GroupBy(box => box.Y).Concat(taken.GroupBy(box => box.X)).Where(line => line.Count() == 8)];
+
+    private IEnumerable<(PieceData Piece, GridPoint Anchor)> Moves() =>
+        from piece in _waiting
+        from anchor in SubGames.BoardGames.BlockPuzzle.Scripts.Board.Points
+        where Boxes(piece, anchor).All(box => IsOnBoard(box) && !_taken.Contains(box))
+        select (piece, anchor);
+
+    /// <summary>Lines count most; after them, how snugly the piece lies.</summary>
+    private int Merit(List<GridPoint> boxes) => 10 * FullLines(_taken.Concat(boxes)).Count + boxes
+        .SelectMany(box => new GridPoint[] { new(box.X - 1, box.Y), new(box.X + 1, box.Y), new(box.X, box.Y - 1), new(box.X, box.Y + 1) })
+        .Count(side => !IsOnBoard(side) || _taken.Contains(side));
+
+    private void NoteDrop(List<GridPoint> boxes, PieceData piece)
+    {
+        Progress();
+        (_drops, _isRestChecked) = (_drops + 1, false);
+        Check(boxes.Count == piece.mCellTransforms.Count && boxes.All(_taken.Add), "one cell per box");
+        var lines = FullLines(_taken);
+        if (lines.Count == 0)
+            return;
+        _taken.ExceptWith(lines.SelectMany(line => line));
+        _score += 100 * (2 * lines.Count + 1);
+        Tally($"clears of {lines.Count}");
+        Shot(lines.Count == 1 ? "clear" : "clears", delay: 0.5);
+    }
+
+    private void CheckAtRest()
+    {
+        _isRestChecked = true;
+        Check(_taken.SetEquals(Grid.Cells.Keys), "the board holds what was dropped, less the full lines");
+        Check(Grid.CellLayer.Children.Count == _taken.Count, "no cell is left over");
+        Check(Grid.Cells.All(box => box.Value.Position == GridManager.PlaceOf(box.Key) && box.Value.Scale == Vector2.One), "cells fill their boxes");
+        Check(Scene.Game.mScoreHeader.Score == _score, "the score is the sum of the clears");
+        Check(Scene.Game.mIsGameOver == !Moves().Any(), "the game is over exactly when nothing fits");
+        if (_drops == 0)
+            Shot("start", delay: 1);
+        if (Scene.Game.mIsGameOver)
+            Shot("no-space", delay: 0.6);
+    }
+
+    private void ShootTheDrag()
+    {
+        if (Driver.Album == null || _drops != 7)
+            return;
+        Driver.Host.Run(0.4);
+        Shot("drag");
+    }
+}
