@@ -11,6 +11,7 @@ public static class Catalogue
         SubGames.BoardGames.ConnectFour.ConnectFourScene.Descriptor,
         SubGames.CardGames.Solitaire.SolitaireScene.Descriptor,
         SubGames.BoardGames.BlockPuzzle.Scripts.BlockPuzzleScene.Descriptor,
+        SubGames.BoardGames.PolygonMerge.Scripts.PolygonMergeScene.Descriptor,
     ];
 
     /// <summary>Scenes that can be opened by their id but are not in the lobby.</summary>

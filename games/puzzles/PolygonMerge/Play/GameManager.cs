@@ -1,0 +1,107 @@
+namespace SubGames.BoardGames.PolygonMerge.Scripts;
+
+/// <summary>Runs the opening, and each placement through its chain of merges to the score and the end.</summary>
+public sealed class GameManager : Component
+{
+    public const string HighScoreKey = "hwu23edy2iow2rd";
+
+    private const float ShortestPopDelay = 0.15f;
+    private const float LongestPopDelay = 0.55f;
+    private const float PopDuration = 0.45f;
+    private const float FirstCardsDelay = 0.15f;
+    private const float PlaceDuration = 0.2f;
+    private const float ReturnDuration = 0.05f;
+    private const float MergeDuration = 0.2f;
+    private const float SearchAgainDelay = 0.3f;
+
+    public required IReadOnlyList<Cell> mAllCells { get; init; }
+    public required IReadOnlyList<Node> mCardSlotTransforms { get; init; }
+    public required Node mCardParent { get; init; }
+    public required CardQueue mCardQueue { get; init; }
+    public required MatchingEffect mMatchingEffect { get; init; }
+    public required ScoreHeader mScoreHeader { get; init; }
+    public required AudioClip mMergeAudioClip { get; init; }
+
+    public Board Board { get; } = new();
+
+    /// <summary>Set until the opening has filled the queue, while a card travels or a chain runs, and after the end.</summary>
+    public bool IsInputLocked { get; private set; } = true;
+
+    public void PlaceCurrentCard(Cell cell)
+    {
+        IsInputLocked = true;
+        var card = cell.mCard = mCardQueue.Current!;
+        Board[cell.Index] = card.mNumber;
+        SpawnCard();
+        card.MoveTo(PlaceDuration, cell).Then(() =>
+        {
+            cell.OnMousePointerExit();
+            SearchMatch(cell);
+        });
+    }
+
+    public void ReturnCurrentCard()
+    {
+        IsInputLocked = true;
+        mCardQueue.SendCurrentToSlot(ReturnDuration).Then(() => IsInputLocked = false);
+    }
+
+    protected override void OnStarted()
+    {
+        float lastDelay = 0;
+        foreach (var cell in mAllCells)
+        {
+            float delay = World.EffectsRandom.Range(ShortestPopDelay, LongestPopDelay);
+            lastDelay = Math.Max(lastDelay, delay);
+            PopIn(cell, delay);
+        }
+        foreach (var slot in mCardSlotTransforms)
+            PopIn(slot, lastDelay);
+        After(lastDelay + PopDuration + FirstCardsDelay, () =>
+        {
+            SpawnCard();
+            SpawnCard();
+            IsInputLocked = false;
+        });
+    }
+
+    private static void PopIn(Node node, float delay)
+    {
+        node.Scale = Vector2.Zero;
+        node.ScaleTo(1, PopDuration).Delay(delay);
+    }
+
+    private void SpawnCard() => mCardQueue.SpawnCard(Board.DrawNumber(World.Random));
+
+    private void SearchMatch(Cell root)
+    {
+        if (Board.MergeAt(root.Index) is { } merge)
+            OnMatchFound(root, merge);
+        else if (Board.IsFull)
+            mScoreHeader.Report();
+        else
+            IsInputLocked = false;
+    }
+
+    private void OnMatchFound(Cell root, Merge merge)
+    {
+        List<Card> matchedCards = [root.mCard!];
+        foreach (var cell in merge.Cells.Skip(1).Select(index => mAllCells[index]))
+        {
+            matchedCards.Add(cell.mCard!);
+            cell.mCard!.MoveTo(MergeDuration, root);
+            cell.mCard = null;
+        }
+        mScoreHeader.Score += merge.Points;
+        mMergeAudioClip.Play();
+
+        After(MergeDuration, () =>
+        {
+            matchedCards.ForEach(card => card.Destroy());
+            root.mCard = mCardParent.Add(new Card(merge.Number + 1));
+            root.mCard.WorldPosition = root.WorldPosition;
+            mMatchingEffect.RunMatchingEffect(root);
+            After(SearchAgainDelay, () => SearchMatch(root));
+        });
+    }
+}

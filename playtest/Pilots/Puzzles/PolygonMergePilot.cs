@@ -1,0 +1,143 @@
+using SubGames.BoardGames.PolygonMerge.Scripts;
+
+namespace Parlour.Playtest;
+
+/// <summary>Places cards by drag and by click, well for a while and then anywhere, and works out every chain for itself.</summary>
+public sealed class PolygonMergePilot() : Pilot<PolygonMergeScene>(PolygonMergeScene.Descriptor)
+{
+    private readonly Dictionary<Cell, int> _numbers = [];
+    private Card? _current;
+    private int _score;
+    private int _highest = 2;
+    private int _placements;
+    private int? _bestBefore;
+    private bool _isRestChecked;
+
+    private GameManager Game => Scene.Game;
+
+    private bool IsCareful => _placements < Seed % 5 * 25;
+
+    public override void Prepare(IPreferences preferences, long seed) => preferences.SetInt(GameManager.HighScoreKey, (int)(seed % 3) * 60);
+
+    public override void Act()
+    {
+        if (Game.IsInputLocked || _current is not { } card)
+        {
+            // An impatient press, which must not cut into the opening or a chain.
+            Driver.TryClick(Random.Pick(Game.mAllCells));
+            return;
+        }
+        var empty = Game.mAllCells.Where(cell => !_numbers.ContainsKey(cell)).ToList();
+        Random.Shuffle(empty);
+        var target = IsCareful ? empty.MaxBy(cell => Merit(cell, card.mNumber))! : empty[0];
+        if (Random.Chance(0.4))
+            Click(card, target);
+        else if (Driver.Reach(card) is { } from)
+            Drag(card, from, target);
+    }
+
+    public override void Observe()
+    {
+        _bestBefore ??= Game.mScoreHeader.Best;
+        if (Game.mCardQueue.Current != _current)
+        {
+            if (_current != null)
+                NotePlacement(Game.mAllCells.Single(cell => cell.mCard == _current), _current.mNumber);
+            _current = Game.mCardQueue.Current;
+        }
+        if (!Game.IsInputLocked && !_isRestChecked)
+        {
+            Check(_numbers.Count < 19, "a full board ends the game");
+            CheckAtRest();
+        }
+    }
+
+    public override void CheckResult(ResultPanel panel)
+    {
+        Check(_numbers.Count == 19, "only a full board ends the game");
+        CheckAtRest();
+        bool isNewBest = _score > _bestBefore;
+        Check(Driver.Shows(isNewBest ? $"NEW BEST - {_score}" : $"SCORE - {_score}"), "the panel shows the score, and whether it is a best");
+        Check(World.Preferences.GetInt(GameManager.HighScoreKey) == Math.Max(_score, _bestBefore ?? 0), "the best is stored");
+        Tally(isNewBest ? "new best" : "no new best");
+    }
+
+    private static bool Touch(Cell a, Cell b) => a != b && Vector2.Distance(a.Position, b.Position) < 1.1f * Cell.Pitch;
+
+    private void Click(Card card, Cell target)
+    {
+        if (!Driver.TryClick(target))
+            return;
+        Check(target.mCard == card, "a click sends the card to that cell");
+        Tally("clicks");
+    }
+
+    private void Drag(Card card, Vector2 from, Cell target)
+    {
+        if (Random.Chance(0.1))
+        {
+            Driver.Drag(from, _numbers.Count > 0 && Random.Chance(0.5) ? Random.Pick([.. _numbers.Keys]).WorldPosition : new Vector2(0, 900));
+            Check(Game.mCardQueue.Current == card, "a card let go over no empty cell goes back");
+            Tally("cards sent back");
+            return;
+        }
+        var slip = Geometry.Direction(Random.Range(0f, 360f)) * Random.Range(0f, 0.48f) * Cell.Pitch;
+        Driver.Drag(from, target.WorldPosition + slip, Random.Range(1, 14), midway: ShootTheDrag);
+        Check(target.mCard == card, "a card lands on the cell that it is let go over");
+        Tally("drags");
+    }
+
+    /// <summary>Likes a cell for the equal numbers that it joins, and a little for lying beside the number above.</summary>
+    private int Merit(Cell cell, int number) =>
+        4 * Group(cell, number).Count + _numbers.Count(other => other.Value == number + 1 && Touch(cell, other.Key));
+
+    private List<Cell> Group(Cell start, int number)
+    {
+        List<Cell> group = [start];
+        for (int i = 0; i < group.Count; i++)
+            group.AddRange([.. _numbers.Keys.Where(cell => _numbers[cell] == number && Touch(group[i], cell)).Except(group)]);
+        return group;
+    }
+
+    private void NotePlacement(Cell cell, int number)
+    {
+        Progress();
+        (_placements, _isRestChecked) = (_placements + 1, false);
+        Check(!_numbers.ContainsKey(cell), "a card goes to an empty cell");
+        Check(Game.mCardQueue.Next!.mNumber <= _highest, "no number is drawn before it has been made");
+        int chain = 0;
+        for (; Group(cell, number) is { Count: >= 3 } group; number++, chain++)
+        {
+            _score += group.Count * number;
+            group.ForEach(member => _numbers.Remove(member));
+        }
+        _numbers[cell] = number;
+        _highest = Math.Max(_highest, number);
+        if (chain > 0)
+            Tally($"chains of {chain}");
+        if (chain > 1)
+            Shot("merge", delay: 0.52);
+    }
+
+    private void CheckAtRest()
+    {
+        _isRestChecked = true;
+        Check(Game.mAllCells.All(cell => (cell.mCard?.mNumber ?? 0) == _numbers.GetValueOrDefault(cell)), "the cards are those left by the merges");
+        Check(_numbers.All(cell => Group(cell.Key, cell.Value).Count < 3), "no three connected equals at rest");
+        Check(_numbers.Keys.All(cell => Vector2.Distance(cell.WorldPosition, cell.mCard!.WorldPosition) < 1), "cards stand on their cells");
+        Check(Game.mCardParent.Children.Count == _numbers.Count + 2, "no card is left over");
+        Check(Game.mScoreHeader.Score == _score, "the score is the sum of the merges");
+        if (_placements == 0)
+            Shot("start");
+        else if (_highest >= 6 && _numbers.Count >= 14)
+            Shot("crowded", delay: 0.25);
+    }
+
+    private void ShootTheDrag()
+    {
+        if (Driver.Album == null || _placements < 12)
+            return;
+        Driver.Host.Run(0.4);
+        Shot("drag");
+    }
+}
