@@ -21,7 +21,7 @@ public sealed class SolitaireScene : GameScene
     private const float HeaderY = 875;
     private const float TopRowY = 648;
     private const float ColumnsY = 410;
-    private const float AutoSortY = -640;
+    private const float AutoSortY = -605;
     private const float FooterY = -845;
 
     private static readonly Vector2 s_stock = new(ColumnX(6), TopRowY);
