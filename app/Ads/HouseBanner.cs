@@ -1,3 +1,5 @@
+using Lobby;
+
 namespace Parlour.App;
 
 /// <summary>A plain strip where a banner would be.</summary>
@@ -5,7 +7,7 @@ internal sealed class HouseBanner(AdPosition position, bool fills) : IBannerAd
 {
     // At the top it keeps clear of the navigation buttons in the corners.
     private static readonly Vector2 s_topSize = new(1200, 64);
-    private static readonly Vector2 s_bottomSize = new(Canvas.Portrait.X, 110);
+    private static readonly Vector2 s_bottomSize = new(Canvas.Portrait.X, LobbyScene.BannerHeight);
 
     private Node? _strip;
 

@@ -12,10 +12,10 @@ public sealed class AvatarGameOverManager : ResultPanel
 
     private readonly PlayerProfile _profile;
     private readonly Image _crown;
-    private readonly ColoredTextManager _resultText;
+    private readonly Ribbon _resultLine;
     private readonly Node _card;
 
-    public AvatarGameOverManager(GameOverPvpDataHolder result, MatchResult matchResult) : base("Play Again", -400)
+    public AvatarGameOverManager(GameOverPvpDataHolder result, MatchResult matchResult) : base("Play Again", -410)
     {
         Result = matchResult;
         bool isLost = matchResult == MatchResult.LOSE;
@@ -23,15 +23,14 @@ public sealed class AvatarGameOverManager : ResultPanel
         _profile = result.mPlayerProfiles[seat];
 
         string line = matchResult == MatchResult.DRAW ? "Match Draw" : $"{result.mPlayerIWinnerDeclarationStr[seat]} Won!";
-        _resultText = new ColoredTextManager(line, 100) { Y = -110, Width = 720, Opacity = 0 };
-        _resultText.ToggleFontAsset(!isLost);
+        _resultLine = new Ribbon(line, !isLost) { Y = -125, Opacity = 0, Scale = new Vector2(0.7f, 1) };
         _crown = new Image(ShellArt.GoldCrown, 240, 176) { Position = s_avatarPlace, Scale = Vector2.Zero, Active = false };
         _card = new Node
         {
             new GlowRotationManager(1000) { Position = s_avatarPlace, mIsGoldenGlow = !isLost },
-            new Panel(820, 430) { Y = -45, Sprite = isLost ? Theme.Surface : Theme.Surface with { Rim = Palette.Gold.Main, RimWidth = 6 } },
+            Card(Ribbon.CardWidth, 460, !isLost, y: -60),
         };
-        Content.Add([_card, _resultText, _crown]);
+        Content.Add([_card, _resultLine, _crown]);
     }
 
     protected override void OnCreated()
@@ -45,6 +44,7 @@ public sealed class AvatarGameOverManager : ResultPanel
         _profile.SetParent(Content, _crown.SiblingIndex);
         _profile.KillTweens(TweenChannel.Transform);
         _profile.ScaleTo(1, ShowDuration);
+        _profile.RotateTo(0, ShowDuration);
         _profile.ResizeTo(new Vector2(AvatarSize), ShowDuration);
         _profile.MoveTo(s_avatarPlace, ShowDuration).Then(OnAvatarLanded);
     }
@@ -58,7 +58,10 @@ public sealed class AvatarGameOverManager : ResultPanel
 
     private void OnAvatarLanded()
     {
-        _resultText.FadeTo(1, ShowDuration);
+        _resultLine.FadeTo(1, ShowDuration);
+        _resultLine.ScaleTo(1, ShowDuration).Ease(Ease.OutBack);
+        if (Result == MatchResult.WIN)
+            Celebrate(s_avatarPlace);
         _crown.Active = Result != MatchResult.DRAW;
         _crown.MoveTo(s_crownPlace, ShowDuration);
         _crown.ScaleTo(1, ShowDuration);

@@ -9,13 +9,14 @@ public sealed class LevelResultPanel : ResultPanel
     private readonly Image _face;
     private readonly Image _glow;
 
-    public LevelResultPanel(bool isSuccessful) : base(isSuccessful ? "Next Level" : "Try Again", -370)
+    public LevelResultPanel(bool isSuccessful) : base(isSuccessful ? "Next Level" : "Try Again", -410, isSuccessful ? "play" : "replay")
     {
         _glow = new Image(ShellArt.Rays, 1000) { Y = 180, Color = Palette.Gold.Light.WithAlpha(0.6f), Active = isSuccessful };
         _face = new Image(ShellArt.Folder[isSuccessful ? "Faces/success" : "Faces/failed"], 320) { Y = 180, Scale = Vector2.Zero };
-        var line = new ColoredTextManager(isSuccessful ? "Level Complete" : "Level Failed", 96) { Y = -50, Width = 740 };
-        line.ToggleFontAsset(isSuccessful);
-        Content.Add([_glow, new Panel(840, 400) { Y = -40, Children = { line } }, _face]);
+        Content.Add([_glow, Card(Ribbon.CardWidth, 460, isSuccessful, y: -60), _face]);
+        Content.Add(new Ribbon(isSuccessful ? "Level Complete" : "Level Failed", isSuccessful) { Y = -125 });
+        if (isSuccessful)
+            Celebrate(_face.Position);
     }
 
     protected override void OnCreated()

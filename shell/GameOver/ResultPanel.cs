@@ -6,17 +6,19 @@ public abstract class ResultPanel : Node
     private protected const float HideDuration = 0.3f;
 
     private const float ButtonsDelay = 1.5f;
-    private const float LandscapeScale = 0.72f;
+    private const float LandscapeScale = 0.86f;
 
     private readonly Node _buttons;
 
-    private protected ResultPanel(string replayLabel, float buttonsY)
+    private protected ResultPanel(string replayLabel, float buttonsY, string replayIcon = "replay")
     {
         FillsParent = true;
         Overlay = Add(new Shade(0.8f));
         Content = Add(new Node { Scale = new Vector2(World.Orientation == ScreenOrientation.Portrait ? 1 : LandscapeScale) });
-        LobbyButton = new Button("Lobby", Theme.Secondary) { X = -210, Width = 380, Clicked = () => GameOverManager.mInstance?.OnLobbyButtonClick() };
-        ReplayButton = new Button(replayLabel, Theme.Primary) { X = 210, Width = 380, Clicked = () => GameOverManager.mInstance?.OnPlayAgainButtonClick() };
+        LobbyButton = new Button("Lobby", Theme.Secondary) { X = -240, Width = 380, Clicked = () => Manager?.OnLobbyButtonClick() }
+            .WithIcon("home");
+        ReplayButton = new Button(replayLabel, Theme.Primary) { X = 205, Width = 450, Clicked = () => Manager?.OnPlayAgainButtonClick() }
+            .WithIcon(replayIcon);
         _buttons = Content.Add(new Node { Y = buttonsY, Scale = Vector2.Zero, Opacity = 0, Children = { LobbyButton, ReplayButton } });
     }
 
@@ -30,6 +32,8 @@ public abstract class ResultPanel : Node
     private protected Shade Overlay { get; }
 
     private protected Node Content { get; }
+
+    private static GameOverManager? Manager => GameOverManager.mInstance;
 
     /// <summary>Fades away, swallowing input, then runs the callback and is gone.</summary>
     public void HidePanel(Action callback)
@@ -45,7 +49,14 @@ public abstract class ResultPanel : Node
         });
     }
 
+    /// <summary>The surface under a result. Good news has a gold rim.</summary>
+    private protected static Panel Card(float width, float height, bool isGoodNews, float y = 0) =>
+        new(width, height) { Y = y, Sprite = isGoodNews ? Theme.Surface with { Rim = Palette.Gold.Main, RimWidth = 6 } : Theme.Surface };
+
     private protected abstract void AnimateOut();
+
+    /// <summary>The confetti flies behind the result, which stays readable.</summary>
+    private protected void Celebrate(Vector2 from) => Content.Add(new Confetti { Position = from }).SiblingIndex = 0;
 
     private protected void ShowButtons(float duration)
     {

@@ -16,18 +16,19 @@ public sealed class ScoreResultPanel : ResultPanel
         bool isNewBest = result.mIsNewBest;
 
         _glow = Content.Add(new Image(ShellArt.Rays, 900) { Y = 260, Color = (isNewBest ? Palette.Gold : Palette.Violet).Light.WithAlpha(0.6f) });
-        var panel = Content.Add(new Panel(860, 480) { Y = -30 });
-        Content.Add(new Image(isNewBest ? ShellArt.GoldCrown : ShellArt.GreyCrown, 330, 242) { Y = 270 });
-        panel.Add(new Text("Game Over", Theme.Quiet with { Size = 48 }) { Y = 100 });
+        var panel = Content.Add(Card(Ribbon.CardWidth, 500, isNewBest, y: -30));
+        Content.Add(new Image(isNewBest ? ShellArt.GoldCrown : ShellArt.GreyCrown, 330, 242) { Y = 280 });
+        panel.Add(new Text("Game Over", Theme.Label with { Size = 54 }) { Y = isNewBest ? 105 : 135 });
         if (isNewBest)
         {
-            panel.Sprite = Theme.Surface with { Rim = Palette.Gold.Main, RimWidth = 6 };
-            panel.Add(new Text($"NEW BEST - {best}", Theme.Heading with { Size = 92 }) { Y = -50, Width = 760 });
+            panel.Add(new Ribbon($"NEW BEST - {best}", isGoodNews: true, 84) { Y = -85 });
+            Celebrate(_glow.Position);
         }
         else
         {
-            panel.Add(new Text($"SCORE - {_scoreHolder.mScoreCountText.Content}", Theme.Number with { Size = 88 }) { Y = -10, Width = 760 });
-            panel.Add(new Text($"BEST - {best}", Theme.Heading with { Size = 56 }) { Y = -125, Width = 760 });
+            panel.Add(new Ribbon($"SCORE - {_scoreHolder.mScoreCountText.Content}", isGoodNews: false, 84) { Y = -20 }).Headline.Style =
+                Theme.Number with { Size = 84 };
+            panel.Add(new Text($"BEST - {best}", Theme.Heading with { Size = 56 }) { Y = -165, Width = 640 });
         }
     }
 

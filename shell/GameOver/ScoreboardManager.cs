@@ -7,30 +7,25 @@ public sealed class ScoreboardManager : ResultPanel
     private const float CrownHideDuration = 0.15f;
     private const float YGapPerScoreboardPlayer = 12;
     private const float PlayerLessPanelHeight = 230;
-    private const float PanelY = 20;
 
     private readonly Image _crown;
     private readonly Vector2 _crownPos;
 
     public ScoreboardManager(GameOverPvpDataHolder result, MatchResult matchResult)
-        : base("Play Again", PanelY - HeightFor(result) / 2 - 120)
+        : base("Play Again", -HeightFor(result) / 2 - 120)
     {
         Result = matchResult;
         bool isWon = matchResult == MatchResult.WIN;
-        _crownPos = new Vector2(0, PanelY + HeightFor(result) / 2 + 50);
+        _crownPos = new Vector2(0, HeightFor(result) / 2 + 50);
         _crown = new Image(isWon ? ShellArt.GoldCrown : ShellArt.GreyCrown, 300, 220) { Scale = Vector2.Zero };
-        var panel = new Panel(920, HeightFor(result))
-        {
-            Y = PanelY,
-            Children =
-            {
-                Title("Rank", ScoreboardPlayer.RankX),
-                Title("Player", ScoreboardPlayer.NameX + 45),
-                Title(result.mScoreboardLastColumnName, ScoreboardPlayer.ScoreX),
-                Enumerable.Range(0, result.mPlayerProfiles.Count).Select(rank => Row(result, rank)),
-            },
-        };
+        var panel = Card(920, HeightFor(result), isWon);
+        panel.Add(Title("Rank", ScoreboardPlayer.RankX));
+        panel.Add(Title("Player", ScoreboardPlayer.NameX)).Align = Anchor.Left;
+        panel.Add(Title(result.mScoreboardLastColumnName, ScoreboardPlayer.ScoreX));
+        panel.Add(Enumerable.Range(0, result.mPlayerProfiles.Count).Select(rank => Row(result, rank)));
         Content.Add([new GlowRotationManager(900) { Position = _crownPos, mIsGoldenGlow = isWon }, panel, _crown]);
+        if (isWon)
+            Celebrate(_crownPos);
 
         static Text Title(string title, float x) => new(title, Theme.Quiet with { Size = 36 }) { Anchor = Anchor.Top, X = x, Y = -120 };
     }

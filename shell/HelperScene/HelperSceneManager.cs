@@ -66,6 +66,7 @@ public sealed class HelperSceneManager : Component
         if (LogGameEvent(EventNames.GAME_START_SUFFIX))
             World.Preferences.SetInt(RatingManager.IsAnyGameOpenedKey, 1);
 
+        mBackPanel.Icon?.Sprite = ShellArt.Icon(isLobby ? "power" : "home");
         mBackPanel.mTitleText.Content = isLobby ? "Quit Game?" : "Lobby?";
         mBackPanel.mDescriptionText.Content =
             isLobby ? "Are you sure you want to\nquit the game?" : "Are you sure you want to\ngo back to the lobby?";

@@ -27,8 +27,8 @@ public sealed class HelperSceneRoot : Scene
         var topButtons = new Node { FillsParent = true, Children = { new SafeAreaManager(), bar } };
         var notch = new Image { Color = Color.Black };
 
-        var backPanel = BasicPanel.Question("", "");
-        var restartPanel = BasicPanel.Question("Restart?", "Are you sure you want to\nrestart the game?");
+        var backPanel = BasicPanel.Question("", "", "home");
+        var restartPanel = BasicPanel.Question("Restart?", "Are you sure you want to\nrestart the game?", "replay");
         var settings = new SettingsManager();
 
         var logo = new Wordmark { Y = 60 };

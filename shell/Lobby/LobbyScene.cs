@@ -3,45 +3,40 @@ namespace Lobby;
 /// <summary>The app's home: a header over a scrolling grid of games.</summary>
 public sealed class LobbyScene : Scene
 {
-    private const float HeaderHeight = 310;
+    /// <summary>The room that a banner takes at the bottom of a portrait screen.</summary>
+    public const float BannerHeight = 110;
+
+    // The grid begins a little way up behind the header, so that no tile is cut off beside its rounded corners.
+    private const float Underlap = 60;
+    private const float GridTop = LobbyHeader.Bottom - Underlap;
 
     public LobbyScene(IReadOnlyList<MiniGameObject> games) : base(SceneNames.Lobby, Canvas.Portrait)
     {
         Add(new Backdrop());
-        Grid = Add(new ScrollView { FillsParent = true, Height = -HeaderHeight, Y = -HeaderHeight / 2 });
+        Grid = Add(new ScrollView { FillsParent = true, Height = -GridTop, Y = -GridTop / 2 });
+        var footer = Grid.Content.Add(
+            new Text("Play offline, at your own pace", Theme.Quiet) { Anchor = Anchor.Bottom, Pivot = Anchor.Bottom, Height = 110 });
+        var bannerHolder = Add(new Image(null, Canvas.Portrait.X, BannerHeight)
+        {
+            Anchor = Anchor.Bottom, Pivot = Anchor.Bottom, Color = Palette.BackdropDark, TakesInput = true,
+        });
 
-        var header = Add(new Node { AnchorMin = Anchor.TopLeft, AnchorMax = Anchor.TopRight });
-        header.Add(new Image(ShellArt.Logo, 170) { X = -235, Y = -150 });
-        header.Add(new Text(Shell.AppName, Theme.Heading with { Size = 132 }) { X = 85, Y = -155 });
-        header.Add(new Text(Shell.Tagline, Theme.Quiet with { Size = 38 }) { Y = -268 });
         var rating = Add(new RatingManager());
-        header.Add(new Button(ShellArt.Icon("star"), Theme.Icon)
-        {
-            Name = "Rate",
-            Anchor = Anchor.Left,
-            Position = new Vector2(HelperSceneRoot.NavigationButtonInset, -100),
-            Clicked = () => rating.ShowRatingPanel(isForced: false),
-        });
-        header.Add(new Button(ShellArt.Icon("settings"), Theme.Icon)
-        {
-            Name = "Settings",
-            Anchor = Anchor.Right,
-            Position = new Vector2(-HelperSceneRoot.NavigationButtonInset, -100),
-            Clicked = () => SettingsManager.mInstance?.TogglePanel(true),
-        });
+        Add(new LobbyHeader(() => rating.ShowRatingPanel(isForced: false)));
+        Add(rating.mBasicPanel);
 
         var lobby = Add(new LobbyUIManager
         {
             mMiniGameObjects = games,
             mGameButtonParent = Grid.Content,
-            mFooterTrans = Grid.Content.Add(new Text("Play offline, at your own pace", Theme.Quiet) { Anchor = Anchor.Bottom, Pivot = Anchor.Bottom, Height = 110 }),
-            mBottomAdHolderTrans = Add(new Image(null, Canvas.Portrait.X, 150) { Anchor = Anchor.Bottom, Pivot = Anchor.Bottom, Color = Palette.BackdropDark }),
+            mFooterTrans = footer,
+            mBottomAdHolderTrans = bannerHolder,
             mLobbyAudioClip = new AudioClip(Sounds.LobbyMusic, 0.5f, mIsMusic: true),
+            mTopMargin = Underlap + 10,
             mYGapPerGameButton = 34,
             mGameButtonsPerRow = 3,
         });
         Add(new LobbyAnimationsManager { mLobbyUIManager = lobby });
-        Add(rating.mBasicPanel);
     }
 
     public ScrollView Grid { get; }

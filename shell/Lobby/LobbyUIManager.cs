@@ -12,6 +12,7 @@ public sealed class LobbyUIManager : Component
     public required Node mFooterTrans { get; init; }
     public required Node mBottomAdHolderTrans { get; init; }
     public required AudioClip mLobbyAudioClip { get; init; }
+    public float mTopMargin { get; init; }
     public float mYGapPerGameButton { get; init; } = 20;
     public int mGameButtonsPerRow { get; init; } = 3;
 
@@ -24,7 +25,7 @@ public sealed class LobbyUIManager : Component
         var size = GameButton.TileSize;
         return new Vector2(
             (place - (mGameButtonsPerRow - 1) / 2f) * (size.X + 1.2f * _xGapPerGameButton),
-            -(size.Y * (line + 0.5f) + mYGapPerGameButton * (line + 1)));
+            -(mTopMargin + size.Y * (line + 0.5f) + mYGapPerGameButton * (line + 1)));
     }
 
     public void GameButtonClick(int gameIndex)

@@ -21,7 +21,8 @@ public sealed class RatingForm : Node
     /// <param name="starClicked">Runs with the star's index.</param>
     public RatingForm(Action<int> starClicked, Action submitted)
     {
-        Add(new Image(ShellArt.Halo, 520) { Y = 170, Color = Palette.Violet.Light.WithAlpha(0.4f) });
+        Y = -20;
+        Add(new Image(ShellArt.Halo, 440, 340) { Y = 170, Color = Palette.Violet.Light.WithAlpha(0.4f) });
         _emoji = Add(new Image(null, 260) { Y = 170 });
         _text = Add(new Text("", Theme.Body) { Y = -15, Width = 780 });
         Add(new Image(Theme.Well with { Radius = 44 }, 790, 170) { Y = -150 });
@@ -44,7 +45,8 @@ public sealed class RatingForm : Node
     {
         _emoji.Sprite = ShellArt.Folder[$"Faces/rating{rating}"];
         _text.Content = s_ratingITextStr[rating];
-        _submit.Interactable = rating > 0;
+        var submitStyle = rating > 0 ? Theme.Primary : Theme.Secondary;
+        (_submit.Interactable, _submit.Face!.Sprite, _submit.Label!.Style) = (rating > 0, submitStyle.Face, submitStyle.Label);
         foreach (var (index, star) in _stars.Index())
             star.Sprite = ShellArt.Folder[index < rating ? "star-on" : "star-off"];
         foreach (var popped in _stars.Take(rating).Append(_emoji))

@@ -22,7 +22,7 @@ public sealed class RatingManager : Component
 
     public RatingManager()
     {
-        mBasicPanel = new BasicPanel($"Enjoying {Shell.AppName}?", 900, 960);
+        mBasicPanel = new BasicPanel($"Enjoying {Shell.AppName}?", 900, 1020);
         mBasicPanel.AddCloseButton();
         _form = mBasicPanel.Popup.Add(new RatingForm(OnRatingClick, OnSubmitClick));
     }

@@ -4,6 +4,9 @@ namespace Commons.Panels;
 public sealed class BasicPanel : Node
 {
     private const float ToggleDuration = 0.35f;
+    private const float HeaderHeight = 166;
+
+    private static readonly Box s_header = Theme.Surface with { Fill = Palette.Violet.Main, FadeTo = Palette.Indigo.Edge, EdgeHeight = 0, Shadow = 0 };
 
     private readonly Shade _background;
     private Action? _positiveResponseCallback;
@@ -13,10 +16,10 @@ public sealed class BasicPanel : Node
     public BasicPanel(string title, float width, float height)
     {
         FillsParent = true;
-        mTitleText = new Text(title, Theme.Heading) { Anchor = Anchor.Top, Y = -105, Width = width - 240 };
+        mTitleText = new Text(title, Theme.Heading) { Anchor = Anchor.Top, Y = -HeaderHeight / 2 - 2, Width = width - 240 };
         mDescriptionText = new Text("", Theme.Body) { Y = 20, Width = width - 100, Wraps = true };
         _background = Add(new Shade { Active = false, On = { Click = _ => OnBackgroundClick() } });
-        Popup = Add(new Panel(width, height) { Active = false, Children = { mTitleText, mDescriptionText } });
+        Popup = Add(new Panel(width, height) { Active = false, Children = { Header(width), mTitleText, mDescriptionText } });
     }
 
     public Panel Popup { get; }
@@ -25,11 +28,20 @@ public sealed class BasicPanel : Node
 
     public Text mDescriptionText { get; }
 
-    /// <summary>A popup with No and Yes.</summary>
-    public static BasicPanel Question(string title, string description)
+    /// <summary>The symbol over a question; null on any other popup.</summary>
+    public Image? Icon { get; private set; }
+
+    /// <summary>A popup with No and Yes, and one of the shell's icons if it is given a name.</summary>
+    public static BasicPanel Question(string title, string description, string? icon = null)
     {
-        var panel = new BasicPanel(title, 860, 600);
+        var panel = new BasicPanel(title, 860, icon == null ? 600 : 780);
         panel.mDescriptionText.Content = description;
+        if (icon != null)
+        {
+            panel.mDescriptionText.Y = -70;
+            panel.Icon = new Image(ShellArt.Icon(icon), 92) { Color = Palette.Gold.Light };
+            panel.Popup.Add(new Image(Theme.Well with { Radius = Box.Round, Rim = Palette.PanelRim, RimWidth = 4 }, 164) { panel.Icon }).Y = 105;
+        }
         panel.Popup.Add(new Button("No", Theme.Secondary) { Anchor = Anchor.Bottom, X = -190, Y = 130, Clicked = panel.OnNegativeActionClick });
         panel.Popup.Add(new Button("Yes", Theme.Primary) { Anchor = Anchor.Bottom, X = 190, Y = 130, Clicked = panel.OnPositiveActionClick });
         return panel;
@@ -70,6 +82,16 @@ public sealed class BasicPanel : Node
     public void OnPositiveActionClick() => Answer(_positiveResponseCallback);
 
     public void OnNegativeActionClick() => Answer(_negativeActionCallback);
+
+    /// <summary>The upper half of a rounded box, and a gold line under it.</summary>
+    private static Image Header(float width) => new(s_header, width, 2 * HeaderHeight)
+    {
+        Anchor = Anchor.Top,
+        Y = -HeaderHeight,
+        FillMethod = FillMethod.FromTop,
+        FillAmount = 0.5f,
+        Children = { new Image(null, width, 5) { Color = Palette.Gold.Main } },
+    };
 
     private void Answer(Action? callback)
     {

@@ -11,21 +11,22 @@ public sealed class SettingsManager : Component
 
     public SettingsManager()
     {
-        mBasicPanel = new BasicPanel("Settings", 860, 900);
+        mBasicPanel = new BasicPanel("Settings", 860, 920);
         mBasicPanel.AddCloseButton();
         foreach (var (index, row) in _switches.Index())
         {
-            (row.Anchor, row.Y, row.Clicked) = (Anchor.Top, -250 - 142 * index, () => OnSettingIClick((Settings)index));
+            (row.Anchor, row.Y, row.Clicked) = (Anchor.Top, -272 - 142 * index, () => OnSettingIClick((Settings)index));
             mBasicPanel.Popup.Add(row);
         }
-        _ratingButton = new Button("Rate Us", Theme.Primary) { Anchor = Anchor.Bottom, Y = 190, Clicked = OnRatingButtonClick };
+        _ratingButton = new Button("Rate Us", Theme.Primary) { Anchor = Anchor.Bottom, Y = 190, Clicked = OnRatingButtonClick }
+            .WithIcon("star");
         _restartButton = new Button("Restart", Theme.Secondary)
         {
             Anchor = Anchor.Bottom,
             X = -190,
             Y = 190,
             Clicked = () => HelperSceneManager.mInstance?.ShowRestartPanel(),
-        };
+        }.WithIcon("replay");
         var version = new Text($"v. {World.Platform.App.Version}", Theme.Quiet) { Anchor = Anchor.Bottom, Y = 70 };
         mBasicPanel.Popup.Add([_restartButton, _ratingButton, version]);
     }

@@ -5,19 +5,23 @@ public sealed class ToastPanelManager : Image
 {
     private const float Duration = 0.25f;
     private const float HiddenScale = 0.3f;
+    private const float Padding = 34;
 
     private readonly Text _text;
+    private readonly float _leastHeight;
 
     public ToastPanelManager(float width = 820, float height = 130)
-        : base(Theme.Plate with { Radius = Box.Round, Rim = Palette.Gold.Main, RimWidth = 4 }, width, height)
+        : base(Theme.Plate with { Radius = height / 2, Rim = Palette.Gold.Main, RimWidth = 4 }, width, height)
     {
         Active = false;
-        _text = Add(new Text("", Theme.Label with { Size = 46 }) { FillsParent = true, Size = new Vector2(-100, -36), Y = 4, Wraps = true });
+        _leastHeight = height;
+        _text = Add(new Text("", Theme.Label with { Size = 46 }) { Width = width - 2 * Padding, Y = 4, Wraps = true });
     }
 
     public void TogglePanel(string textStr, float dur)
     {
         _text.Content = textStr;
+        Height = Math.Max(_leastHeight, _text.MeasuredSize.Y + 2 * Padding);
         if (!Active)
             (Scale, Opacity, Active) = (new Vector2(HiddenScale), 0, true);
         this.ScaleTo(1, Duration);

@@ -123,6 +123,11 @@ public sealed class PlayerProfile : Node
         _turnIndicator.ScaleTo(1, duration / 2).Delay(duration / 2);
     }
 
+    /// <summary>Turns are not timed: nothing is shown and the callback never runs.</summary>
+    public void ShowTimer(Action? callback, int startingOutTime, float dur) { }
+
+    public void HideTimer() { }
+
     /// <summary>Freezes it for the result: only the avatar stays.</summary>
     public void OnGameOver()
     {

@@ -23,12 +23,13 @@ public sealed class ModeSelectionManager : Node, IFindable
             new("Vs Computer", Palette.Sky, profiles.mBotAvatarSprites[0]) { X = -212, Clicked = () => OnModeClick(0) },
             new("Two Players", Palette.Coral, profiles.mFemaleAvatarSprites[0]) { X = 212, Clicked = () => OnModeClick(1) },
         ];
-        PlayButton = new Button("Play", Theme.Primary) { Anchor = Anchor.Bottom, Y = 140, Width = 480, Height = 136, Clicked = OnPlayClick };
+        PlayButton = new Button("Play", Theme.Primary) { Anchor = Anchor.Bottom, Y = 140, Width = 480, Height = 136, Clicked = OnPlayClick }
+            .WithIcon("play");
 
         var panel = new Panel(940, height)
         {
             new Image(ShellArt.Halo, 620) { Anchor = Anchor.Top, Y = 110, Color = Palette.Violet.Light.WithAlpha(0.45f) },
-            new Image(game?.mGameLogoSprite ?? ShellArt.Logo, 360, 300) { Anchor = Anchor.Top, Y = 90 },
+            new Image(game?.mGameLogoSprite ?? ShellArt.Logo, game?.mGameLogoSprite == null ? 300 : 360, 300) { Anchor = Anchor.Top, Y = 90 },
             new Text(game?.mGameName ?? "", Theme.Heading with { Size = 88 }) { Anchor = Anchor.Top, Y = -150, Width = 820 },
             new Node { Anchor = Anchor.Top, Y = -460, Children = { ModeButtons } },
             PlayButton,
@@ -40,7 +41,7 @@ public sealed class ModeSelectionManager : Node, IFindable
         Add(new Backdrop());
         _content = Add(new Node { panel });
         if (game is { mIsPortrait: false })
-            _content.Scale = new Vector2(Canvas.Landscape.Y / (height + 320));
+            _content.Scale = new Vector2(Canvas.Landscape.Y / (height + 380));
     }
 
     public static ModeSelectionManager? mInstance => World.Current.Find<ModeSelectionManager>();

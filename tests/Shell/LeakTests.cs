@@ -1,0 +1,72 @@
+using Lobby;
+using Parlour.App;
+using Parlour.Playtest;
+
+namespace Parlour.Tests;
+
+/// <summary>It weighs the whole process's heap, so it runs while no other test does.</summary>
+[Collection(nameof(LeakTests))]
+[CollectionDefinition(nameof(LeakTests), DisableParallelization = true)]
+public sealed class LeakTests
+{
+    private const int Trips = 200;
+
+    // A scene that is kept weighs tens of kilobytes, so one a trip would pass this several times over.
+    private const long AllowedGrowth = 512 * 1024;
+
+    [Fact]
+    public void TripsBetweenTheLobbyAndTheGamesLeaveNothingBehind()
+    {
+        MiniGameObject[] games = [.. Catalogue.Games, StageScene.Portrait, StageScene.Landscape];
+        using var host = new HeadlessHost();
+        Shell.Start(host.World, games);
+        var driver = new Driver(host);
+        var scenes = new List<WeakReference>();
+
+        // The first round fills the caches.
+        for (int trip = 0; trip < games.Length; trip++)
+            Trip(trip);
+        var (census, memory) = Weigh();
+        for (int trip = 0; trip < Trips; trip++)
+            Trip(trip);
+        var (laterCensus, laterMemory) = Weigh();
+
+        Assert.Equal(census, laterCensus);
+        Assert.DoesNotContain(scenes, scene => scene.IsAlive);
+        Assert.InRange(laterMemory - memory, long.MinValue, AllowedGrowth);
+
+        void Trip(int trip)
+        {
+            driver.OpenFromLobby(games[trip % games.Length]);
+            var scene = driver.AwaitScene<Scene>();
+            scenes.Add(new WeakReference(scene));
+            if (ModeSelectionManager.mInstance is { } modes)
+                driver.Click(modes.PlayButton);
+            host.Run(1 + trip % 3);
+
+            if (scene is StageScene stage)
+            {
+                stage.ReportDuel(MatchResult.WIN);
+                driver.Click("Lobby");
+            }
+            else
+            {
+                driver.Click("Back");
+                driver.Click("Yes");
+            }
+            driver.AwaitScene<LobbyScene>();
+        }
+
+        ((int Actors, int Activities) Census, long Memory) Weigh()
+        {
+            host.Run(5);
+            host.Device.Voices.Clear();
+            host.Device.Vibrations.Clear();
+            host.Analytics.Events.Clear();
+            // The pool of audio sources grows to the most sounds that ever played at once.
+            var (actors, activities) = host.World.Census;
+            int sources = host.World.Scenes.Persistent.Components.OfType<AudioSource>().Count();
+            return ((actors - sources, activities), GC.GetTotalMemory(forceFullCollection: true));
+        }
+    }
+}
