@@ -23,7 +23,9 @@ public sealed class LeakTests
         var driver = new Driver(host);
         var scenes = new List<WeakReference>();
 
-        // The first round fills the caches.
+        // The pool of audio sources grows to the most sounds that ever played at once, and the first round fills the caches.
+        for (int sound = 0; sound < 64; sound++)
+            AudioManager.instance!.PlayButtonClickSound();
         for (int trip = 0; trip < games.Length; trip++)
             Trip(trip);
         var (census, memory) = Weigh();
@@ -51,7 +53,7 @@ public sealed class LeakTests
             }
             else
             {
-                driver.Click("Back");
+                driver.Type(Key.Back);
                 driver.Click("Yes");
             }
             driver.AwaitScene<LobbyScene>();
@@ -63,10 +65,7 @@ public sealed class LeakTests
             host.Device.Voices.Clear();
             host.Device.Vibrations.Clear();
             host.Analytics.Events.Clear();
-            // The pool of audio sources grows to the most sounds that ever played at once.
-            var (actors, activities) = host.World.Census;
-            int sources = host.World.Scenes.Persistent.Components.OfType<AudioSource>().Count();
-            return ((actors - sources, activities), GC.GetTotalMemory(forceFullCollection: true));
+            return (host.World.Census, GC.GetTotalMemory(forceFullCollection: true));
         }
     }
 }
