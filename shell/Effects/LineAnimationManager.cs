@@ -3,14 +3,14 @@ namespace SubGames._Common;
 /// <summary>Scrolls the arrows of all of a scene's <see cref="ArrowLine"/>s in step. It starts paused.</summary>
 public sealed class LineAnimationManager : Component
 {
-    private const float SecondsPerArrow = 0.5f;
-
     private Tween? _arrowTween;
 
     /// <summary>Raised with how far the arrows have moved, from 0 down to -1.</summary>
     internal event Action<float>? Scrolled;
 
     public static LineAnimationManager? mInstance => World.Current.Find<LineAnimationManager>();
+
+    public float ArrowsPerSecond { get; init; } = 2;
 
     public void ToggleLineAnimation(bool isOn)
     {
@@ -22,5 +22,5 @@ public sealed class LineAnimationManager : Component
     }
 
     protected override void OnCreated() =>
-        _arrowTween = Animate(0, -1, SecondsPerArrow, offset => Scrolled?.Invoke(offset)).Ease(Ease.Linear).Loop().Pause();
+        _arrowTween = Animate(0, -1, 1 / ArrowsPerSecond, offset => Scrolled?.Invoke(offset)).Ease(Ease.Linear).Loop().Pause();
 }
