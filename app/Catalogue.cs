@@ -10,6 +10,7 @@ public static class Catalogue
         SubGames.BoardGames.TicTacToe.TicTacToeScene.Descriptor,
         SubGames.BoardGames.ConnectFour.ConnectFourScene.Descriptor,
         SubGames.CardGames.Solitaire.SolitaireScene.Descriptor,
+        SubGames.BoardGames.DotsAndBoxes.DotsAndBoxesScene.Descriptor,
         SubGames.BoardGames.BlockPuzzle.Scripts.BlockPuzzleScene.Descriptor,
         SubGames.BoardGames.PolygonMerge.Scripts.PolygonMergeScene.Descriptor,
     ];

@@ -1,0 +1,80 @@
+namespace SubGames.BoardGames.DotsAndBoxes;
+
+/// <summary>The board in its wooden frame: boxes, lines and dots. Its rectangle is the area that takes the pointer.</summary>
+public sealed class BoardView : Node
+{
+    private const float BoxSizeReducer = 20;
+    private const float DotSize = 45;
+    private const float RippleScale = 2.5f;
+    private const float IndicatorOpacity = 0.45f;
+
+    // In cells. The stick in a line's picture runs from dot to dot; the rest is room for its glow.
+    private static readonly Vector2 s_lineSize = new(1.3f, 0.3f);
+
+    private static readonly Box s_frame = Palette.Wood.Slab(60, 16, 28);
+    private static readonly Box s_bed = new(Color.Hex(0xE2C48E), 40) { FadeTo = Color.Hex(0xE9CF9F), Rim = Palette.Wood.Edge, RimWidth = 4 };
+
+    private readonly Dictionary<Location, BoxManager> _boxes = [];
+    private readonly Dictionary<Location, DotManager> _dots = [];
+    private readonly Node _lines;
+    private readonly Image _lineIndicator;
+    private readonly DotRipple[] _fadingDots;
+    private readonly PointsBurst _points;
+    private LineView? _lastSpawnedLine;
+
+    public BoardView(GridSystem grid)
+    {
+        Grid = grid;
+        Size = grid.mTargetSize;
+        Add(new Image(s_frame) { FillsParent = true, Width = 40, Height = 40 + s_frame.EdgeHeight, Y = -s_frame.EdgeHeight / 2 });
+        Add(new Image(s_bed) { FillsParent = true, Size = new Vector2(-12) });
+        foreach (var box in Location.Grid(grid.mRow, grid.mColumn))
+            _boxes[box] = Add(new BoxManager(box, grid.CellSize - BoxSizeReducer) { Position = grid.BoxPosition(box) });
+        _lineIndicator = Add(new Image { Size = s_lineSize * grid.CellSize, Opacity = IndicatorOpacity, Active = false });
+        _lines = Add(new Node());
+        Highlight = Add(new DotHighlight(_dots, DotSize));
+        _fadingDots = [Add(new DotRipple(DotSize)), Add(new DotRipple(DotSize))];
+        foreach (var dot in Location.Grid(grid.mRow + 1, grid.mColumn + 1))
+            _dots[dot] = Add(new DotManager(DotSize) { Name = $"Dot {_dots.Count}", Position = grid.DotPosition(dot) });
+        _points = Add(new PointsBurst());
+    }
+
+    public GridSystem Grid { get; }
+
+    public DotHighlight Highlight { get; }
+
+    public BLTurnData? IndicatedSide { get; private set; }
+
+    /// <summary>The dot under a canvas point.</summary>
+    public Location? DotAt(Vector2 point) => Grid.GetNearestDot(ToLocal(point)) is var dot && _dots[dot].Contains(point) ? dot : null;
+
+    /// <summary>The side that a canvas point stands for; none on a dot or off the board.</summary>
+    public BLTurnData? SideAt(Vector2 point) => Contains(point) && DotAt(point) == null ? Grid.GetNearestSide(ToLocal(point)) : null;
+
+    /// <summary>Shows faintly the line that a click would draw.</summary>
+    public void IndicateSide(BLTurnData? side, PlayerType player)
+    {
+        IndicatedSide = side;
+        _lineIndicator.Active = side != null;
+        if (side is not { } shown)
+            return;
+        _lineIndicator.Sprite = PlayerArt.Of(player).FinalLine;
+        (_lineIndicator.Position, _lineIndicator.Angle) = (Grid.LinePosition(shown), shown.IsHorizontal ? 0 : 90);
+    }
+
+    public void SpawnLine(BLTurnData side, PlayerType player, bool fillsBackwards)
+    {
+        var art = PlayerArt.Of(player);
+        _lastSpawnedLine?.Settle();
+        _lastSpawnedLine = _lines.Add(new LineView(art, s_lineSize * Grid.CellSize, side.IsHorizontal, fillsBackwards));
+        _lastSpawnedLine.Position = Grid.LinePosition(side);
+        _fadingDots[0].Spread(Grid.DotPosition(side.Dots.First), art.Swatch.Main, RippleScale);
+        _fadingDots[1].Spread(Grid.DotPosition(side.Dots.Second), art.Swatch.Main, RippleScale);
+    }
+
+    public void ChangeBoxSprite(Location box, PlayerType owner)
+    {
+        _boxes[box].Claim(PlayerArt.Of(owner));
+        _points.Show(1, Grid.BoxPosition(box), PlayerArt.Of(owner).Swatch);
+    }
+}

@@ -1,0 +1,129 @@
+using SubGames.BoardGames.DotsAndBoxes;
+
+namespace Parlour.Playtest;
+
+/// <summary>Draws lines by every gesture there is, and follows the match on a grid of its own.</summary>
+public sealed class DotsAndBoxesPilot() : Pilot<DotsAndBoxesScene>(DotsAndBoxesScene.Descriptor)
+{
+    private const int Span = 11;
+
+    // On a grid of half cells, a dot has two even coordinates, a box two odd ones and a line one of each.
+    private readonly List<Location> _free = [.. Location.Grid(Span, Span).Where(place => (place.Row + place.Column) % 2 == 1)];
+    private readonly int[] _scores = new int[2];
+    private PlayerType? _mover;
+    private bool _wasPersonToMove;
+
+    private Board Position => Scene.BoardManager.Board;
+
+    private BoardView View => Scene.BoardManager.mView;
+
+    private PlayerManager Players => Scene.BoardManager.mPlayerManager;
+
+    public override void Act()
+    {
+        if (!Scene.Input.IsPersonToMove || _free.Count == 0 || Driver.Reach(View) == null)
+            return;
+
+        var line = ChooseLine();
+        var (first, second) = EndsOf(line);
+        var (from, to) = Random.Chance(0.5) ? (PointOf(first), PointOf(second)) : (PointOf(second), PointOf(first));
+        switch (Random.Range(0, 4))
+        {
+            case 0:
+                Driver.ClickAt(PointOf(line));
+                break;
+            case 1:
+                Driver.ClickAt(Vector2.Lerp(PointOf(line), PointOf(Random.Pick(BoxesBeside(line))), Random.Range(0.2f, 0.8f)));
+                break;
+            case 2:
+                Driver.Drag(from, to, frames: Random.Range(1, 12));
+                break;
+            default:
+                HoldAndStray(from);
+                return;
+        }
+
+        Check(!_free.Contains(line), "a tap or a swipe draws the line that it was aimed at");
+    }
+
+    public override void Observe()
+    {
+        if (Position.LineCount != 60 - _free.Count)
+            FollowMove();
+        if (Scene.BoardManager.mIsMatchStarted)
+            (_mover, _wasPersonToMove) = (Players.mCurrTurn, Scene.Input.IsPersonToMove);
+    }
+
+    public override void CheckResult(ResultPanel panel)
+    {
+        Check(_free.Count == 0 && View.Descendants().OfType<LineView>().Count() == 60, "sixty lines are drawn");
+        Check(_scores.Sum() == 25, "the scores sum to 25");
+        bool isWon = _scores[0] > _scores[1];
+        Check(panel.Result == (isWon ? MatchResult.WIN : MatchResult.LOSE), "the result follows the scores");
+        Check(Driver.Shows(isWon ? "Blue Won!" : "Red Won!"), "the winner's colour is named");
+    }
+
+    private static Location[] Around(Location place) => [place.Up, place.Right, place.Down, place.Left];
+
+    private static Location[] BoxesBeside(Location line) =>
+        [.. Around(line).Where(place => place is { Row: > 0 and < Span, Column: > 0 and < Span } && place.Row % 2 == 1)];
+
+    private static (Location, Location) EndsOf(Location line) => line.Row % 2 == 0 ? (line.Left, line.Right) : (line.Up, line.Down);
+
+    private void FollowMove()
+    {
+        var drawn = _free.FindAll(IsDrawn);
+        Check(drawn.Count == 1 && _mover != null, "lines come one at a time, once the match has begun");
+        var line = drawn[0];
+        int closed = BoxesClosedBy(line);
+        if (!_wasPersonToMove && closed == 0)
+        {
+            Check(_free.TrueForAll(other => BoxesClosedBy(other) == 0), "the computer takes every box that it can");
+            Check(IsSafe(line) || !_free.Exists(IsSafe), "the computer offers no box while a safe side exists");
+        }
+
+        _free.Remove(line);
+        _scores[(int)_mover] += closed;
+        Check(_scores.SequenceEqual(Players.Scores), "a box scores for whoever closed it");
+        Check((Players.mCurrTurn != _mover) == (closed == 0), "the turn passes exactly when a line completes nothing");
+        Progress();
+        if (closed == 2)
+            Tally("two boxes with one line");
+        if (_free.Count == 14)
+            Shot("midplay", delay: 0.7);
+        if (closed > 0 && _scores.Sum() > 3)
+            Shot("box", delay: 0.3);
+    }
+
+    /// <summary>Mostly a sensible move, so that long chains form and the computer can be beaten.</summary>
+    private Location ChooseLine()
+    {
+        var good = _free.FindAll(line => BoxesClosedBy(line) > 0) is { Count: > 0 } closing ? closing : _free.FindAll(IsSafe);
+        return Random.Pick(good.Count > 0 && Random.Chance(0.9) ? good : _free);
+    }
+
+    /// <summary>Holds a dot, then lets go on it or slants away from it.</summary>
+    private void HoldAndStray(Vector2 dot)
+    {
+        int lines = Position.LineCount;
+        Driver.Press(dot);
+        Driver.Host.Run(0.3);
+        Check(View.Highlight.HeldDot != null, "a held dot is highlighted");
+        if (lines > 20)
+            Shot("hold");
+        Driver.Release(Random.Chance(0.5) ? dot : dot + new Vector2(70, 70));
+        Check(View.Highlight.HeldDot == null, "the highlight ends with the press");
+        Check(Position.LineCount == lines, "a tap on a dot and a diagonal swipe draw nothing");
+    }
+
+    private bool IsDrawn(Location line) =>
+        EndsOf(line) is var (a, b) && Position.AreJoined(new Location(a.Row / 2, a.Column / 2), new Location(b.Row / 2, b.Column / 2));
+
+    private int FreeSides(Location box) => Around(box).Count(_free.Contains);
+
+    private int BoxesClosedBy(Location line) => BoxesBeside(line).Count(box => FreeSides(box) == 1);
+
+    private bool IsSafe(Location line) => BoxesBeside(line).All(box => FreeSides(box) > 2);
+
+    private Vector2 PointOf(Location place) => View.ToWorld(new Vector2(place.Column - 5, 5 - place.Row) * View.Grid.CellSize / 2);
+}
