@@ -13,6 +13,7 @@ public static class Catalogue
         SubGames.BoardGames.DotsAndBoxes.DotsAndBoxesScene.Descriptor,
         SubGames.BoardGames.BlockPuzzle.Scripts.BlockPuzzleScene.Descriptor,
         SubGames.BoardGames.PolygonMerge.Scripts.PolygonMergeScene.Descriptor,
+        SubGames.BoardGames.SOS.Scripts.SosScene.Descriptor,
     ];
 
     /// <summary>Scenes that can be opened by their id but are not in the lobby.</summary>

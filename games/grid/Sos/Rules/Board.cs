@@ -1,0 +1,47 @@
+namespace SubGames.BoardGames.SOS.Scripts;
+
+/// <summary>A position: the letter in every box.</summary>
+public sealed class Board(int columns, int rows)
+{
+    // By MatchDirection.
+    private static readonly GridPos[] s_steps = [new(1, 0), new(0, 1), new(-1, -1), new(1, -1)];
+    private static readonly Letter[] s_word = [Letter.S, Letter.O, Letter.S];
+
+    private readonly Dictionary<GridPos, Letter> _letters = [];
+
+    public int Columns => columns;
+
+    public int Rows => rows;
+
+    /// <summary>Every box, row by row from the bottom.</summary>
+    public IReadOnlyList<GridPos> Boxes { get; } =
+        [.. Enumerable.Range(0, columns * rows).Select(index => new GridPos(index % columns, index / columns))];
+
+    public int LetterCount => _letters.Count;
+
+    public bool IsGameOver => LetterCount == Boxes.Count;
+
+    /// <summary>Null for an empty box, and off the grid.</summary>
+    public Letter? this[GridPos boxPos] => _letters.TryGetValue(boxPos, out var letter) ? letter : null;
+
+    public List<GridPos> GetEmptyBoxes() => [.. Boxes.Where(boxPos => this[boxPos] == null)];
+
+    public void SetBox(GridPos boxPos, Letter letter) => _letters.Add(boxPos, letter);
+
+    /// <summary>The lines that a letter makes through a box, whether or not it has been placed there yet.</summary>
+    public List<MatchData> GetMatches(GridPos boxPos, Letter letter)
+    {
+        List<MatchData> matches = [];
+        foreach (var (direction, step) in s_steps.Index())
+        {
+            for (int start = 1 - s_word.Length; start <= 0; start++)
+            {
+                GridPos[] window = [boxPos.Step(step, start), boxPos.Step(step, start + 1), boxPos.Step(step, start + 2)];
+                if (window.Index().All(box => (box.Item == boxPos ? letter : this[box.Item]) == s_word[box.Index]))
+                    matches.Add(new MatchData(window, (MatchDirection)direction));
+            }
+        }
+
+        return matches;
+    }
+}

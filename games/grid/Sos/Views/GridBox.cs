@@ -1,0 +1,50 @@
+namespace SubGames.BoardGames.SOS.Scripts;
+
+/// <summary>One box: a hollow that hints at the chosen letter under the pointer, until a tile fills it.</summary>
+public sealed class GridBox : Button
+{
+    public const float PopDuration = 0.22f;
+    public const float LetterSize = 96;
+
+    private const float TintAlpha = 0.15f;
+    private const float TintDuration = 0.35f;
+    private const float Radius = 24;
+
+    private static readonly Box s_hollow = new(Color.Hex(0x06413C), Radius)
+    {
+        FadeTo = Color.Hex(0x0A5F55), Edge = Palette.Teal.Light.WithAlpha(0.45f), EdgeHeight = 3,
+    };
+
+    private static readonly Box s_tile = new Swatch(0xFFFDF5, 0xF6E9CB, 0xC9AE7C).Slab(Radius, 8, 0);
+
+    private readonly Text _preview = new("", new TextStyle(LetterSize, Color.White)) { Opacity = 0.75f, Active = false };
+    private readonly Image _tint = new(new Box(Color.White, Radius)) { FillsParent = true, Opacity = 0 };
+    private readonly Image _tile = new(s_tile) { FillsParent = true, Active = false };
+
+    public GridBox(float size)
+    {
+        Size = new Vector2(size);
+        Add([new Image(s_hollow) { FillsParent = true }, _preview, _tile, _tint]);
+        On.Hover += isOver => _preview.Active = isOver;
+    }
+
+    /// <summary>Sets the letter that a press would place; none while presses do not count.</summary>
+    public void Offer(Letter? letter, Swatch colors)
+    {
+        Reacts = letter != null && !_tile.Active;
+        (_preview.Content, _preview.Color) = (Reacts ? $"{letter}" : "", colors.Light);
+    }
+
+    public void Fill()
+    {
+        (_tile.Active, _tile.Scale, Reacts) = (true, new Vector2(0.6f), false);
+        _tile.ScaleTo(1, PopDuration).Ease(Ease.OutBack);
+    }
+
+    /// <summary>Marks it as part of a line.</summary>
+    public void Tint(Color color)
+    {
+        _tint.Color = color;
+        _tint.FadeTo(TintAlpha, TintDuration);
+    }
+}

@@ -1,0 +1,31 @@
+namespace SubGames.BoardGames.SOS.Scripts;
+
+/// <summary>Strikes through each S-O-S in its maker's colour.</summary>
+public sealed class SosMatchHandler(GridManager grid)
+{
+    /// <summary>How far a line reaches past the middles of its end boxes, along each axis that it runs on.</summary>
+    private const float Overshoot = 0.25f * Canvas.PortraitUnit;
+
+    private const float Thickness = 18;
+    private const float StrokeDuration = 0.25f;
+
+    private readonly PointsBurst _points = grid.Add(new PointsBurst());
+
+    /// <param name="boxPos">The box whose letter made them.</param>
+    public void Draw(IReadOnlyList<MatchData> matches, GridPos boxPos, Swatch colors)
+    {
+        foreach (var match in matches)
+        {
+            var (first, last) = (match.mIndexes[0], match.mIndexes[^1]);
+            var offset = new Vector2(Math.Sign(last.X - first.X), Math.Sign(last.Y - first.Y)) * Overshoot;
+            var line = new Line(grid.Boxes[first].Position - offset, grid.Boxes[last].Position + offset, Thickness);
+            line.Color = colors.Main.WithAlpha(0.8f);
+            grid.LineHolder.Add(line).Grow(StrokeDuration);
+            foreach (var index in match.mIndexes)
+                grid.Boxes[index].Tint(colors.Main);
+        }
+
+        if (matches.Count > 0)
+            _points.Show(matches.Count, grid.Boxes[boxPos].Position, colors);
+    }
+}

@@ -1,0 +1,72 @@
+using SubGames.BoardGames.SOS.Scripts;
+
+namespace Parlour.Playtest;
+
+/// <summary>Places letters, mostly where they score, and recounts the whole board after every one.</summary>
+public sealed class SosPilot() : Pilot<SosScene>(SosScene.Descriptor)
+{
+    private static readonly GridPos[] s_axes = [new(1, 0), new(0, 1), new(1, 1), new(1, -1)];
+
+    private readonly Dictionary<GridPos, Letter> _seen = [];
+    private readonly int[] _scores = new int[2];
+    private int _mover;
+
+    private GameManager Game => Scene.Game;
+
+    public override void Act()
+    {
+        if (!Game.mInputHandler.mIsClickable || Game.Board.IsGameOver)
+            return;
+
+        // Now and then the box is a filled one.
+        var (boxPos, letter) = Random.Chance(0.05)
+            ? (Random.Pick(Game.Board.Boxes), Letter.O)
+            : GreedyChoice.Choose(Game.Board, Random);
+        var expected = Game.Board[boxPos] ?? letter;
+        bool isChosen = Game.mInputHandler.PlacingLetter == letter || Driver.TryClick($"{letter}");
+        if (isChosen && Driver.TryClick(Game.mGridManager.Boxes[boxPos]))
+            Check(Game.Board[boxPos] == expected, "a click puts the chosen letter in an empty box and leaves a filled one alone");
+    }
+
+    public override void Observe()
+    {
+        if (Game.Board.LetterCount == _seen.Count)
+            return;
+
+        Check(Game.Board.LetterCount == _seen.Count + 1, "letters come one at a time");
+        Check(_seen.All(box => Game.Board[box.Key] == box.Value), "letters stay as they are");
+        var placed = Game.Board.Boxes.Single(boxPos => Game.Board[boxPos] != null && !_seen.ContainsKey(boxPos));
+        _seen[placed] = Game.Board[placed]!.Value;
+        int points = CountTriples() - _scores.Sum();
+        _scores[_mover] += points;
+        Check(_scores.SequenceEqual(Game.Scores), "every new triple scores for whoever made it");
+        Check(Game.mGridManager.LineHolder.Children.Count == _scores.Sum(), "every triple is struck through");
+        Check(Game.Board.IsGameOver || (Game.CurrentTurn == _mover) == (points > 0), "the turn is kept exactly when the move scored");
+        Check(Game.Board.IsGameOver || Driver.Shows($"({_scores[_mover]})"), "the score is shown");
+        _mover = Game.CurrentTurn;
+        Progress();
+        if (points > 1)
+            Tally("several lines with one letter");
+        if (points > 0 && _seen.Count > 15)
+            Shot("line", delay: 0.3);
+        if (_seen.Count == 40)
+            Shot("midplay", delay: 0.6);
+    }
+
+    public override void CheckResult(ResultPanel panel)
+    {
+        Check(_seen.Count == 49, "49 letters are placed");
+        var (result, text) = (_scores[0] - _scores[1]) switch
+        {
+            > 0 => (MatchResult.WIN, "Blue Won!"),
+            < 0 => (MatchResult.LOSE, "Red Won!"),
+            _ => (MatchResult.DRAW, "Match Draw"),
+        };
+        Check(panel.Result == result && Driver.Shows(text), "the result follows the scores");
+    }
+
+    private int CountTriples() => _seen.Where(box => box.Value == Letter.O)
+        .Sum(middle => s_axes.Count(axis => IsS(middle.Key.Step(axis, 1)) && IsS(middle.Key.Step(axis, -1))));
+
+    private bool IsS(GridPos boxPos) => _seen.TryGetValue(boxPos, out var letter) && letter == Letter.S;
+}
