@@ -42,7 +42,9 @@ internal sealed class FrameLoop(World world, AppWindow window, Speakers speakers
     }
 
     private double TimeToSleep(double frameStart) =>
-        _events.QuitWasAsked || _events.IsExposed || world.NeedsRedraw ? 0 : Math.Max(0, frameStart + world.IdleTime - Now);
+        _events.QuitWasAsked || _events.IsExposed || world.NeedsRedraw
+            ? 0
+            : Math.Max(0, Math.Min(frameStart + world.IdleTime - Now, speakers.IdleTime));
 
     private void HoldFrameRate(double frameStart, bool synchronised)
     {
