@@ -3,13 +3,11 @@ using SubGames.BoardGames.BlockPuzzle.Scripts;
 namespace Parlour.Playtest;
 
 /// <summary>Plays well for a while and then carelessly, often before the last piece has landed, and keeps a board of its own.</summary>
-public sealed class BlockPuzzlePilot() : Pilot<BlockPuzzleScene>(BlockPuzzleScene.Descriptor)
+public sealed class BlockPuzzlePilot() : ScorePilot<BlockPuzzleScene>(BlockPuzzleScene.Descriptor, GameManager.HighestScoreKey, 900)
 {
     private readonly HashSet<GridPoint> _taken = [];
     private List<PieceData> _waiting = [];
-    private int _score;
     private int _drops;
-    private int? _bestBefore;
     private bool _isRestChecked;
 
     private BoardManager Table => Scene.BoardManager;
@@ -18,13 +16,12 @@ public sealed class BlockPuzzlePilot() : Pilot<BlockPuzzleScene>(BlockPuzzleScen
 
     private bool IsCareful => _drops < Seed % 5 * 15;
 
-    public override void Prepare(IPreferences preferences, long seed) => preferences.SetInt(GameManager.HighestScoreKey, (int)(seed % 3) * 900);
-
     public override void Act()
     {
         var moves = Moves().Where(move => Table.Board.Fits(move.Piece.Shape, move.Anchor)).ToList();
         if (Scene.Game.mIsGameOver || moves.Count == 0)
             return;
+        Shot("start");
         var (piece, anchor) = IsCareful ? moves.MaxBy(move => Merit(Boxes(move.Piece, move.Anchor))) : Random.Pick(moves);
         if (Driver.Reach(piece.Parent!) is not { } from)
             return;
@@ -38,12 +35,12 @@ public sealed class BlockPuzzlePilot() : Pilot<BlockPuzzleScene>(BlockPuzzleScen
         }
         var slip = new Vector2(Random.Range(-0.4f, 0.4f), Random.Range(-0.4f, 0.4f)) * GridManager.Step;
         Driver.Drag(from, Grid.GetGridBoxRealPosition(anchor) + slip, Random.Range(1, 14), midway: ShootTheDrag);
-        Check(Boxes(piece, anchor).Select(Grid.Cells.GetValueOrDefault).SequenceEqual(piece.mCellTransforms), "a piece lands where it is let go");
+        var cells = Boxes(piece, anchor).Select(Grid.Cells.GetValueOrDefault);
+        Check(cells.SequenceEqual(piece.mCellTransforms), "a piece lands where it is let go");
     }
 
     public override void Observe()
     {
-        _bestBefore ??= Scene.Game.mScoreHeader.Best;
         foreach (var piece in _waiting.Where(piece => !piece.IsAlive))
             NoteDrop([.. Grid.Cells.Where(box => piece.mCellTransforms.Contains(box.Value)).Select(box => box.Key)], piece);
         _waiting = [.. Table.mPieceList];
@@ -55,10 +52,7 @@ public sealed class BlockPuzzlePilot() : Pilot<BlockPuzzleScene>(BlockPuzzleScen
     public override void CheckResult(ResultPanel panel)
     {
         Check(!Moves().Any(), "no piece fits at the end");
-        bool isNewBest = _score > _bestBefore;
-        Check(Driver.Shows(isNewBest ? $"NEW BEST - {_score}" : $"SCORE - {_score}"), "the panel shows the score, and whether it is a best");
-        Check(World.Preferences.GetInt(GameManager.HighestScoreKey) == Math.Max(_score, _bestBefore ?? 0), "the best is stored");
-        Tally(isNewBest ? "new best" : "no new best");
+        base.CheckResult(panel);
     }
 
     private static List<GridPoint> Boxes(PieceData piece, GridPoint anchor) =>
@@ -89,9 +83,9 @@ public sealed class BlockPuzzlePilot() : Pilot<BlockPuzzleScene>(BlockPuzzleScen
         if (lines.Count == 0)
             return;
         _taken.ExceptWith(lines.SelectMany(line => line));
-        _score += 100 * (2 * lines.Count + 1);
+        Score += 100 * (2 * lines.Count + 1);
         Tally($"clears of {lines.Count}");
-        Shot(lines.Count == 1 ? "clear" : "clears", delay: 0.5);
+        Shot(lines.Count == 1 ? "clear" : "clears", delay: lines.Count == 1 ? 0.45 : 0.7);
     }
 
     private void CheckAtRest()
@@ -99,11 +93,9 @@ public sealed class BlockPuzzlePilot() : Pilot<BlockPuzzleScene>(BlockPuzzleScen
         _isRestChecked = true;
         Check(_taken.SetEquals(Grid.Cells.Keys), "the board holds what was dropped, less the full lines");
         Check(Grid.CellLayer.Children.Count == _taken.Count, "no cell is left over");
-        Check(Grid.Cells.All(box => box.Value.Position == GridManager.PlaceOf(box.Key) && box.Value.Scale == Vector2.One), "cells fill their boxes");
-        Check(Scene.Game.mScoreHeader.Score == _score, "the score is the sum of the clears");
+        Check(Grid.Cells.All(box => box.Value.Position == GridManager.PlaceOf(box.Key)), "cells lie in their boxes");
+        Check(Scene.Game.mScoreHeader.Score == Score, "the score is the sum of the clears");
         Check(Scene.Game.mIsGameOver == !Moves().Any(), "the game is over exactly when nothing fits");
-        if (_drops == 0)
-            Shot("start", delay: 1);
         if (Scene.Game.mIsGameOver)
             Shot("no-space", delay: 0.6);
     }

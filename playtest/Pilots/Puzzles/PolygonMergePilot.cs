@@ -3,21 +3,17 @@ using SubGames.BoardGames.PolygonMerge.Scripts;
 namespace Parlour.Playtest;
 
 /// <summary>Places cards by drag and by click, well for a while and then anywhere, and works out every chain for itself.</summary>
-public sealed class PolygonMergePilot() : Pilot<PolygonMergeScene>(PolygonMergeScene.Descriptor)
+public sealed class PolygonMergePilot() : ScorePilot<PolygonMergeScene>(PolygonMergeScene.Descriptor, GameManager.HighScoreKey, 150)
 {
     private readonly Dictionary<Cell, int> _numbers = [];
     private Card? _current;
-    private int _score;
     private int _highest = 2;
     private int _placements;
-    private int? _bestBefore;
     private bool _isRestChecked;
 
     private GameManager Game => Scene.Game;
 
     private bool IsCareful => _placements < Seed % 5 * 25;
-
-    public override void Prepare(IPreferences preferences, long seed) => preferences.SetInt(GameManager.HighScoreKey, (int)(seed % 3) * 60);
 
     public override void Act()
     {
@@ -38,7 +34,6 @@ public sealed class PolygonMergePilot() : Pilot<PolygonMergeScene>(PolygonMergeS
 
     public override void Observe()
     {
-        _bestBefore ??= Game.mScoreHeader.Best;
         if (Game.mCardQueue.Current != _current)
         {
             if (_current != null)
@@ -56,10 +51,7 @@ public sealed class PolygonMergePilot() : Pilot<PolygonMergeScene>(PolygonMergeS
     {
         Check(_numbers.Count == 19, "only a full board ends the game");
         CheckAtRest();
-        bool isNewBest = _score > _bestBefore;
-        Check(Driver.Shows(isNewBest ? $"NEW BEST - {_score}" : $"SCORE - {_score}"), "the panel shows the score, and whether it is a best");
-        Check(World.Preferences.GetInt(GameManager.HighScoreKey) == Math.Max(_score, _bestBefore ?? 0), "the best is stored");
-        Tally(isNewBest ? "new best" : "no new best");
+        base.CheckResult(panel);
     }
 
     private static bool Touch(Cell a, Cell b) => a != b && Vector2.Distance(a.Position, b.Position) < 1.1f * Cell.Pitch;
@@ -76,7 +68,7 @@ public sealed class PolygonMergePilot() : Pilot<PolygonMergeScene>(PolygonMergeS
     {
         if (Random.Chance(0.1))
         {
-            Driver.Drag(from, _numbers.Count > 0 && Random.Chance(0.5) ? Random.Pick([.. _numbers.Keys]).WorldPosition : new Vector2(0, 900));
+            Driver.Drag(from, Random.Pick([new Vector2(0, 900), .. _numbers.Keys.Select(cell => cell.WorldPosition)]));
             Check(Game.mCardQueue.Current == card, "a card let go over no empty cell goes back");
             Tally("cards sent back");
             return;
@@ -108,7 +100,7 @@ public sealed class PolygonMergePilot() : Pilot<PolygonMergeScene>(PolygonMergeS
         int chain = 0;
         for (; Group(cell, number) is { Count: >= 3 } group; number++, chain++)
         {
-            _score += group.Count * number;
+            Score += group.Count * number;
             group.ForEach(member => _numbers.Remove(member));
         }
         _numbers[cell] = number;
@@ -122,13 +114,13 @@ public sealed class PolygonMergePilot() : Pilot<PolygonMergeScene>(PolygonMergeS
     private void CheckAtRest()
     {
         _isRestChecked = true;
-        Check(Game.mAllCells.All(cell => (cell.mCard?.mNumber ?? 0) == _numbers.GetValueOrDefault(cell)), "the cards are those left by the merges");
+        Check(Game.mAllCells.All(cell => (cell.mCard?.mNumber ?? 0) == _numbers.GetValueOrDefault(cell)), "the merges leave these cards");
         Check(_numbers.All(cell => Group(cell.Key, cell.Value).Count < 3), "no three connected equals at rest");
         Check(_numbers.Keys.All(cell => Vector2.Distance(cell.WorldPosition, cell.mCard!.WorldPosition) < 1), "cards stand on their cells");
         Check(Game.mCardParent.Children.Count == _numbers.Count + 2, "no card is left over");
-        Check(Game.mScoreHeader.Score == _score, "the score is the sum of the merges");
+        Check(Game.mScoreHeader.Score == Score, "the score is the sum of the merges");
         if (_placements == 0)
-            Shot("start");
+            Shot("start", delay: 0.4);
         else if (_highest >= 6 && _numbers.Count >= 14)
             Shot("crowded", delay: 0.25);
     }

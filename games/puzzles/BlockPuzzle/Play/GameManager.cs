@@ -8,6 +8,9 @@ public sealed class GameManager : Component
     private const float NoticeFadeDuration = 0.35f;
     private const float ResultDelay = 1;
 
+    /// <summary>Raised when no piece fits any more.</summary>
+    public event Action? Ended;
+
     public required ScoreHeader mScoreHeader { get; init; }
     public required ScoreAddLabel mScoreAddText { get; init; }
     public required Node mNoMoreSpaceLeftHolderCg { get; init; }
@@ -16,9 +19,6 @@ public sealed class GameManager : Component
     public int mScoreAddPerCol { get; init; } = 100;
 
     public bool mIsGameOver { get; private set; }
-
-    /// <summary>Raised when no piece fits any more.</summary>
-    public event Action? Ended;
 
     public void OnLinesMatch(IReadOnlyList<LineEntry> lines)
     {

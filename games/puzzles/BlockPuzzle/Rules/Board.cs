@@ -13,8 +13,6 @@ public sealed class Board
 
     private enum BoxState { Empty, Promised, Filled }
 
-    public bool IsFree(GridPoint point) => point is { X: >= 0 and < Size, Y: >= 0 and < Size } && _boxes[point.X, point.Y] == BoxState.Empty;
-
     public bool Fits(PieceShape shape, GridPoint anchor)
     {
         for (int cell = 0; cell < shape.mCellsGridPos.Count; cell++)
@@ -51,6 +49,9 @@ public sealed class Board
             _boxes[point.X, point.Y] = BoxState.Empty;
         return lines;
     }
+
+    private bool IsFree(GridPoint point) =>
+        point is { X: >= 0 and < Size, Y: >= 0 and < Size } && _boxes[point.X, point.Y] == BoxState.Empty;
 
     private IEnumerable<LineEntry> FullLines(bool isRow) => Enumerable.Range(0, Size)
         .Select(index => new LineEntry(index, isRow))

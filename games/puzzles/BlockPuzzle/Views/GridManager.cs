@@ -14,7 +14,12 @@ public sealed class GridManager : Node
     /// <summary>How many steps beyond the outer boxes a dragged piece still counts as over the board.</summary>
     private const float DragMargin = 2;
 
-    private static readonly Box s_box = new(Color.Hex(0x171243), 16) { FadeTo = Color.Hex(0x221B5C), Edge = Color.Hex(0x3B3290), EdgeHeight = 3 };
+    private static readonly Box s_box = new(Color.Hex(0x171243), 16)
+    {
+        FadeTo = Color.Hex(0x221B5C),
+        Edge = Color.Hex(0x453B9E),
+        EdgeHeight = 3,
+    };
 
     private readonly Dictionary<GridPoint, Node> _cells = [];
 

@@ -21,8 +21,10 @@ public sealed class PieceData : Node
         Position = _home = -PlaceOf(Shape.Pivot) * mInitPieceScale;
         Scale = Vector2.Zero;
         // A press on this goes up to the holder, so a piece can be caught on its way back.
-        Add(new Node { Position = PlaceOf(Shape.Pivot), Size = new Vector2(Shape.Width, Shape.Height) * GridManager.Step, TakesInput = true });
-        mCellTransforms = [.. Shape.mCellsGridPos.Select(offset => Add(new Image(CellSprite, GridManager.CellSize) { Position = PlaceOf(offset) }))];
+        var extent = new Vector2(Shape.Width, Shape.Height) * GridManager.Step;
+        Add(new Node { Position = PlaceOf(Shape.Pivot), Size = extent, TakesInput = true });
+        mCellTransforms =
+            [.. Shape.mCellsGridPos.Select(offset => Add(new Image(CellSprite, GridManager.CellSize) { Position = PlaceOf(offset) }))];
         CornerCells = [Corner(-1, -1), Corner(1, -1), Corner(-1, 1), Corner(1, 1)];
 
         Node Corner(int signX, int signY) => mCellTransforms[Shape.GetCornerCell(signX, signY)];

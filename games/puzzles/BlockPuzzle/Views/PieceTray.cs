@@ -9,7 +9,8 @@ public sealed class PieceTray : Image
 
     public PieceTray() : base(BlockPuzzleScene.Art["tray"], 1040, 394) => mPieceParentList =
     [
-        .. Enumerable.Range(0, 3).Select(i => Add(new PieceHolder { Name = $"Holder {i}", X = (i - 1) * HolderPitch, Size = s_holderSize })),
+        .. Enumerable.Range(0, 3)
+            .Select(i => Add(new PieceHolder { Name = $"Holder {i}", X = (i - 1) * HolderPitch, Size = s_holderSize })),
     ];
 
     /// <summary>Left, middle and right.</summary>

@@ -28,7 +28,8 @@ public sealed class ScoreAddLabel : Text
         Vector2 Middle(bool isRow)
         {
             int[] indices = [.. lines.Where(line => line.IsRow == isRow).Select(line => line.Index).DefaultIfEmpty(Board.Size / 2)];
-            return (GridManager.PlaceOf(new GridPoint(indices[0], indices[0])) + GridManager.PlaceOf(new GridPoint(indices[^1], indices[^1]))) / 2;
+            var (first, last) = (new GridPoint(indices[0], indices[0]), new GridPoint(indices[^1], indices[^1]));
+            return (GridManager.PlaceOf(first) + GridManager.PlaceOf(last)) / 2;
         }
     }
 }

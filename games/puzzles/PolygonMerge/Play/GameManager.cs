@@ -33,11 +33,7 @@ public sealed class GameManager : Component
         var card = cell.mCard = mCardQueue.Current!;
         Board[cell.Index] = card.mNumber;
         SpawnCard();
-        card.MoveTo(PlaceDuration, cell).Then(() =>
-        {
-            cell.OnMousePointerExit();
-            SearchMatch(cell);
-        });
+        card.MoveTo(PlaceDuration, cell).Then(() => SearchMatch(cell));
     }
 
     public void ReturnCurrentCard()

@@ -43,8 +43,6 @@ public sealed class Cell : Hexagon
 
     private void SetLook(Sprite sprite, float scale, float duration)
     {
-        if (_socket.Sprite == sprite)
-            return;
         _socket.Sprite = sprite;
         _socket.KillTweens();
         _socket.ScaleTo(scale, duration);
