@@ -39,6 +39,7 @@ public sealed class LeakTests
 
         void Trip(int trip)
         {
+            scenes.Add(new WeakReference(driver.AwaitScene<LobbyScene>()));
             driver.OpenFromLobby(games[trip % games.Length]);
             var scene = driver.AwaitScene<Scene>();
             scenes.Add(new WeakReference(scene));
