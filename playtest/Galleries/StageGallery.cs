@@ -18,7 +18,8 @@ public sealed class StageGallery() : Gallery("shell")
         ("loss", ResultTime, (stage, _) => stage.ReportDuel(MatchResult.LOSE)),
         ("draw", ResultTime, (stage, _) => stage.ReportDuel(MatchResult.DRAW)),
         ("scoreboard-win", ResultTime, (stage, _) => stage.ReportScoreboard(MatchResult.WIN)),
-        ("scoreboard-loss", ResultTime, (stage, _) => stage.ReportScoreboard(MatchResult.LOSE, [.. Enumerable.Range(0, stage.Seats.Count).Reverse()])),
+        ("scoreboard-loss", ResultTime, (stage, _) =>
+            stage.ReportScoreboard(MatchResult.LOSE, [.. Enumerable.Range(0, stage.Seats.Count).Reverse()])),
         ("toast", 0.5, (stage, _) => stage.Add(new ToastPanelManager()).TogglePanel("No moves left. Shuffling the board!", 2)),
         ("reward", 1.4, (_, _) => AdManager.instance!.ShowRewardedAd(() => { })),
     ];

@@ -67,7 +67,8 @@ public sealed class AudioManager : Component
         _musicToResume.Clear();
     }
 
-    public AudioSource GetAvailableAudioSource(bool isMusic) => Pool(isMusic).Find(source => !source.IsPlaying) ?? AddNewAudioSource(isMusic);
+    public AudioSource GetAvailableAudioSource(bool isMusic) =>
+        Pool(isMusic).Find(source => !source.IsPlaying) ?? AddNewAudioSource(isMusic);
 
     private AudioSource AddNewAudioSource(bool isMusic)
     {

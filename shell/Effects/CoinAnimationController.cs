@@ -34,7 +34,8 @@ public sealed class CoinAnimationController : Node
 
     public void InitLobbyCoinAnimation(int coinAmount, Node? initPositionTrans = null, Action? callback = null)
     {
-        MoveCoinsToPosition(PlaceOf(initPositionTrans), CountFor(coinAmount, CoinsPerAmount), PlaceOf(coinTargetTrans), callback, s_wideFlight);
+        int count = CountFor(coinAmount, CoinsPerAmount);
+        MoveCoinsToPosition(PlaceOf(initPositionTrans), count, PlaceOf(coinTargetTrans), callback, s_wideFlight);
         mCoinGatherSoundEffect.Play();
     }
 

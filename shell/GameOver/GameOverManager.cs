@@ -36,7 +36,9 @@ public sealed class GameOverManager : Node, IFindable
             ranks.AddRange(seats.Count == 2 && matchResult == MatchResult.LOSE ? [1, 0] : Enumerable.Range(0, seats.Count));
 
         Present(
-            isScoreboard ? new ScoreboardManager(gameOverPvpDataHolder, matchResult) : new AvatarGameOverManager(gameOverPvpDataHolder, matchResult),
+            isScoreboard
+                ? new ScoreboardManager(gameOverPvpDataHolder, matchResult)
+                : new AvatarGameOverManager(gameOverPvpDataHolder, matchResult),
             () =>
             {
                 ModeSelectionManager.mInstance?.SavePreviousSelectedModeIndex();

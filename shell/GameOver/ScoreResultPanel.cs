@@ -15,7 +15,10 @@ public sealed class ScoreResultPanel : ResultPanel
         string best = _scoreHolder.mBestScoreCountText.Content;
         bool isNewBest = result.mIsNewBest;
 
-        _glow = Content.Add(new Image(ShellArt.Rays, 900) { Y = 260, Color = (isNewBest ? Palette.Gold : Palette.Violet).Light.WithAlpha(0.6f) });
+        _glow = Content.Add(new Image(ShellArt.Rays, 900)
+        {
+            Y = 260, Color = (isNewBest ? Palette.Gold : Palette.Violet).Light.WithAlpha(0.6f),
+        });
         var panel = Content.Add(Card(Ribbon.CardWidth, 500, isNewBest, y: -30));
         Content.Add(new Image(isNewBest ? ShellArt.GoldCrown : ShellArt.GreyCrown, 330, 242) { Y = 280 });
         panel.Add(new Text("Game Over", Theme.Label with { Size = 54 }) { Y = isNewBest ? 105 : 135 });

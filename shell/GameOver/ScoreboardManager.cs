@@ -45,7 +45,8 @@ public sealed class ScoreboardManager : ResultPanel
     }
 
     private static float HeightFor(GameOverPvpDataHolder result) =>
-        PlayerLessPanelHeight + (ScoreboardPlayer.RowHeight + YGapPerScoreboardPlayer) * result.mPlayerProfiles.Count - YGapPerScoreboardPlayer;
+        PlayerLessPanelHeight + (ScoreboardPlayer.RowHeight + YGapPerScoreboardPlayer) * result.mPlayerProfiles.Count
+        - YGapPerScoreboardPlayer;
 
     // Scores and icons go by rank, profiles by seat.
     private static ScoreboardPlayer Row(GameOverPvpDataHolder result, int rank)

@@ -8,7 +8,8 @@ public sealed class ScoreboardPlayer : Image
     public const float NameX = -100;
     public const float ScoreX = 300;
 
-    private static readonly Box s_clientRow = Palette.Violet.Slab(28, 0, 0) with { Fill = Palette.Violet.Main, FadeTo = Palette.Violet.Edge };
+    private static readonly Box s_clientRow =
+        Palette.Violet.Slab(28, 0, 0) with { Fill = Palette.Violet.Main, FadeTo = Palette.Violet.Edge };
 
     /// <param name="iconSprite">Shown in place of the score, if given.</param>
     public ScoreboardPlayer(int rankNumber, PlayerProfile playerProfile, bool isClient, Sprite? iconSprite, float scoreCount)
@@ -20,7 +21,12 @@ public sealed class ScoreboardPlayer : Image
 
         Add(new Text($"{rankNumber:00}.", Theme.Number with { Size = 52 }) { X = RankX });
         Add(avatar);
-        Add(new Text(avatar.GetPlayerName(), Theme.Label with { Size = 46 }) { X = NameX, Width = 290, Pivot = Anchor.Left, Align = Anchor.Left });
-        Add<Node>(iconSprite == null ? new Text(scoreCount.ToText(), Theme.Heading with { Size = 60 }) : new Image(iconSprite, 96)).X = ScoreX;
+        Add(new Text(avatar.GetPlayerName(), Theme.Label with { Size = 46 })
+        {
+            X = NameX, Width = 290, Pivot = Anchor.Left, Align = Anchor.Left,
+        });
+        Add<Node>(iconSprite == null
+            ? new Text(scoreCount.ToText(), Theme.Heading with { Size = 60 }) { X = ScoreX, Width = 190 }
+            : new Image(iconSprite, 96) { X = ScoreX });
     }
 }

@@ -9,11 +9,15 @@ public sealed class GameButton : Button
     private const float Edge = 12;
     private const float StripHeight = 78;
 
-    public GameButton(MiniGameObject game) : base(Theme.ButtonOf(game.mTileColor) with { Face = game.mTileColor.Slab(Radius, Edge), Size = TileSize })
+    public GameButton(MiniGameObject game)
+        : base(Theme.ButtonOf(game.mTileColor) with { Face = game.mTileColor.Slab(Radius, Edge), Size = TileSize })
     {
         Game = game;
         Name = game.mGameName;
-        var name = new Text(game.mGameName, Theme.Label with { Size = 37, Shadow = Palette.Shade.WithAlpha(0.35f) }) { Width = TileSize.X - 28 };
+        var name = new Text(game.mGameName, Theme.Label with { Size = 37, Shadow = Palette.Shade.WithAlpha(0.35f) })
+        {
+            Width = TileSize.X - 28,
+        };
         if (game.mGameLogoSprite != null)
         {
             float faceHeight = TileSize.Y - Edge;

@@ -9,7 +9,8 @@ public sealed class LobbyHeader : Image
     private const float Radius = 56;
     private const float ButtonY = -100;
 
-    private static readonly Box s_bar = Theme.Surface with { Fill = Palette.PanelRim, Radius = Radius, RimWidth = 0, Edge = Palette.Gold.Main, EdgeHeight = 6 };
+    private static readonly Box s_bar =
+        Theme.Surface with { Fill = Palette.PanelRim, Radius = Radius, RimWidth = 0, Edge = Palette.Gold.Main, EdgeHeight = 6 };
 
     public LobbyHeader(Action rateClicked) : base(s_bar, Canvas.Portrait.X, Bottom + Radius)
     {

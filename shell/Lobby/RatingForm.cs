@@ -11,7 +11,14 @@ public sealed class RatingForm : Node
     private const float PopDuration = 0.3f;
 
     private static readonly string[] s_ratingITextStr =
-        ["How many stars would you give us?", "Oh no! We are sorry.", "We can do better.", "Not bad!", "Glad you like it!", "You made our day!"];
+    [
+        "How many stars would you give us?",
+        "Oh no! We are sorry.",
+        "We can do better.",
+        "Not bad!",
+        "Glad you like it!",
+        "You made our day!",
+    ];
 
     private readonly Image _emoji;
     private readonly Text _text;

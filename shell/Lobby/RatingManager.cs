@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Lobby;
 
-/// <summary>Asks for a rating: after the first game ever, and then after a win at most every three days, until it gets five stars.</summary>
+/// <summary>Asks for a rating: after the first game, then after a win at most every three days, until it gets five stars.</summary>
 public sealed class RatingManager : Component
 {
     public const string IsFirstTimeForcefullyShowingKey = "RatingPanel_IsFirstTimeForcefullyShowing";

@@ -6,7 +6,10 @@ public sealed class BasicPanel : Node
     private const float ToggleDuration = 0.35f;
     private const float HeaderHeight = 166;
 
-    private static readonly Box s_header = Theme.Surface with { Fill = Palette.Violet.Main, FadeTo = Palette.Indigo.Edge, EdgeHeight = 0, Shadow = 0 };
+    private static readonly Box s_header =
+        Theme.Surface with { Fill = Palette.Violet.Main, FadeTo = Palette.Indigo.Edge, EdgeHeight = 0, Shadow = 0 };
+    private static readonly Box s_medallion = Theme.Well with { Radius = Box.Round, Rim = Palette.PanelRim, RimWidth = 4 };
+    private static readonly ButtonStyle s_cross = Theme.Icon with { Face = Palette.Coral.Slab(Box.Round, 8, 10), Size = new(96, 102) };
 
     private readonly Shade _background;
     private Action? _positiveResponseCallback;
@@ -40,16 +43,17 @@ public sealed class BasicPanel : Node
         {
             panel.mDescriptionText.Y = -70;
             panel.Icon = new Image(ShellArt.Icon(icon), 92) { Color = Palette.Gold.Light };
-            panel.Popup.Add(new Image(Theme.Well with { Radius = Box.Round, Rim = Palette.PanelRim, RimWidth = 4 }, 164) { panel.Icon }).Y = 105;
+            panel.Popup.Add(new Image(s_medallion, 164) { Y = 105, Children = { panel.Icon } });
         }
-        panel.Popup.Add(new Button("No", Theme.Secondary) { Anchor = Anchor.Bottom, X = -190, Y = 130, Clicked = panel.OnNegativeActionClick });
-        panel.Popup.Add(new Button("Yes", Theme.Primary) { Anchor = Anchor.Bottom, X = 190, Y = 130, Clicked = panel.OnPositiveActionClick });
+        var answers = panel.Popup.Add(new Node { Anchor = Anchor.Bottom, Y = 130 });
+        answers.Add(new Button("No", Theme.Secondary) { X = -190, Clicked = panel.OnNegativeActionClick });
+        answers.Add(new Button("Yes", Theme.Primary) { X = 190, Clicked = panel.OnPositiveActionClick });
         return panel;
     }
 
     /// <summary>Puts a cross on the top right corner.</summary>
     public Button AddCloseButton() =>
-        Popup.Add(new Button(ShellArt.Icon("close"), Theme.Icon with { Face = Palette.Coral.Slab(Box.Round, 8, 10), Size = new Vector2(96, 102) })
+        Popup.Add(new Button(ShellArt.Icon("close"), s_cross)
         {
             Name = "Close",
             Anchor = Anchor.TopRight,

@@ -90,7 +90,8 @@ public sealed class PlayerProfile : Node
         _avatar.Fill = isClient ? profiles.mClientBackgroundFillColor : profiles.mBotBackgroundFillColor;
     }
 
-    public void SetProfile(Sprite? avatarSprite, string playerName) => (_avatar.Avatar, mPlayerNameText.Content) = (avatarSprite, playerName);
+    public void SetProfile(Sprite? avatarSprite, string playerName) =>
+        (_avatar.Avatar, mPlayerNameText.Content) = (avatarSprite, playerName);
 
     public void ReplicateProfile(PlayerProfile source) => SetProfile(source.GetPlayerAvatar(), source.GetPlayerName());
 

@@ -50,7 +50,8 @@ public sealed class PlayerProfilesManager : Component
         }
     }
 
-    private static Sprite[] Avatars(string kind, int count) => [.. Enumerable.Range(1, count).Select(n => ShellArt.Folder[$"Avatars/{kind}{n}"])];
+    private static Sprite[] Avatars(string kind, int count) =>
+        [.. Enumerable.Range(1, count).Select(n => ShellArt.Folder[$"Avatars/{kind}{n}"])];
 
     private List<Sprite> OtherMaleAvatars() => [.. mMaleAvatarSprites.Where(avatar => avatar != GetClientAvatar())];
 }

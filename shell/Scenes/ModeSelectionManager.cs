@@ -26,10 +26,12 @@ public sealed class ModeSelectionManager : Node, IFindable
         PlayButton = new Button("Play", Theme.Primary) { Anchor = Anchor.Bottom, Y = 140, Width = 480, Height = 136, Clicked = OnPlayClick }
             .WithIcon("play");
 
+        var logo = game?.mGameLogoSprite is { } picture ? new Image(picture, 360, 300) : new Image(ShellArt.Logo, 300);
+        (logo.Anchor, logo.Y) = (Anchor.Top, 90);
         var panel = new Panel(940, height)
         {
             new Image(ShellArt.Halo, 620) { Anchor = Anchor.Top, Y = 110, Color = Palette.Violet.Light.WithAlpha(0.45f) },
-            new Image(game?.mGameLogoSprite ?? ShellArt.Logo, game?.mGameLogoSprite == null ? 300 : 360, 300) { Anchor = Anchor.Top, Y = 90 },
+            logo,
             new Text(game?.mGameName ?? "", Theme.Heading with { Size = 88 }) { Anchor = Anchor.Top, Y = -150, Width = 820 },
             new Node { Anchor = Anchor.Top, Y = -460, Children = { ModeButtons } },
             PlayButton,

@@ -18,8 +18,8 @@ public sealed class NotificationManager : Component
         Service.CancelAll();
         foreach (var info in NotificationList)
         {
-            Service.RegisterChannel(
-                new NotificationChannel(info.NotificationChannelId, "Default Channel", "Generic notifications", NotificationImportance.Default));
+            Service.RegisterChannel(new NotificationChannel(
+                info.NotificationChannelId, "Default Channel", "Generic notifications", NotificationImportance.Default));
         }
     }
 

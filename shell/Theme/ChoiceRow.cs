@@ -12,7 +12,8 @@ public sealed class ChoiceRow : Node
 
     private readonly List<Image> _ticks = [];
 
-    public ChoiceRow(string caption, params IEnumerable<string> labels) : this(caption, labels.Select(label => new Button(label, s_style))) { }
+    public ChoiceRow(string caption, params IEnumerable<string> labels)
+        : this(caption, labels.Select(label => new Button(label, s_style))) { }
 
     public ChoiceRow(string caption, IEnumerable<Button> buttons)
     {

@@ -10,7 +10,8 @@ public static class Theme
     public static readonly TextStyle Label = new(38, Palette.Text);
     public static readonly TextStyle Quiet = new(32, Palette.QuietText);
     public static readonly TextStyle Number = new(64, Palette.Text) { Shadow = Palette.Shade.WithAlpha(0.45f) };
-    public static readonly TextStyle Heading = new(76, Palette.Gold.Light) { FadeTo = Palette.Gold.Main, Shadow = Palette.Shade.WithAlpha(0.55f) };
+    public static readonly TextStyle Heading =
+        new(76, Palette.Gold.Light) { FadeTo = Palette.Gold.Main, Shadow = Palette.Shade.WithAlpha(0.55f) };
     public static readonly TextStyle GreyHeading = Heading with { Color = Palette.Grey.Light, FadeTo = Palette.Grey.Main };
 
     /// <summary>A panel or a board.</summary>

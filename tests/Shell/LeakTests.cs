@@ -11,8 +11,8 @@ public sealed class LeakTests
 {
     private const int Trips = 200;
 
-    // A scene that is kept weighs tens of kilobytes, so one a trip would pass this several times over.
-    private const long AllowedGrowth = 512 * 1024;
+    // A destroyed popup that is kept on every trip weighs more than this.
+    private const long AllowedGrowth = 256 * 1024;
 
     [Fact]
     public void TripsBetweenTheLobbyAndTheGamesLeaveNothingBehind()
@@ -23,10 +23,10 @@ public sealed class LeakTests
         var driver = new Driver(host);
         var scenes = new List<WeakReference>();
 
-        // The pool of audio sources grows to the most sounds that ever played at once, and the first round fills the caches.
+        // The pool of audio sources grows to the most sounds that ever played at once, and the first rounds fill the caches.
         for (int sound = 0; sound < 64; sound++)
             AudioManager.instance!.PlayButtonClickSound();
-        for (int trip = 0; trip < games.Length; trip++)
+        for (int trip = 0; trip < 3 * games.Length; trip++)
             Trip(trip);
         var (census, memory) = Weigh();
         for (int trip = 0; trip < Trips; trip++)

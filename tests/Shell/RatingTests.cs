@@ -14,7 +14,10 @@ public sealed class RatingTests
         Assert.False(IsAsking(run));
 
         (double HoursLater, bool IsWon, bool Asks)[] visits =
-            [(0, false, true), (0, true, false), (71, true, false), (24, false, false), (0, true, true), (71, true, false), (1, true, true)];
+        [
+            (0, false, true), (0, true, false), (71, true, false), (24, false, false),
+            (0, true, true), (71, true, false), (1, true, true),
+        ];
         foreach (var (hours, isWon, asks) in visits)
         {
             run.Host.Device.Now = run.Host.Device.Now.AddHours(hours);
@@ -29,7 +32,8 @@ public sealed class RatingTests
     [InlineData(5, "GoodRating", false)]
     public void OnlyFiveStarsOpenTheStoreAndEndTheAsking(int stars, string logged, bool asksAgain)
     {
-        using var run = new ShellRun(replace: platform => platform with { Store = new ScriptedStore { DetailsAddress = "https://store.example" } });
+        var store = new ScriptedStore { DetailsAddress = "https://store.example" };
+        using var run = new ShellRun(replace: platform => platform with { Store = store });
         run.AwaitLobby();
         run.Click("Rate");
         var submit = run.Driver.Buttons().Single(button => button.Name == "Submit");

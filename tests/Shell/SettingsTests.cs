@@ -26,7 +26,8 @@ public sealed class SettingsTests
         Assert.Equal(name != "Vibration", run.Host.Device.Vibrations.Count > 0);
 
         run.Click("Settings");
-        var off = run.Driver.Buttons().OfType<SettingSwitch>().Single(row => row.Descendants().Any(node => node is Text { Content: "Off" }));
+        var off = run.Driver.Buttons().OfType<SettingSwitch>()
+            .Single(row => row.Descendants().Any(node => node is Text { Content: "Off" }));
         Assert.Equal(name, off.Name);
     }
 
@@ -58,7 +59,8 @@ public sealed class SettingsTests
     [InlineData("store.example", null)]
     public void OnlyAWebAddressIsOpened(string address, string? opened)
     {
-        using var run = new ShellRun(StageScene.Portrait, replace: platform => platform with { Store = new ScriptedStore { DetailsAddress = address } });
+        var store = new ScriptedStore { DetailsAddress = address };
+        using var run = new ShellRun(StageScene.Portrait, replace: platform => platform with { Store = store });
         run.Click("Settings", "Rate Us");
 
         Assert.Equal(opened, run.Host.Device.OpenedUrls.SingleOrDefault());

@@ -32,7 +32,8 @@ public sealed class StartUpServiceTests
     public void AFailureEndsTheCheck(FetchStatus fetch, string requests, int errors)
     {
         var store = new ScriptedStore { HasUpdate = true, CheckError = "offline" };
-        using var run = new ShellRun(replace: platform => platform with { Store = store, RemoteConfig = new ScriptedRemoteConfig { Status = fetch } });
+        var remote = new ScriptedRemoteConfig { Status = fetch };
+        using var run = new ShellRun(replace: platform => platform with { Store = store, RemoteConfig = remote });
 
         Assert.Equal(errors, run.Host.Log.Errors.Count);
         run.Host.Log.Errors.Clear();

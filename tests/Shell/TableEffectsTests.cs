@@ -5,7 +5,7 @@ using SubGames._Common;
 namespace Parlour.Tests;
 
 /// <summary>The profiles, panels and effects that games put on their tables.</summary>
-public sealed class TablePartsTests
+public sealed class TableEffectsTests
 {
     [Theory]
     [InlineData(2, 2)]
@@ -51,7 +51,10 @@ public sealed class TablePartsTests
     {
         using var run = new ShellRun(StageScene.Landscape);
         var target = run.Stage.Seats[0];
-        var coins = run.Stage.Add(new CoinAnimationController { minCoinCount = Math.Min(3, most), maxCoinCount = most, coinTargetTrans = target, X = 300 });
+        var coins = run.Stage.Add(new CoinAnimationController
+        {
+            minCoinCount = Math.Min(3, most), maxCoinCount = most, coinTargetTrans = target, X = 300,
+        });
         var landedAtCallback = new List<int>();
 
         coins.InitLobbyCoinAnimation(amount, run.Stage.Seats[2], () => landedAtCallback.Add(run.TimesPlayed(Sounds.Coin)));
@@ -70,7 +73,8 @@ public sealed class TablePartsTests
         var tables = Enumerable.Range(1, 12).Select(seed =>
         {
             using var host = new HeadlessHost(seed, preferences);
-            return StageScene.StartApp(host, StageScene.Landscape).AwaitScene<StageScene>().GetComponent<GameArenaManager>()!.mTableImages[0].Sprite;
+            var stage = StageScene.StartApp(host, StageScene.Landscape).AwaitScene<StageScene>();
+            return stage.GetComponent<GameArenaManager>()!.mTableImages[0].Sprite;
         }).ToList();
 
         Assert.Equal(Arena.All[0].tableSprite, tables[0]);
