@@ -4,7 +4,7 @@ namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
 public sealed class GameEndManager : Node
 {
     private const string IsGameWonKey = "IsGameWon";
-    private const float CrownY = 385;
+    private const float CrownY = 372;
     private const float CrownDrop = 300;
     private const float CrownRise = 80;
     private const float StarMoveToTopDur = 1;
@@ -24,13 +24,13 @@ public sealed class GameEndManager : Node
     private readonly Text _winnerText = new("", Theme.Heading) { Y = 17 };
     private readonly Image _crown = new(ShellArt.GoldCrown, 200) { Y = CrownY - CrownDrop, Scale = Vector2.Zero };
     private readonly Particles _confetti = new(s_confetti) { Anchor = Anchor.Top, Y = 30, Width = Canvas.Landscape.X };
-    private readonly Panel _body = new(1420, 590) { Y = -30 };
+    private readonly Panel _body = new(1420, 590) { Y = -65 };
 
     public GameEndManager()
     {
         (FillsParent, IsModal, Active) = (true, true, false);
-        PlayAgain = new Button("Play Again", Theme.Primary) { X = 200, Y = -425 };
-        Lobby = new Button("Lobby", Theme.Secondary) { X = -200, Y = -425, Clicked = () => SceneHandler.mInstance?.LoadLobbyScene() };
+        PlayAgain = new Button("Play Again", Theme.Primary) { X = 200, Y = -448 };
+        Lobby = new Button("Lobby", Theme.Secondary) { X = -200, Y = -448, Clicked = () => SceneHandler.mInstance?.LoadLobbyScene() };
         _header.Add(_winnerText);
         _body.Add([Well(-TeamX), Well(TeamX), _header]);
         Add([_glow, _body, _crown, Lobby, PlayAgain, _confetti]);
@@ -67,10 +67,7 @@ public sealed class GameEndManager : Node
         foreach (var seat in SeatViews)
             AddSeat(seat, isWinner: Seats.IsClientTeam(seat.Seat) == isWon);
         foreach (var (team, cards) in ScoreCards.Index())
-        {
-            cards.Caption.Y = 140;
-            (_body.Add(cards).Position, cards.Scale) = (new Vector2(SideOf(team) * TeamX + 190, -30), Vector2.One);
-        }
+            _body.Add(cards).Position = new Vector2(SideOf(team) * TeamX + 180, -10);
 
         mGameplayHolderCanvasGroup.FadeOut(Timings.toggleDur);
         _body.PopIn();

@@ -18,6 +18,7 @@ public sealed class ScoreCardsController : Node
         [new(new(23, -21), -45), new(new(0, -78)), new(new(80, 0)), new(new(0, -114), -90), new(new(90, -92), -45)];
 
     private readonly (CardType Winning, CardType Losing) _suits;
+    private readonly Pill _caption;
     private readonly Node _stack;
     private readonly CardVisual _cover;
     private readonly List<Image> _pips = [];
@@ -26,8 +27,10 @@ public sealed class ScoreCardsController : Node
     public ScoreCardsController(CardBuilder builder, CardType winningSuit, CardType losingSuit)
     {
         _suits = (winningSuit, losingSuit);
-        Caption = Add(new Pill("", 170, 48, Theme.Label with { Size = 30 }) { Y = 112 });
-        _stack = Add(new Node { Scale = new Vector2(RestScale) });
+        _caption = Add(new Pill("", 170, 48, Theme.Label with { Size = 30 }) { Y = 112 });
+
+        // It grows downwards, away from its caption.
+        _stack = Add(new Node { Size = CardVisual.StandardSize, Pivot = Anchor.Top, Y = 78, Scale = new Vector2(RestScale) });
         var six = _stack.Add(TableArt.BlankCard(builder));
         six.SetFaceUp(true);
         for (int i = 0; i < RoundResult.GameTarget; i++)
@@ -36,8 +39,6 @@ public sealed class ScoreCardsController : Node
         _cover = _stack.Add(TableArt.BlankCard(builder));
         SetResumeScore(0);
     }
-
-    public Pill Caption { get; }
 
     public void UpdateScoreCards(int score)
     {
@@ -88,5 +89,5 @@ public sealed class ScoreCardsController : Node
         _pips.ForEach(pip => pip.Sprite = CardArt.Suits[(int)(_isLosing ? _suits.Losing : _suits.Winning)]);
     }
 
-    private void SetCaption(int score) => Caption.Label.Content = (score > 0 ? "Score +" : "Score ") + score.ToText();
+    private void SetCaption(int score) => _caption.Label.Content = (score > 0 ? "Score +" : "Score ") + score.ToText();
 }

@@ -3,15 +3,12 @@ namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
 /// <summary>Shows both sides' card points, and flies a badge from every point card of a trick to the winners' count.</summary>
 public sealed class TeamPointsUIManager(IReadOnlyList<TeamPlate> plates, IReadOnlyList<SeatView> seats) : Node
 {
-    private const float BadgeSize = 112;
     private const float ScaleDuration = 0.5f;
     private const float Gap = 0.35f * Canvas.LandscapeUnit;
     private const float ShortestFlight = 1.4f;
     private const float LongestFlight = 2;
 
-    private static readonly TextStyle s_badgeText = new(44, Palette.Gold.Light) { Outline = Palette.Ink, OutlineWidth = 4 };
-
-    public IReadOnlyList<TeamPlate> Plates => plates;
+    private static readonly Box s_badge = new(Palette.Text, Box.Round) { Rim = Palette.Gold.Main, RimWidth = 7, Shadow = 14 };
 
     public void InitScoreText(GameData data)
     {
@@ -61,10 +58,10 @@ public sealed class TeamPointsUIManager(IReadOnlyList<TeamPlate> plates, IReadOn
         float flight = random.Range(ShortestFlight, LongestFlight);
         float appearing = ScaleDuration + random.Range(0.1f, 0.3f);
 
-        var face = new Image(new Box(Palette.Text, Box.Round) { Rim = Palette.Gold.Main, RimWidth = 6, Shadow = 10 }, BadgeSize)
+        var face = new Image(s_badge, 164, 92)
         {
-            new Image(CardArt.Suits[(int)card.TnCardType], 0.7f * BadgeSize),
-            new Text($"+{card.CardPoint.ToText()}", s_badgeText),
+            new Image(CardArt.Suits[(int)card.TnCardType], 50) { X = -38 },
+            new Text($"+{card.CardPoint.ToText()}", new TextStyle(54, Palette.Ink)) { X = 26 },
         };
         var badge = Add(new Node { Position = from, Children = { face } });
         badge.PopIn(appearing);

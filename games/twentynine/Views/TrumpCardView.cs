@@ -26,8 +26,8 @@ public sealed class TrumpCardView : Node
         Active = false;
         _peek = new Scope(this);
         _light = Add(new Image(ShellArt.Rays, 460) { Color = Palette.Gold.Light, Active = false });
-        _caption = Add(new Pill("Trump", 170) { Y = -136 });
-        _invitation = Add(new Pill("Reveal", 170, style: s_invitation) { Sprite = Palette.Gold.Slab(Box.Round, 0, 8), Y = -136, Active = false });
+        _caption = Add(new Pill("", 190) { Y = -136 });
+        _invitation = Add(new Pill("Reveal", 190, style: s_invitation) { Sprite = Palette.Gold.Slab(Box.Round, 0, 8), Y = -136, Active = false });
         _invitation.On.Click = _ => Button!.Clicked?.Invoke();
         Button = Add(new Button { Name = "Trump", Size = CardVisual.StandardSize, Scale = new Vector2(RestScale) });
         _card = Button.Add(TableArt.BlankCard(builder));
@@ -42,6 +42,7 @@ public sealed class TrumpCardView : Node
     public void Appear(bool isResumed = false)
     {
         _card.SetFaceUp(false);
+        _caption.Label.Content = "Trump";
         this.PopIn(isResumed ? 0 : AppearDuration);
     }
 
@@ -81,18 +82,24 @@ public sealed class TrumpCardView : Node
     {
         StopPeek();
         TurnUp(trump, 2 * Timings.trumpCardFlipDur);
-        Button.MoveYTo(Lift, Timings.trumpScaleDur);
-        Button.ScaleTo(LiftedScale, Timings.trumpScaleDur);
-        Button.MoveYTo(0, Timings.trumpScaleDur).Delay(Timings.trumpResetDelay);
-        Button.ScaleTo(RestScale, Timings.trumpScaleDur).Delay(Timings.trumpResetDelay);
+        Pose(Lift, LiftedScale, captionOpacity: 0);
+        After(Timings.trumpResetDelay, () => Pose(0, RestScale, captionOpacity: 1));
     }
 
     public void ShowTrumpOnResume(TNCardType trump) => TurnUp(trump, duration: 0);
+
+    private void Pose(float y, float scale, float captionOpacity)
+    {
+        Button.MoveYTo(y, Timings.trumpScaleDur);
+        Button.ScaleTo(scale, Timings.trumpScaleDur);
+        _caption.FadeTo(captionOpacity, Timings.trumpScaleDur);
+    }
 
     private Tween TurnUp(TNCardType trump, float duration)
     {
         ToggleTrumpFlipEyeIcon(false);
         _card.DressAsTrump(trump);
+        _caption.Label.Content = trump == TNCardType.JOKER ? "No Trump" : "Trump";
         return CardsAnimation.FlipCard(_card, duration);
     }
 

@@ -4,8 +4,8 @@ namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.PlayerAndAi;
 public sealed class AI(GameManager gameManager, int seat) : PlayerAndAI(gameManager, seat)
 {
     private const float CardScale = 0.56f;
-    private const float FanRadius = 250;
-    private const float FullFanHalfAngle = 24;
+    private const float FanRadius = 200;
+    private const float FullFanHalfAngle = 23;
     private const float HalfAnglePerCard = 2;
     private const float PairRadius = 60;
     private const float PairHalfAngle = 10;

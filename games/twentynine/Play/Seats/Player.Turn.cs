@@ -90,8 +90,8 @@ public sealed partial class Player
         {
             visual.TakesInput = false;
             _giveCardCallback.Answer(card);
-            Game.trumpManager.ShowTrumpFlipEyeIconIfNecessary();
             EndTurn();
+            Game.trumpManager.ShowTrumpFlipEyeIconIfNecessary();
         }
     }
 

@@ -15,7 +15,7 @@ public class BannerPanel : TablePanel
         Add(new Image(TableArt.Folder[isGold ? "ribbon-gold" : "ribbon-grey"], 900, 170) { Y = -150, Children = { Headline } });
     }
 
-    public Text Headline { get; }
+    protected Text Headline { get; }
 
     protected override void OnOpened() => _picture.PopIn().Ease(Ease.OutBack);
 }

@@ -5,12 +5,12 @@ public sealed class DismissalPanel : Panel
 {
     private readonly Text _reason;
 
-    public DismissalPanel() : base(1040, 330)
+    public DismissalPanel() : base(1160, 320)
     {
         (Y, Active) = (70, false);
-        Add(new Image(TableArt.Folder["redeal"], 220) { X = -365, Y = 6 });
-        Add(new Text("Round Dismissed", Theme.Heading) { X = 120, Y = 76 });
-        _reason = Add(new Text("", Theme.Body) { X = 120, Y = -44, Width = 700, Wraps = true });
+        Add(new Image(TableArt.Folder["redeal"], 220) { X = -425, Y = 6 });
+        Add(new Text("Round Dismissed", Theme.Heading) { X = 120, Y = 58 });
+        _reason = Add(new Text("", Theme.Body) { X = 120, Y = -44, Width = 830, Wraps = true });
     }
 
     public string Reason => _reason.Content;

@@ -4,22 +4,21 @@ namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
 public sealed class MarriagePanel : BannerPanel
 {
     private readonly MarriageIconManager _couple;
+    private readonly Pill _call;
 
     public MarriagePanel() : this(new MarriageIconManager { Scale = new Vector2(1.3f) }) { }
 
     private MarriagePanel(MarriageIconManager couple) : base(couple, "")
     {
         _couple = couple;
-        Call = Add(new Pill("", 520, 76, Theme.Label with { Size = 46 }) { Y = -252, Sprite = Theme.Plate with { Radius = Box.Round, EdgeHeight = 0 } });
+        _call = Add(new Pill("", 520, 76, Theme.Label with { Size = 46 }) { Y = -252, Sprite = Theme.Plate with { Radius = Box.Round, EdgeHeight = 0 } });
     }
-
-    public Pill Call { get; }
 
     public void Announce(Marriage marriage, TNCardType trump, float seconds)
     {
         string name = marriage.Seat switch { Seats.Right => "Opponent (R)", Seats.Partner => "Team", Seats.Left => "Opponent (L)", _ => "You" };
         Headline.Content = name + " got marriage!";
-        Call.Label.Content = (marriage.HasBidReduced ? "Call reduced to " : "Call increased to ") + marriage.Target.ToText();
+        _call.Label.Content = (marriage.HasBidReduced ? "Call reduced to " : "Call increased to ") + marriage.Target.ToText();
         _couple.SetMarriageCards(trump);
         OpenFor(seconds);
     }

@@ -5,11 +5,15 @@ public sealed class QuestionPanel : PromptPanel<bool>
 {
     private const float TextX = 135;
 
-    public QuestionPanel(Node picture, string title, string description, string accept, string decline = "Pass")
+    /// <summary>A challenge. Passing is the usual answer, so that is the main button.</summary>
+    public QuestionPanel(Node picture, string title, string description, string accept)
+        : this(picture, title, description, new Button(accept, Theme.ButtonOf(Palette.Coral)), new Button("Pass", Theme.Primary)) { }
+
+    public QuestionPanel(Node picture, string title, string description, Button accept, Button decline)
     {
         picture.Position = new Vector2(-295, 75);
-        Decline = new Button(decline, Theme.Secondary) { X = -195, Y = -135, Clicked = () => Answer(false) };
-        Accept = new Button(accept, Theme.Primary) { X = 195, Y = -135, Clicked = () => Answer(true) };
+        (Accept, accept.Position, accept.Clicked) = (accept, new Vector2(-195, -135), () => Answer(true));
+        (Decline, decline.Position, decline.Clicked) = (decline, new Vector2(195, -135), () => Answer(false));
         Add(new Panel(920, 480)
         {
             new Image(ShellArt.Halo, 330) { Position = picture.Position, Color = Palette.Violet.Light.WithAlpha(0.45f) },

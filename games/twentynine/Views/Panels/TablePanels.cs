@@ -11,7 +11,8 @@ public sealed class TablePanels : Node
     {
         FillsParent = true;
         Resume = Add(new QuestionPanel(
-            new Image(TableArt.Folder["tile"], 288, 240), "Welcome Back", "Your last game is still\non the table.", "Resume", "New Game")
+            new Image(TableArt.Folder["tile"], 288, 240), "Welcome Back", "Your last game is still\non the table.",
+            new Button("Resume", Theme.Primary), new Button("New Game", Theme.Secondary))
         {
             DarkensTable = false,
         });
