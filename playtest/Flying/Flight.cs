@@ -18,12 +18,13 @@ public sealed class Flight : IDisposable
     private double _lastProgress;
     private double _nextMove;
 
-    public Flight(MiniGameObject game, long seed, bool withMonkey = false, Album? album = null)
+    /// <param name="preferences">The store of an earlier flight, to start the app again on.</param>
+    public Flight(MiniGameObject game, long seed, bool withMonkey = false, Album? album = null, MemoryPreferences? preferences = null)
     {
         _game = game;
         Seed = seed;
         Random = new Rng(~seed);
-        Host = new HeadlessHost(seed);
+        Host = new HeadlessHost(seed, preferences);
         Driver = new Driver(Host) { Album = album };
         _monkey = withMonkey ? new Monkey(Driver, new Rng(seed * 31 + 7)) : null;
         _pilot = PilotRegistry.Create(game);
