@@ -18,10 +18,14 @@ public sealed class TwentyNineScene : GameScene
 
     private static readonly SeatLayout[] s_seats =
     [
-        new(Avatar: new(-690, -385), Hand: new(0, -398), Facing: 0, Slot: new(0, -118), Deck: new(0, -120), Mouth: new(-690, -296), Vector2.UnitY),
-        new(Avatar: new(838, 20), Hand: new(652, 20), Facing: 90, Slot: new(190, 0), Deck: new(400, 0), Mouth: new(838, 112), Vector2.UnitY),
-        new(Avatar: new(0, 444), Hand: new(0, 300), Facing: 180, Slot: new(0, 118), Deck: new(0, 110), Mouth: new(-104, 456), -Vector2.UnitX),
-        new(Avatar: new(-838, 20), Hand: new(-652, 20), Facing: -90, Slot: new(-190, 0), Deck: new(-400, 0), Mouth: new(-838, 112), Vector2.UnitY),
+        new(Avatar: new(-690, -385), Hand: new(0, -398), Facing: 0, Slot: new(0, -118), Deck: new(0, -120),
+            Mouth: new(-690, -296), Speaks: Vector2.UnitY),
+        new(Avatar: new(838, 20), Hand: new(652, 20), Facing: 90, Slot: new(190, 0), Deck: new(400, 0),
+            Mouth: new(838, 112), Speaks: Vector2.UnitY),
+        new(Avatar: new(0, 444), Hand: new(0, 300), Facing: 180, Slot: new(0, 118), Deck: new(0, 110),
+            Mouth: new(-104, 456), Speaks: -Vector2.UnitX),
+        new(Avatar: new(-838, 20), Hand: new(-652, 20), Facing: -90, Slot: new(-190, 0), Deck: new(-400, 0),
+            Mouth: new(-838, 112), Speaks: Vector2.UnitY),
     ];
 
     public TwentyNineScene() : base(Descriptor)
@@ -31,12 +35,16 @@ public sealed class TwentyNineScene : GameScene
             Builder = { cardScale = s_deckScale },
             Animation =
             {
-                shuffleCardsScale = s_deckScale, shuffleHandCardsScale = s_deckScale, leftRightPosYGap = 90, cardXGap = 0.3f, cardYGap = 0.6f,
-                shuffleCardsToHandDuration = 0.25f, shuffleNextCardMoveDelay = 0.055f,
+                shuffleCardsScale = s_deckScale, shuffleHandCardsScale = s_deckScale, cardXGap = 0.3f, cardYGap = 0.6f,
+                leftRightPosYGap = 90, shuffleCardsToHandDuration = 0.25f, shuffleNextCardMoveDelay = 0.055f,
             },
         };
         SeatView[] seats = [.. s_seats.Select((layout, seat) => new SeatView(seat, layout))];
-        TeamPlate[] plates = [new("Us", Palette.Teal, side: -1) { X = -590, Y = 456 }, new("Them", Palette.Coral, side: 1) { X = 590, Y = 456 }];
+        TeamPlate[] plates =
+        [
+            new("Us", Palette.Teal, side: -1) { X = -590, Y = 456 },
+            new("Them", Palette.Coral, side: 1) { X = 590, Y = 456 },
+        ];
         ScoreCardsController[] scoreCards =
         [
             new(kit.Builder, CardType.Heart, CardType.Spade) { X = -490, Y = 262 },
@@ -53,7 +61,10 @@ public sealed class TwentyNineScene : GameScene
             TrumpCard = new TrumpCardView(kit.Builder) { X = 685, Y = -361 },
             teamPointsUIManager = new TeamPointsUIManager(plates, seats),
             SkipButton = new SkipButton { X = -474, Y = -160 },
-            LastTrickButton = new Button(TableArt.Folder["last-trick"], Theme.Icon) { Name = "Last trick", X = 868, Y = -330, Scale = Vector2.Zero },
+            LastTrickButton = new Button(TableArt.Folder["last-trick"], Theme.Icon)
+            {
+                Name = "Last trick", X = 868, Y = -330, Scale = Vector2.Zero,
+            },
             Emojis = new EmojiAnimationManager(seats[Seats.Human]) { X = -868, Y = -456 },
             Panels = new TablePanels(kit.Builder, shade),
             gameEndManager = new GameEndManager { mGameplayHolderCanvasGroup = table, SeatViews = seats, ScoreCards = scoreCards },

@@ -15,7 +15,8 @@ public static class TableSounds
 
     // An over-trump plays it twice at once, so it is soft on its own.
     public static readonly AudioClip mGunshotSound = Clip(
-        [Synth.Mix(Synth.Noise(2200, 0.2f, sweepTo: 300, focus: 0.5f, attack: 0.002f), Synth.Tone(170, 0.3f, glideTo: 45)).Reverb(0.35f)], 0.5f);
+        [Synth.Mix(Synth.Noise(2200, 0.2f, sweepTo: 300, focus: 0.5f, attack: 0.002f),
+            Synth.Tone(170, 0.3f, glideTo: 45)).Reverb(0.35f)], 0.5f);
 
     public static readonly AudioClip mMarriageTeam = Clip([Synth.Chord(Synth.Bell, [G4, C5, C5, C5, E5, G5], 0.9f, step: 0.17f).Reverb()]);
     public static readonly AudioClip mMarriageOpponent = Clip([Synth.Chord(Synth.Bell, [E5, C5, A4, E4], 0.9f, step: 0.22f).Reverb()]);
@@ -25,7 +26,8 @@ public static class TableSounds
         [Synth.Tone(G4, 0.2f, buzz: 0.5f), Synth.Tone(E4, 0.45f, glideTo: C4, buzz: 0.5f).At(0.2f)], 0.8f);
 
     public static readonly AudioClip mGirlTrumpRevealClip = Clip(
-        [Synth.Speech("sho tramp", 240, [0, 2, 7]), Synth.Chord(Synth.Bell, [G5, C6, G6], 0.6f, step: 0.06f).At(0.4f).Level(0.25f).Reverb()]);
+        [Synth.Speech("sho tramp", 240, [0, 2, 7]),
+            Synth.Chord(Synth.Bell, [G5, C6, G6], 0.6f, step: 0.06f).At(0.4f).Level(0.25f).Reverb()]);
 
     public static readonly AudioClip mPlayFast = Clip([Synth.Speech("plei fast", Speaker, [3, 7, 4], 0.13f)]);
     public static readonly AudioClip mNiceTry = Clip([Synth.Speech("nais trai", Speaker, [5, 1, 3])]);

@@ -1,6 +1,6 @@
 namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.Gameplay;
 
-/// <summary>Owns the pack and the one visual of each card. Gathers and shuffles the cards, and now and then stacks them for the human.</summary>
+/// <summary>Owns the pack and the one visual of each card. Gathers and shuffles them, and at times stacks them for the human.</summary>
 public sealed class DeckManager(GameManager gameManager) : TableManager(gameManager)
 {
     private const int GoodHandChance = 10;

@@ -73,17 +73,18 @@ public sealed class HandManager(GameManager gameManager) : TableManager(gameMana
     private void DeclareWinner()
     {
         var trick = currentHand;
-        int winner = Data.handWinner = trick.winnerPlayerIndex = TwentyNineUtility.GetMaxCardHolderIndexWRtoTrump(trick, Data.trumpCardType);
+        int winner = TwentyNineUtility.GetMaxCardHolderIndexWRtoTrump(trick, Data.trumpCardType);
+        Data.handWinner = trick.winnerPlayerIndex = winner;
         Log.Debug($"__DeclareWinner: Player {winner} won the hand");
         Data.isSingleHandLost = Data.IsSingleHand && winner != Data.singleHandPlayerIndex;
-        Data.TeamOf(winner).roundScoreCount += TwentyNineUtility.GetTotalPoints(trick);
+        int total = Data.TeamOf(winner).roundScoreCount += TwentyNineUtility.GetTotalPoints(trick);
         prevHandsDataList.Add(trick);
         UI.SetPlayerGlowState(Seats.Nobody);
 
         // The next trick starts while the points still fly. Only the end of the round waits for them.
         bool isLastTrick = Data.IsLastTrick;
         int animationsRunning = 2;
-        UI.teamPointsUIManager.IncrementScore(trick, Data.TeamOf(winner).roundScoreCount, Round, isLastTrick ? OnLastTrickAnimationEnd : null);
+        UI.teamPointsUIManager.IncrementScore(trick, total, Round, isLastTrick ? OnLastTrickAnimationEnd : null);
         Round.After(Timings.handWinAnimDelay, () =>
         {
             var visuals = trick.playedCards.Values.Select(Game.deckManager.VisualOf);

@@ -51,7 +51,7 @@ public sealed class GameData
 
     public ref TeamData TeamOf(int seat) => ref Seats.IsClientTeam(seat) ? ref clientTeamData : ref opponentTeamData;
 
-    /// <summary>The points that a seat's side needs: the bid, or one more than the bidders can spare. A single hand needs them all.</summary>
+    /// <summary>What a seat's side needs: the bid, or one more than the bidders can spare. A single hand needs them all.</summary>
     public int TargetOf(int seat)
     {
         var (bidder, bid) = IsSingleHand ? (singleHandPlayerIndex, Pack.TotalPoints) : (bidWinnerIndex, winningBid);

@@ -16,7 +16,8 @@ public sealed class ScreenShakeController : Component, IFixedUpdatable
     {
         var random = World.EffectsRandom;
         NeedsUpdate = _shakeTime > 0;
-        Node.Position = _initialPosition + (NeedsUpdate ? Geometry.Direction(random.Range(0f, 360f)) * random.Range(0, ShakeAmount) : default);
+        float reach = NeedsUpdate ? random.Range(0, ShakeAmount) : 0;
+        Node.Position = _initialPosition + reach * Geometry.Direction(random.Range(0f, 360f));
         _shakeTime -= World.FixedStep;
     }
 

@@ -62,7 +62,8 @@ public sealed class SeatView : Node
 
     public void SetDealer() => _dealerSign.PopIn();
 
-    public void SetRoundMultiplier(bool isDouble, bool isRestarting = false) => (isDouble ? _x2Sign : _x4Sign).PopIn(Duration(isRestarting));
+    public void SetRoundMultiplier(bool isDouble, bool isRestarting = false) =>
+        (isDouble ? _x2Sign : _x4Sign).PopIn(Duration(isRestarting));
 
     public void ShowMarriageIcon(TNCardType trump, bool isRestarting = false)
     {

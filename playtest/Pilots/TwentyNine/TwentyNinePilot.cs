@@ -80,7 +80,8 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
         return Driver.TryClick(node);
     }
 
-    private void Answer(QuestionPanel panel, double chance, string moment) => Press(Random.Chance(chance) ? panel.Accept : panel.Decline, moment);
+    private void Answer(QuestionPanel panel, double chance, string moment) =>
+        Press(Random.Chance(chance) ? panel.Accept : panel.Decline, moment);
 
     // A rash bid may also be one that the panel refuses.
     private int ChooseBid()

@@ -1,5 +1,3 @@
-using SubGames.CardGames.TwentyNine.Scripts.TwentyNine.Gameplay;
-
 namespace Parlour.Playtest;
 
 // The score of each round, and the end of the game.
@@ -15,10 +13,12 @@ internal sealed partial class TwentyNineReferee
 
     private int[] Scores => [Data.clientTeamData.gameScoreCount, Data.opponentTeamData.gameScoreCount];
 
+    private int[] Points => [Data.clientTeamData.roundScoreCount, Data.opponentTeamData.roundScoreCount];
+
     // A resumed game is believed up to here.
     private void TakeOver()
     {
-        (_scores, _points) = (Scores, [Data.clientTeamData.roundScoreCount, Data.opponentTeamData.roundScoreCount]);
+        (_scores, _points) = (Scores, Points);
         (_dealer, _tricks) = (Data.dealerIndex, Data.currHandCount);
         _leader = Data.handWinner >= 0 ? Data.handWinner : (_dealer + 1) % 4;
     }
@@ -27,14 +27,14 @@ internal sealed partial class TwentyNineReferee
     {
         var dismissal = game.uiManager.Panels.Dismissal;
         if (dismissal.Active)
-            note($"dismissed: {dismissal.Reason[(dismissal.Reason.IndexOf("  ", StringComparison.Ordinal) + 1)..].Trim()}", "dismissal", 0.7);
+            note($"dismissed: {dismissal.Reason.Split("  ")[^1]}", "dismissal", 0.7);
         else
             Score();
 
         Check(_scores.SequenceEqual(Scores), "a played round moves the bidders' score by its stake, a dismissed one nothing");
         IsGameOver = _scores.Any(score => Math.Abs(score) == 6);
         Check(IsGameOver == game.uiManager.gameEndManager.Active, "the game ends at plus or minus six");
-        Check(IsGameOver == (game.World.Preferences.GetString(ResumeGameplayManager.SaveDataKey) == ""), "only the end clears the save");
+        Check(IsGameOver == (Save == ""), "only the end clears the save");
         Check(!game.clientScript.isSelectingPlayingCard && !game.clientScript.CanShowTrump, "the human's turn ends with the round");
         if (IsGameOver)
         {

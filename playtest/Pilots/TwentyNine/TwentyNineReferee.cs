@@ -20,6 +20,8 @@ internal sealed partial class TwentyNineReferee(GameManager game, Action<string,
 
     private GameData Data => game.gameData;
 
+    private string Save => game.World.Preferences.GetString(ResumeGameplayManager.SaveDataKey);
+
     /// <summary>Checks whatever has changed since the last frame, and returns whether anything has.</summary>
     public bool Observe()
     {
@@ -40,6 +42,9 @@ internal sealed partial class TwentyNineReferee(GameManager game, Action<string,
 
         Check(Data.winningBid is -1 or (>= 16 and <= 28), "the bid stays within 16 to 28");
         CheckCards();
+        if ((now.Phase != _seen.Phase || now.Tricks != _seen.Tricks) && !IsGameOver)
+            Check(SavedGameReader.Read(Save) != null, "whatever is saved can be resumed");
+
         (_seen, _hiddenSeventh, _bidder) = (now, Data.seventhCard, Data.bidWinnerIndex);
         _hands = [.. game.playerScripts.Select(seat => seat.distributedCardsList.ToList())];
         return true;
@@ -125,7 +130,7 @@ internal sealed partial class TwentyNineReferee(GameManager game, Action<string,
         Check(Data.handWinner == _leader, "the best card takes the trick");
 
         _points[_leader % 2] += _trick.Sum(play => s_points[RankOf(play.Card)]);
-        Check(_points.SequenceEqual([Data.clientTeamData.roundScoreCount, Data.opponentTeamData.roundScoreCount]), "points go to the winners");
+        Check(_points.SequenceEqual(Points), "points go to the winners");
         _tricks++;
         _trick.Clear();
         note("", "sweep", 0.95);

@@ -2,7 +2,7 @@ using SubGames.CardGames.TwentyNine.Scripts.TwentyNine;
 
 namespace Parlour.Tests.Games.TwentyNine;
 
-/// <summary>Positions as text. "HJ" is the jack of hearts, "S7*" was played as a trump, and "|" parts the seats from the human on.</summary>
+/// <summary>Positions as text. "HJ" is the jack of hearts, "S7*" was played as a trump, and "|" parts the seats.</summary>
 internal static class Diagram
 {
     private const string SuitLetters = "SHCD";

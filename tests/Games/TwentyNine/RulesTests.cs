@@ -105,7 +105,8 @@ public sealed class RulesTests
             isSingleHandLost = challenge == "single lost",
         };
         var result = RoundResult.Of(data);
-        Assert.Equal((data.IsSingleHand || bidder % 2 == 0, after, after is 6 or -6), (result.IsClientTeam, result.NewScore, result.IsGameOver));
+        Assert.Equal(data.IsSingleHand || bidder % 2 == 0, result.IsClientTeam);
+        Assert.Equal((after, after is 6 or -6), (result.NewScore, result.IsGameOver));
     }
 
     [Theory]

@@ -97,7 +97,8 @@ public sealed partial class Player
 
     private bool CanPlay(TwentyNineCard card) => isSelectingPlayingCard && IsAllowed(card);
 
-    private bool IsAllowed(TwentyNineCard card) => !card.Matches(Data.seventhCard) && (_requiredCards.Count == 0 || _requiredCards.Contains(card));
+    private bool IsAllowed(TwentyNineCard card) =>
+        !card.Matches(Data.seventhCard) && (_requiredCards.Count == 0 || _requiredCards.Contains(card));
 
     private void SetPlayableCards(bool hasRevealedTrump)
     {

@@ -57,7 +57,10 @@ public sealed partial class ComputerTurn(GameData data, int seat, IReadOnlyList<
             return index;
 
         index = GetMaxCardIndex(Hand, Trump);
-        return IsHigherCardPlayed(Hand[index]) ? index : Math.Max(0, Hand.FindIndex(card => card.TnCardType != Trump && card.CardPoint == 0));
+        if (IsHigherCardPlayed(Hand[index]))
+            return index;
+
+        return Math.Max(0, Hand.FindIndex(card => card.TnCardType != Trump && card.CardPoint == 0));
     }
 
     private TwentyNineCard PlayLogicalCard()

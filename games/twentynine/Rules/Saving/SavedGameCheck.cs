@@ -9,7 +9,8 @@ public static class SavedGameCheck
         AreSeatsSound(data) && AreCardsSound(data) && AreHandsSound(data) && IsContractSound(data);
 
     private static bool IsSound(TeamData team) =>
-        team.gameScoreCount is > -RoundResult.GameTarget and < RoundResult.GameTarget && team.roundScoreCount is >= 0 and <= Pack.TotalPoints;
+        team.gameScoreCount is > -RoundResult.GameTarget and < RoundResult.GameTarget &&
+        team.roundScoreCount is >= 0 and <= Pack.TotalPoints;
 
     private static bool AreSeatsSound(GameData data)
     {
@@ -32,7 +33,8 @@ public static class SavedGameCheck
     }
 
     private static bool IsKnown(TwentyNineCard card) =>
-        card.TnCardType.IsSuit() && (int)card.CardType == (int)card.TnCardType && card.CardValue is >= TwentyNineCard.Seven and <= Card.Ace &&
+        card.TnCardType.IsSuit() && (int)card.CardType == (int)card.TnCardType &&
+        card.CardValue is >= TwentyNineCard.Seven and <= Card.Ace &&
         card.CardPoint == TwentyNineCard.GetCardPointBasedOnCardValue(card.CardValue);
 
     // A game is saved between phases and between tricks, so the phase fixes the size of every hand.

@@ -11,7 +11,8 @@ public sealed class BidUIController : PromptPanel<int>
     private static readonly Vector2 s_cell = new(146, 130);
     private static readonly ButtonStyle s_green = Style(Palette.Teal);
     private static readonly ButtonStyle s_red = Style(Palette.Coral);
-    private static readonly ButtonStyle s_grey = Style(new Swatch(0x5B5684, 0x4A4670, 0x332F55)) with { Label = Theme.Quiet with { Size = 58 } };
+    private static readonly ButtonStyle s_grey =
+        Style(new Swatch(0x5B5684, 0x4A4670, 0x332F55)) with { Label = Theme.Quiet with { Size = 58 } };
 
     private readonly Dictionary<int, Button> _buttons = [];
     private readonly Panel _box = new(1100, BoxHeight);
@@ -52,7 +53,8 @@ public sealed class BidUIController : PromptPanel<int>
         {
             bool isOn = auction.MayHumanBid(bid);
             var style = !isOn ? s_grey : bid == targetBid ? s_red : s_green;
-            (button.Face!.Sprite, button.Label!.Style, button.Opacity, button.Reacts) = (style.Face, style.Label, isOn ? 1 : DisabledOpacity, isOn);
+            (button.Face!.Sprite, button.Label!.Style) = (style.Face, style.Label);
+            (button.Opacity, button.Reacts) = (isOn ? 1 : DisabledOpacity, isOn);
         }
 
         Ask(onBid);

@@ -15,13 +15,19 @@ public sealed class LastTrickPanel : TablePanel
             box.Add(new Image(Theme.Well with { Radius = 16 }) { Size = CardVisual.StandardSize, Position = place });
             var slot = box.Add(new Node { Position = place });
             var number = new Text("", Theme.Label) { Y = 2 };
-            var badge = new Image(Palette.Violet.Slab(Box.Round, 4, 6), 58) { Position = place + new Vector2(68, -92), Children = { number } };
+            var badge = new Image(Palette.Violet.Slab(Box.Round, 4, 6), 58)
+            {
+                Position = place + new Vector2(68, -92), Children = { number },
+            };
             _seats.Add((slot, badge, number));
         }
 
         box.Add(_seats.Select(seat => seat.Badge));
         var style = Theme.Icon with { Face = Palette.Coral.Slab(Box.Round, 8, 10), Size = new Vector2(96, 102) };
-        CloseButton = box.Add(new Button(ShellArt.Icon("close"), style) { Name = "Close", Anchor = Anchor.TopRight, X = -30, Y = -30, Clicked = Close });
+        CloseButton = box.Add(new Button(ShellArt.Icon("close"), style)
+        {
+            Name = "Close", Anchor = Anchor.TopRight, X = -30, Y = -30, Clicked = Close,
+        });
     }
 
     public Button CloseButton { get; }

@@ -11,12 +11,21 @@ public sealed class MarriagePanel : BannerPanel
     private MarriagePanel(MarriageIconManager couple) : base(couple, "")
     {
         _couple = couple;
-        _call = Add(new Pill("", 520, 76, Theme.Label with { Size = 46 }) { Y = -252, Sprite = Theme.Plate with { Radius = Box.Round, EdgeHeight = 0 } });
+        _call = Add(new Pill("", 520, 76, Theme.Label with { Size = 46 })
+        {
+            Y = -252, Sprite = Theme.Plate with { Radius = Box.Round, EdgeHeight = 0 },
+        });
     }
 
     public void Announce(Marriage marriage, TNCardType trump, float seconds)
     {
-        string name = marriage.Seat switch { Seats.Right => "Opponent (R)", Seats.Partner => "Team", Seats.Left => "Opponent (L)", _ => "You" };
+        string name = marriage.Seat switch
+        {
+            Seats.Right => "Opponent (R)",
+            Seats.Partner => "Team",
+            Seats.Left => "Opponent (L)",
+            _ => "You",
+        };
         Headline.Content = name + " got marriage!";
         _call.Label.Content = (marriage.HasBidReduced ? "Call reduced to " : "Call increased to ") + marriage.Target.ToText();
         _couple.SetMarriageCards(trump);

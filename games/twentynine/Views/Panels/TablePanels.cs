@@ -22,7 +22,7 @@ public sealed class TablePanels : Node
         Double = Add(new QuestionPanel(
             TableArt.Shield(isDouble: true, Picture), "Double?", "Think they will miss their bid?\nThe round will count twice.", "Double"));
         Redouble = Add(new QuestionPanel(
-            TableArt.Shield(isDouble: false, Picture), "Re-Double?", "You have been doubled.\nMake the round count four times?", "Re-Double"));
+            TableArt.Shield(isDouble: false, Picture), "Re-Double?", "You have been doubled.\nMake it count four times?", "Re-Double"));
         SingleHand = Add(new QuestionPanel(
             Medal(Picture), "Single Hand?", "Take all eight tricks alone,\nwithout trump, for 3 points.", "Single Hand"));
         SeventhCard = Add(new SeventhCardPanel());

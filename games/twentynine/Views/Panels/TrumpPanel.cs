@@ -31,7 +31,10 @@ public sealed class TrumpPanel : PromptPanel<TNCardType>
         }
 
         Ok = box.Add(new Button("OK", Theme.Primary with { Size = new Vector2(300, 108) }) { Y = -200, Clicked = OnDoneClick });
-        _okOverlay = Ok.Add(new Image(new Box(Palette.Indigo.Edge, Theme.Primary.Face.Radius)) { FillsParent = true, Size = new Vector2(2) });
+        _okOverlay = Ok.Add(new Image(new Box(Palette.Indigo.Edge, Theme.Primary.Face.Radius))
+        {
+            FillsParent = true, Size = new Vector2(2),
+        });
     }
 
     public Button Ok { get; }
