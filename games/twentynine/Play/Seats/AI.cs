@@ -47,7 +47,11 @@ public sealed class AI(GameManager gameManager, int seat) : PlayerAndAI(gameMana
         float wait = Game.marriageManager.isMarriageAnimationRunning ? Timings.waitForMarriageAnimEndDelay
             : Game.trumpManager.isTrumpRevealAnimRunning ? Timings.trumpResetDelay
             : ThinkingTime(Timings.CardThinking);
-        Round.After(wait, () => callback(card));
+        Round.After(wait, () =>
+        {
+            Game.deckManager.VisualOf(card).WorldPosition = View.Profile.WorldPosition;
+            callback(card);
+        });
         Log.Debug($"===================== Player #{playerIndex} Round #{tricks.prevHandsDataList.Count + 1} End =====================");
     }
 

@@ -17,5 +17,11 @@ public class BannerPanel : TablePanel
 
     protected Text Headline { get; }
 
-    protected override void OnOpened() => _picture.PopIn().Ease(Ease.OutBack);
+    protected override void OnToggled()
+    {
+        if (IsOpen)
+            _picture.PopIn().Ease(Ease.OutBack);
+        else
+            _picture.PopOut();
+    }
 }

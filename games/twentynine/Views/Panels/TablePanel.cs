@@ -23,7 +23,7 @@ public abstract class TablePanel : Node
         _closing = After(seconds, Close);
     }
 
-    protected virtual void OnOpened() { }
+    protected virtual void OnToggled() { }
 
     private void Toggle(bool isOn)
     {
@@ -33,7 +33,6 @@ public abstract class TablePanel : Node
 
         IsOpen = isOn;
         PanelAnimations.mInstance?.TogglePanel(this, isOn, DarkensTable);
-        if (isOn)
-            OnOpened();
+        OnToggled();
     }
 }
