@@ -9,6 +9,7 @@ public static class Catalogue
         SubGames.CardGames.TwentyNine.Scripts.TwentyNine.TwentyNineScene.Descriptor,
         SubGames.BoardGames.TicTacToe.TicTacToeScene.Descriptor,
         SubGames.BoardGames.ConnectFour.ConnectFourScene.Descriptor,
+        SubGames.BoardGames.TwoZeroFourEight.Scripts.TwoZeroFourEightScene.Descriptor,
         SubGames.CardGames.Solitaire.SolitaireScene.Descriptor,
         SubGames.BoardGames.DotsAndBoxes.DotsAndBoxesScene.Descriptor,
         SubGames.BoardGames.BlockPuzzle.Scripts.BlockPuzzleScene.Descriptor,
