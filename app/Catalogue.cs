@@ -14,6 +14,7 @@ public static class Catalogue
         SubGames.BoardGames.DotsAndBoxes.DotsAndBoxesScene.Descriptor,
         SubGames.BoardGames.BlockPuzzle.Scripts.BlockPuzzleScene.Descriptor,
         SubGames.BoardGames.PolygonMerge.Scripts.PolygonMergeScene.Descriptor,
+        SubGames.BoardGames.Tile_Master.Scripts.TileMasterScene.Descriptor,
         SubGames.BoardGames.SOS.Scripts.SosScene.Descriptor,
     ];
 

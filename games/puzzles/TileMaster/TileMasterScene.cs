@@ -1,0 +1,53 @@
+namespace SubGames.BoardGames.Tile_Master.Scripts;
+
+/// <summary>Tile Master: take uncovered tiles into a tray of seven, where three of a kind vanish, until the board is clear.</summary>
+public sealed class TileMasterScene : GameScene
+{
+    public static readonly ArtFolder Art = ArtFolder.Of<TileMasterScene>("TileMaster/Art");
+
+    public static readonly MiniGameObject Descriptor = new()
+    {
+        mGameName = "Tile Master",
+        mSceneName = "TileMasterScene",
+        mGameLogoSprite = Art["tile"],
+        mTileColor = Palette.Gold,
+        CreateScene = () => new TileMasterScene(),
+    };
+
+    public static readonly IReadOnlyList<Sprite> TileSprites =
+    [
+        .. ((string[])
+        [
+            "strawberry", "clover", "grapes", "orange", "fish", "banana", "blossom", "acorn",
+            "melon", "gem", "carrot", "bee", "mushroom", "moon", "cherries", "butterfly",
+        ]).Select(name => Art[$"Icons/{name}"]),
+    ];
+
+    private const float DefaultTileSize = 220;
+    private const float BottomTileScale = 1.44f;
+
+    private static readonly Vector2 s_holderSize = new(1008, 1100);
+
+    private static readonly Sound s_click = new([Synth.Knock(620, 0.09f), Synth.Mallet(Note.C6, 0.1f).Level(0.3f)], level: 0.65f, name: "TileClick");
+
+    private TileMasterScene() : base(Descriptor)
+    {
+        var levelText = Add(new Text("", Theme.Heading with { Size = 88 }) { Anchor = Anchor.Top, Y = -100, Width = 680 });
+        var board = Add(new BoardView(s_holderSize, DefaultTileSize) { Y = 165 });
+        var tray = Add(new TrayView(BottomTileScale) { Y = -600 });
+        Add(new Text("Match three of a kind before the tray fills up", Theme.Quiet with { Size = 40 }) { Y = -785 });
+
+        Game = Add(new BoardController
+        {
+            mLevels = AuthoredLevels.All,
+            mBoard = board,
+            mTray = tray,
+            mTutorial = Add(new Tutorial(board)),
+            mLevelText = levelText,
+            mTileClickAudioClip = new AudioClip(s_click),
+            mTileMatchAudioClip = new AudioClip(Sounds.Match),
+        });
+    }
+
+    public BoardController Game { get; }
+}

@@ -1,0 +1,92 @@
+namespace SubGames.BoardGames.Tile_Master.Scripts;
+
+/// <summary>The wooden tray: its seven places, the tiles in them, and the burst of a match.</summary>
+public sealed class TrayView : Node
+{
+    private const float TileSize = 90;
+    private const float Pitch = 138;
+    private const float MoveDuration = 0.25f;
+    private const float BurstDuration = 0.4f;
+    private const float WarningFade = 0.25f;
+    private const int SparkCount = 30;
+
+    private static readonly Box s_place = new(Color.Hex(0x24120A), 24) { FadeTo = Color.Hex(0x432310), Rim = Palette.Wood.Edge, RimWidth = 2 };
+    private static readonly Box s_warning = new(Palette.Coral.Main.WithAlpha(0.3f), 24) { Rim = Palette.Coral.Light, RimWidth = 5 };
+
+    private static readonly ParticleStyle s_sparks = new()
+    {
+        Sprite = ShellArt.Sparkle,
+        Colors = [Palette.Gold.Light, Palette.Text, Palette.Teal.Light, Palette.Coral.Light],
+        Size = (30, 70),
+        Speed = (350, 1000),
+        Direction = (10, 170),
+        Gravity = 1300,
+        Drag = 2,
+    };
+
+    private readonly float _tileScale;
+    private readonly Image _lastPlaceWarning;
+    private readonly Node _holder;
+    private readonly Particles _sparks;
+
+    public TrayView(float tileScale)
+    {
+        _tileScale = tileScale;
+        float placeSize = TileSize * tileScale - 2;
+        Add(new Image(TileMasterScene.Art["tray"], 1052, 220) { Y = -10 });
+        Add(Enumerable.Range(0, Tray.Capacity).Select(position => new Image(s_place, placeSize) { Position = PlaceOf(position) }));
+        _lastPlaceWarning = Add(new Image(s_warning, placeSize) { Position = PlaceOf(Tray.Capacity - 1), Opacity = 0 });
+        _holder = Add(new Node());
+        _sparks = Add(new Particles(s_sparks) { Size = new Vector2(2 * Pitch, 40) });
+    }
+
+    /// <summary>From left to right.</summary>
+    public IEnumerable<Tile> Tiles => _holder.Children.Cast<Tile>();
+
+    /// <summary>Flies a tile to a position while the others make room. The tween ends as it lands.</summary>
+    public Tween Receive(Tile tile, int position)
+    {
+        tile.StopTakingTaps();
+        tile.KillTweens();
+        tile.SetParent(_holder, position);
+        tile.ResizeTo(new Vector2(TileSize), MoveDuration);
+        GenerateTilePositionsAtBottom();
+        return tile.ScaleTo(_tileScale, MoveDuration);
+    }
+
+    /// <summary>Sends every tile to the place of its position.</summary>
+    public void GenerateTilePositionsAtBottom()
+    {
+        foreach (var (position, tile) in Tiles.Index())
+        {
+            tile.KillTweens(TweenChannel.Position);
+            tile.MoveTo(PlaceOf(position), MoveDuration).Ease(Ease.Linear);
+        }
+        Warn(_holder.Children.Count >= Tray.Capacity - 1);
+    }
+
+    /// <summary>The match that ends at a position leaves the tray at once and shrinks where it is. The tween ends when it is gone.</summary>
+    public Tween Burst(int position)
+    {
+        var match = Tiles.Take(position + 1).TakeLast(Tray.MatchLength).ToList();
+        foreach (var tile in match)
+        {
+            tile.SetParent(this, _sparks.SiblingIndex);
+            tile.Vanish(BurstDuration);
+        }
+        _sparks.Burst(SparkCount, match[1].Position);
+        Warn(false);
+        return Sequence().Wait(BurstDuration);
+    }
+
+    public void Clear()
+    {
+        foreach (var tile in Tiles)
+            tile.Vanish();
+        Warn(false);
+    }
+
+    private static Vector2 PlaceOf(int position) => new((position - (Tray.Capacity - 1) / 2f) * Pitch, 0);
+
+    private void Warn(bool isLastPlace) => _lastPlaceWarning.FadeTo(isLastPlace ? 1 : 0, WarningFade);
+}

@@ -1,0 +1,115 @@
+using SubGames.BoardGames.Tile_Master.Scripts;
+
+namespace Parlour.Playtest;
+
+/// <summary>Plays three levels, authored or generated, with care or at random, and recounts the covers from where the tiles lie.</summary>
+public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.Descriptor)
+{
+    private const int LevelsPerVisit = 3;
+
+    private static readonly int[] s_startingLevels = [201, 1, 4, 7, 10, 2, 5, 8, 30, 60, 110, 160, 9];
+
+    private List<int> _plan = [];
+    private Pile? _pile;
+    private (int Board, int Tray) _seen;
+    private int _levelNo;
+    private int _matched;
+    private int _levelsPlayed;
+    private bool _isCareless;
+    private bool _hasLost;
+
+    public override bool WantsNextLevel => _levelsPlayed < LevelsPerVisit;
+
+    private BoardController Game => Scene.Game;
+
+    private bool IsCleared => _seen == (0, 0);
+
+    public override void Prepare(IPreferences preferences, long seed) =>
+        preferences.SetInt(BoardController.LevelCountPlayerPrefKey, s_startingLevels[seed % s_startingLevels.Length]);
+
+    public override void Act()
+    {
+        // The careless click on whatever they see, covered or not, and do not wait for the last tile to land.
+        if (Game.Pile.Covers.Count == 0 || !(Game.mTileCanBeTapped || _isCareless))
+            return;
+        var tiles = Game.mBoard.Tiles;
+        if (_isCareless || Game.mTutorial.mTutorialStarted)
+        {
+            var onBoard = Game.Pile.Covers.Keys.Select(id => tiles[id]).ToList();
+            var bright = onBoard.FindAll(tile => tile.Interactable);
+            Driver.ClickAt(Random.Pick(bright.Count == 0 || Random.Chance(0.2) ? onBoard : bright).WorldCenter);
+            return;
+        }
+        _plan.RemoveAll(id => !Game.Pile.Covers.ContainsKey(id));
+        if (_plan.Count == 0)
+            _plan = TileMasterPlanner.Plan(Game.Pile, Game.Tray, Random, attempts: 10);
+        if (_plan is [var next, ..])
+            Driver.TryClick(tiles[next]);
+    }
+
+    public override void Observe()
+    {
+        if (Game.Pile.Level.Layers.Length == 0)
+            return;
+        if (Game.Pile != _pile)
+            BeginLevel();
+        Check(Game.LevelNo == _levelNo || (IsCleared && Game.LevelNo == _levelNo + 1), "the level rises only on a win, and by one");
+        _hasLost |= !IsCleared && GameOverManager.mInstance!.OpenPanel != null;
+
+        var now = (Board: Game.Pile.Covers.Count, Tray: Game.Tray.Icons.Count);
+        if (now == _seen)
+            return;
+        Check(!_hasLost, "nothing is taken once the level is lost");
+        if (now.Board + now.Tray < _seen.Board + _seen.Tray)
+        {
+            _matched += 3;
+            Shot("match", delay: 0.15);
+        }
+        _seen = now;
+        Progress();
+        CheckTiles();
+        if (now.Tray == 6)
+            Shot("last-place", delay: 0.5);
+    }
+
+    public override void CheckResult(ResultPanel panel)
+    {
+        Check(Driver.Shows(IsCleared ? "Level Complete" : "Level Failed"), "a level is won exactly when every tile is gone");
+        Check(IsCleared || (_seen.Tray == 7 && Game.Tray.Icons.CountBy(icon => icon).All(kind => kind.Value < 3)), "only a full tray loses");
+        Check(Game.LevelNo == _levelNo + (IsCleared ? 1 : 0), "a win stores the next level and a loss keeps this one");
+        Check(!Scene.Descendants().OfType<Tile>().Any(), "no tile outlives its level");
+        Tally($"{(_levelNo <= AuthoredLevels.All.Count ? "authored" : "generated")} level {(IsCleared ? "won" : "lost")}");
+        Shot(IsCleared ? "won" : "lost");
+    }
+
+    private void BeginLevel()
+    {
+        (_pile, _levelNo, _matched, _hasLost, _plan) = (Game.Pile, Game.LevelNo, 0, false, []);
+        _seen = (Game.Pile.Covers.Count, 0);
+        _isCareless = Random.Chance(0.25);
+        _levelsPlayed++;
+        Check(Game.mLevelText.Content == $"Level - {_levelNo}", "the caption names the level");
+        Check(Game.mTutorial.mTutorialStarted == (_levelNo == 1), "only the first level has the tutorial");
+        CheckTiles();
+    }
+
+    private void CheckTiles()
+    {
+        var board = Game.Pile.Covers.Keys.Select(id => Game.mBoard.Tiles[id]).ToList();
+        var tray = Game.mTray.Tiles.Where(tile => Game.mBoard.Tiles.GetValueOrDefault(tile.mId) == tile).Select(tile => tile.mTypeId).ToList();
+        Check(board.Count + tray.Count + _matched == Game.mBoard.Tiles.Count, "board, tray and matches add up to the level");
+        Check(board.Select(tile => tile.mTypeId).Concat(tray).CountBy(icon => icon).All(kind => kind.Value % 3 == 0), "icons come in threes");
+        Check(tray.SequenceEqual(Game.Tray.Icons) && tray.SequenceEqual(tray.OrderBy(icon => tray.IndexOf(icon))), "the tray is grouped by icon");
+
+        var places = board.Select(tile => tile.Position / tile.Width).ToArray();
+        foreach (var (index, tile) in board.Index())
+        {
+            // The board's tiles are in drawing order, so only later ones can lie on top.
+            int covers = 0;
+            foreach (var above in places.AsSpan(index + 1))
+                covers += Vector2.Abs(above - places[index]) is { X: < 0.9f, Y: < 0.9f } ? 1 : 0;
+            Check(Game.Pile.Covers[tile.mId] == covers, "the cover counts are those of the tiles on screen");
+            Check(tile.Interactable == (covers == 0) || Game.mTutorial.mTutorialStarted, "exactly the uncovered tiles can be taken");
+        }
+    }
+}
