@@ -1,0 +1,59 @@
+namespace SubGames.BoardGames.ThreeBeads.Scripts;
+
+/// <summary>Turns a click on a bead and a click on an empty point, or a drag away from a bead, into a step in that direction.</summary>
+public sealed class InputManager : Component
+{
+    private const float SwipeDistance = 0.4f * Canvas.PortraitUnit;
+
+    private TbPointAddr? _selectedPoint;
+
+    public required GameManager mGameManager { get; init; }
+    public required BoardManager mBoardManager { get; init; }
+
+    protected override void OnStarted()
+    {
+        foreach (var (point, node) in mBoardManager.mAllPoints)
+        {
+            node.On.Press = _ => OnPointerDown(point);
+            node.On.Drag = OnDrag;
+        }
+    }
+
+    private void OnPointerDown(TbPointAddr point)
+    {
+        if (!mGameManager.IsPersonToMove)
+            return;
+        if (mGameManager.MayMove(point))
+        {
+            _selectedPoint = point;
+            mBoardManager.Selection.Select(point, mGameManager.Board.MovesFrom(point));
+        }
+        else if (_selectedPoint is { } selected && mGameManager.Board[point] == null)
+        {
+            OnSwipe(selected, BoardManager.PositionOf(point));
+        }
+        else
+        {
+            Deselect();
+        }
+    }
+
+    private void OnDrag(Pointer pointer)
+    {
+        var position = mBoardManager.ToLocal(pointer.Position);
+        if (_selectedPoint is { } selected && Vector2.Distance(position, BoardManager.PositionOf(selected)) > SwipeDistance)
+            OnSwipe(selected, position);
+    }
+
+    private void OnSwipe(TbPointAddr from, Vector2 towards)
+    {
+        Deselect();
+        mGameManager.MoveBead(new ThreeBeadMatchData(from, Directions.Of(towards - BoardManager.PositionOf(from))));
+    }
+
+    private void Deselect()
+    {
+        _selectedPoint = null;
+        mBoardManager.Selection.Clear();
+    }
+}

@@ -1,0 +1,45 @@
+namespace SubGames.BoardGames.ThreeBeads.Scripts;
+
+/// <summary>Three Beads: slide beads along the lines of a board of nine points, and be the first with three in a line.</summary>
+public sealed class ThreeBeadsScene : GameScene
+{
+    public static readonly ArtFolder Art = ArtFolder.Of<ThreeBeadsScene>("ThreeBeads/Art");
+
+    public static readonly MiniGameObject Descriptor = new()
+    {
+        mGameName = "Three Beads",
+        mSceneName = "ThreeBeadsScene",
+        mGameLogoSprite = Art["tile"],
+        mTileColor = Palette.Coral,
+        CreateScene = () => new ThreeBeadsScene(),
+    };
+
+    // The bead leaves its hollow, slides, and knocks into the next one as its move ends.
+    private static readonly Sound s_move = new(
+        [Synth.Knock(820, 0.06f).Level(0.45f), Synth.Noise(700, 0.3f, sweepTo: 1300, attack: 0.08f).Level(0.2f),
+            Synth.Knock(560).At(0.36f), Synth.Knock(240, 0.1f).At(0.36f).Level(0.5f)],
+        level: 0.75f);
+
+    private ThreeBeadsScene() : base(Descriptor)
+    {
+        BeadLook player = BeadLook.Of(ThreeBeadPlayerType.PLAYER), enemy = BeadLook.Of(ThreeBeadPlayerType.ENEMY);
+        var seats = Add(new SeatHeader(player.Name, enemy.Name));
+        seats.SetPiece(0, player.Sprite);
+        seats.SetPiece(1, enemy.Sprite);
+        Add(new Pill("Three in a line wins", 520, 84, Theme.Label with { Size = 44 }) { Anchor = Anchor.Top, Y = -100 });
+        var board = Add(new BoardManager { Y = -85, Active = false });
+        Add(new Text("Move a glowing bead one step along a line", Theme.Body) { Y = -715 });
+        Add(new Text("Your starting row does not count as a line", Theme.Quiet with { Size = 38 }) { Y = -785 });
+
+        Game = Add(new GameManager
+        {
+            mModeSelectionManager = Add(new ModeSelectionManager { mOtherPlayerProfile = seats.Profiles[1] }),
+            mSeats = seats,
+            mBoardManager = board,
+            mBeadMoveAudioClip = new AudioClip(s_move),
+        });
+        Add(new InputManager { mGameManager = Game, mBoardManager = board });
+    }
+
+    public GameManager Game { get; }
+}

@@ -1,0 +1,52 @@
+using SubGames.BoardGames.ConnectFour;
+
+namespace Parlour.Tests;
+
+/// <summary>Diagrams show the lowest rows of the board, from the top down: x is the human, o the computer.</summary>
+public sealed class ConnectFourTests
+{
+    [Theory]
+    [InlineData("xxxxx..", 2, 5, "05 15 25 35")] // the leftmost four of five
+    [InlineData("xx.xx..", 1, 5, "")]
+    [InlineData("xxxx..x", 6, 5, "")] // a four elsewhere
+    [InlineData(".....xx xx...oo", 6, 4, "")] // rows do not wrap
+    [InlineData("x...... x...... x...... x......", 0, 2, "02 03 04 05")]
+    [InlineData("x...... x...... x...... xxxx...", 0, 5, "05 15 25 35")] // the row before the column
+    [InlineData("...x... ..xox.. .xooox. xooxoox", 3, 2, "65 54 43 32")] // the diagonal before the anti-diagonal
+    [InlineData("...x... ..xo... .xoo... xoox...", 1, 4, "05 14 23 32")]
+    public void TheFirstFourThroughAStarIsFound(string diagram, int x, int y, string slots) =>
+        Assert.Equal(slots, string.Join(' ', Parse(diagram).Board.IsMatchMade(new Slot(x, y)).Select(slot => $"{slot.X}{slot.Y}")));
+
+    [Theory]
+    [InlineData("oo..... xxx....", "3")] // blocks
+    [InlineData("..x..x. ..x..x. o.xooxo", "5")] // the last of two threats
+    [InlineData("xxx.... oxo...o", "3")] // a slot that cannot be played yet
+    [InlineData("x.....o x.....o x..x..o", "0")] // even when it could win
+    [InlineData("......o x.....o x...x.o", "6")] // wins, if nothing is to be blocked
+    [InlineData("...o... ...xx..", "2 5")] // sees an open three coming
+    [InlineData("xoxoxo. xoxoxox oxoxoxo oxoxoxo xoxoxox xoxoxox", "6")] // the only room
+    public void TheComputerChoosesAmong(string diagram, string columns)
+    {
+        var computer = new AI(new Rng(1));
+        Assert.Equal(columns, string.Join(' ', Enumerable.Range(0, 30).Select(_ => computer.ChooseColumn(Parse(diagram))).Distinct().Order()));
+    }
+
+    [Theory]
+    [InlineData("o......", 3)]
+    [InlineData("..xox..", 7)] // spoilt windows still count
+    [InlineData("...o... ...x... ...x...", 13)]
+    [InlineData("oooo...", BoardData.WinScore)]
+    [InlineData("ooo.... xxxx...", -BoardData.WinScore)]
+    public void AStarScoresOnceForEachWindowThatItIsIn(string diagram, int score) => Assert.Equal(score, Parse(diagram).Score());
+
+    private static BoardData Parse(string diagram)
+    {
+        var board = default(Board);
+        foreach (var (index, mark) in diagram.Replace(" ", "").PadLeft(Board.Width * Board.Height, '.').Index())
+        {
+            if (mark != '.')
+                board = board.With(new Slot(index % Board.Width, index / Board.Width), mark == 'x' ? StarType.RED : StarType.BLUE);
+        }
+        return new BoardData(board, Computer: StarType.BLUE, Human: StarType.RED);
+    }
+}
