@@ -101,5 +101,6 @@ public sealed class ConnectFourPilot() : Pilot<ConnectFourScene>(ConnectFourScen
     }
 
     private Vector2 PointIn(int column) =>
-        Game.mBoardManager.ToWorld(BoardManager.PositionOf(new Slot(column, Random.Range(-1, 6))) + new Vector2(Random.Range(-68f, 68f), 0));
+        Game.mBoardManager.ToWorld(BoardManager.PositionOf(new Slot(column, Random.Range(-1, 6))))
+        + new Vector2(Random.Range(-68f, 68f), 0);
 }

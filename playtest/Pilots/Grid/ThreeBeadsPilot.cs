@@ -2,7 +2,7 @@ using SubGames.BoardGames.ThreeBeads.Scripts;
 
 namespace Parlour.Playtest;
 
-/// <summary>Moves by two clicks and by drag, with or without foresight, tries what is not allowed, and gives up on an endless game.</summary>
+/// <summary>Moves by two clicks and by drag, with or without foresight, tries forbidden moves, and leaves an endless game.</summary>
 public sealed class ThreeBeadsPilot() : Pilot<ThreeBeadsScene>(ThreeBeadsScene.Descriptor)
 {
     private const int MoveLimit = 200;
@@ -99,7 +99,9 @@ public sealed class ThreeBeadsPilot() : Pilot<ThreeBeadsScene>(ThreeBeadsScene.D
 
     /// <summary>What a position is worth to the side that has just moved; a quicker win is worth more.</summary>
     private static int Value(int side, int own, int other, int depth) =>
-        HasWon(side, own) ? depth + 1 : depth == 0 ? 0 : -Steps(other, own).Max(step => Value(1 - side, other ^ Mask(step), own, depth - 1));
+        HasWon(side, own) ? depth + 1
+        : depth == 0 ? 0
+        : -Steps(other, own).Max(step => Value(1 - side, other ^ Mask(step), own, depth - 1));
 
     private int HeldBy(ThreeBeadPlayerType side) => _seen.BeadsOf(side).Aggregate(0, (bits, point) => bits | 1 << NumberOf(point));
 

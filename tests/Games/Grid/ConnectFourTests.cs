@@ -28,7 +28,8 @@ public sealed class ConnectFourTests
     public void TheComputerChoosesAmong(string diagram, string columns)
     {
         var computer = new AI(new Rng(1));
-        Assert.Equal(columns, string.Join(' ', Enumerable.Range(0, 30).Select(_ => computer.ChooseColumn(Parse(diagram))).Distinct().Order()));
+        var chosen = Enumerable.Range(0, 30).Select(_ => computer.ChooseColumn(Parse(diagram)));
+        Assert.Equal(columns, string.Join(' ', chosen.Distinct().Order()));
     }
 
     [Theory]

@@ -38,7 +38,9 @@ public sealed class ThreeBeadsTests
     public void NoPositionLeavesASideWithoutAStep()
     {
         HashSet<string> seen = [];
-        var open = new Stack<(Board Board, ThreeBeadPlayerType Side)>(Enum.GetValues<ThreeBeadPlayerType>().Select(side => (Board.Start, side)));
+        var open = new Stack<(Board Board, ThreeBeadPlayerType Side)>();
+        open.Push((Board.Start, ThreeBeadPlayerType.PLAYER));
+        open.Push((Board.Start, ThreeBeadPlayerType.ENEMY));
         while (open.TryPop(out var next))
         {
             var (board, side) = next;

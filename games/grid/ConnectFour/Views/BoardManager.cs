@@ -9,8 +9,11 @@ public sealed class BoardManager : Node
     private const float HandY = 545;
     private const float FlashDuration = 0.1f;
 
-    private static readonly Box s_back = new(Color.Hex(0x1B1650), 48) { FadeTo = Color.Hex(0x0F0C33) };
-    private static readonly Box s_beam = new(Palette.Violet.Light.WithAlpha(0.3f), Box.Round) { FadeTo = Palette.Violet.Light.WithAlpha(0.6f) };
+    private static readonly Box s_back = new(Palette.Indigo.Edge, 48) { FadeTo = Palette.BackdropDark };
+    private static readonly Box s_beam = new(Palette.Violet.Light.WithAlpha(0.3f), Box.Round)
+    {
+        FadeTo = Palette.Violet.Light.WithAlpha(0.6f),
+    };
 
     private readonly Image _beam;
     private readonly Node _stars;

@@ -14,7 +14,8 @@ public sealed class Board(IReadOnlyList<TbPointAddr> playerBeads, IReadOnlyList<
     };
 
     /// <summary>Whether two points lie anywhere but both on the side's starting row, where three beads do not win.</summary>
-    public static bool RowCheck(ThreeBeadPlayerType side, TbPointAddr a, TbPointAddr b) => a.mRow != HomeRow(side) || b.mRow != HomeRow(side);
+    public static bool RowCheck(ThreeBeadPlayerType side, TbPointAddr a, TbPointAddr b) =>
+        a.mRow != HomeRow(side) || b.mRow != HomeRow(side);
 
     public IReadOnlyList<TbPointAddr> BeadsOf(ThreeBeadPlayerType side) => side == ThreeBeadPlayerType.PLAYER ? playerBeads : enemyBeads;
 

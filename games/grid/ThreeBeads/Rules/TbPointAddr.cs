@@ -3,7 +3,7 @@ namespace SubGames.BoardGames.ThreeBeads.Scripts;
 /// <summary>One of the nine points. Rows count from the top, columns from the left.</summary>
 public readonly record struct TbPointAddr(int mRow, int mCol)
 {
-    public static readonly IReadOnlyList<TbPointAddr> All = [.. Enumerable.Range(0, 9).Select(index => new TbPointAddr(index / 3, index % 3))];
+    public static readonly IReadOnlyList<TbPointAddr> All = [.. Enumerable.Range(0, 9).Select(i => new TbPointAddr(i / 3, i % 3))];
 
     /// <summary>The point that a board line leads to in a direction, if there is one.</summary>
     public TbPointAddr? GetPointOnDir(SwipeDirection direction)
