@@ -14,9 +14,9 @@ public static class Catalogue
         SubGames.BoardGames.DotsAndBoxes.DotsAndBoxesScene.Descriptor,
         SubGames.BoardGames.BlockPuzzle.Scripts.BlockPuzzleScene.Descriptor,
         SubGames.BoardGames.PolygonMerge.Scripts.PolygonMergeScene.Descriptor,
+        SubGames.BoardGames.ThreeBeads.Scripts.ThreeBeadsScene.Descriptor,
         SubGames.BoardGames.Tile_Master.Scripts.TileMasterScene.Descriptor,
         SubGames.BoardGames.SOS.Scripts.SosScene.Descriptor,
-        SubGames.BoardGames.ThreeBeads.Scripts.ThreeBeadsScene.Descriptor,
     ];
 
     /// <summary>Scenes that can be opened by their id but are not in the lobby.</summary>

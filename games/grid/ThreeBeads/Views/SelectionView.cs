@@ -50,7 +50,7 @@ public sealed class SelectionView : Node
         if (_blinkImage.Active)
             return;
         (_blinkImage.Active, _blinkImage.Opacity, _blinkImage.Scale) = (true, 1, new Vector2(0.5f));
-        _blinkImage.FadeTo(0, BlinkDuration).Loop();
+        _blinkImage.FadeTo(0, BlinkDuration).Ease(Ease.InQuad).Loop();
         _blinkImage.ScaleTo(1.2f, BlinkDuration).Loop();
     }
 
