@@ -3,7 +3,7 @@ namespace SubGames.BoardGames.BlockPuzzle.Scripts;
 /// <summary>The preview of where a dragged piece would land.</summary>
 public sealed class PieceGhostManager : Node
 {
-    private const float TileOpacity = 0.45f;
+    private const float TileOpacity = 0.55f;
 
     private static readonly Box s_outline = new(Color.Clear, 18) { Rim = Palette.Text.WithAlpha(0.85f), RimWidth = 4 };
 
