@@ -46,6 +46,7 @@ internal sealed unsafe class EventPump(AppWindow window, World world)
                 world.Input.PointerUp(window.ToPixels(e.button.x, e.button.y));
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
+                world.Input.PointerMove(window.ToPixels(e.wheel.mouse_x, e.wheel.mouse_y));
                 world.Input.Wheel(e.wheel.y);
                 break;
             case SDL_EVENT_WINDOW_MOUSE_LEAVE:
@@ -56,6 +57,9 @@ internal sealed unsafe class EventPump(AppWindow window, World world)
                 break;
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 world.Resize(e.window.data1, e.window.data2);
+
+                // The canvas has moved under the pointer, so what it rests on is unknown until it is next used.
+                world.Input.PointerLeave();
                 break;
             case SDL_EVENT_WINDOW_EXPOSED:
                 IsExposed = true;
