@@ -21,6 +21,7 @@ start_display() {
   eventually test -s "$scratch/display"
   export DISPLAY=:$(<"$scratch/display")
   unset WAYLAND_DISPLAY
+  xdotool mousemove 0 0 # Off the window, where it lights no button.
   data=$scratch/data
 }
 
