@@ -5,10 +5,10 @@ namespace SubGames.BoardGames.DotsAndBoxes;
 /// <summary>Shows, while a dot is held, which lines from it are free: arrows run along them to pulsing dots.</summary>
 public sealed class DotHighlight : Node
 {
-    private const float ArrowShare = 0.8f;
+    private const float ArrowShare = 0.76f;
     private const float MarkerScale = 2;
 
-    private static readonly Color s_tappedDotColor = Palette.Gold.Light;
+    private static readonly Color s_tappedDotColor = Palette.Gold.Main;
     private static readonly Color s_freeDotColor = Palette.Teal.Light;
     private static readonly Color s_bookedDotColor = Palette.Grey.Light;
 

@@ -3,9 +3,9 @@ namespace SubGames.BoardGames.DotsAndBoxes;
 /// <summary>A peg at the corner of the boxes. Its colour can change under its gloss.</summary>
 public sealed class DotManager : Image
 {
-    public static readonly Color DefaultColor = Color.Hex(0x4A3F9E);
+    public static readonly Color DefaultColor = Color.Hex(0x40369A);
 
-    private static readonly Box s_body = new(Color.White, Box.Round) { FadeTo = Color.Hex(0x9A9A9A), Shadow = 8 };
+    private static readonly Box s_body = new(Color.White, Box.Round) { FadeTo = Color.Hex(0xC4C4C4), Shadow = 8 };
 
     public DotManager(float size) : base(s_body, size)
     {

@@ -15,7 +15,7 @@ public sealed class GridBox : Button
         FadeTo = Color.Hex(0x0A5F55), Edge = Palette.Teal.Light.WithAlpha(0.45f), EdgeHeight = 3,
     };
 
-    private static readonly Box s_tile = new Swatch(0xFFFDF5, 0xF6E9CB, 0xC9AE7C).Slab(Radius, 8, 0);
+    private static readonly Box s_tile = new Swatch(0xFFFFFF, 0xFFF9EE, 0xD2C2A0).Slab(Radius, 8, 0);
 
     private readonly Text _preview = new("", new TextStyle(LetterSize, Color.White)) { Opacity = 0.75f, Active = false };
     private readonly Image _tint = new(new Box(Color.White, Radius)) { FillsParent = true, Opacity = 0 };

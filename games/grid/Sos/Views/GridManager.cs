@@ -37,7 +37,7 @@ public sealed class GridManager : Node
         var box = Boxes[boxPos];
         box.Fill();
         (_newest.Position, _newest.Active) = (box.Position, true);
-        var style = new TextStyle(GridBox.LetterSize, colors.Main) { FadeTo = colors.Edge, Outline = Palette.Text, OutlineWidth = 4 };
+        var style = new TextStyle(GridBox.LetterSize, colors.Main) { FadeTo = colors.Edge, Outline = Color.White, OutlineWidth = 5 };
         var text = _letters.Add(new Text($"{letter}", style) { X = box.X, Y = box.Y + LetterRise, Scale = new Vector2(0.6f) });
         text.ScaleTo(1, GridBox.PopDuration).Ease(Ease.OutBack);
     }

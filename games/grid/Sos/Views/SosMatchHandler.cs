@@ -6,7 +6,7 @@ public sealed class SosMatchHandler(GridManager grid)
     /// <summary>How far a line reaches past the middles of its end boxes, along each axis that it runs on.</summary>
     private const float Overshoot = 0.25f * Canvas.PortraitUnit;
 
-    private const float Thickness = 18;
+    private const float Thickness = 14;
     private const float StrokeDuration = 0.25f;
 
     private readonly PointsBurst _points = grid.Add(new PointsBurst());
@@ -22,7 +22,7 @@ public sealed class SosMatchHandler(GridManager grid)
             line.Color = colors.Main.WithAlpha(0.8f);
             grid.LineHolder.Add(line).Grow(StrokeDuration);
             foreach (var index in match.mIndexes)
-                grid.Boxes[index].Tint(colors.Main);
+                grid.Boxes[index].Tint(colors.Light);
         }
 
         if (matches.Count > 0)
