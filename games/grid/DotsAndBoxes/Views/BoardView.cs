@@ -12,7 +12,7 @@ public sealed class BoardView : Node
     private static readonly Vector2 s_lineSize = new(1.3f, 0.3f);
 
     private static readonly Box s_frame = Palette.Wood.Slab(60, 16, 28);
-    private static readonly Box s_bed = new(Color.Hex(0xDDBB82), 40) { FadeTo = Color.Hex(0xE2C48E), Rim = Palette.Wood.Edge, RimWidth = 4 };
+    private static readonly Box s_bed = new(Color.Hex(0xDFBF88), 40) { Rim = Palette.Wood.Edge, RimWidth = 4 };
 
     private readonly Dictionary<Location, BoxManager> _boxes = [];
     private readonly Dictionary<Location, DotManager> _dots = [];

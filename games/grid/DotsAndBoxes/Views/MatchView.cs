@@ -3,6 +3,7 @@ namespace SubGames.BoardGames.DotsAndBoxes;
 /// <summary>What stands around the board: the seats with their scores, and a tally that the two fill from opposite ends.</summary>
 public sealed class MatchView : Node
 {
+    private const string Hint = "Join two dots. Close a box to score and go again.";
     private const float PipPitch = 38;
     private const float PipPopDuration = 0.3f;
 
@@ -30,7 +31,7 @@ public sealed class MatchView : Node
 
         // Whoever reaches the middle has more than half of the boxes.
         tally.Add(new Image(ShellArt.GoldCrown, 66, 48) { Y = 60 });
-        Add(new Text("Join two dots. Close a box to score and go again.", Theme.Quiet with { Size = 36 }) { Anchor = Anchor.Bottom, Y = 156 });
+        Add(new Text(Hint, Theme.Quiet with { Size = 36 }) { Anchor = Anchor.Bottom, Y = 156 });
     }
 
     public SeatHeader Header { get; }

@@ -3,8 +3,6 @@ namespace SubGames.BoardGames.SOS.Scripts;
 /// <summary>A position: the letter in every box.</summary>
 public sealed class Board(int columns, int rows)
 {
-    // By MatchDirection.
-    private static readonly GridPos[] s_steps = [new(1, 0), new(0, 1), new(-1, -1), new(1, -1)];
     private static readonly Letter[] s_word = [Letter.S, Letter.O, Letter.S];
 
     private readonly Dictionary<GridPos, Letter> _letters = [];
@@ -24,6 +22,15 @@ public sealed class Board(int columns, int rows)
     /// <summary>Null for an empty box, and off the grid.</summary>
     public Letter? this[GridPos boxPos] => _letters.TryGetValue(boxPos, out var letter) ? letter : null;
 
+    /// <summary>From one box of a line to the next.</summary>
+    public static GridPos StepOf(MatchDirection direction) => direction switch
+    {
+        MatchDirection.ROW => new(1, 0),
+        MatchDirection.COL => new(0, 1),
+        MatchDirection.DIAGONAL => new(-1, -1),
+        _ => new(1, -1),
+    };
+
     public List<GridPos> GetEmptyBoxes() => [.. Boxes.Where(boxPos => this[boxPos] == null)];
 
     public void SetBox(GridPos boxPos, Letter letter) => _letters.Add(boxPos, letter);
@@ -32,13 +39,14 @@ public sealed class Board(int columns, int rows)
     public List<MatchData> GetMatches(GridPos boxPos, Letter letter)
     {
         List<MatchData> matches = [];
-        foreach (var (direction, step) in s_steps.Index())
+        foreach (var direction in Enum.GetValues<MatchDirection>())
         {
+            var step = StepOf(direction);
             for (int start = 1 - s_word.Length; start <= 0; start++)
             {
                 GridPos[] window = [boxPos.Step(step, start), boxPos.Step(step, start + 1), boxPos.Step(step, start + 2)];
                 if (window.Index().All(box => (box.Item == boxPos ? letter : this[box.Item]) == s_word[box.Index]))
-                    matches.Add(new MatchData(window, (MatchDirection)direction));
+                    matches.Add(new MatchData(window, direction));
             }
         }
 

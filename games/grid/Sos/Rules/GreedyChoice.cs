@@ -1,6 +1,6 @@
 namespace SubGames.BoardGames.SOS.Scripts;
 
-/// <summary>The computer's choice: the most points now, with no thought for what that leaves. Three times in ten it overlooks them.</summary>
+/// <summary>The computer's choice: the most points now, whatever that leaves. Three times in ten it overlooks them.</summary>
 public static class GreedyChoice
 {
     private const int RandomMovePercent = 30;

@@ -12,12 +12,14 @@ public sealed class GridBox : Button
 
     private static readonly Box s_hollow = new(Color.Hex(0x06413C), Radius)
     {
-        FadeTo = Color.Hex(0x0A5F55), Edge = Palette.Teal.Light.WithAlpha(0.45f), EdgeHeight = 3,
+        FadeTo = Color.Hex(0x0A5F55),
+        Edge = Palette.Teal.Light.WithAlpha(0.45f),
+        EdgeHeight = 3,
     };
 
     private static readonly Box s_tile = new Swatch(0xFFFFFF, 0xFFF9EE, 0xD2C2A0).Slab(Radius, 8, 0);
 
-    private readonly Text _preview = new("", new TextStyle(LetterSize, Color.White)) { Opacity = 0.75f, Active = false };
+    private readonly Text _preview = new("", new TextStyle(LetterSize, Color.White)) { Opacity = 0.85f, Active = false };
     private readonly Image _tint = new(new Box(Color.White, Radius)) { FillsParent = true, Opacity = 0 };
     private readonly Image _tile = new(s_tile) { FillsParent = true, Active = false };
 

@@ -20,7 +20,8 @@ public sealed class GridManager : Node
         Add(new Image(s_tray) { FillsParent = true, Height = s_tray.EdgeHeight, Y = -s_tray.EdgeHeight / 2 });
         Boxes = board.Boxes.ToDictionary(boxPos => boxPos, boxPos => Add(new GridBox(boxSize)
         {
-            Name = $"Box {boxPos.X} {boxPos.Y}", Position = (new Vector2(boxPos.X, boxPos.Y) - (counts - Vector2.One) / 2) * pitch,
+            Name = $"Box {boxPos.X} {boxPos.Y}",
+            Position = (new Vector2(boxPos.X, boxPos.Y) - (counts - Vector2.One) / 2) * pitch,
         }));
         _newest = Add(new Image(s_ring, pitch + 2) { Active = false });
         LineHolder = Add(new Node());

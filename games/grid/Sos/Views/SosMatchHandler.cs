@@ -17,7 +17,8 @@ public sealed class SosMatchHandler(GridManager grid)
         foreach (var match in matches)
         {
             var (first, last) = (match.mIndexes[0], match.mIndexes[^1]);
-            var offset = new Vector2(Math.Sign(last.X - first.X), Math.Sign(last.Y - first.Y)) * Overshoot;
+            var step = Board.StepOf(match.mMatchDirection);
+            var offset = new Vector2(step.X, step.Y) * Overshoot;
             var line = new Line(grid.Boxes[first].Position - offset, grid.Boxes[last].Position + offset, Thickness);
             line.Color = colors.Main.WithAlpha(0.8f);
             grid.LineHolder.Add(line).Grow(StrokeDuration);
