@@ -26,8 +26,8 @@ public sealed class ConnectFourScene : GameScene
     {
         var seats = Add(new SeatHeader("", ""));
         Add(new Pill("Four in a row wins", 520, 84, Theme.Label with { Size = 44 }) { Anchor = Anchor.Top, Y = -100 });
-        var board = Add(new BoardManager { Y = -180, mStarDropAudioClip = new AudioClip(s_drop) });
-        Add(new Text("Click a column, or drag and let go", Theme.Quiet with { Size = 38 }) { Y = -825 });
+        var board = Add(new BoardManager { Y = -165, mStarDropAudioClip = new AudioClip(s_drop) });
+        Add(new Text("Click a column, or drag and let go", Theme.Quiet with { Size = 38 }) { Y = -800 });
         var colours = new ChoiceRow("Your Colour", [ColourButton(StarType.BLUE), ColourButton(StarType.RED)]);
 
         Game = Add(new GameManager
