@@ -17,17 +17,18 @@ public sealed class RewardCard : Node
     {
         _ended = ended;
         FillsParent = true;
-        _gift = new Image(ShellArt.Folder["more-games"], 432, 360) { Y = 190, Angle = -4 };
+        _gift = new Image(ShellArt.Folder["more-games"], 432, 360) { Y = 60, Angle = -4 };
         _progress = new Image(Palette.Gold.Slab(Box.Round, 0, 0), 564, 40) { FillMethod = FillMethod.FromLeft, FillAmount = 0 };
         _countdown = new Text(Seconds.ToText(), Theme.Heading with { Size = 60 });
-        _card = new Panel(860, 820)
+        _card = new Panel(860, 860)
         {
-            new GlowRotationManager(560) { Y = 160 },
+            new GlowRotationManager(520) { Y = 40 },
+            new PanelHeader(166),
+            new Text("Your Reward", Theme.Heading) { Anchor = Anchor.Top, Y = -85 },
             _gift,
-            new Text("Your reward", Theme.Heading) { Y = -70 },
-            new Text($"Thanks for playing {Shell.AppName}!", Theme.Body) { Y = -160 },
-            new Image(Theme.Pill, 580, 56) { X = -62, Y = -285, Children = { _progress } },
-            new Image(Theme.Pill, 100) { X = 302, Y = -285, Children = { _countdown } },
+            new Text($"Thanks for playing {Shell.AppName}!", Theme.Body) { Y = -195 },
+            new Image(Theme.Pill, 580, 56) { X = -62, Y = -310, Children = { _progress } },
+            new Image(Theme.Pill, 100) { X = 302, Y = -310, Children = { _countdown } },
         };
         Add([new Shade(0.85f), _card]);
     }

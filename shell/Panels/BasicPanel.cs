@@ -6,8 +6,6 @@ public sealed class BasicPanel : Node
     private const float ToggleDuration = 0.35f;
     private const float HeaderHeight = 166;
 
-    private static readonly Box s_header =
-        Theme.Surface with { Fill = Palette.Violet.Main, FadeTo = Palette.Indigo.Edge, EdgeHeight = 0, Shadow = 0 };
     private static readonly Box s_medallion = Theme.Well with { Radius = Box.Round, Rim = Palette.PanelRim, RimWidth = 4 };
     private static readonly ButtonStyle s_cross = Theme.Icon with { Face = Palette.Coral.Slab(Box.Round, 8, 10), Size = new(96, 102) };
 
@@ -22,7 +20,7 @@ public sealed class BasicPanel : Node
         mTitleText = new Text(title, Theme.Heading) { Anchor = Anchor.Top, Y = -HeaderHeight / 2 - 2, Width = width - 240 };
         mDescriptionText = new Text("", Theme.Body) { Y = 20, Width = width - 100, Wraps = true };
         _background = Add(new Shade { Active = false, On = { Click = _ => OnBackgroundClick() } });
-        Popup = Add(new Panel(width, height) { Active = false, Children = { Header(width), mTitleText, mDescriptionText } });
+        Popup = Add(new Panel(width, height) { Active = false, Children = { new PanelHeader(HeaderHeight), mTitleText, mDescriptionText } });
     }
 
     public Panel Popup { get; }
@@ -86,16 +84,6 @@ public sealed class BasicPanel : Node
     public void OnPositiveActionClick() => Answer(_positiveResponseCallback);
 
     public void OnNegativeActionClick() => Answer(_negativeActionCallback);
-
-    /// <summary>The upper half of a rounded box, and a gold line under it.</summary>
-    private static Image Header(float width) => new(s_header, width, 2 * HeaderHeight)
-    {
-        Anchor = Anchor.Top,
-        Y = -HeaderHeight,
-        FillMethod = FillMethod.FromTop,
-        FillAmount = 0.5f,
-        Children = { new Image(null, width, 5) { Color = Palette.Gold.Main } },
-    };
 
     private void Answer(Action? callback)
     {

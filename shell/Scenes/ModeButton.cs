@@ -16,8 +16,8 @@ public sealed class ModeButton : Button
         var profiles = PlayerProfilesManager.instance!;
         Add(new AvatarDisc(150) { Avatar = profiles.GetClientAvatar(), Fill = profiles.mClientBackgroundFillColor, X = -84, Y = 56 });
         Add(new AvatarDisc(150) { Avatar = opponent, Fill = profiles.mBotBackgroundFillColor, X = 84, Y = 56 });
+        _darkOverlay = Add(new Image(new Box(Palette.Panel.WithAlpha(0.55f), Radius)) { FillsParent = true, Active = false });
         Add(new Text(label, Theme.Label with { Size = 46, Shadow = swatch.Edge }) { Y = -110 });
-        _darkOverlay = Add(new Image(new Box(Palette.BackdropDark.WithAlpha(0.6f), Radius)) { FillsParent = true, Active = false });
         _tick = Add(new Image(ShellArt.TickBadge, 88) { Anchor = Anchor.TopRight, X = -18, Y = -14 });
     }
 

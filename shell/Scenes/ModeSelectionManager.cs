@@ -5,7 +5,7 @@ public sealed class ModeSelectionManager : Node, IFindable
 {
     private const string PreviousSelectedModeIndexKey = "PreviousSelectedModeIndex";
     private const float SlideDuration = 0.4f;
-    private const float BareHeight = 940;
+    private const float BareHeight = 970;
 
     private readonly Node _content;
 
@@ -30,10 +30,11 @@ public sealed class ModeSelectionManager : Node, IFindable
         (logo.Anchor, logo.Y) = (Anchor.Top, 90);
         var panel = new Panel(940, height)
         {
+            new PanelHeader(222),
             new Image(ShellArt.Halo, 620) { Anchor = Anchor.Top, Y = 110, Color = Palette.Violet.Light.WithAlpha(0.45f) },
             logo,
-            new Text(game?.mGameName ?? "", Theme.Heading with { Size = 88 }) { Anchor = Anchor.Top, Y = -150, Width = 820 },
-            new Node { Anchor = Anchor.Top, Y = -460, Children = { ModeButtons } },
+            new Text(game?.mGameName ?? "", Theme.Heading with { Size = 88 }) { Anchor = Anchor.Top, Y = -142, Width = 820 },
+            new Node { Anchor = Anchor.Top, Y = -485, Children = { ModeButtons } },
             PlayButton,
         };
         if (options != null)
