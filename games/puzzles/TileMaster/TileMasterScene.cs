@@ -28,7 +28,8 @@ public sealed class TileMasterScene : GameScene
 
     private static readonly Vector2 s_holderSize = new(1008, 1100);
 
-    private static readonly Sound s_click = new([Synth.Knock(620, 0.09f), Synth.Mallet(Note.C6, 0.1f).Level(0.3f)], level: 0.65f, name: "TileClick");
+    private static readonly Sound s_click = new(
+        [Synth.Knock(620, 0.09f), Synth.Mallet(Note.C6, 0.1f).Level(0.3f)], level: 0.65f, name: "TileClick");
 
     private TileMasterScene() : base(Descriptor)
     {

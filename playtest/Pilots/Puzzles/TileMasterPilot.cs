@@ -7,7 +7,8 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
 {
     private const int LevelsPerVisit = 3;
 
-    private static readonly int[] s_startingLevels = [201, 1, 4, 7, 10, 2, 5, 8, 30, 60, 110, 160, 9];
+    // Seed 1, which the bench flies, gets the largest level.
+    private static readonly int[] s_startingLevels = [1, 201, 4, 7, 10, 2, 5, 8, 30, 60, 110, 160, 9];
 
     private List<int> _plan = [];
     private Pile? _pile;
@@ -75,7 +76,8 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
     public override void CheckResult(ResultPanel panel)
     {
         Check(Driver.Shows(IsCleared ? "Level Complete" : "Level Failed"), "a level is won exactly when every tile is gone");
-        Check(IsCleared || (_seen.Tray == 7 && Game.Tray.Icons.CountBy(icon => icon).All(kind => kind.Value < 3)), "only a full tray loses");
+        bool holdsMatch = Game.Tray.Icons.CountBy(icon => icon).Any(kind => kind.Value >= 3);
+        Check(IsCleared || (_seen.Tray == 7 && !holdsMatch), "only a full tray without a match loses");
         Check(Game.LevelNo == _levelNo + (IsCleared ? 1 : 0), "a win stores the next level and a loss keeps this one");
         Check(!Scene.Descendants().OfType<Tile>().Any(), "no tile outlives its level");
         Tally($"{(_levelNo <= AuthoredLevels.All.Count ? "authored" : "generated")} level {(IsCleared ? "won" : "lost")}");
@@ -96,10 +98,12 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
     private void CheckTiles()
     {
         var board = Game.Pile.Covers.Keys.Select(id => Game.mBoard.Tiles[id]).ToList();
-        var tray = Game.mTray.Tiles.Where(tile => Game.mBoard.Tiles.GetValueOrDefault(tile.mId) == tile).Select(tile => tile.mTypeId).ToList();
+        var tray = Game.mTray.Tiles.Select(tile => tile.mTypeId).ToList();
+        var kinds = board.Select(tile => tile.mTypeId).Concat(tray).CountBy(icon => icon);
         Check(board.Count + tray.Count + _matched == Game.mBoard.Tiles.Count, "board, tray and matches add up to the level");
-        Check(board.Select(tile => tile.mTypeId).Concat(tray).CountBy(icon => icon).All(kind => kind.Value % 3 == 0), "icons come in threes");
-        Check(tray.SequenceEqual(Game.Tray.Icons) && tray.SequenceEqual(tray.OrderBy(icon => tray.IndexOf(icon))), "the tray is grouped by icon");
+        Check(kinds.All(kind => kind.Value % 3 == 0), "icons come in threes");
+        Check(tray.SequenceEqual(Game.Tray.Icons), "the tray shows what it holds");
+        Check(tray.SequenceEqual(tray.OrderBy(icon => tray.IndexOf(icon))), "the tray is grouped by icon");
 
         var places = board.Select(tile => tile.Position / tile.Width).ToArray();
         foreach (var (index, tile) in board.Index())

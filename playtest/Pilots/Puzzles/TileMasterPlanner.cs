@@ -40,7 +40,8 @@ public static class TileMasterPlanner
         {
             int heldAlike = held.Count(icon => icon == level[id]);
             bool leadsToMatch = heldAlike + freeAlike >= 3 && held.Count + 3 - heldAlike <= 7;
-            return (leadsToMatch ? 100 : 0) + 10 * heldAlike + 3 * freeAlike + 2 * under[id].Count(lower => covers[lower] == 1) + random.Range(0f, 4f);
+            int uncovers = under[id].Count(lower => covers[lower] == 1);
+            return (leadsToMatch ? 100 : 0) + 10 * heldAlike + 3 * freeAlike + 2 * uncovers + random.Range(0f, 4f);
         }
     }
 }

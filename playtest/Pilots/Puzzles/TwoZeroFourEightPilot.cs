@@ -77,7 +77,8 @@ public sealed class TwoZeroFourEightPilot() : Pilot<TwoZeroFourEightScene>(TwoZe
         var (pushed, points) = (new int[16], 0);
         for (int line = 0; line < 4; line++)
         {
-            int[] cells = [.. Enumerable.Range(0, 4).Select(i => direction is Direction.Left or Direction.Right ? 4 * line + i : 4 * i + line)];
+            bool isRow = direction is Direction.Left or Direction.Right;
+            int[] cells = [.. Enumerable.Range(0, 4).Select(i => isRow ? 4 * line + i : 4 * i + line)];
             if (direction is Direction.Right or Direction.Down)
                 Array.Reverse(cells);
             List<(int Value, int Merges)> piles = [];

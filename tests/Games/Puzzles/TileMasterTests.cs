@@ -56,7 +56,8 @@ public sealed class TileMasterTests
         var (driver, game) = Open(host);
         for (int level = 1; level <= 10; level++)
         {
-            Take(driver, game, level == 1 ? [4, 3, 2, 0, 1, 5] : [.. TileMasterPlanner.Plan(game.Pile, game.Tray, new Rng(1), attempts: 200)]);
+            var way = level == 1 ? [4, 3, 2, 0, 1, 5] : TileMasterPlanner.Plan(game.Pile, game.Tray, new Rng(1), attempts: 200);
+            Take(driver, game, [.. way]);
             host.Run(AdManager.MinInterstitialDelay);
             Assert.Equal((level + 1, level / 3), (game.LevelNo, ads.Shown.Count));
             driver.Click("Next Level");
@@ -121,7 +122,8 @@ public sealed class TileMasterTests
     }
 
     /// <summary>The ids of each icon's tiles. Level 11 is a single layer, so all of them are free.</summary>
-    private static int[][] Kinds(BoardController game) => [.. game.Pile.Covers.Keys.GroupBy(id => game.Pile.Level[id]).Select(kind => kind.ToArray())];
+    private static int[][] Kinds(BoardController game) =>
+        [.. game.Pile.Covers.Keys.GroupBy(id => game.Pile.Level[id]).Select(kind => kind.ToArray())];
 
     private static void Take(Driver driver, BoardController game, params int[] ids)
     {

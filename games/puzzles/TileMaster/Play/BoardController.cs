@@ -46,7 +46,8 @@ public sealed class BoardController : Component
     private void LoadLevel(int index)
     {
         mLevelText.Content = $"Level - {index + 1}";
-        Pile = new Pile(index < mLevels.Count ? mLevels[index] : LevelGenerator.Generate(index, TileMasterScene.TileSprites.Count, World.Random));
+        int iconCount = TileMasterScene.TileSprites.Count;
+        Pile = new Pile(index < mLevels.Count ? mLevels[index] : LevelGenerator.Generate(index, iconCount, World.Random));
         Tray = new Tray();
         _tileRemainOnBoard = Pile.Covers.Count;
         mBoard.Lay(Pile, OnTap);

@@ -35,7 +35,7 @@ public sealed record Level(int MaxRow, int MaxColumn, int[][][] Layers)
         return new Vector2(column - (MaxColumn - 1 - layer) / 2f, (MaxRow - 1 - layer) / 2f - row);
     }
 
-    /// <summary>The tiles that one overlaps: up to four in a layer an odd number below it, and one in a layer an even number below.</summary>
+    /// <summary>The tiles that one overlaps: up to four at each odd depth below it, and one at each even depth.</summary>
     public IEnumerable<int> TilesUnder(int id)
     {
         var (layer, row, column) = CellOf(id);

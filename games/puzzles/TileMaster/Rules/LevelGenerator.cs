@@ -40,8 +40,11 @@ public static class LevelGenerator
     }
 
     // In single precision on purpose: its rounding is part of the ranges, which start at 249 tiles on the hardest level.
-    private static int Distribute(float easiest, float hardest, int index) =>
-        (int)((hardest - easiest) / (HardestIndex - EasiestIndex) * (Math.Clamp(index, EasiestIndex, HardestIndex) - EasiestIndex) + easiest);
+    private static int Distribute(float easiest, float hardest, int index)
+    {
+        float slope = (hardest - easiest) / (HardestIndex - EasiestIndex);
+        return (int)(slope * (Math.Clamp(index, EasiestIndex, HardestIndex) - EasiestIndex) + easiest);
+    }
 
     /// <summary>A bottom layer that is roughly square, with a row and a column to spare.</summary>
     private static (int Rows, int Columns) GridSize(int layers, int tiles, Rng random)

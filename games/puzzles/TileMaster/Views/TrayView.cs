@@ -10,7 +10,7 @@ public sealed class TrayView : Node
     private const float WarningFade = 0.25f;
     private const int SparkCount = 30;
 
-    private static readonly Box s_place = new(Color.Hex(0x24120A), 24) { FadeTo = Color.Hex(0x432310), Rim = Palette.Wood.Edge, RimWidth = 2 };
+    private static readonly Box s_place = new(Color.Hex(0x24120A), 24) { FadeTo = Color.Hex(0x432310) };
     private static readonly Box s_warning = new(Palette.Coral.Main.WithAlpha(0.3f), 24) { Rim = Palette.Coral.Light, RimWidth = 5 };
 
     private static readonly ParticleStyle s_sparks = new()
@@ -65,7 +65,7 @@ public sealed class TrayView : Node
         Warn(_holder.Children.Count >= Tray.Capacity - 1);
     }
 
-    /// <summary>The match that ends at a position leaves the tray at once and shrinks where it is. The tween ends when it is gone.</summary>
+    /// <summary>The match that ends at a position leaves the tray and shrinks where it is. The tween ends when it is gone.</summary>
     public Tween Burst(int position)
     {
         var match = Tiles.Take(position + 1).TakeLast(Tray.MatchLength).ToList();

@@ -27,7 +27,7 @@ public sealed class BoardView : Node
     {
         float pitch = (size - 2 * margin) / count, middle = (count - 1) / 2f, edge = Theme.Surface.EdgeHeight;
         _tileSize = pitch - Gap;
-        Vector2[] places = [.. Enumerable.Range(0, count * count).Select(cell => new Vector2(cell % count - middle, middle - cell / count) * pitch)];
+        var places = Enumerable.Range(0, count * count).Select(cell => new Vector2(cell % count - middle, middle - cell / count) * pitch);
 
         Add(new Image(Theme.Surface, size + 2 * Frame, size + 2 * Frame + edge) { Y = -edge / 2 });
         Add(places.Select(place => new Image(s_well, _tileSize) { Position = place }));

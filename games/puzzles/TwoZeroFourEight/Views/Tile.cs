@@ -41,8 +41,10 @@ public sealed class Tile : Node
             return;
 
         var (_, swatch, hasDarkNumber) = ColorByValue.GetColorByValue(value);
-        var slab = swatch.Slab(radius: 17, EdgeHeight, shadow: 5) with { RimWidth = 1.5f };
-        _block.Sprite = value < SmallestGlowing ? slab : slab with { Shadow = 8, ShadowColor = swatch.Light.WithAlpha(0.6f), ShadowDrop = 0 };
+        var slab = SlabOf(swatch);
+        _block.Sprite = value < SmallestGlowing
+            ? slab
+            : slab with { Shadow = 8, ShadowColor = swatch.Light.WithAlpha(0.6f), ShadowDrop = 0 };
         _number.Content = value.ToText();
         _number.Style = hasDarkNumber
             ? new TextStyle(56, Palette.TextOnGold) { Shadow = Color.White.WithAlpha(0.5f) }
@@ -59,8 +61,10 @@ public sealed class Tile : Node
         if (formerValue == 0)
             return;
         _formerBlock.KillTweens();
-        _formerBlock.Sprite = ColorByValue.GetColorByValue(formerValue).mColor.Slab(radius: 17, EdgeHeight, shadow: 0) with { RimWidth = 0 };
+        _formerBlock.Sprite = SlabOf(ColorByValue.GetColorByValue(formerValue).mColor) with { Shadow = 0 };
         _formerBlock.Opacity = 1;
         _formerBlock.FadeTo(0, mMinAnimLength).Ease(Ease.OutExpo);
     }
+
+    private static Box SlabOf(Swatch swatch) => swatch.Slab(radius: 17, EdgeHeight, shadow: 5) with { RimWidth = 1.5f };
 }
