@@ -20,7 +20,8 @@ public sealed class BasicPanel : Node
         mTitleText = new Text(title, Theme.Heading) { Anchor = Anchor.Top, Y = -HeaderHeight / 2 - 2, Width = width - 240 };
         mDescriptionText = new Text("", Theme.Body) { Y = 20, Width = width - 100, Wraps = true };
         _background = Add(new Shade { Active = false, On = { Click = _ => OnBackgroundClick() } });
-        Popup = Add(new Panel(width, height) { Active = false, Children = { new PanelHeader(HeaderHeight), mTitleText, mDescriptionText } });
+        Popup = Add(new Panel(width, height) { new PanelHeader(HeaderHeight), mTitleText, mDescriptionText });
+        Popup.Hide();
     }
 
     public Panel Popup { get; }
