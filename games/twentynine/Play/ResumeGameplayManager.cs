@@ -23,7 +23,13 @@ public sealed class ResumeGameplayManager(GameManager gameManager) : TableManage
         if (!isGameResuming)
             return;
 
-        UI.Panels.Resume.Ask(resumes => (resumes ? OnResumeClick : (Action)OnNewGameClick)());
+        UI.Panels.Resume.Ask(startsAnew =>
+        {
+            if (startsAnew)
+                OnNewGameClick();
+            else
+                OnResumeClick();
+        });
         SetCards();
         SetIcons();
         SetScores();

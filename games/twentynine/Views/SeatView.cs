@@ -28,7 +28,7 @@ public sealed class SeatView : Node
         _bidSign = Pin(new Image(TableArt.Folder["rosette"], 88, 109) { _bidText }, 70, 38);
         _x2Sign = Pin(TableArt.Shield(isDouble: true, 76), -74, -34);
         _x4Sign = Pin(TableArt.Shield(isDouble: false, 76), -74, -34);
-        _marriageSign = Pin(new Node { _marriageIcon }, 68, -46);
+        _marriageSign = Pin(new Node { _marriageIcon }, 62, -46);
 
         Hand = new Node { Name = $"Hand {seat}", Position = layout.Hand };
         Slot = new Node { Name = $"Slot {seat}", Position = layout.Slot };

@@ -49,7 +49,7 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
         else if (panels.LastTrick.IsOpen && Press(panels.LastTrick.CloseButton, "last-trick"))
             Tally("last-trick review");
         else if (panels.Resume.IsOpen)
-            Press(panels.Resume.Accept, "resume");
+            Press(panels.Resume.Decline, "resume");
         else if (panels.Bid.IsOpen)
             Press(panels.Bid.Buttons[ChooseBid()], Data.winningBid == Auction.Pass ? "bid-opening" : "bid");
         else if (panels.Trump.IsOpen)

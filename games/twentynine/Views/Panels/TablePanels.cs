@@ -12,7 +12,7 @@ public sealed class TablePanels : Node
         FillsParent = true;
         Resume = Add(new QuestionPanel(
             new Image(TableArt.Folder["tile"], 288, 240), "Welcome Back", "Your last game is still\non the table.",
-            new Button("Resume", Theme.Primary), new Button("New Game", Theme.Secondary))
+            accept: new Button("New Game", Theme.Secondary), decline: new Button("Resume", Theme.Primary))
         {
             DarkensTable = false,
         });
@@ -36,6 +36,7 @@ public sealed class TablePanels : Node
         Add(new PanelAnimations { allPanelTransforms = [.. Children.OfType<TablePanel>()], darkOverlayBgImage = shade });
     }
 
+    /// <summary>Answers true for a new game.</summary>
     public QuestionPanel Resume { get; }
 
     public LastTrickPanel LastTrick { get; }
