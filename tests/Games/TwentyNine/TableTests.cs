@@ -16,14 +16,22 @@ public sealed class TableTests
     private const string HumanHasOneSuit =
         "S7 S8 S9 ST SJ SQ SK SA|H7 H8 H9 HT C7 C8 C9 CT|HJ HQ HK HA D7 D8 D9 DT|CJ CQ CK CA DJ DQ DK DA";
 
+    private const string TeamHasAllSpades =
+        "SJ S9 SA S7 H7 H8 C7 C8|HJ H9 HA HT C9 CT D7 D8|ST SK SQ S8 HK HQ DK DQ|CJ CA CK CQ DJ D9 DA DT";
+
     [Theory]
+    [InlineData(CardPlay, TeamHasAllSpades, "Opponent team got no trump card!", "S7")]
     [InlineData(CardPlay, "SJ|H7|C7|D7", "Trump not shown till last round!")]
     [InlineData(CardPlay, LeftHasNoPoints, "Opponent (Left)  got no Point Card !")]
     [InlineData(CardPlay, HumanHasOneSuit, "You  got only One Card Type !")]
     [InlineData(Bidding, "SJ S9 HJ H9|S7 H7 C7 D7|S8 H8 C8 D8|SQ HQ CQ DQ", "Everyone passed")]
-    public void ADismissedRoundScoresNothingAndIsDealtAgain(GameState phase, string hands, string reason)
+    public void ADismissedRoundScoresNothingAndIsDealtAgain(GameState phase, string hands, string reason, string seventh = "")
     {
-        using var table = new SetDeal(phase, hands, data => data.dealerIndex = Seats.Human);
+        using var table = new SetDeal(phase, hands, data =>
+        {
+            data.dealerIndex = Seats.Human;
+            (data.isSeventhCardTrump, data.seventhCard) = (seventh != "", Diagram.Cards(seventh).FirstOrDefault());
+        });
         if (phase == Bidding)
             table.Driver.Click("Pass");
 
