@@ -20,13 +20,13 @@ public sealed class GridBox : Button
     private static readonly Box s_tile = new Swatch(0xFFFFFF, 0xFFF9EE, 0xD2C2A0).Slab(Radius, 8, 0);
 
     private readonly Text _preview = new("", new TextStyle(LetterSize, Color.White)) { Opacity = 0.85f, Active = false };
-    private readonly Image _tint = new(new Box(Color.White, Radius)) { FillsParent = true, Opacity = 0 };
+    private readonly Image _hollow = new(s_hollow) { FillsParent = true };
     private readonly Image _tile = new(s_tile) { FillsParent = true, Active = false };
 
     public GridBox(float size)
     {
         Size = new Vector2(size);
-        Add([new Image(s_hollow) { FillsParent = true }, _preview, _tile, _tint]);
+        Add([_hollow, _preview, _tile]);
         On.Hover += isOver => _preview.Active = isOver;
     }
 
@@ -40,13 +40,9 @@ public sealed class GridBox : Button
     public void Fill()
     {
         (_tile.Active, _tile.Scale, Reacts) = (true, new Vector2(0.6f), false);
-        _tile.ScaleTo(1, PopDuration).Ease(Ease.OutBack);
+        _tile.ScaleTo(1, PopDuration).Ease(Ease.OutBack).Then(_hollow.Hide);
     }
 
     /// <summary>Marks it as part of a line.</summary>
-    public void Tint(Color color)
-    {
-        _tint.Color = color;
-        _tint.FadeTo(TintAlpha, TintDuration);
-    }
+    public void Tint(Color color) => _tile.ColorTo(Color.Lerp(Color.White, color, TintAlpha), TintDuration);
 }
