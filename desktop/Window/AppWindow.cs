@@ -56,6 +56,12 @@ internal sealed unsafe class AppWindow : IDisplay, IDisposable
 
     public int TargetFrameRate { get; set; } = (int)UsualRefreshRate;
 
+    public bool StaysAwake
+    {
+        get => !SDL_ScreenSaverEnabled();
+        set => _ = value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    }
+
     public (Vector2 Min, Vector2 Max) SafeArea => (Vector2.Zero, Vector2.One);
 
     public bool IsMinimised => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;

@@ -15,6 +15,8 @@ public sealed class VirtualDevice : IApplication, IDisplay, IAudioOutput, IVibra
 
     public int TargetFrameRate { get; set; }
 
+    public bool StaysAwake { get; set; }
+
     public (Vector2 Min, Vector2 Max) SafeArea { get; set; } = (Vector2.Zero, Vector2.One);
 
     public bool HasQuit { get; private set; }
