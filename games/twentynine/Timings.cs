@@ -41,7 +41,12 @@ public static class Timings
     /// <summary>Must outlast the marriage panel, for the seat that called for the trump plays after it.</summary>
     public const float waitForMarriageAnimEndDelay = 3.7f;
 
+    public const float playedCardRepositionDur = 0.35f;
     public const float handWinAnimDelay = 0.5f;
+    public const float handWinnerCardSizePopDur = 0.22f;
+    public const float winningCardToAvatarPosDur = 0.3f;
+    public const float winningCardSizeDecreaseDur = 0.15f;
+    public const float lastHandScaleDur = 0.35f;
     public const float lastTrickPause = 0.8f;
     public const float teamPointChangeDelay = 0.125f;
     public const float shakeDur = 0.3f;
@@ -52,5 +57,4 @@ public static class Timings
     public static readonly (float Min, float Max) CardThinking = (0.6f, 1.1f);
     public static readonly (float Min, float Max) BidThinking = (0.7f, 1.4f);
     public static readonly (float Min, float Max) ChallengeThinking = (0.4f, 0.9f);
-    public static readonly TrickAnimation Trick = new();
 }

@@ -89,7 +89,7 @@ public sealed class TwentyNineScene : GameScene
         Game = Add(new GameManager(ui));
         ui.TrumpCard.Button.Clicked = Game.clientScript.OnTrumpClick;
         ui.SkipButton.Clicked = () => Game.roundManager.InitRound(isGameDismissed: false);
-        ui.LastTrickButton.Clicked = ui.Panels.LastTrick.Open;
+        ui.LastTrickButton.Clicked = ui.Panels.lastHandHolderPanelCanvasGroup.Open;
         ui.gameEndManager.PlayAgain.Clicked = Game.resumeGameplayManager.OnNewGameClick;
         Chat.Chosen = text => Game.playerChatTextManager.MakePlayerISayText(text, Seats.Human);
     }

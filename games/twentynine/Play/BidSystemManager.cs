@@ -33,9 +33,8 @@ public sealed class BidSystemManager(GameManager gameManager) : TableManager(gam
     {
         Log.Debug($"bid winner index = {Data.bidWinnerIndex}");
         UI.teamPointsUIManager.InitScoreText(Data);
-        UI.SeatViews[Data.bidWinnerIndex].SetBidText(Data.winningBid);
-        foreach (var seat in UI.SeatViews)
-            seat.BidBubble.Close();
+        foreach (var seat in Game.playerScripts)
+            seat.OnBidEnd(Data.bidWinnerIndex, Data.winningBid);
 
         Game.OnStateComplete(GameState.Bidding);
     }

@@ -38,7 +38,7 @@ public sealed class CardDistributionManager(GameManager gameManager) : TableMana
         Log.Debug($"DistributePlayerICards(_): Card distributor index = {seat}");
         Game.playerScripts[seat].SetCards(Game.deckManager.TakePacket());
         Game.deckManager.RepositionShuffleCardsPosition(Timings.restackDur);
-        TableSounds.mCardDeal.Play();
+        AudioClipsHolder.mCardDeal.Play();
         Round.After(Timings.distributeNextPlayerCardsDelay, () => DistributePlayerICards(packetsDealt + 1));
     }
 }

@@ -12,7 +12,7 @@ public sealed class ChallengeManager(GameManager gameManager) : TableManager(gam
 
     public void InitSingleHandOrPass()
     {
-        float delay = UI.Panels.SeventhCard.IsOpen ? Timings.seventhTrumpShowTime : 0;
+        float delay = UI.Panels.seventhTrumpPanelHolderCg.IsOpen ? Timings.seventhTrumpShowTime : 0;
         Log.Debug($"__SingleHand: delay = {delay}");
         Round.After(delay, () => AskForSingleHand(Seats.Human));
     }
@@ -32,6 +32,7 @@ public sealed class ChallengeManager(GameManager gameManager) : TableManager(gam
         }
         else if (seat == Seats.After(Data.bidWinnerIndex))
         {
+            Log.Debug($"__OnDoubleRedouble: Player {seat} passed, make partner {Seats.PartnerOf(seat)} bid");
             AskToDouble(Seats.PartnerOf(seat));
         }
         else
@@ -57,8 +58,7 @@ public sealed class ChallengeManager(GameManager gameManager) : TableManager(gam
             UI.SeatViews[Data.bidWinnerIndex].SetRoundMultiplier(isDouble: false);
         }
 
-        (redoubles ? UI.Panels.RedoubleBanner : UI.Panels.DoubleBanner).OpenFor(Timings.doubleRedoublePanelShowDur);
-        Round.After(Timings.doubleRedoublePanelShowDur, () => Game.OnStateComplete(GameState.DoubleRedouble));
+        Animations.ShowDoubleRedoublePanel(isDouble: !redoubles, () => Game.OnStateComplete(GameState.DoubleRedouble));
     }
 
     private void AskForSingleHand(int seat) => Game.playerScripts[seat].DoSingleHandOrPass(declares => OnSingleHandOrPass(seat, declares));
@@ -73,7 +73,7 @@ public sealed class ChallengeManager(GameManager gameManager) : TableManager(gam
             UI.teamPointsUIManager.InitScoreText(Data);
             UI.SeatViews[Data.bidWinnerIndex].SetBidAmount(Data.TargetOf(Data.bidWinnerIndex));
             UI.TrumpCard.HideTrumpCard();
-            UI.Panels.SingleHandBanner.OpenFor(Timings.singleHandDeclarationShowDur);
+            UI.Panels.singleHandDeclarationPanelCg.TogglePanelForDuration(Timings.singleHandDeclarationShowDur);
         }
 
         if (declares || seat == Seats.Left)

@@ -77,7 +77,7 @@ public sealed class DeckManager(GameManager gameManager) : TableManager(gameMana
     public void Shuffle(Action shuffleEnded)
     {
         var animation = UI.Kit.Animation;
-        Round.After(animation.shuffleCardsToHandDuration * 2, TableSounds.mCardShuffle.Play);
+        Round.After(animation.shuffleCardsToHandDuration * 2, AudioClipsHolder.mCardShuffle.Play);
         animation.ShuffleDeckAnim(Stack, isShufflingSideways: true, shuffleEnded, isCardsScalingInAnimation: false, Round);
     }
 

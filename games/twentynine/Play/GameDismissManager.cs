@@ -25,7 +25,7 @@ public sealed class GameDismissManager(GameManager gameManager) : TableManager(g
 
     public void DismissGame(string reasonString)
     {
-        TableSounds.mRoundDismissed.Play();
+        AudioClipsHolder.mRoundDismissed.Play();
         UI.Panels.Dismissal.Announce(reasonString);
         Game.roundManager.InitRound(isGameDismissed: true);
     }

@@ -10,6 +10,7 @@ public sealed class GameManager : Component
     {
         uiManager = ui;
         Round = new Scope(this);
+        gameAnimations = new(this);
         clientScript = new Player(this);
         playerScripts = [clientScript, new AI(this, Seats.Right), new AI(this, Seats.Partner), new AI(this, Seats.Left)];
         resumeGameplayManager = new(this);
@@ -32,6 +33,8 @@ public sealed class GameManager : Component
     public GameData gameData { get; private set; } = new();
 
     public UIManager uiManager { get; }
+
+    public GameAnimations gameAnimations { get; }
 
     public Player clientScript { get; }
 
@@ -73,7 +76,7 @@ public sealed class GameManager : Component
     public void OnStateComplete(GameState gameState)
     {
         if (gameState == GameState.CardPlay && gameData.isSingleHandLost)
-            uiManager.Panels.ToggleSingleHandResultPanel(isWon: false);
+            gameAnimations.ToggleSingleHandResultPanel(isWon: false);
 
         gameData.currGameState = gameState switch
         {
@@ -107,6 +110,7 @@ public sealed class GameManager : Component
     protected override void OnCreated()
     {
         World.Platform.Display.TargetFrameRate = FrameRate;
+        World.Platform.Display.StaysAwake = true;
         World.Quitting += OnApplicationQuit;
         PlayerProfileGenerator.Generate(playerScripts);
 
@@ -117,7 +121,11 @@ public sealed class GameManager : Component
 
     protected override void OnStarted() => resumeGameplayManager.StartOrOfferResume();
 
-    protected override void OnDestroyed() => World.Quitting -= OnApplicationQuit;
+    protected override void OnDestroyed()
+    {
+        World.Platform.Display.StaysAwake = false;
+        World.Quitting -= OnApplicationQuit;
+    }
 
     private void OnApplicationQuit() => World.Preferences.SetInt(TwentyNineUtility.isFirstRoundOfTheDayKey, 1);
 }

@@ -18,6 +18,7 @@ public sealed class HandManager(GameManager gameManager) : TableManager(gameMana
         _handSequence = TrickRules.HandSequence(Data);
         currentHand = new HandData();
         Log.Debug($"Hand count = {Data.currHandCount}");
+        Log.Debug($"Hand sequence len = {_handSequence.Count}");
         if (Data.currHandCount > 1)
             Game.lastHandManager.ToggleLastHandButton(true);
 
@@ -62,12 +63,12 @@ public sealed class HandManager(GameManager gameManager) : TableManager(gameMana
         {
             Log.Debug($"Is trump played against card type {currentHand.LedCard}? = True");
             UI.ShakeScreen();
-            TableSounds.mGunshotSound.Play();
+            AudioClipsHolder.mGunshotSound.Play();
         }
 
         playedCards.Add(card);
         Game.playerScripts[seat].RemoveCard(card);
-        UI.PlayerPlayedCardsAnimation(Game.deckManager.VisualOf(card), seat, Round).Then(AskNextSeat);
+        Animations.PlayerPlayedCardsAnimation(card, seat, AskNextSeat);
     }
 
     private void DeclareWinner()
@@ -77,7 +78,9 @@ public sealed class HandManager(GameManager gameManager) : TableManager(gameMana
         Data.handWinner = trick.winnerPlayerIndex = winner;
         Log.Debug($"__DeclareWinner: Player {winner} won the hand");
         Data.isSingleHandLost = Data.IsSingleHand && winner != Data.singleHandPlayerIndex;
-        int total = Data.TeamOf(winner).roundScoreCount += TwentyNineUtility.GetTotalPoints(trick);
+        int points = TwentyNineUtility.GetTotalPoints(trick);
+        Log.Debug($"__DeclareWinner: Total round points = {points}");
+        int total = Data.TeamOf(winner).roundScoreCount += points;
         prevHandsDataList.Add(trick);
         UI.SetPlayerGlowState(Seats.Nobody);
 
@@ -85,12 +88,8 @@ public sealed class HandManager(GameManager gameManager) : TableManager(gameMana
         bool isLastTrick = Data.IsLastTrick;
         int animationsRunning = 2;
         UI.teamPointsUIManager.IncrementScore(trick, total, Round, isLastTrick ? OnLastTrickAnimationEnd : null);
-        Round.After(Timings.handWinAnimDelay, () =>
-        {
-            var visuals = trick.playedCards.Values.Select(Game.deckManager.VisualOf);
-            var winningCard = Game.deckManager.VisualOf(trick.playedCards[winner]);
-            UI.HandWinnerCardsAnimation(visuals, winningCard, winner, Round).Then(isLastTrick ? OnLastTrickAnimationEnd : OnHandEnd);
-        });
+        Round.After(
+            Timings.handWinAnimDelay, () => Animations.HandWinnerCardsAnimation(trick, isLastTrick ? OnLastTrickAnimationEnd : OnHandEnd));
 
         void OnLastTrickAnimationEnd()
         {

@@ -8,10 +8,14 @@ public sealed class LastHandManager(GameManager gameManager) : TableManager(game
     {
         (Data.lastHandCards, Data.lastHandSeq, Data.lastHandWinningCardIndex) = (cards, handSeq, winningCardIndex);
         var visuals = cards.ConvertAll(Game.deckManager.VisualOf);
-        UI.PutAway(UI.Panels.LastTrick.Cards);
-        UI.Panels.LastTrick.Fill(visuals, handSeq, winningCardIndex);
+        UI.PutAway(UI.Panels.lastHandHolderPanelCanvasGroup.Cards);
+        UI.Panels.lastHandHolderPanelCanvasGroup.Fill(visuals, handSeq, winningCardIndex);
     }
 
-    public void ToggleLastHandButton(bool isActive) =>
-        UI.LastTrickButton.ScaleTo(isActive ? 1 : 0, Game.resumeGameplayManager.isGameResuming ? 0 : Timings.toggleDur);
+    public void ToggleLastHandButton(bool isActive)
+    {
+        // While it shrinks, its cards are already back in the pack.
+        UI.LastTrickButton.SwallowsInput = !isActive;
+        UI.LastTrickButton.ScaleTo(isActive ? 1 : 0, Game.resumeGameplayManager.isGameResuming ? 0 : Timings.lastHandScaleDur);
+    }
 }

@@ -36,8 +36,15 @@ public sealed class PlayerChatTextManager(GameManager gameManager) : TableManage
     }
 
     private Tween MakeRandomEnemySayText(ChatText text, int delay) =>
-        Game.After(delay, () => MakePlayerISayText(text, Random.Pick(Seats.OpponentsOf(Seats.Human))));
+        Game.After(delay, () => MakePlayerISayText(text, Toss() ? Seats.Left : Seats.Right));
 
-    private ChatText GetRoundEndMessage(bool isWon) => Random.Pick<ChatText>(
-        isWon ? [ChatText.NiceTry, ChatText.NiceTry, ChatText.WeRule, ChatText.WeRock] : [ChatText.GoodGame, ChatText.WellPlayed]);
+    private ChatText GetRoundEndMessage(bool isWon) => (isWon, Toss()) switch
+    {
+        (true, true) => ChatText.NiceTry,
+        (true, false) => Toss() ? ChatText.WeRule : ChatText.WeRock,
+        (false, true) => ChatText.GoodGame,
+        (false, false) => ChatText.WellPlayed,
+    };
+
+    private bool Toss() => Random.Range(0, 2) == 1;
 }

@@ -42,6 +42,7 @@ public sealed class RoundManager(GameManager gameManager) : TableManager(gameMan
             return;
 
         float delay = Data.IsSingleHand ? Timings.singleHandShowTime + AdPauseAfterSingleHand : 0;
+        Log.Debug($"__InterstitialAdShow: Single hand player index = {Data.singleHandPlayerIndex}");
         Log.Debug($"__InterstitialAdShow: Delay to show ad = {delay}");
         Game.After(delay, () => AdManager.instance?.ShowInterstitialAd());
         _adRoundCount = 0;
@@ -73,7 +74,8 @@ public sealed class RoundManager(GameManager gameManager) : TableManager(gameMan
         Game.handManager.ResetRoundData();
         Game.trumpManager.ResetRoundData();
         Game.marriageManager.ResetRoundData();
-        UI.teamPointsUIManager.ResetRoundData();
+        UI.teamPointsUIManager.ResetScoreTexts();
+        UI.teamPointsUIManager.HideRoundTypeText();
         Game.lastHandManager.ToggleLastHandButton(false);
         foreach (var seat in Game.playerScripts)
             seat.ResetRoundData();
@@ -100,12 +102,13 @@ public sealed class RoundManager(GameManager gameManager) : TableManager(gameMan
         bool isClientWin = result is { IsClientTeam: true, IsWon: true };
         Log.Debug($"__CalculateScore: {result}");
         if (Data.IsSingleHand && result.IsWon)
-            UI.Panels.ToggleSingleHandResultPanel(isWon: true);
+            Animations.ToggleSingleHandResultPanel(isWon: true);
 
         Game.playerChatTextManager.OnRoundEnd(isClientWin);
         Data.TeamOf(result.ScoringSeat).gameScoreCount = result.NewScore;
         UI.ScoreCards[Seats.TeamOf(result.ScoringSeat)].UpdateScoreCards(result.NewScore);
 
+        Log.Debug($"__CalculateScore: isGameOver = {result.IsGameOver}");
         if (result.IsGameOver)
         {
             Game.resumeGameplayManager.ClearGameState();
@@ -113,7 +116,7 @@ public sealed class RoundManager(GameManager gameManager) : TableManager(gameMan
         }
         else
         {
-            (isClientWin ? TableSounds.mScoreUpdatePositive : TableSounds.mScoreUpdateNegative).Play();
+            (isClientWin ? AudioClipsHolder.mScoreUpdatePositive : AudioClipsHolder.mScoreUpdateNegative).Play();
         }
 
         return result.IsGameOver;

@@ -9,6 +9,8 @@ public abstract class TableManager(GameManager gameManager)
 
     protected UIManager UI => gameManager.uiManager;
 
+    protected GameAnimations Animations => gameManager.gameAnimations;
+
     protected Scope Round => gameManager.Round;
 
     protected World World => gameManager.World;

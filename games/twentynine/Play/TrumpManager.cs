@@ -24,16 +24,13 @@ public sealed class TrumpManager(GameManager gameManager) : TableManager(gameMan
 
     public void ShowTrumpFlipEyeIconIfNecessary(bool isResumed = false) => UI.TrumpCard.ToggleTrumpFlipEyeIcon(CanHumanPeek, isResumed);
 
-    public void FlipTrumpCardToShowPlayer() => UI.TrumpCard.Peek(Data.trumpCardType, () => ShowTrumpFlipEyeIconIfNecessary());
+    public void FlipTrumpCardToShowPlayer() => UI.TrumpCard.FlipTrumpCard(Data.trumpCardType, () => ShowTrumpFlipEyeIconIfNecessary());
 
     public void RevealTrump()
     {
         Log.Debug($"__RevealTrump: Reveal trump, trump card = {Data.trumpCardType}");
         isTrumpRevealAnimRunning = Data.isTrumpShown = true;
-        Vibration.Vibrate();
-        TableSounds.mGirlTrumpRevealClip.Play();
-        UI.TrumpCard.Reveal(Data.trumpCardType);
-        Round.After(Timings.trumpResetDelay, () => isTrumpRevealAnimRunning = false);
+        Animations.RevealTrump(() => isTrumpRevealAnimRunning = false);
 
         if (DismissalRules.OfReveal(Data) is { } reason)
         {
@@ -64,7 +61,7 @@ public sealed class TrumpManager(GameManager gameManager) : TableManager(gameMan
         Log.Debug($"__Trump: OnSelectedTrumpCard: Trump selected: {cardType}");
         UI.SetPlayerGlowState(Data.bidWinnerIndex);
         UI.TrumpCard.Appear();
-        UI.TrumpCard.LightUp(Timings.trumpChosenLightDur);
+        UI.TrumpCard.SetTrumpLightState(true, Timings.trumpChosenLightDur);
         Data.isSeventhCardTrump = cardType == TNCardType.SEVENTH;
         SetTrumpCard(cardType);
         Game.OnStateComplete(GameState.TrumpSelection);

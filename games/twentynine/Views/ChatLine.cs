@@ -6,11 +6,11 @@ public sealed record ChatLine(string Text, Sprite Emoji, AudioClip? Voice = null
     public static ChatLine Of(ChatText text) => text switch
     {
         ChatText.WeRock => new("We Rock", Picture("we-rock")),
-        ChatText.PlayFast => new("Play Fast!!!", Picture("play-fast"), TableSounds.mPlayFast),
+        ChatText.PlayFast => new("Play Fast!!!", Picture("play-fast"), AudioClipsHolder.mPlayFast),
         ChatText.WeRule => new("We rule!", Picture("we-rule")),
-        ChatText.GoodGame => new("Good Game", Picture("good-game"), TableSounds.mGoodGame),
-        ChatText.NiceTry => new("Nice Try", Picture("nice-try"), TableSounds.mNiceTry),
-        _ => new("Well Played", Picture("well-played"), TableSounds.mWellPlayed),
+        ChatText.GoodGame => new("Good Game", Picture("good-game"), AudioClipsHolder.mGoodGame),
+        ChatText.NiceTry => new("Nice Try", Picture("nice-try"), AudioClipsHolder.mNiceTry),
+        _ => new("Well Played", Picture("well-played"), AudioClipsHolder.mWellPlayed),
     };
 
     private static Sprite Picture(string name) => TableArt.Folder[$"Emoji/{name}"];

@@ -9,8 +9,8 @@ public sealed class EmojiAnimationManager : Popover
 
     private static readonly (string Name, AudioClip Sound)[] s_emojis =
     [
-        ("laugh", TableSounds.mLaughEmoji), ("cry", TableSounds.mCryEmoji), ("angry", TableSounds.mAngryEmoji),
-        ("confused", TableSounds.mConfusedEmoji),
+        ("laugh", AudioClipsHolder.mLaughEmoji), ("cry", AudioClipsHolder.mCryEmoji), ("angry", AudioClipsHolder.mAngryEmoji),
+        ("confused", AudioClipsHolder.mConfusedEmoji),
     ];
 
     private readonly Image _shown;

@@ -56,7 +56,7 @@ public sealed class GameEndManager : Node
         bool isWon = clientScore == RoundResult.GameTarget || opponentScore == -RoundResult.GameTarget;
         if (isWon)
             World.Preferences.SetInt(IsGameWonKey, 1);
-        (isWon ? TableSounds.mGameWin : TableSounds.mGameLose).Play();
+        (isWon ? AudioClipsHolder.mGameWin : AudioClipsHolder.mGameLose).Play();
 
         _glow.mIsGoldenGlow = isWon;
         _winnerText.Content = isWon ? "YOU WIN" : "YOU LOSE";

@@ -18,16 +18,20 @@ public sealed class TeamPointsUIManager(IReadOnlyList<TeamPlate> plates, IReadOn
 
     public void SetRoundTypeText(int seat, bool isDouble) => plates[Seats.TeamOf(seat)].ShowMark(isDouble);
 
-    public void ResetRoundData()
+    public void HideRoundTypeText()
+    {
+        foreach (var plate in plates)
+            plate.HideMarks();
+    }
+
+    /// <summary>Badges that are still on their way go too.</summary>
+    public void ResetScoreTexts()
     {
         foreach (var badge in Children.ToArray())
             badge.Destroy();
 
         foreach (var plate in plates)
-        {
             plate.Set(0, 0);
-            plate.HideMarks();
-        }
     }
 
     /// <summary>Counts a decided trick's points up to the winners' new total, starting when the first badge lands.</summary>

@@ -63,25 +63,29 @@ public sealed class TrumpCardView : Node
     public void ToggleTrumpFlipEyeIcon(bool isOn, bool isResumed = false) =>
         _eye.FadeTo(isOn && !InvitesCall && !_isPeeking ? EyeOpacity : 0, isResumed ? 0 : Timings.toggleDur);
 
-    public void LightUp(float seconds)
+    /// <summary>A light that is switched on goes out by itself after <paramref name="seconds"/>.</summary>
+    public void SetTrumpLightState(bool state, float seconds = 0)
     {
+        if (!state)
+        {
+            _light.PopOut(LightDuration);
+            return;
+        }
+
         _light.PopIn(LightDuration);
         _light.Spin(LightSecondsPerTurn, direction: -1);
-        _light.Sequence().Wait(seconds).Then(SwitchLightOff);
+        _light.Sequence().Wait(seconds).Then(() => SetTrumpLightState(false));
     }
 
-    public void SwitchLightOff() => _light.PopOut(LightDuration);
-
     /// <summary>Shows the card to the bidder for a moment. A reveal meanwhile leaves it face up.</summary>
-    public void Peek(TNCardType trump, Action ended)
+    public void FlipTrumpCard(TNCardType trump, Action ended)
     {
         if (_isPeeking)
             return;
 
         _isPeeking = true;
         TurnUp(trump, Timings.trumpShowFlipDur).In(_peek);
-        _peek.After(Timings.trumpShowFlipDur + Timings.trumpPeekDur, () =>
-            CardsAnimation.HideCard(_card, Timings.trumpShowFlipDur / 2).In(_peek).Then(StopPeek + ended));
+        _peek.After(Timings.trumpShowFlipDur + Timings.trumpPeekDur, () => FlipHideTrumpCard().Then(StopPeek + ended));
     }
 
     public void Reveal(TNCardType trump)
@@ -93,6 +97,8 @@ public sealed class TrumpCardView : Node
     }
 
     public void ShowTrumpOnResume(TNCardType trump) => TurnUp(trump, duration: 0);
+
+    private Tween FlipHideTrumpCard() => CardsAnimation.HideCard(_card, Timings.trumpShowFlipDur / 2).In(_peek);
 
     private void Pose(float y, float scale, float captionOpacity)
     {

@@ -1,6 +1,6 @@
 namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
 
-/// <summary>All that the table shows, and the few animations that span several of its parts.</summary>
+/// <summary>All that the table shows, with the place of the deck, the glow of the seat in turn and the shake.</summary>
 public sealed class UIManager
 {
     private const long ShakeVibration = 800;
@@ -62,20 +62,7 @@ public sealed class UIManager
     public void ShakeScreen()
     {
         Vibration.Vibrate(ShakeVibration);
-        TableSounds.mGunshotSound.Play();
+        AudioClipsHolder.mGunshotSound.Play();
         Shake.ScreenShakeForTime(Timings.shakeDur);
-    }
-
-    public Tween PlayerPlayedCardsAnimation(CardVisual card, int playerIndex, Scope round)
-    {
-        AudioClipsHolder.mInstance?.mCardPlayingSoundAudioClip.Play();
-        return Timings.Trick.PlayToSlot(card, SeatViews[playerIndex].Slot, round);
-    }
-
-    public Tween HandWinnerCardsAnimation(IEnumerable<CardVisual> trick, CardVisual winningCard, int winnerIndex, Scope round)
-    {
-        if (Seats.IsClientTeam(winnerIndex))
-            AudioClipsHolder.mInstance?.mHandWinAudioClip.Play();
-        return Timings.Trick.SweepToWinner(trick, winningCard, SeatViews[winnerIndex], allPlayedCardsTrans, round);
     }
 }

@@ -46,20 +46,20 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
         var panels = UI.Panels;
         if (IsFinished)
             LeaveEndPanel();
-        else if (panels.LastTrick.IsOpen && Press(panels.LastTrick.CloseButton, "last-trick"))
+        else if (panels.lastHandHolderPanelCanvasGroup.IsOpen && Press(panels.lastHandHolderPanelCanvasGroup.CloseButton, "last-trick"))
             Tally("last-trick review");
         else if (panels.Resume.IsOpen)
             Press(panels.Resume.Decline, "resume");
-        else if (panels.Bid.IsOpen)
-            Press(panels.Bid.Buttons[ChooseBid()], Data.winningBid == Auction.Pass ? "bid-opening" : "bid");
-        else if (panels.Trump.IsOpen)
-            ChooseTrump(panels.Trump);
-        else if (panels.Double.IsOpen)
-            Answer(panels.Double, 2 * Daring, "ask-double");
-        else if (panels.Redouble.IsOpen)
-            Answer(panels.Redouble, 0.5, "ask-redouble");
-        else if (panels.SingleHand.IsOpen)
-            Answer(panels.SingleHand, Daring / 3, "ask-single-hand");
+        else if (panels.bidUIController.IsOpen)
+            Press(panels.bidUIController.Buttons[ChooseBid()], Data.winningBid == Auction.Pass ? "bid-opening" : "bid");
+        else if (panels.trumpSelectionPanelCg.IsOpen)
+            ChooseTrump(panels.trumpSelectionPanelCg);
+        else if (panels.doubleSelectionPanelCg.IsOpen)
+            Answer(panels.doubleSelectionPanelCg, 2 * Daring, "ask-double");
+        else if (panels.redoubleSelectionPanelCg.IsOpen)
+            Answer(panels.redoubleSelectionPanelCg, 0.5, "ask-redouble");
+        else if (panels.singleHandSelectionPanelCg.IsOpen)
+            Answer(panels.singleHandSelectionPanelCg, Daring / 3, "ask-single-hand");
         else if (Random.Chance(0.01))
             Fidget();
         else if (Game.clientScript.isSelectingPlayingCard)

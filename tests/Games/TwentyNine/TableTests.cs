@@ -57,7 +57,7 @@ public sealed class TableTests
 
         table.Host.RunUntil(() => table.Driver.Shows("Opponents do not have any Trump card"));
         Assert.False(table.Game.clientScript.isSelectingPlayingCard || table.Game.clientScript.CanShowTrump);
-        table.Host.RunUntil(() => table.UI.Panels.Bid.IsOpen);
+        table.Host.RunUntil(() => table.UI.Panels.bidUIController.IsOpen);
         Assert.Empty(table.Game.handManager.playedCards);
         Assert.Equal((Bidding, 0, -1), (table.Data.currGameState, table.Data.currHandCount, table.Data.handWinner));
         Assert.Equal(32, table.UI.Kit.Children.OfType<CardVisual>().Count() + table.Data.playerToCards.Values.Sum(hand => hand.Count));
@@ -84,8 +84,8 @@ public sealed class TableTests
     {
         using var table = new SetDeal(Bidding, FourEach);
         table.Host.Run(0.5);
-        table.Driver.ClickAt(table.UI.Panels.Bid.Buttons[20].WorldCenter);
-        table.Driver.ClickAt(table.UI.Panels.Bid.Buttons[20].WorldCenter);
+        table.Driver.ClickAt(table.UI.Panels.bidUIController.Buttons[20].WorldCenter);
+        table.Driver.ClickAt(table.UI.Panels.bidUIController.Buttons[20].WorldCenter);
         table.Host.RunUntil(() => table.Data.currGameState == TrumpSelection);
         Assert.Equal((Seats.Human, 20), (table.Data.bidWinnerIndex, table.Data.winningBid));
     }

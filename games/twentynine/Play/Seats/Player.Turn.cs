@@ -7,10 +7,12 @@ public sealed partial class Player
 
     /// <summary>The cards that the human is held to. With none, the choice is free.</summary>
     private List<TwentyNineCard> _requiredCards = [];
-    private bool _isSelectionStoppedByTrumpReveal;
+
+    /// <summary>The human has called for the trump, and must wait until the table has shown it.</summary>
+    public bool isSelectionStoppedByTrumpReveal { get; private set; }
 
     /// <summary>A click on a card plays it.</summary>
-    public bool isSelectingPlayingCard => _giveCardCallback.IsOpen && !_isSelectionStoppedByTrumpReveal;
+    public bool isSelectingPlayingCard => _giveCardCallback.IsOpen && !isSelectionStoppedByTrumpReveal;
 
     /// <summary>The human cannot follow suit, and may call for the hidden trump.</summary>
     public bool CanShowTrump { get; private set => field = UI.TrumpCard.InvitesCall = value; }
@@ -25,7 +27,7 @@ public sealed partial class Player
         CanShowTrump = Game.handManager.currentHand.LedCard != null && !Data.isTrumpShown && _requiredCards.Count == 0;
         if (CanShowTrump)
         {
-            UI.TrumpCard.LightUp(Timings.trumpCallLightDur);
+            UI.TrumpCard.SetTrumpLightState(true, Timings.trumpCallLightDur);
             UI.TrumpCard.ToggleTrumpFlipEyeIcon(false);
         }
 
@@ -55,23 +57,23 @@ public sealed partial class Player
         ResetSeventhCardTrump();
     }
 
-    public void ResumeSelection() => _isSelectionStoppedByTrumpReveal = false;
+    public void ResumeSelection() => isSelectionStoppedByTrumpReveal = false;
 
     /// <summary>Takes back all that a turn allows, whether a card or the end of the round has ended it.</summary>
     public void EndTurn()
     {
         _giveCardCallback.Cancel();
-        _isSelectionStoppedByTrumpReveal = CanShowTrump = false;
+        isSelectionStoppedByTrumpReveal = CanShowTrump = false;
         _requiredCards = [];
         HighlightPlayableCards();
-        UI.TrumpCard.SwitchLightOff();
+        UI.TrumpCard.SetTrumpLightState(false);
         UI.SkipButton.Hide();
         CardGameClientTurnIndicationManager.mInstance?.ToggleIndication(isOn: false, isInitial: false);
     }
 
     private void CallForTrump()
     {
-        (CanShowTrump, _isSelectionStoppedByTrumpReveal) = (false, true);
+        (CanShowTrump, isSelectionStoppedByTrumpReveal) = (false, true);
         Game.trumpManager.RevealTrump();
 
         // A marriage gives the choice back itself, once its panel has closed.

@@ -16,8 +16,8 @@ public sealed partial class Player : PlayerAndAI
     public override void SetBid(Auction auction, Action<int> callback)
     {
         View.BidBubble.Say(BidBubble.Thinking);
-        var rival = auction.HasBid ? UI.SeatViews[Data.bidWinnerIndex] : null;
-        UI.Panels.Bid.ShowUI(auction, Data.winningBid, rival, bid =>
+        var rival = auction.HasBid ? Game.playerScripts[Data.bidWinnerIndex] : null;
+        UI.Panels.bidUIController.ShowUI(auction, Data.winningBid, rival, bid =>
         {
             Voice.Bid(bid).Play();
             View.BidBubble.Say(bid == Auction.Pass ? "PASS" : bid.ToText());
@@ -28,20 +28,21 @@ public sealed partial class Player : PlayerAndAI
     public override void SetTrumpCard(Action<TNCardType> callback)
     {
         UI.SetPlayerGlowState(playerIndex);
-        UI.Panels.Trump.ShowTrumpWindow(callback);
+        UI.Panels.trumpSelectionPanelCg.ShowTrumpWindow(callback);
     }
 
     public override void DoDoubleOrPass(Action<bool> callback) =>
-        Ask(UI.Panels.Double, Voice.Double, doubles => Round.After(Timings.toggleDur, () => callback(doubles)));
+        Ask(UI.Panels.doubleSelectionPanelCg, Voice.Double, doubles => Round.After(Timings.toggleDur, () => callback(doubles)));
 
-    public override void DoRedoubleOrPass(Action<bool> callback) => Ask(UI.Panels.Redouble, Voice.Redouble, callback);
+    public override void DoRedoubleOrPass(Action<bool> callback) => Ask(UI.Panels.redoubleSelectionPanelCg, Voice.Redouble, callback);
 
-    public override void DoSingleHandOrPass(Action<bool> callback) => Ask(UI.Panels.SingleHand, Voice.SingleHand, declares =>
-    {
-        if (declares)
-            ResetSeventhCardTrump();
-        callback(declares);
-    });
+    public override void DoSingleHandOrPass(Action<bool> callback) =>
+        Ask(UI.Panels.singleHandSelectionPanelCg, Voice.SingleHand, declares =>
+        {
+            if (declares)
+                ResetSeventhCardTrump();
+            callback(declares);
+        });
 
     public override void SetCards(List<TwentyNineCard> cards)
     {
@@ -49,7 +50,7 @@ public sealed partial class Player : PlayerAndAI
         {
             Data.seventhCard = cards[SeventhCardInPacket];
             Game.trumpManager.SetTrumpCard(Data.seventhCard.TnCardType);
-            UI.Panels.SeventhCard.RevealSeventhCardTrump(Data.seventhCard);
+            UI.Panels.seventhTrumpPanelHolderCg.RevealSeventhCardTrump(Data.seventhCard);
         }
 
         base.SetCards(cards);

@@ -7,10 +7,13 @@ public abstract class PlayerAndAI(GameManager gameManager, int seat) : TableMana
 
     public SeatView View => UI.SeatViews[seat];
 
-    public SeatVoice Voice { get; set; } = TableSounds.Boy;
+    /// <summary>Given when the scene starts.</summary>
+    public TwentyNinePlayerProfile tnPlayerProfile { get; set; } = null!;
 
     /// <summary>The hand, grouped by suit. The game data holds this very list.</summary>
     public List<TwentyNineCard> distributedCardsList { get; private set; } = [];
+
+    protected SeatVoice Voice => tnPlayerProfile.Voice;
 
     protected IEnumerable<CardVisual> Visuals => distributedCardsList.Select(Game.deckManager.VisualOf);
 
@@ -30,6 +33,13 @@ public abstract class PlayerAndAI(GameManager gameManager, int seat) : TableMana
 
     /// <summary>Answers with a card of the hand. It is up to the seat to follow suit.</summary>
     public abstract void PlayerGivesCard(Action<TwentyNineCard> callback);
+
+    public void OnBidEnd(int bidWinnerPlayerIndex, int bid)
+    {
+        if (bidWinnerPlayerIndex == seat)
+            View.SetBidText(bid);
+        View.BidBubble.Close();
+    }
 
     public bool IsPlayerHoldingMarriage(TNCardType trumpCardType) => distributedCardsList.HasMarriagePairInTrump(trumpCardType);
 

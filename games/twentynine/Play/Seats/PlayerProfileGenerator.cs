@@ -8,6 +8,10 @@ public static class PlayerProfileGenerator
         PlayerProfilesManager.instance?.SetPlayerProfiles([.. playerScripts.Select(seat => seat.View.Profile)], isBots: false);
         var random = World.Current.NewRandom();
         foreach (var seat in playerScripts)
-            seat.Voice = random.Pick([TableSounds.Boy, TableSounds.Boy2]);
+        {
+            var view = seat.View.Profile;
+            seat.tnPlayerProfile = new TwentyNinePlayerProfile(
+                view.GetPlayerAvatar(), view.GetPlayerName(), isMale: true, isUsingFirstGenderVoices: random.Range(0, 2) == 0);
+        }
     }
 }

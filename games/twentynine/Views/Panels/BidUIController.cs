@@ -36,16 +36,16 @@ public sealed class BidUIController : PromptPanel<int>
     public IReadOnlyDictionary<int, Button> Buttons => _buttons;
 
     /// <param name="rival">The seat that holds the bid, if any does.</param>
-    public void ShowUI(Auction auction, int targetBid, SeatView? rival, Action<int> onBid)
+    public void ShowUI(Auction auction, int targetBid, PlayerAndAI? rival, Action<int> onBid)
     {
         _auction = auction;
         _rivalStrip.Active = rival != null;
         _box.Height = BoxHeight + (rival != null ? RivalHeight : 0);
         if (rival != null)
         {
-            _rivalAvatar.Avatar = rival.Profile.GetPlayerAvatar();
+            _rivalAvatar.Avatar = rival.tnPlayerProfile.avatarSprite;
             _rivalAvatar.Fill = Palette.Violet.Light;
-            _rivalName.Content = $"{rival.Profile.GetPlayerName()} ({(rival.Seat == Seats.Partner ? "Teammate" : "Opponent")})";
+            _rivalName.Content = $"{rival.tnPlayerProfile.playerName} ({(rival.playerIndex == Seats.Partner ? "Teammate" : "Opponent")})";
             _rivalCall.Content = "Call : " + targetBid.ToText();
         }
 

@@ -29,6 +29,6 @@ public sealed class MarriagePanel : BannerPanel
         Headline.Content = name + " got marriage!";
         _call.Label.Content = (marriage.HasBidReduced ? "Call reduced to " : "Call increased to ") + marriage.Target.ToText();
         _couple.SetMarriageCards(trump);
-        OpenFor(seconds);
+        TogglePanelForDuration(seconds);
     }
 }

@@ -15,6 +15,6 @@ public sealed class SeventhCardPanel : BannerPanel
         _card?.Destroy();
         _card = _holder.Add(TableArt.ShowCard(card.CardType, card.CardValue));
         Headline.Content = $"{card.TnCardType} is the Trump Card";
-        OpenFor(Timings.seventhTrumpShowTime);
+        TogglePanelForDuration(Timings.seventhTrumpShowTime);
     }
 }

@@ -17,7 +17,7 @@ public abstract class TablePanel : Node
 
     public void Close() => Toggle(false);
 
-    public void OpenFor(float seconds)
+    public void TogglePanelForDuration(float seconds)
     {
         Open();
         _closing = After(seconds, Close);

@@ -16,22 +16,23 @@ public sealed class TablePanels : Node
         {
             DarkensTable = false,
         });
-        LastTrick = Add(new LastTrickPanel());
-        Bid = Add(new BidUIController());
-        Trump = Add(new TrumpPanel(builder));
-        Double = Add(new QuestionPanel(
+        lastHandHolderPanelCanvasGroup = Add(new LastTrickPanel());
+        bidUIController = Add(new BidUIController());
+        trumpSelectionPanelCg = Add(new TrumpPanel(builder));
+        doubleSelectionPanelCg = Add(new QuestionPanel(
             TableArt.Shield(isDouble: true, Picture), "Double?", "Think they will miss their bid?\nThe round will count twice.", "Double"));
-        Redouble = Add(new QuestionPanel(
+        redoubleSelectionPanelCg = Add(new QuestionPanel(
             TableArt.Shield(isDouble: false, Picture), "Re-Double?", "You have been doubled.\nMake it count four times?", "Re-Double"));
-        SingleHand = Add(new QuestionPanel(
+        singleHandSelectionPanelCg = Add(new QuestionPanel(
             Medal(Picture), "Single Hand?", "Take all eight tricks alone,\nwithout trump, for 3 points.", "Single Hand"));
-        SeventhCard = Add(new SeventhCardPanel());
-        DoubleBanner = Add(new BannerPanel(TableArt.Shield(isDouble: true, BannerPicture), "DOUBLE"));
-        RedoubleBanner = Add(new BannerPanel(TableArt.Shield(isDouble: false, BannerPicture), "RE-DOUBLE"));
-        SingleHandBanner = Add(new BannerPanel(Medal(BannerPicture), "SINGLE HAND"));
-        SingleHandWon = Add(new BannerPanel(new Image(ShellArt.GoldCrown, BannerPicture), "Single Hand Won!"));
-        SingleHandLost = Add(new BannerPanel(new Image(ShellArt.Folder["Faces/failed"], BannerPicture), "Single Hand Lost", isGold: false));
-        Marriage = Add(new MarriagePanel());
+        seventhTrumpPanelHolderCg = Add(new SeventhCardPanel());
+        doubleDeclarationPanelCg = Add(new BannerPanel(TableArt.Shield(isDouble: true, BannerPicture), "DOUBLE"));
+        redoubleDeclarationPanelCg = Add(new BannerPanel(TableArt.Shield(isDouble: false, BannerPicture), "RE-DOUBLE"));
+        singleHandDeclarationPanelCg = Add(new BannerPanel(Medal(BannerPicture), "SINGLE HAND"));
+        singleHandWonPanelCg = Add(new BannerPanel(new Image(ShellArt.GoldCrown, BannerPicture), "Single Hand Won!"));
+        singleHandLostPanelCg = Add(new BannerPanel(
+            new Image(ShellArt.Folder["Faces/failed"], BannerPicture), "Single Hand Lost", isGold: false));
+        marriagePanelCanvasGroup = Add(new MarriagePanel());
         Dismissal = Add(new DismissalPanel());
         Add(new PanelAnimations { allPanelTransforms = [.. Children.OfType<TablePanel>()], darkOverlayBgImage = shade });
     }
@@ -39,41 +40,39 @@ public sealed class TablePanels : Node
     /// <summary>Answers true for a new game.</summary>
     public QuestionPanel Resume { get; }
 
-    public LastTrickPanel LastTrick { get; }
+    public LastTrickPanel lastHandHolderPanelCanvasGroup { get; }
 
-    public BidUIController Bid { get; }
+    public BidUIController bidUIController { get; }
 
-    public TrumpPanel Trump { get; }
+    public TrumpPanel trumpSelectionPanelCg { get; }
 
-    public QuestionPanel Double { get; }
+    public QuestionPanel doubleSelectionPanelCg { get; }
 
-    public QuestionPanel Redouble { get; }
+    public QuestionPanel redoubleSelectionPanelCg { get; }
 
-    public QuestionPanel SingleHand { get; }
+    public QuestionPanel singleHandSelectionPanelCg { get; }
 
-    public SeventhCardPanel SeventhCard { get; }
+    public SeventhCardPanel seventhTrumpPanelHolderCg { get; }
 
-    public BannerPanel DoubleBanner { get; }
+    public BannerPanel doubleDeclarationPanelCg { get; }
 
-    public BannerPanel RedoubleBanner { get; }
+    public BannerPanel redoubleDeclarationPanelCg { get; }
 
-    public BannerPanel SingleHandBanner { get; }
+    public BannerPanel singleHandDeclarationPanelCg { get; }
 
-    public BannerPanel SingleHandWon { get; }
+    public BannerPanel singleHandWonPanelCg { get; }
 
-    public BannerPanel SingleHandLost { get; }
+    public BannerPanel singleHandLostPanelCg { get; }
 
-    public MarriagePanel Marriage { get; }
+    public MarriagePanel marriagePanelCanvasGroup { get; }
 
     public DismissalPanel Dismissal { get; }
-
-    public void ToggleSingleHandResultPanel(bool isWon) => (isWon ? SingleHandWon : SingleHandLost).OpenFor(Timings.singleHandShowTime);
 
     /// <summary>Closes what may still be open when a round ends, and would mean nothing in the next.</summary>
     public void CloseRoundPanels()
     {
-        LastTrick.Close();
-        SingleHandBanner.Close();
+        lastHandHolderPanelCanvasGroup.Close();
+        singleHandDeclarationPanelCg.Close();
     }
 
     private static Image Medal(float size) => new(TableArt.Folder["single-hand"], size);

@@ -1,10 +1,11 @@
 using System.Runtime.CompilerServices;
+using SubGames.CardGames.TwentyNine.Scripts.TwentyNine;
 using static Parlour.Engine.Note;
 
-namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine;
+namespace SubGames.CardGames.TwentyNine.Scripts.Common;
 
 /// <summary>The table's own sounds.</summary>
-public static class TableSounds
+public static class AudioClipsHolder
 {
     private const float Speaker = 150;
 
@@ -39,8 +40,10 @@ public static class TableSounds
     public static readonly AudioClip mAngryEmoji = Clip([Synth.Speech("gra", 90, [0, 3, -2], 0.3f)]);
     public static readonly AudioClip mConfusedEmoji = Clip([Synth.Speech("ha", 170, [0, -1, 7], 0.25f)]);
 
-    public static readonly SeatVoice Boy = new(hertz: 118);
-    public static readonly SeatVoice Boy2 = new(hertz: 146);
+    public static readonly SeatVoice mBoy = new(hertz: 118);
+    public static readonly SeatVoice mBoy2 = new(hertz: 146);
+    public static readonly SeatVoice mGirl = new(hertz: 205);
+    public static readonly SeatVoice mGirl2 = new(hertz: 240);
 
     private static AudioClip Clip(SoundLayer[] recipe, float volume = 1, [CallerMemberName] string name = "") =>
         new(new Sound(recipe, name: name), volume);
