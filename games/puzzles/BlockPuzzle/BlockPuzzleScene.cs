@@ -45,6 +45,7 @@ public sealed class BlockPuzzleScene : GameScene
 
     private BlockPuzzleScene() : base(Descriptor)
     {
+        Add(new Text(Descriptor.mGameName, Theme.Heading) { Anchor = Anchor.Top, Y = -98 });
         var header = Add(new ScoreHeader(GameManager.HighestScoreKey) { Y = HeaderY });
         Add(new Text("Drag the pieces in. Fill a row or a column to clear it.", Theme.Quiet with { Size = 36 }) { Y = -518 });
         var grid = Add(new GridManager { Y = BoardY });

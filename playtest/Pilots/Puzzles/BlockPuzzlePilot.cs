@@ -5,6 +5,8 @@ namespace Parlour.Playtest;
 /// <summary>Plays well for a while and then carelessly, often before the last piece has landed, and keeps a board of its own.</summary>
 public sealed class BlockPuzzlePilot() : ScorePilot<BlockPuzzleScene>(BlockPuzzleScene.Descriptor, GameManager.HighestScoreKey, 900)
 {
+    private static readonly GridPoint[] s_boxes = [.. Enumerable.Range(0, 64).Select(index => new GridPoint(index % 8, index / 8))];
+
     private readonly HashSet<GridPoint> _taken = [];
     private List<PieceData> _waiting = [];
     private int _drops;
@@ -18,10 +20,10 @@ public sealed class BlockPuzzlePilot() : ScorePilot<BlockPuzzleScene>(BlockPuzzl
 
     public override void Act()
     {
-        var moves = Moves().Where(move => Table.Board.Fits(move.Piece.Shape, move.Anchor)).ToList();
+        var moves = Moves().Where(move => Table.Board.IsGhostShowable(move.Piece.Shape, move.Anchor)).ToList();
         if (Scene.Game.mIsGameOver || moves.Count == 0)
             return;
-        Shot("start");
+        ShootTheStart();
         var (piece, anchor) = IsCareful ? moves.MaxBy(move => Merit(Boxes(move.Piece, move.Anchor))) : Random.Pick(moves);
         if (Driver.Reach(piece.Parent!) is not { } from)
             return;
@@ -65,7 +67,7 @@ public sealed class BlockPuzzlePilot() : ScorePilot<BlockPuzzleScene>(BlockPuzzl
 
     private IEnumerable<(PieceData Piece, GridPoint Anchor)> Moves() =>
         from piece in _waiting
-        from anchor in SubGames.BoardGames.BlockPuzzle.Scripts.Board.Points
+        from anchor in s_boxes
         where Boxes(piece, anchor).All(box => IsOnBoard(box) && !_taken.Contains(box))
         select (piece, anchor);
 
@@ -85,13 +87,14 @@ public sealed class BlockPuzzlePilot() : ScorePilot<BlockPuzzleScene>(BlockPuzzl
         _taken.ExceptWith(lines.SelectMany(line => line));
         Score += 100 * (2 * lines.Count + 1);
         Tally($"clears of {lines.Count}");
-        Shot(lines.Count == 1 ? "clear" : "clears", delay: lines.Count == 1 ? 0.45 : 0.7);
+        Shot(lines.Count == 1 ? "clear" : "clears", delay: lines.Count == 1 ? 0.56 : 0.7);
     }
 
     private void CheckAtRest()
     {
         _isRestChecked = true;
         Check(_taken.SetEquals(Grid.Cells.Keys), "the board holds what was dropped, less the full lines");
+        Check(s_boxes.All(box => Table.Board.IsCellValidForGhost(box) != _taken.Contains(box)), "exactly the empty boxes are free");
         Check(Grid.CellLayer.Children.Count == _taken.Count, "no cell is left over");
         Check(Grid.Cells.All(box => box.Value.Position == GridManager.PlaceOf(box.Key)), "cells lie in their boxes");
         Check(Scene.Game.mScoreHeader.Score == Score, "the score is the sum of the clears");

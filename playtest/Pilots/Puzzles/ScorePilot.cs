@@ -6,6 +6,7 @@ public abstract class ScorePilot<TScene>(MiniGameObject game, string bestScoreKe
     where TScene : Scene
 {
     private int _bestBefore;
+    private bool _isStartShot;
 
     /// <summary>The score by the pilot's own count.</summary>
     protected int Score { get; set; }
@@ -16,6 +17,7 @@ public abstract class ScorePilot<TScene>(MiniGameObject game, string bestScoreKe
     {
         bool isNewBest = Score > _bestBefore;
         Check(Driver.Shows(isNewBest ? $"NEW BEST - {Score}" : $"SCORE - {Score}"), "the panel shows the score, and whether it is a best");
+        Check(isNewBest || Driver.Shows($"BEST - {_bestBefore}"), "the panel shows the best that stands");
         Check(World.Preferences.GetInt(bestScoreKey) == Math.Max(Score, _bestBefore), "the best is stored");
         Tally(isNewBest ? "new best" : "no new best");
     }
@@ -24,5 +26,14 @@ public abstract class ScorePilot<TScene>(MiniGameObject game, string bestScoreKe
     {
         base.Board(flight, scene);
         _bestBefore = World.Preferences.GetInt(bestScoreKey);
+    }
+
+    /// <summary>To be called before a move: pictures the board untouched, once its opening is over.</summary>
+    protected void ShootTheStart()
+    {
+        if (Driver.Album == null || _isStartShot)
+            return;
+        _isStartShot = true;
+        Driver.ShotAfter(0.6, "start");
     }
 }

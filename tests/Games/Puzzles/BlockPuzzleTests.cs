@@ -43,7 +43,7 @@ public sealed class BlockPuzzleTests : IDisposable
     {
         var pieces = Offer("#", "#", "#");
         Drop(pieces[0], 3, 3);
-        Assert.Equal(new GridPoint(3, 2), Table.Board.GetClosestFit(pieces[1].Shape, new Vector2(3, 3), reach: 2));
+        Assert.Equal(new GridPoint(3, 2), Table.Board.GetClosestBoxToPiece(pieces[1].Shape, new Vector2(3, 3), reach: 2));
         Table.SetPieceToBoard(pieces[1], new GridPoint(3, 3));
         Assert.Equal(pieces[1..], Table.mPieceList);
     }

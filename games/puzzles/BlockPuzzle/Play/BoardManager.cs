@@ -27,7 +27,7 @@ public sealed class BoardManager : Component
     public void SetPieceToBoard(PieceData piece, GridPoint? ghostPosition)
     {
         var shape = piece.Shape;
-        if (ghostPosition is not { } anchor || !Board.Fits(shape, anchor))
+        if (ghostPosition is not { } anchor || !Board.IsGhostShowable(shape, anchor))
         {
             piece.MakePieceGoBackToOriginalPosition();
             return;
@@ -38,7 +38,7 @@ public sealed class BoardManager : Component
         mGridManager.MakePieceGoToGhostPosition(piece, anchor, mCellsToBoardDur);
         piece.Destroy();
         mGameManager.mBlockFallAudioClip.Play();
-        After(mCellsToBoardDur, () => OnLineMatch(Board.Land(shape, anchor)));
+        After(mCellsToBoardDur, () => CheckForMatch(shape, anchor));
         if (!mPieceList.Any())
             SetPieces();
     }
@@ -48,8 +48,12 @@ public sealed class BoardManager : Component
     private void SetPieces()
     {
         foreach (var (index, holder) in mPieceParentList.Index())
-            holder.Add(new PieceData(World.Random.Pick(mPiecesPrList))).PopIn(index * SpawnDelayStep);
+            SpawnPiece(holder, index * SpawnDelayStep);
     }
+
+    private void SpawnPiece(PieceHolder holder, float delay) => holder.Add(new PieceData(World.Random.Pick(mPiecesPrList))).PopIn(delay);
+
+    private void CheckForMatch(PieceShape shape, GridPoint anchor) => OnLineMatch(Board.Land(shape, anchor));
 
     private void OnLineMatch(List<LineEntry> lines)
     {
@@ -66,7 +70,9 @@ public sealed class BoardManager : Component
     {
         // A later drop may yet clear a line and make room, so only the last one decides.
         _pendingDrops--;
-        if (IsAtRest && !mPieceList.Any(piece => Board.HasRoomFor(piece.Shape)))
+        if (IsAtRest && IsGameOver())
             mGameManager.GameOver();
     }
+
+    private bool IsGameOver() => !mPieceList.Any(piece => Board.HasRoomFor(piece.Shape));
 }

@@ -41,10 +41,11 @@ public sealed class InputHandler : Component
         if (mPiece == null)
             return;
         mPiece.WorldPosition = pointer.Position;
+        var position = mGridManager.ToSteps(pointer.Position);
         // Over a part of the board with no room nearby, the last preview stays.
         if (!mGridManager.IsDraggingPieceInGrid(mPiece))
             Ghost.HideGhostCells();
-        else if (mBoardManager.Board.GetClosestFit(mPiece.Shape, mGridManager.ToSteps(pointer.Position), SnapReach) is { } anchor)
+        else if (mBoardManager.Board.GetClosestBoxToPiece(mPiece.Shape, position, SnapReach) is { } anchor)
             Ghost.ShowGhostCells(anchor);
     }
 

@@ -13,26 +13,31 @@ public sealed class Board
 
     private enum BoxState { Empty, Promised, Filled }
 
-    public bool Fits(PieceShape shape, GridPoint anchor)
+    /// <summary>The point is a box of the board, and that box is not taken.</summary>
+    public bool IsCellValidForGhost(GridPoint point) =>
+        point is { X: >= 0 and < Size, Y: >= 0 and < Size } && _boxes[point.X, point.Y] == BoxState.Empty;
+
+    /// <summary>Whether a shape fits with its anchor on a box.</summary>
+    public bool IsGhostShowable(PieceShape shape, GridPoint anchor)
     {
         for (int cell = 0; cell < shape.mCellsGridPos.Count; cell++)
         {
-            if (!IsFree(shape.BoxOf(cell, anchor)))
+            if (!IsCellValidForGhost(shape.BoxOf(cell, anchor)))
                 return false;
         }
         return true;
     }
 
-    public bool HasRoomFor(PieceShape shape) => Points.Any(anchor => Fits(shape, anchor));
+    public bool HasRoomFor(PieceShape shape) => Points.Any(anchor => IsGhostShowable(shape, anchor));
 
     /// <summary>The nearest anchor within reach at which a shape fits; the first of equals. Lengths are in box steps.</summary>
-    public GridPoint? GetClosestFit(PieceShape shape, Vector2 position, float reach)
+    public GridPoint? GetClosestBoxToPiece(PieceShape shape, Vector2 position, float reach)
     {
         GridPoint? closest = null;
         for (int i = 0; i < Points.Count; i++)
         {
             float distance = Vector2.Distance(new Vector2(Points[i].X, Points[i].Y), position);
-            if (distance < reach && Fits(shape, Points[i]))
+            if (distance < reach && IsGhostShowable(shape, Points[i]))
                 (closest, reach) = (Points[i], distance);
         }
         return closest;
@@ -49,9 +54,6 @@ public sealed class Board
             _boxes[point.X, point.Y] = BoxState.Empty;
         return lines;
     }
-
-    private bool IsFree(GridPoint point) =>
-        point is { X: >= 0 and < Size, Y: >= 0 and < Size } && _boxes[point.X, point.Y] == BoxState.Empty;
 
     private IEnumerable<LineEntry> FullLines(bool isRow) => Enumerable.Range(0, Size)
         .Select(index => new LineEntry(index, isRow))

@@ -6,7 +6,7 @@ public sealed class GridManager : Node
     /// <summary>From the middle of one box to the middle of the next.</summary>
     public const float Step = 0.6f * Canvas.PortraitUnit;
 
-    public const float CellSize = Step - 3;
+    public const float mCellSize = Step - 3;
 
     private const float FrameSize = 1060;
     private const float ToCornerBox = (Board.Size - 1) / 2f;
@@ -26,7 +26,7 @@ public sealed class GridManager : Node
     public GridManager()
     {
         Add(new Image(BlockPuzzleScene.Art["board"], FrameSize));
-        Add(Board.Points.Select(point => new Image(s_box, CellSize - 4) { Name = $"{point.X} {point.Y}", Position = PlaceOf(point) }));
+        Add(Board.Points.Select(point => new Image(s_box, mCellSize - 4) { Name = $"{point.X} {point.Y}", Position = PlaceOf(point) }));
         Ghost = Add(new PieceGhostManager());
         CellLayer = Add(new Node());
     }

@@ -5,14 +5,14 @@ public sealed class LineMatchEffect : Node
 {
     private const int SparklesPerCell = 2;
 
-    private readonly IReadOnlyList<Sprite> _cellSprites;
+    private readonly IReadOnlyList<Sprite> mCellSprites;
     private readonly List<Image> _lineMatchElementTransforms;
     private readonly Particles _sparkles;
 
     public LineMatchEffect(IReadOnlyList<Sprite> cellSprites)
     {
-        _cellSprites = cellSprites;
-        _lineMatchElementTransforms = [.. Board.Points.Select(_ => Add(new Image(null, GridManager.CellSize) { Active = false }))];
+        mCellSprites = cellSprites;
+        _lineMatchElementTransforms = [.. Board.Points.Select(_ => Add(new Image(null, GridManager.mCellSize) { Active = false }))];
         _sparkles = Add(new Particles(new ParticleStyle
         {
             Sprite = ShellArt.Sparkle,
@@ -30,7 +30,7 @@ public sealed class LineMatchEffect : Node
             if (GetAvailableLineMatchElement() is not { } element)
                 return;
             (element.Position, element.Scale, element.Angle) = (GridManager.PlaceOf(point), Vector2.One, 0);
-            element.Sprite = World.EffectsRandom.Pick(_cellSprites);
+            element.Sprite = World.EffectsRandom.Pick(mCellSprites);
             element.Show();
             element.RotateBy(360, duration).Ease(Ease.Linear);
             element.ScaleTo(0, duration).Then(element.Hide);

@@ -13,18 +13,18 @@ public sealed class PieceData : Node
     /// <summary>Offsets count half boxes, so this lines a dragged piece up with the board.</summary>
     private const float mCellDragGap = GridManager.Step / 2;
 
-    private readonly Vector2 _home;
+    private readonly Vector2 mInitPiecePos;
 
     public PieceData(PieceTemplate template)
     {
         (Shape, CellSprite) = template;
-        Position = _home = -PlaceOf(Shape.Pivot) * mInitPieceScale;
+        Position = mInitPiecePos = -PlaceOf(Shape.Pivot) * mInitPieceScale;
         Scale = Vector2.Zero;
         // A press on this goes up to the holder, so a piece can be caught on its way back.
         var extent = new Vector2(Shape.Width, Shape.Height) * GridManager.Step;
         Add(new Node { Position = PlaceOf(Shape.Pivot), Size = extent, TakesInput = true });
         mCellTransforms =
-            [.. Shape.mCellsGridPos.Select(offset => Add(new Image(CellSprite, GridManager.CellSize) { Position = PlaceOf(offset) }))];
+            [.. Shape.mCellsGridPos.Select(offset => Add(new Image(CellSprite, GridManager.mCellSize) { Position = PlaceOf(offset) }))];
         CornerCells = [Corner(-1, -1), Corner(1, -1), Corner(-1, 1), Corner(1, 1)];
 
         Node Corner(int signX, int signY) => mCellTransforms[Shape.GetCornerCell(signX, signY)];
@@ -48,7 +48,7 @@ public sealed class PieceData : Node
     public void MakePieceGoBackToOriginalPosition()
     {
         Resize(mInitPieceScale, cellScale: 1);
-        this.MoveTo(_home, mOnDragCellChangeAnimDur);
+        this.MoveTo(mInitPiecePos, mOnDragCellChangeAnimDur);
     }
 
     private static Vector2 PlaceOf(GridPoint offset) => new Vector2(offset.X, offset.Y) * mCellDragGap;

@@ -15,10 +15,10 @@ public sealed class PieceGhostManager : Node
     {
         HideGhostCells();
         Children.DestroyAll();
-        Add(piece.mCellTransforms.Select(cell => new Image(s_outline, GridManager.CellSize)
+        Add(piece.mCellTransforms.Select(cell => new Image(s_outline, GridManager.mCellSize)
         {
             Position = cell.Position,
-            Children = { new Image(piece.CellSprite, GridManager.CellSize) { Opacity = TileOpacity } },
+            Children = { new Image(piece.CellSprite, GridManager.mCellSize) { Opacity = TileOpacity } },
         }));
     }
 
