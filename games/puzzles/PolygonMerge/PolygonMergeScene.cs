@@ -30,6 +30,7 @@ public sealed class PolygonMergeScene : GameScene
 
     private PolygonMergeScene() : base(Descriptor)
     {
+        Add(new Text(Descriptor.mGameName, Theme.Heading) { Anchor = Anchor.Top, Y = -98 });
         var header = Add(new ScoreHeader(GameManager.HighScoreKey));
         var board = Add(new Image(Art["board"], 1080, 1040) { Y = BoardY });
         Add(new Text("Join three equal numbers to merge them.", Theme.Label with { Size = 40 }) { Y = -482 });

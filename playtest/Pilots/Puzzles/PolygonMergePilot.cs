@@ -23,6 +23,7 @@ public sealed class PolygonMergePilot() : ScorePilot<PolygonMergeScene>(PolygonM
             Driver.TryClick(Random.Pick(Game.mAllCells));
             return;
         }
+        ShootTheStart();
         var empty = Game.mAllCells.Where(cell => !_numbers.ContainsKey(cell)).ToList();
         Random.Shuffle(empty);
         var target = IsCareful ? empty.MaxBy(cell => Merit(cell, card.mNumber))! : empty[0];
@@ -75,7 +76,7 @@ public sealed class PolygonMergePilot() : ScorePilot<PolygonMergeScene>(PolygonM
         }
         var slip = Geometry.Direction(Random.Range(0f, 360f)) * Random.Range(0f, 0.48f) * Cell.Pitch;
         Driver.Drag(from, target.WorldPosition + slip, Random.Range(1, 14), midway: ShootTheDrag);
-        Check(target.mCard == card, "a card lands on the cell that it is let go over");
+        Check(target.mCard == card && target.IsHighlighted, "a card makes for the lit cell that it is let go over");
         Tally("drags");
     }
 
@@ -119,9 +120,8 @@ public sealed class PolygonMergePilot() : ScorePilot<PolygonMergeScene>(PolygonM
         Check(_numbers.Keys.All(cell => Vector2.Distance(cell.WorldPosition, cell.mCard!.WorldPosition) < 1), "cards stand on their cells");
         Check(Game.mCardParent.Children.Count == _numbers.Count + 2, "no card is left over");
         Check(Game.mScoreHeader.Score == Score, "the score is the sum of the merges");
-        if (_placements == 0)
-            Shot("start", delay: 0.4);
-        else if (_highest >= 6 && _numbers.Count >= 14)
+        Check(_numbers.Keys.All(cell => !cell.IsHighlighted), "no filled cell stays lit");
+        if (_highest >= 6 && _numbers.Count >= 14)
             Shot("crowded", delay: 0.25);
     }
 

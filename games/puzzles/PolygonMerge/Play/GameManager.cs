@@ -14,6 +14,8 @@ public sealed class GameManager : Component
     private const float MergeDuration = 0.2f;
     private const float SearchAgainDelay = 0.3f;
 
+    private readonly List<Card> mMatchedCards = [];
+
     public required IReadOnlyList<Cell> mAllCells { get; init; }
     public required IReadOnlyList<Node> mCardSlotTransforms { get; init; }
     public required Node mCardParent { get; init; }
@@ -33,7 +35,7 @@ public sealed class GameManager : Component
         var card = cell.mCard = mCardQueue.Current!;
         Board[cell.Index] = card.mNumber;
         SpawnCard();
-        card.MoveTo(PlaceDuration, cell).Then(() => SearchMatch(cell));
+        card.MoveTo(PlaceDuration, cell).Then(() => OnPlaceCard(cell));
     }
 
     public void ReturnCurrentCard()
@@ -69,11 +71,17 @@ public sealed class GameManager : Component
 
     private void SpawnCard() => mCardQueue.SpawnCard(Board.DrawNumber(World.Random));
 
+    private void OnPlaceCard(Cell cell)
+    {
+        cell.OnMousePointerExit();
+        SearchMatch(cell);
+    }
+
     private void SearchMatch(Cell root)
     {
         if (Board.MergeAt(root.Index) is { } merge)
             OnMatchFound(root, merge);
-        else if (Board.IsFull)
+        else if (Board.IsGameOver)
             mScoreHeader.Report();
         else
             IsInputLocked = false;
@@ -81,23 +89,29 @@ public sealed class GameManager : Component
 
     private void OnMatchFound(Cell root, Merge merge)
     {
-        List<Card> matchedCards = [root.mCard!];
+        mMatchedCards.AddRange(merge.Cells.Select(index => mAllCells[index].mCard!));
         foreach (var cell in merge.Cells.Skip(1).Select(index => mAllCells[index]))
         {
-            matchedCards.Add(cell.mCard!);
             cell.mCard!.MoveTo(MergeDuration, root);
             cell.mCard = null;
         }
         mScoreHeader.Score += merge.Points;
         mMergeAudioClip.Play();
+        After(MergeDuration, () => OnMatchedCardMoved(root));
+    }
 
-        After(MergeDuration, () =>
-        {
-            matchedCards.ForEach(card => card.Destroy());
-            root.mCard = mCardParent.Add(new Card(merge.Number + 1));
-            root.mCard.WorldPosition = root.WorldPosition;
-            mMatchingEffect.RunMatchingEffect(root);
-            After(SearchAgainDelay, () => SearchMatch(root));
-        });
+    private void OnMatchedCardMoved(Cell root)
+    {
+        mMatchedCards.ForEach(card => card.Destroy());
+        mMatchedCards.Clear();
+        SpawnCardAtPosition(Board[root.Index], root);
+        After(SearchAgainDelay, () => SearchMatch(root));
+    }
+
+    private void SpawnCardAtPosition(int cardNumber, Cell cell)
+    {
+        mMatchingEffect.RunMatchingEffect(cell);
+        cell.mCard = mCardParent.Add(new Card(cardNumber));
+        cell.mCard.WorldPosition = cell.WorldPosition;
     }
 }

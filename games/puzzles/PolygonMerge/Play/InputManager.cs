@@ -19,8 +19,8 @@ public sealed class InputManager : Component
         mGameManager.mCardQueue.Advanced += card =>
         {
             card.On.Press = pointer => OnCardPress(card, pointer);
-            card.On.Drag = OnCardDrag;
-            card.On.Release = OnCardRelease;
+            card.On.Drag = OnPointerDown;
+            card.On.Release = OnPointerUp;
         };
     }
 
@@ -30,7 +30,7 @@ public sealed class InputManager : Component
             return;
         // A card that is sent and not carried starts large and shrinks into its cell.
         mGameManager.mCardQueue.Current!.Scale = Vector2.One;
-        mGameManager.PlaceCurrentCard(cell);
+        Place(cell);
     }
 
     private void OnCellHover(Cell cell, bool isOver)
@@ -45,10 +45,10 @@ public sealed class InputManager : Component
             return;
         _draggingCard = card;
         card.OnBeginDrag();
-        OnCardDrag(pointer);
+        OnPointerDown(pointer);
     }
 
-    private void OnCardDrag(Pointer pointer)
+    private void OnPointerDown(Pointer pointer)
     {
         if (_draggingCard == null)
             return;
@@ -56,17 +56,27 @@ public sealed class InputManager : Component
         Hover(EmptyCellAt(pointer.Position));
     }
 
-    private void OnCardRelease(Pointer pointer)
+    private void OnPointerUp(Pointer pointer)
     {
         if (_draggingCard == null)
             return;
         _draggingCard = null;
-        Hover(null);
-        if (!pointer.IsCancelled && EmptyCellAt(pointer.Position) is { } cell)
-            mGameManager.PlaceCurrentCard(cell);
-        else
-            mGameManager.ReturnCurrentCard();
         mPlacementAudioClip.Play();
+        if (!pointer.IsCancelled && EmptyCellAt(pointer.Position) is { } cell)
+        {
+            Place(cell);
+            return;
+        }
+        Hover(null);
+        mGameManager.ReturnCurrentCard();
+    }
+
+    private void Place(Cell cell)
+    {
+        // The cell stays lit until the card has arrived, wherever the pointer goes meanwhile.
+        Hover(cell);
+        _hoveredCell = null;
+        mGameManager.PlaceCurrentCard(cell);
     }
 
     private Cell? EmptyCellAt(Vector2 point) => mGameManager.mAllCells.FirstOrDefault(cell => cell.mCard == null && cell.Contains(point));

@@ -11,7 +11,8 @@ public sealed class Board
     /// <summary>Numbers are drawn from 1 up to but not including this.</summary>
     public int mMaxNumber { get; private set; } = 3;
 
-    public bool IsFull => !_numbers.Contains(Empty);
+    /// <summary>Every cell is filled.</summary>
+    public bool IsGameOver => !_numbers.Contains(Empty);
 
     /// <summary>The number on a cell, or 0.</summary>
     public int this[int cell]
@@ -42,7 +43,7 @@ public sealed class Board
     private void SearchMatch(int cell, List<int> group)
     {
         group.Add(cell);
-        foreach (int nearby in Honeycomb.NearbyCells[cell])
+        foreach (int nearby in Honeycomb.mNearbyCells[cell])
         {
             if (_numbers[nearby] == _numbers[cell] && !group.Contains(nearby))
                 SearchMatch(nearby, group);

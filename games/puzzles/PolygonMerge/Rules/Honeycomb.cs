@@ -15,7 +15,7 @@ public static class Honeycomb
            select new Vector2(column - (row.Item - 1) / 2f, (s_rowLengths.Length / 2 - row.Index) * MathF.Sqrt(3) / 2),
     ];
 
-    public static readonly IReadOnlyList<IReadOnlyList<int>> NearbyCells =
+    public static readonly IReadOnlyList<IReadOnlyList<int>> mNearbyCells =
     [
         .. Places.Select(place =>
             Enumerable.Range(0, CellCount).Where(other => Vector2.Distance(place, Places[other]) is > 0.5f and < 1.5f).ToArray()),

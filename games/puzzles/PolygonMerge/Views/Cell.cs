@@ -27,6 +27,8 @@ public sealed class Cell : Hexagon
 
     public int Index { get; }
 
+    public bool IsHighlighted => _socket.Sprite == s_highlighted;
+
     public Card? mCard
     {
         get;
