@@ -14,7 +14,7 @@ public sealed class TileMasterScene : GameScene
         CreateScene = () => new TileMasterScene(),
     };
 
-    public static readonly IReadOnlyList<Sprite> TileSprites =
+    public static readonly IReadOnlyList<Sprite> mTileSprites =
     [
         .. ((string[])
         [
@@ -23,8 +23,8 @@ public sealed class TileMasterScene : GameScene
         ]).Select(name => Art[$"Icons/{name}"]),
     ];
 
-    private const float DefaultTileSize = 220;
-    private const float BottomTileScale = 1.44f;
+    private const float mDefaultTileSize = 220;
+    private const float mBottomTileScale = 1.44f;
 
     private static readonly Vector2 s_holderSize = new(1008, 1100);
 
@@ -33,9 +33,9 @@ public sealed class TileMasterScene : GameScene
 
     private TileMasterScene() : base(Descriptor)
     {
-        var levelText = Add(new Text("", Theme.Heading with { Size = 88 }) { Anchor = Anchor.Top, Y = -100, Width = 680 });
-        var board = Add(new BoardView(s_holderSize, DefaultTileSize) { Y = 165 });
-        var tray = Add(new TrayView(BottomTileScale) { Y = -600 });
+        var levelText = Add(new Text("", Theme.Heading) { Anchor = Anchor.Top, Y = -98, Width = 680 });
+        var board = Add(new BoardView(s_holderSize, mDefaultTileSize) { Y = 165 });
+        var tray = Add(new TrayView(mBottomTileScale) { Y = -600 });
         Add(new Text("Match three of a kind before the tray fills up", Theme.Quiet with { Size = 40 }) { Y = -785 });
 
         Game = Add(new BoardController

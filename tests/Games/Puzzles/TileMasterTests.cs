@@ -121,6 +121,20 @@ public sealed class TileMasterTests
         Assert.Single(game.Tray.Icons);
     }
 
+    [Fact]
+    public void ATileOnItsWayToTheTrayDoesNotSwallowAClickOnTheTileBeneath()
+    {
+        using var host = new HeadlessHost();
+        var (driver, game) = Open(host, level: 11);
+        var tiles = game.mBoard.Tiles.Values;
+        var flying = tiles.MaxBy(tile => tile.Y)!;
+        driver.Click(flying);
+        host.RunUntil(() => !game.mTileCanBeTapped);
+        Tile? beneath = null;
+        host.RunUntil(() => (beneath = tiles.FirstOrDefault(tile => tile != flying && tile.Contains(flying.WorldCenter))) != null);
+        Assert.Same(beneath, host.World.Input.NodeAt(flying.WorldCenter));
+    }
+
     /// <summary>The ids of each icon's tiles. Level 11 is a single layer, so all of them are free.</summary>
     private static int[][] Kinds(BoardController game) =>
         [.. game.Pile.Covers.Keys.GroupBy(id => game.Pile.Level[id]).Select(kind => kind.ToArray())];

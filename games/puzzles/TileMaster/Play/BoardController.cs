@@ -46,7 +46,7 @@ public sealed class BoardController : Component
     private void LoadLevel(int index)
     {
         mLevelText.Content = $"Level - {index + 1}";
-        int iconCount = TileMasterScene.TileSprites.Count;
+        int iconCount = TileMasterScene.mTileSprites.Count;
         Pile = new Pile(index < mLevels.Count ? mLevels[index] : LevelGenerator.Generate(index, iconCount, World.Random));
         Tray = new Tray();
         _tileRemainOnBoard = Pile.Covers.Count;

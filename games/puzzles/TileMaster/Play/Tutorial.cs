@@ -11,13 +11,13 @@ public sealed class Tutorial : Node
     private static readonly int[] s_tileIds = [4, 3, 2, 5, 1, 0];
 
     private readonly BoardView _board;
-    private readonly Image _hand;
+    private readonly Image mHandImageTransform;
 
     public Tutorial(BoardView board)
     {
         _board = board;
         Active = false;
-        _hand = Add(new Image(TileMasterScene.Art["hand"], 190, 228) { Pivot = new Vector2(0.2f, 1.05f) });
+        mHandImageTransform = Add(new Image(TileMasterScene.Art["hand"], 190, 228) { Pivot = new Vector2(0.2f, 1.05f) });
     }
 
     public bool mTutorialStarted => Active;
@@ -30,7 +30,7 @@ public sealed class Tutorial : Node
             UpdateTutorial(tilesInTray: 0);
             return;
         }
-        _hand.KillTweens();
+        mHandImageTransform.KillTweens();
         foreach (int id in s_tileIds[Tray.MatchLength..])
             _board.Tiles[id].TileActivation(true);
     }
@@ -41,9 +41,9 @@ public sealed class Tutorial : Node
         foreach (int id in s_tileIds[tilesInTray..])
             _board.Tiles[id].TileActivation(id == next);
 
-        _hand.KillTweens();
-        _hand.Scale = Vector2.One;
-        _hand.ScaleTo(PulseScale, PulseDuration).Loop(yoyo: true);
-        _hand.MoveTo(_board.Tiles[next], MoveDuration);
+        mHandImageTransform.KillTweens();
+        mHandImageTransform.Scale = Vector2.One;
+        mHandImageTransform.ScaleTo(PulseScale, PulseDuration).Loop(yoyo: true);
+        mHandImageTransform.MoveTo(_board.Tiles[next], MoveDuration);
     }
 }

@@ -16,9 +16,9 @@ public static class LevelGenerator
         var level = new Level(rows, columns, [.. Enumerable.Range(0, layers).Select(layer => EmptyLayer(rows - layer, columns - layer))]);
 
         List<int> icons = [.. Enumerable.Range(1, iconCount)];
-        random.Shuffle(icons);
+        Shuffle(icons, random);
         var cells = level.Layers.SelectMany(layer => layer).SelectMany(row => row.Select((_, column) => (row, column))).ToList();
-        random.Shuffle(cells);
+        Shuffle(cells, random);
 
         var tileIcons = IconCounts(tiles, layers, iconCount).SelectMany((count, group) => Enumerable.Repeat(icons[group], count));
         foreach (var ((row, column), icon) in cells.Zip(tileIcons))
@@ -57,6 +57,16 @@ public static class LevelGenerator
 
     private static int GridOfLayersCanHold(int layers, int topRows, int topColumns) =>
         Enumerable.Range(0, layers).Sum(depth => (topRows + depth) * (topColumns + depth));
+
+    /// <summary>Settles the list from the front: each place draws from those not yet settled.</summary>
+    private static void Shuffle<T>(List<T> items, Rng random)
+    {
+        for (int i = 0; i < items.Count; i++)
+        {
+            int drawn = random.Range(i, items.Count);
+            (items[i], items[drawn]) = (items[drawn], items[i]);
+        }
+    }
 
     private static int Smallest(Func<int, bool> isEnough) => Enumerable.InfiniteSequence(1, 1).First(isEnough);
 

@@ -12,10 +12,10 @@ public sealed class Tray
 
     public bool IsFull => _icons.Count >= Capacity;
 
-    /// <summary>Puts an icon right after the last of its kind, or else at the end, and returns its position.</summary>
+    /// <summary>Puts an icon into its place and returns that position.</summary>
     public int Add(int icon)
     {
-        int position = _icons.LastIndexOf(icon) is >= 0 and var last ? last + 1 : _icons.Count;
+        int position = GetChildIndex(icon);
         _icons.Insert(position, icon);
         return position;
     }
@@ -29,4 +29,7 @@ public sealed class Tray
         _icons.RemoveRange(first, MatchLength);
         return true;
     }
+
+    /// <summary>Right after the last of its kind, or else at the end.</summary>
+    private int GetChildIndex(int icon) => _icons.LastIndexOf(icon) is >= 0 and var last ? last + 1 : _icons.Count;
 }

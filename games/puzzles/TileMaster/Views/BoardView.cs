@@ -6,14 +6,14 @@ public sealed class BoardView : Node
     private static readonly Vector2 s_matBorder = new(22, 44);
 
     private readonly Dictionary<int, Tile> _tileMap = [];
-    private readonly Node _holder;
+    private readonly Node mTileParentTransform;
     private readonly float _defaultTileSize;
 
     public BoardView(Vector2 holderSize, float defaultTileSize)
     {
         _defaultTileSize = defaultTileSize;
         Add(new Image(TileMasterScene.Art["mat"]) { Size = holderSize + 2 * s_matBorder, Y = -8 });
-        _holder = Add(new Node { Size = holderSize });
+        mTileParentTransform = Add(new Node { Size = holderSize });
     }
 
     /// <summary>All tiles made for this level by id, wherever they have gone since.</summary>
@@ -22,11 +22,12 @@ public sealed class BoardView : Node
     public void Lay(Pile pile, Action<Tile> tapped)
     {
         var level = pile.Level;
-        float size = Math.Min(_defaultTileSize, Math.Min(_holder.Width / level.MaxColumn, _holder.Height / level.MaxRow));
+        var room = mTileParentTransform.Size / new Vector2(level.MaxColumn, level.MaxRow);
+        float size = Math.Min(_defaultTileSize, Math.Min(room.X, room.Y));
         _tileMap.Clear();
         foreach (int id in level.TileIds)
         {
-            var tile = _tileMap[id] = _holder.Add(new Tile(id, level[id], size) { Position = level.PlaceOf(id) * size });
+            var tile = _tileMap[id] = mTileParentTransform.Add(new Tile(id, level[id], size) { Position = level.PlaceOf(id) * size });
             tile.Clicked = () => tapped(tile);
             tile.TileActivation(pile.IsFree(id));
             tile.Appear();
@@ -35,7 +36,7 @@ public sealed class BoardView : Node
 
     public void Clear()
     {
-        foreach (var tile in _holder.Children.Cast<Tile>())
+        foreach (var tile in mTileParentTransform.Children.Cast<Tile>())
             tile.Vanish();
     }
 }

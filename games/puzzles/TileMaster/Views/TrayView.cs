@@ -26,8 +26,8 @@ public sealed class TrayView : Node
 
     private readonly float _tileScale;
     private readonly Image _lastPlaceWarning;
-    private readonly Node _holder;
-    private readonly Particles _sparks;
+    private readonly Node mSelectedTileHolderTrans;
+    private readonly Particles mTileMatchedParticle;
 
     public TrayView(float tileScale)
     {
@@ -36,19 +36,19 @@ public sealed class TrayView : Node
         Add(new Image(TileMasterScene.Art["tray"], 1052, 220) { Y = -10 });
         Add(Enumerable.Range(0, Tray.Capacity).Select(position => new Image(s_place, placeSize) { Position = PlaceOf(position) }));
         _lastPlaceWarning = Add(new Image(s_warning, placeSize) { Position = PlaceOf(Tray.Capacity - 1), Opacity = 0 });
-        _holder = Add(new Node());
-        _sparks = Add(new Particles(s_sparks) { Size = new Vector2(2 * Pitch, 40) });
+        mSelectedTileHolderTrans = Add(new Node());
+        mTileMatchedParticle = Add(new Particles(s_sparks) { Size = new Vector2(2 * Pitch, 40) });
     }
 
     /// <summary>From left to right.</summary>
-    public IEnumerable<Tile> Tiles => _holder.Children.Cast<Tile>();
+    public IEnumerable<Tile> Tiles => mSelectedTileHolderTrans.Children.Cast<Tile>();
 
     /// <summary>Flies a tile to a position while the others make room. The tween ends as it lands.</summary>
     public Tween Receive(Tile tile, int position)
     {
         tile.StopTakingTaps();
         tile.KillTweens();
-        tile.SetParent(_holder, position);
+        tile.SetParent(mSelectedTileHolderTrans, position);
         tile.ResizeTo(new Vector2(TileSize), MoveDuration);
         GenerateTilePositionsAtBottom();
         return tile.ScaleTo(_tileScale, MoveDuration);
@@ -62,7 +62,7 @@ public sealed class TrayView : Node
             tile.KillTweens(TweenChannel.Position);
             tile.MoveTo(PlaceOf(position), MoveDuration).Ease(Ease.Linear);
         }
-        Warn(_holder.Children.Count >= Tray.Capacity - 1);
+        Warn(mSelectedTileHolderTrans.Children.Count >= Tray.Capacity - 1);
     }
 
     /// <summary>The match that ends at a position leaves the tray and shrinks where it is. The tween ends when it is gone.</summary>
@@ -71,10 +71,10 @@ public sealed class TrayView : Node
         var match = Tiles.Take(position + 1).TakeLast(Tray.MatchLength).ToList();
         foreach (var tile in match)
         {
-            tile.SetParent(this, _sparks.SiblingIndex);
+            tile.SetParent(this, mTileMatchedParticle.SiblingIndex);
             tile.Vanish(BurstDuration);
         }
-        _sparks.Burst(SparkCount, match[1].Position);
+        mTileMatchedParticle.Burst(SparkCount, match[1].Position);
         Warn(false);
         return Sequence().Wait(BurstDuration);
     }
