@@ -18,7 +18,7 @@ public sealed class TwoZeroFourEightScene : GameScene
 
     private const int ROW_COL_SIZE = 4;
     private const float BoardSize = 960;
-    private const float Margin = 10;
+    private const float mMargin = 10;
 
     private static readonly Sound s_merge = new(
         [Synth.Tone(330, 0.07f, glideTo: 700).Level(0.6f), Synth.Chord(Synth.Mallet, [Note.E5, Note.A5], 0.22f, step: 0.04f).At(0.02f)],
@@ -26,9 +26,9 @@ public sealed class TwoZeroFourEightScene : GameScene
 
     private TwoZeroFourEightScene() : base(Descriptor)
     {
-        Add(new Text(Descriptor.mGameName, Theme.Heading with { Size = 104 }) { Anchor = Anchor.Top, Y = -104 });
+        Add(new Text(Descriptor.mGameName, Theme.Heading) { Anchor = Anchor.Top, Y = -98 });
         var header = Add(new ScoreHeader(HighScoreKey));
-        var board = Add(new BoardView(ROW_COL_SIZE, BoardSize, Margin) { Y = 5 });
+        var board = Add(new BoardView(ROW_COL_SIZE, BoardSize, mMargin) { Y = 5 });
         var guide = Add(new SwipeGuide { Y = -680 });
         var swipeArea = Add(new DragHandler { FillsParent = true });
         swipeArea.OnSwipe += guide.Flash;

@@ -3,10 +3,9 @@ using SubGames.BoardGames.TwoZeroFourEight.Scripts;
 namespace Parlour.Playtest;
 
 /// <summary>Swipes by key and by drag, slowly and in bursts, and works out every board and score for itself.</summary>
-public sealed class TwoZeroFourEightPilot() : Pilot<TwoZeroFourEightScene>(TwoZeroFourEightScene.Descriptor)
+public sealed class TwoZeroFourEightPilot()
+    : ScorePilot<TwoZeroFourEightScene>(TwoZeroFourEightScene.Descriptor, TwoZeroFourEightScene.HighScoreKey, 2000)
 {
-    private const int StoredBest = 3000;
-
     private static readonly Key[] s_keys = [Key.Left, Key.Right, Key.Up, Key.Down];
     private static readonly float[] s_angles = [180, 0, 90, 270];
     private static readonly Direction[] s_cornerOrder = [Direction.Left, Direction.Down, Direction.Right, Direction.Up];
@@ -14,23 +13,16 @@ public sealed class TwoZeroFourEightPilot() : Pilot<TwoZeroFourEightScene>(TwoZe
     private readonly List<Direction> _swipes = [];
     private int[]? _expected;
     private bool _owesSpawn;
-    private int _score;
-    private int _best;
     private int _moves;
 
     private TileManager Game => Scene.Game;
 
-    public override void Prepare(IPreferences preferences, long seed)
-    {
-        if (seed % 2 == 0)
-            preferences.SetInt(TwoZeroFourEightScene.HighScoreKey, StoredBest);
-    }
-
     public override void Act()
     {
+        ShootTheStart();
         for (int burst = Random.Chance(0.2) ? 3 : 1; burst > 0; burst--)
         {
-            var board = Board();
+            var board = Values();
             var direction = Random.Chance(Seed % 3 == 0 ? 0.03 : 0.5)
                 ? Random.Pick(s_cornerOrder)
                 : s_cornerOrder.FirstOrDefault(way => !Push(board, way).Board.SequenceEqual(board));
@@ -62,12 +54,10 @@ public sealed class TwoZeroFourEightPilot() : Pilot<TwoZeroFourEightScene>(TwoZe
 
     public override void CheckResult(ResultPanel panel)
     {
-        var board = Board();
+        var board = Values();
         Check(s_cornerOrder.All(way => Push(board, way).Board.SequenceEqual(board)), "the game ends only when no swipe moves a tile");
-        Check(Driver.Shows(_score > _best ? $"NEW BEST - {_score}" : $"SCORE - {_score}"), "the panel shows the whole score");
-        Check(World.Preferences.GetInt(TwoZeroFourEightScene.HighScoreKey) == Math.Max(_best, _score), "the best score is stored");
         Check(Driver.Host.Analytics.Events.Contains("TileMasterGameOver"), "the end is logged");
-        Tally(_score > _best ? "new best" : "no new best");
+        base.CheckResult(panel);
         Tally($"top tile {board.Max(),5}");
     }
 
@@ -101,23 +91,22 @@ public sealed class TwoZeroFourEightPilot() : Pilot<TwoZeroFourEightScene>(TwoZe
         from value in (int[])[2, 4, 8]
         select (int[])[.. board[..cell], value, .. board[(cell + 1)..]];
 
-    private int[] Board() => [.. Enumerable.Range(0, 16).Select(Game.Grid.ValueAt)];
+    private int[] Values() => [.. Enumerable.Range(0, 16).Select(Game.Grid.ValueAt)];
 
     private void Begin()
     {
-        if (Board() is var board && board.Sum() == 0)
+        if (Values() is var board && board.Sum() == 0)
             return;
         Check(board.Where(value => value != 0).SequenceEqual([2, 2]), "the game opens with two 2s");
-        (_expected, _best) = (board, World.Preferences.GetInt(TwoZeroFourEightScene.HighScoreKey));
+        _expected = board;
         Game.mDragHandler.OnSwipe += _swipes.Add;
-        Shot("start", delay: 0.7);
     }
 
     private void FollowSpawn()
     {
-        var board = Board();
+        var board = Values();
         Check(WithOneSpawn(_expected!).Any(board.SequenceEqual), "a move is followed by one new 2, 4 or 8");
-        Check(Game.mUIManager.Header.Score == _score, "the score is the sum of the merges");
+        Check(Game.mUIManager.Header.Score == Score, "the score is the sum of the merges");
         Check(Game.mBoard.Cells.Select(tile => tile.mCurrentValue).SequenceEqual(board), "the tiles show the grid");
         (_expected, _owesSpawn) = (board, false);
         if (board.Max() >= 128 && board.Count(value => value == 0) < 4)
@@ -127,9 +116,9 @@ public sealed class TwoZeroFourEightPilot() : Pilot<TwoZeroFourEightScene>(TwoZe
     // A swipe in mid-slide brings a spawn that nobody saw. The tile sum and the board that came of it give it away.
     private void FollowSwipe(Direction direction)
     {
-        var board = Board();
+        var board = Values();
         int shown = Game.mUIManager.Header.Score;
-        Check(shown == _score, "a swipe finds the last one scored in full");
+        Check(shown == Score, "a swipe finds the last one scored in full");
         var outcomes = (_owesSpawn ? WithOneSpawn(_expected!) : [_expected!])
             .Select(before => (Before: before, After: Push(before, direction)))
             .Where(outcome => outcome.After.Board.SequenceEqual(board) && outcome.Before.SequenceEqual(board) != Game.IsSliding)
@@ -138,7 +127,7 @@ public sealed class TwoZeroFourEightPilot() : Pilot<TwoZeroFourEightScene>(TwoZe
         if (_owesSpawn)
             Tally("swipe in mid-slide");
         (_expected, _owesSpawn) = (board, Game.IsSliding);
-        _score += outcomes[0].After.Points;
+        Score += outcomes[0].After.Points;
         if (!_owesSpawn)
             return;
         Progress();

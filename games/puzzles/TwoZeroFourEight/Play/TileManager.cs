@@ -58,6 +58,11 @@ public sealed class TileManager : Component
             mBoard.ShowMerge(cell, Grid.ValueAt(cell));
             mUIManager.OnScoreUpdate(Grid[cell]);
         }
+        SpawnNew();
+    }
+
+    private void SpawnNew()
+    {
         SpawnRandom();
         CheckGameOver();
     }

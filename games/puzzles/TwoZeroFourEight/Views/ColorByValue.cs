@@ -3,10 +3,10 @@ namespace SubGames.BoardGames.TwoZeroFourEight.Scripts;
 /// <summary>The colours of the tile that shows a number.</summary>
 public sealed record ColorByValue(int mValue, Swatch mColor, bool HasDarkNumber = false)
 {
-    private static readonly ColorByValue s_default = new(0, Palette.Grey, HasDarkNumber: true);
+    private static readonly ColorByValue mDefaultBgColor = new(0, Palette.Grey, HasDarkNumber: true);
 
     // Neighbours on this ladder meet on the board all the time, so each step changes the hue or the brightness plainly.
-    private static readonly ColorByValue[] s_colorBoxDb =
+    private static readonly ColorByValue[] mColorBoxDb =
     [
         new(2, new Swatch(0xFFFDF6, 0xF1E8DA, 0xB5A593), HasDarkNumber: true),
         new(4, new Swatch(0xFFEDB8, 0xFBD685, 0xC29A45), HasDarkNumber: true),
@@ -27,5 +27,6 @@ public sealed record ColorByValue(int mValue, Swatch mColor, bool HasDarkNumber 
         new(131072, new Swatch(0x55506E, 0x211E33, 0xC47F00)),
     ];
 
-    public static ColorByValue GetColorByValue(int value) => Array.Find(s_colorBoxDb, entry => entry.mValue == value) ?? s_default;
+    public static ColorByValue GetColorByValue(int value) =>
+        Array.Find(mColorBoxDb, entry => entry.mValue == value) ?? mDefaultBgColor;
 }

@@ -11,9 +11,9 @@ public sealed class Tile : Node
     private const float NumberPadding = 11;
     private const int SmallestGlowing = 128;
 
-    private readonly Image _block;
+    private readonly Image mBlockImage;
     private readonly Image _formerBlock;
-    private readonly Text _number;
+    private readonly Text mGridText;
 
     /// <param name="size">Its width on screen.</param>
     public Tile(float size)
@@ -21,10 +21,10 @@ public sealed class Tile : Node
         Size = new Vector2(size / mTileScale);
         Scale = new Vector2(mTileScale);
         Active = false;
-        _block = Add(new Image { FillsParent = true });
+        mBlockImage = Add(new Image { FillsParent = true });
         _formerBlock = Add(new Image { FillsParent = true, Opacity = 0 });
         Add(new Image(TwoZeroFourEightScene.Art["gloss"]) { FillsParent = true });
-        _number = Add(new Text("", Theme.Number) { Width = Width - 2 * NumberPadding, Y = EdgeHeight / 2 });
+        mGridText = Add(new Text("", Theme.Number) { Width = Width - 2 * NumberPadding, Y = EdgeHeight / 2 });
     }
 
     public int mCurrentValue { get; private set; }
@@ -42,11 +42,11 @@ public sealed class Tile : Node
 
         var (_, swatch, hasDarkNumber) = ColorByValue.GetColorByValue(value);
         var slab = SlabOf(swatch);
-        _block.Sprite = value < SmallestGlowing
+        mBlockImage.Sprite = value < SmallestGlowing
             ? slab
             : slab with { Shadow = 8, ShadowColor = swatch.Light.WithAlpha(0.6f), ShadowDrop = 0 };
-        _number.Content = value.ToText();
-        _number.Style = hasDarkNumber
+        mGridText.Content = value.ToText();
+        mGridText.Style = hasDarkNumber
             ? new TextStyle(56, Palette.TextOnGold) { Shadow = Color.White.WithAlpha(0.5f) }
             : new TextStyle(56, Color.White) { Shadow = swatch.Edge };
     }
