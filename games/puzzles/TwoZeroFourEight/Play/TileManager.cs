@@ -8,7 +8,7 @@ public sealed class TileManager : Component
     // A generator of its own, so that the same swipes make the same game whatever else happens between them.
     private readonly Rng _random = World.Current.NewRandom();
     private List<int> _lastMergeBoxList = [];
-    private Tween? _landing;
+    private Tween? _animationDelayTicker;
     private bool _isGameOver;
 
     public required Grid Grid { get; init; }
@@ -17,7 +17,7 @@ public sealed class TileManager : Component
     public required UIManager mUIManager { get; init; }
     public required float mAnimationDuration { get; init; }
 
-    public bool IsSliding => _landing != null;
+    public bool IsSliding => _animationDelayTicker != null;
 
     protected override void OnStarted()
     {
@@ -42,14 +42,19 @@ public sealed class TileManager : Component
             return;
         }
         slides.ForEach(slide => mBoard.AnimateBoxToBox(slide.From, slide.To, mAnimationDuration));
+        QueMergeAnimation(slides);
+    }
+
+    private void QueMergeAnimation(List<Slide> slides)
+    {
         _lastMergeBoxList = [.. slides.Where(slide => slide.IsMerge).Select(slide => slide.To)];
-        _landing = After(mAnimationDuration, Land);
+        _animationDelayTicker = After(mAnimationDuration, Land);
     }
 
     private void Land()
     {
-        _landing?.Kill();
-        _landing = null;
+        _animationDelayTicker?.Kill();
+        _animationDelayTicker = null;
         mBoard.PrintGrid(Grid);
 
         // A cell is listed once per merge into it, so one that took two scores its final value twice.
