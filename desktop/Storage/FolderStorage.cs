@@ -5,6 +5,10 @@ public sealed class FolderStorage(string folder) : IStorage
 {
     public byte[]? Read(string name) => File.Exists(PathOf(name)) ? File.ReadAllBytes(PathOf(name)) : null;
 
+    public IReadOnlyList<string> FindOld(string pattern, TimeSpan age) => Directory.Exists(folder)
+        ? [.. from file in new DirectoryInfo(folder).GetFiles(pattern) where DateTime.UtcNow - file.LastWriteTimeUtc > age select file.Name]
+        : [];
+
     public void Write(string name, byte[] contents)
     {
         Directory.CreateDirectory(folder);

@@ -6,6 +6,9 @@ public interface IStorage
     /// <summary>Null if there is no such file.</summary>
     byte[]? Read(string name);
 
+    /// <summary>The names that match a pattern with a *, of files that have not been written for so long.</summary>
+    IReadOnlyList<string> FindOld(string pattern, TimeSpan age);
+
     /// <summary>Creates or overwrites a file. Until it is flushed, a power cut may lose any part of it.</summary>
     void Write(string name, byte[] contents);
 

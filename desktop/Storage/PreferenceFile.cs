@@ -9,6 +9,9 @@ internal sealed class PreferenceFile(IStorage storage, ILogger log)
     private const string Name = "preferences.json";
     private const string DamagedName = Name + ".bad";
 
+    /// <summary>A younger draft may be another copy's save in progress.</summary>
+    private static readonly TimeSpan AbandonedAfter = TimeSpan.FromMinutes(10);
+
     // A name of our own, so that two copies of the app never write into one file.
     private readonly string _draftName = $"{Name}.{Guid.NewGuid():N}.tmp";
     private bool _reportedFailure;
@@ -27,6 +30,13 @@ internal sealed class PreferenceFile(IStorage storage, ILogger log)
             return [];
         }
     }
+
+    /// <summary>Deletes the drafts of runs that were killed in mid-save.</summary>
+    public void DeleteAbandonedDrafts() => Attempt(() =>
+    {
+        foreach (string draft in storage.FindOld($"{Name}.*.tmp", AbandonedAfter))
+            storage.Delete(draft);
+    });
 
     public bool TrySave(IEnumerable<KeyValuePair<string, object>> values)
     {

@@ -21,6 +21,7 @@ public sealed class PreferenceStore : IPreferences, IDisposable
     {
         _file = new(storage, log);
         _values = _committed = _saved = _file.Load().ToImmutableDictionary();
+        _file.DeleteAbandonedDrafts();
         _saveTimer = new(_ => Save());
     }
 

@@ -23,6 +23,8 @@ internal sealed class FlakyStorage : IStorage
         return Files.GetValueOrDefault(name);
     }
 
+    public IReadOnlyList<string> FindOld(string pattern, TimeSpan age) => [];
+
     public void Write(string name, byte[] contents)
     {
         _unflushed.Add(name);

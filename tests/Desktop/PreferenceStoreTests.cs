@@ -128,6 +128,22 @@ public sealed class PreferenceStoreTests : ILogger
         folder.Delete(recursive: true);
     }
 
+    [Fact]
+    public void OnlyDraftsThatWereAbandonedLongAgoAreCleanedUp()
+    {
+        var folder = Directory.CreateTempSubdirectory("parlour-");
+        foreach (var (ending, hoursOld) in new[] { ("", 9), (".bad", 9), (".killed.tmp", 9), (".saving.tmp", 0) })
+        {
+            string path = Path.Combine(folder.FullName, FileName + ending);
+            File.WriteAllText(path, "{}");
+            File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddHours(-hoursOld));
+        }
+
+        new PreferenceStore(new FolderStorage(folder.FullName), this).Dispose();
+        Assert.Equal([FileName, FileName + ".bad", FileName + ".saving.tmp"], folder.GetFiles().Select(file => file.Name).Order());
+        folder.Delete(recursive: true);
+    }
+
     IDisposable? ILogger.BeginScope<TState>(TState state) => null;
 
     bool ILogger.IsEnabled(LogLevel logLevel) => true;
