@@ -136,6 +136,7 @@ public sealed class World : IDisposable
         Actors.Update(this);
         Scheduler.Run(this);
         Actors.LateUpdate(this);
+        Input.EndFrame();
 
         _allowedSleep = IdleTime;
     }

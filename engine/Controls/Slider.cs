@@ -12,7 +12,6 @@ public sealed class Slider : Node
         _filled = Add(Track(filled));
         _knob = Add(knob);
         On.Press = On.Drag = Follow;
-        ShowValue();
 
         Image Track(Sprite sprite) => new(sprite) { AnchorMin = Anchor.Left, AnchorMax = Anchor.Right, Height = trackHeight };
     }
@@ -36,6 +35,8 @@ public sealed class Slider : Node
             ShowValue();
         }
     }
+
+    protected override void OnCreated() => ShowValue();
 
     private void Follow(Pointer pointer)
     {

@@ -3,7 +3,6 @@ namespace Parlour.Engine;
 /// <summary>What nodes and components share: a life cycle in the current world.</summary>
 public abstract class Actor : Owner
 {
-    private bool _isCreated;
     private bool _isEnabled;
     private bool _isDestroyed;
 
@@ -13,6 +12,8 @@ public abstract class Actor : Owner
 
     /// <summary>When it was first added to a node; life-cycle steps run in this order.</summary>
     internal long Serial { get; set; }
+
+    internal bool IsCreated { get; private set; }
 
     internal bool IsStarted { get; private set; }
 
@@ -27,7 +28,7 @@ public abstract class Actor : Owner
             return;
         _isDestroyed = true;
         RefreshEnabled();
-        if (_isCreated)
+        if (IsCreated)
             World.Guard(this, static actor => actor.OnDestroyed());
         Dismantle();
         KillActivities();
@@ -36,9 +37,9 @@ public abstract class Actor : Owner
 
     internal void Create()
     {
-        if (_isCreated || _isDestroyed)
+        if (IsCreated || _isDestroyed)
             return;
-        _isCreated = true;
+        IsCreated = true;
         World.Actors.Enrol(this);
         World.Guard(this, static actor => actor.OnCreated());
         RefreshEnabled();
@@ -54,7 +55,7 @@ public abstract class Actor : Owner
 
     internal void RefreshEnabled()
     {
-        bool isEnabled = _isCreated && !_isDestroyed && ShouldRun;
+        bool isEnabled = IsCreated && !_isDestroyed && ShouldRun;
         if (isEnabled == _isEnabled)
             return;
         _isEnabled = isEnabled;

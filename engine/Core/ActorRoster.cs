@@ -34,6 +34,13 @@ internal sealed class ActorRoster
 
     public IReadOnlyList<Actor> FindAll<T>() => _findable.GetValueOrDefault(typeof(T)) ?? [];
 
+    /// <summary>Destroys whatever can be found though it never joined a loaded scene.</summary>
+    public void DestroyStrays()
+    {
+        foreach (var stray in _findable.Values.SelectMany(actors => actors).Where(actor => !actor.IsCreated).ToArray())
+            stray.Destroy();
+    }
+
     public void Enrol(Actor actor)
     {
         _newcomers.Enqueue(actor);

@@ -23,12 +23,12 @@ internal static class HitTest
         return node.IsModal || (node.TakesInput && node.ContainsLocal(point)) ? node : null;
     }
 
-    /// <summary>The node or its nearest ancestor whose handlers pass a test.</summary>
+    /// <summary>The node or its nearest ancestor whose handlers pass a test, unless a panel lies between the two.</summary>
     public static Node? Bubble(Node? node, Func<PointerHandlers, bool> wants)
     {
         while (node != null && !(node.TakesInput && node.Handlers != null && wants(node.Handlers)))
             node = node.Parent;
-        return node;
+        return node == null || node.World.Input.IsBlocked(node) ? null : node;
     }
 
     public static bool IsDrawnAbove(Node upper, Node lower)

@@ -3,12 +3,17 @@ namespace Parlour.Engine;
 /// <summary>Queues the host's pointer and key events and hands them to nodes, in order, at the start of a frame.</summary>
 public sealed class InputRouter(World world)
 {
+    /// <summary>Seconds between two looks at what lies under a resting pointer while the screen is moving.</summary>
+    private const double HoverInterval = 0.1;
+
     private readonly Queue<Event> _events = new();
     private readonly List<Node> _modals = [];
     private Gesture? _gesture;
     private Vector2? _position;
     private Node? _hovered;
     private bool _isHoverStale;
+    private bool _hasScreenMoved;
+    private double _nextHoverLook;
 
     private enum Kind { Move, Down, Up, Leave, Wheel, Key }
 
@@ -66,6 +71,8 @@ public sealed class InputRouter(World world)
             _modals.Add(node);
     }
 
+    internal void NoteMovement() => _hasScreenMoved = true;
+
     internal void Dispatch()
     {
         while (_events.TryDequeue(out var next))
@@ -73,6 +80,22 @@ public sealed class InputRouter(World world)
         _gesture?.Drag();
         if (_isHoverStale)
             RefreshHover();
+    }
+
+    /// <summary>Catches up with what the frame put under the pointer, now and then and always before the loop sleeps.</summary>
+    internal void EndFrame()
+    {
+        if (_isHoverStale)
+        {
+            RefreshHover();
+        }
+        else if (_hasScreenMoved && (world.Time >= _nextHoverLook || world.IdleTime > HoverInterval))
+        {
+            // Buttons only: anything else may answer the pointer by moving out from under it, and would flutter.
+            if (_hovered is null or Button)
+                SetHovered(FindHovered() as Button);
+            (_hasScreenMoved, _nextHoverLook) = (false, world.Time + HoverInterval);
+        }
     }
 
     private void Handle(Event input)
@@ -126,7 +149,13 @@ public sealed class InputRouter(World world)
     private void RefreshHover()
     {
         _isHoverStale = false;
-        var hovered = _gesture is { IsDrag: true } ? null : HitTest.Bubble(Target(), static on => on.Hover != null);
+        SetHovered(FindHovered());
+    }
+
+    private Node? FindHovered() => _gesture is { IsDrag: true } ? null : HitTest.Bubble(Target(), static on => on.Hover != null);
+
+    private void SetHovered(Node? hovered)
+    {
         if (hovered == _hovered)
             return;
         if (_hovered is { IsAlive: true })

@@ -7,6 +7,9 @@ public class Image : Graphic
 {
     private const int LargestRaster = 4096;
 
+    /// <summary>In pixels. Anything thinner cannot be seen, and blowing it up to a whole pixel would blow up its shadow too.</summary>
+    private const float ThinnestVisible = 0.1f;
+
     private Raster? _raster;
     private (int Width, int Height)? _lastPixels;
 
@@ -74,6 +77,8 @@ public class Image : Graphic
     {
         var size = new Vector2(rect.Width, rect.Height);
         var wanted = size * painter.PixelsPerUnit;
+        if (Math.Min(wanted.X, wanted.Y) < ThinnestVisible)
+            return;
         var pixels = Pixels(wanted);
         var kept = _raster is { IsEvicted: false } ? _raster : null;
         bool isAtRest = (_lastPixels ?? pixels) == pixels;

@@ -110,8 +110,10 @@ public partial class Node : Actor, IEnumerable
     /// <summary>Asks for a new frame if the node is on screen.</summary>
     private protected void Invalidate()
     {
-        if (IsShown)
-            World.NeedsRedraw = true;
+        if (!IsShown)
+            return;
+        World.NeedsRedraw = true;
+        World.Input.NoteMovement();
     }
 
     /// <summary>Sets a visible property; true if that changed it.</summary>
@@ -143,6 +145,8 @@ public partial class Node : Actor, IEnumerable
 
     private void Attach(Component component)
     {
+        if (!IsAlive)
+            throw new InvalidOperationException($"{this} is destroyed and takes no {component.GetType().Name}.");
         component.AttachTo(this);
         (_components ??= []).Add(component);
         if (_isLive)
@@ -158,7 +162,15 @@ public partial class Node : Actor, IEnumerable
             child.GoLive(newcomers);
     }
 
+    // The whole branch is marked before any enabled or disabled step runs, since those may rearrange it.
     private void RefreshShown()
+    {
+        List<Actor>? changed = null;
+        MarkShown(ref changed);
+        changed?.ForEach(static actor => actor.RefreshEnabled());
+    }
+
+    private void MarkShown(ref List<Actor>? changed)
     {
         bool isShown = Active && Parent is { IsShown: true };
         if (isShown == IsShown)
@@ -166,10 +178,10 @@ public partial class Node : Actor, IEnumerable
         IsShown = isShown;
         World.NeedsRedraw = true;
         World.Input.NoteChange(this);
-        RefreshEnabled();
-        for (int i = 0; i < _components?.Count; i++)
-            _components[i].RefreshEnabled();
-        for (int i = 0; i < Children.Count; i++)
-            Children[i].RefreshShown();
+        (changed ??= []).Add(this);
+        if (_components != null)
+            changed.AddRange(_components);
+        foreach (var child in Children)
+            child.MarkShown(ref changed);
     }
 }

@@ -32,6 +32,18 @@ public sealed class SceneStack
         return scene;
     }
 
+    /// <summary>Builds a scene and loads it. A fault in the building is logged, and nothing of the scene is left to be found.</summary>
+    public bool TryLoad(Func<Scene> build)
+    {
+        Scene? scene = null;
+        _world.Guard(() => scene = build());
+        if (scene == null)
+            _world.Actors.DestroyStrays();
+        else
+            Load(scene);
+        return scene != null;
+    }
+
     public void Unload(Scene scene)
     {
         _loaded.Remove(scene);

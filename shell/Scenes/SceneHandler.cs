@@ -66,9 +66,14 @@ public sealed class SceneHandler(IReadOnlyDictionary<string, Func<Scene>> scenes
             if (GetActiveScene() is { } old)
                 World.Scenes.Unload(old);
             AudioManager.instance?.OnSceneChange();
-            Load(newName);
+            if (!World.Scenes.TryLoad(() => scenes[newName]()))
+            {
+                // Without a scene the overlay would stay, and the player could not even leave.
+                helper.RemoveGame();
+                Load(SceneNames.Lobby);
+            }
 
-            helper.OnSceneChange(newName);
+            helper.OnSceneChange(GetActiveSceneName());
             if (helper.mMiniGameObject is { } game)
                 helper.ToggleTopUiButtons(game.mIsNavbarOn);
             OrientationManager.mInstance?.ChangeOrientation(helper.mMiniGameObject);

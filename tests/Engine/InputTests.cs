@@ -70,6 +70,47 @@ public sealed class InputTests : EngineFixture
         Assert.Equal(["press", "Right", "cancelled"], Seen);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(90)]
+    public void NothingBubblesFromAPanelToTheBoardThatHoldsIt(float x)
+    {
+        var board = AddListener();
+        (board.On.Wheel, board.On.Hover) = (_ => Seen.Add("wheel"), _ => Seen.Add("hover"));
+        board.Add([new Shade(), new Button { Size = new(50) }]);
+        Driver.Drag(new Vector2(x, 0), s_farAway);
+        Driver.Wheel(new Vector2(x, 0), 1);
+        Assert.Empty(Seen);
+    }
+
+    [Fact]
+    public void HoverFollowsWhatMovesUnderARestingPointerBeforeTheLoopSleeps()
+    {
+        var button = Scene.Add(new Button { Size = new(100), X = 300 });
+        Driver.MoveTo(Vector2.Zero);
+        foreach (var (change, isOver) in new (Action, bool)[]
+        {
+            (() => button.MoveXTo(0, 0.25f), true),
+            (() => button.After(0, button.Hide), false),
+            (() => button.After(0, button.Show), true),
+            (() => button.MoveXTo(51, 0.25f), false),
+        })
+        {
+            change();
+            Host.RunUntil(() => World.IdleTime > 0);
+            Assert.Equal(isOver, World.Input.IsOverButton);
+        }
+    }
+
+    [Fact]
+    public void ANodeThatMovesAwayWhenHoveredDoesNotFlutter()
+    {
+        var card = Scene.Add(new Node { Size = new(100), Y = 45 });
+        card.On.Hover = isOver => card.MoveYTo(isOver ? 65 : 45, 0.2f);
+        Driver.MoveTo(Vector2.Zero);
+        Host.RunUntil(() => World.IdleTime > 0, timeout: 2);
+    }
+
     [Fact]
     public void AScrollViewScrollsByWheelAndDragAndADragClicksNothing()
     {
@@ -91,7 +132,9 @@ public sealed class InputTests : EngineFixture
     public void ASliderFollowsThePointerInSteps()
     {
         var track = new Box(Color.White);
-        var slider = Scene.Add(new Slider(track, track, 10, new Node()) { Size = new(400, 80), Min = 10, Max = 50, Step = 10 });
+        var knob = new Node();
+        var slider = Scene.Add(new Slider(track, track, 10, knob) { Size = new(400, 80), Value = 40, Min = 10, Max = 50, Step = 10 });
+        Assert.Equal(100, knob.WorldPosition.X);
         slider.Changed = value => Seen.Add(value.ToText());
         Driver.Drag(new Vector2(-90, 0), s_farAway, frames: 1);
         Assert.Equal(["20", "50"], Seen);

@@ -56,6 +56,13 @@ public sealed class NodeTests : EngineFixture
     }
 
     [Fact]
+    public void AShadowedBoxThatIsJustBeginningToGrowCanBeDrawn()
+    {
+        Scene.Add(new Image(new Box(s_red) { Shadow = 20 }, 0.0001f, 100));
+        Assert.Equal(SKColors.Black, PixelAt(new Vector2(100, 0)));
+    }
+
+    [Fact]
     public void TextWrapsOrShrinksToFitItsBox()
     {
         const string Words = "Are you sure you want to go back to the lobby?";

@@ -71,6 +71,24 @@ public sealed class OwnershipTests : EngineFixture
     }
 
     [Fact]
+    public void HidingReachesEveryChildThoughOneRemovesItselfOnTheWay()
+    {
+        var shade = new Shade();
+        var panel = Scene.Add(new Node { new Node { new Mayfly() }, shade });
+        panel.Hide();
+        Assert.False(shade.IsShown);
+        Assert.False(World.Input.IsBlocked(Scene));
+    }
+
+    [Fact]
+    public void ADestroyedNodeTakesNoComponent()
+    {
+        var node = Scene.Add(new Node());
+        node.Destroy();
+        Assert.Throws<InvalidOperationException>(() => node.Add(new Mayfly()));
+    }
+
+    [Fact]
     public void AFaultIsLoggedAndTheFrameGoesOn()
     {
         Scene.After(0, () => throw new InvalidOperationException("boom"));
@@ -111,6 +129,11 @@ public sealed class OwnershipTests : EngineFixture
             yield return Wait.Frame;
             Seen.Add("routine");
         }
+    }
+
+    private sealed class Mayfly : Component
+    {
+        protected override void OnDisabled() => Node.Destroy();
     }
 
     private sealed class Probe(string name, List<string> seen) : Component, IUpdatable, ILateUpdatable

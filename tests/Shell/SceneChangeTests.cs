@@ -26,6 +26,25 @@ public sealed class SceneChangeTests
         Assert.Empty(host.Analytics.Events);
     }
 
+    [Fact]
+    public void AGameThatCannotBeBuiltLeadsBackToAWorkingLobby()
+    {
+        var broken = StageScene.Landscape with
+        {
+            CreateScene = () => new Scene("Broken") { new ModeSelectionManager(), new Image(ShellArt.Icon("missing")) },
+        };
+        using var host = new HeadlessHost();
+        var driver = new Driver(host);
+        Shell.Start(host.World, [broken]);
+        driver.OpenFromLobby(broken);
+        Assert.Contains("missing.svg", Assert.Throws<PlaytestFailure>(() => host.Run(1)).Message);
+
+        driver.AwaitScene<LobbyScene>();
+        driver.Type(Key.Back);
+        driver.Click("No");
+        Assert.Equal((ScreenOrientation.Portrait, false), (host.Device.Orientation, host.Device.HasQuit));
+    }
+
     [Theory]
     [InlineData("Portrait", ScreenOrientation.Portrait, AdPosition.Bottom)]
     [InlineData("Landscape", ScreenOrientation.LandscapeLeft, AdPosition.Top)]
