@@ -55,6 +55,7 @@ public sealed class ComputerPlayTests
     [InlineData("||SJ S7 C8|", "H7 H8 S9*", "SJ")]
     [InlineData("||S8 S7 CK|", "H7 H8 S9*", "CK")]
     [InlineData("||S8 S7 CA|", "H7 H8 S9*", "S7")]
+    [InlineData("||SA CA|", "H7 H8 S9*", "CA")]
     [InlineData("||SJ S7 C8|", "HA", "S7")]
     [InlineData("||SJ S7 C8|", "H7 HK", "C8")]
     [InlineData("||SJ S7 C8|", "H7 HA", "S7")]

@@ -72,11 +72,11 @@ public sealed partial class ComputerTurn(GameData data, int seat, IReadOnlyList<
         return Trump.IsSuit() ? PlayTrumpCard() : GetMinCard(Hand)!;
     }
 
-    // A low trump is given up sooner than a point.
+    // A lower trump is given up sooner than a point card, but never a trump of the same rank.
     private TwentyNineCard PlayAnyLowestCard()
     {
         var side = GetMinCard(Hand.Without(Trump));
-        var card = side is null ? Hand[^1] : side.CardPoint > 0 ? GetMinCard(Hand)! : side;
+        var card = side is null ? Hand[^1] : side.CardPoint > 0 ? GetMinCard([side, .. Hand])! : side;
         card.playedAsTrump |= card.TnCardType == Trump && IsTrumpShown;
         return card;
     }
