@@ -54,7 +54,10 @@ public static class Timings
     public const float dismissalScaleDur = 0.4f;
     public const float firstLightRotationDuration = 2;
 
-    public static readonly (float Min, float Max) CardThinking = (0.6f, 1.1f);
-    public static readonly (float Min, float Max) BidThinking = (0.7f, 1.4f);
-    public static readonly (float Min, float Max) ChallengeThinking = (0.4f, 0.9f);
+    public const float minPlayingCardDelay = 0.6f;
+    public const float maxPlayingCardDelay = 1.1f;
+    public const float minBidDelay = 0.7f;
+    public const float maxBidDelay = 1.4f;
+    public const float minDoubleDelay = 0.4f;
+    public const float maxDoubleDelay = 0.9f;
 }

@@ -98,5 +98,5 @@ public sealed class DeckManager(GameManager gameManager) : TableManager(gameMana
     }
 
     private void SetGoodCardsForClientPlayer() =>
-        playingCards = Pack.Stack(playingCards, new GoodHands(World.Random).Pick(), Data.dealerIndex, World.Random);
+        playingCards = Pack.SetFixedDeck(playingCards, new GoodHands(World.Random).Pick(), Data.dealerIndex, World.Random);
 }

@@ -16,7 +16,7 @@ public sealed class GameDismissManager(GameManager gameManager) : TableManager(g
     /// <summary>Runs the action if the hands can be played, and dismisses the round if not.</summary>
     public void AllPlayerCard_OK_Check(Action action)
     {
-        Data.teamWithoutTrumpIndex = DismissalRules.TeamWithoutTrump(Data);
+        Data.teamWithoutTrumpIndex = DismissalRules.AnyTeamDoesntHaveTrumpCheck(Data);
         if (DismissalRules.OfFullHands(Data) is { } reason)
             DismissGame(reason);
         else

@@ -14,9 +14,11 @@ public sealed class ResumeGameplayManager(GameManager gameManager) : TableManage
 
     public void ClearGameState() => World.Preferences.SetString(SaveDataKey, "");
 
+    public GameData? GetSavedGameData() => SavedGameReader.Read(World.Preferences.GetString(SaveDataKey));
+
     public void StartOrOfferResume()
     {
-        var saved = SavedGameReader.Read(World.Preferences.GetString(SaveDataKey));
+        var saved = GetSavedGameData();
         isGameResuming = saved != null;
         World.Preferences.SetInt(IsGameRestartedKey, 0);
         Game.SetGameData(saved ?? new GameData { currRoundCount = -1 }, isGameResuming);

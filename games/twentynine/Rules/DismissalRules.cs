@@ -15,7 +15,7 @@ public static class DismissalRules
     public static string? OfFullHands(GameData data)
     {
         var bidder = data.bidWinnerIndex;
-        if (data.isSeventhCardTrump && !OpenTrumps(data, bidder).HasCardWithPoint())
+        if (data.isSeventhCardTrump && !HasTrumpCardWithPoint(data, bidder))
             return "You don't have any trump point card!!";
 
         foreach (var seat in Seats.From(Seats.Human))
@@ -31,7 +31,7 @@ public static class DismissalRules
     }
 
     /// <summary>The team that faces the bidder without a single trump, or -1. That comes to light only with the reveal.</summary>
-    public static int TeamWithoutTrump(GameData data) =>
+    public static int AnyTeamDoesntHaveTrumpCheck(GameData data) =>
         data.trumpCardType.IsSuit() && !DoesOpponentHaveTrump(data, data.bidWinnerIndex)
             ? Seats.TeamOf(Seats.After(data.bidWinnerIndex))
             : Seats.Nobody;
@@ -63,6 +63,7 @@ public static class DismissalRules
     private static bool DoesOpponentHaveTrump(GameData data, int playedIndex) =>
         Seats.OpponentsOf(playedIndex).Any(seat => data.playerToCards[seat].Holds(data.trumpCardType));
 
-    private static IEnumerable<TwentyNineCard> OpenTrumps(GameData data, int seat) =>
-        data.playerToCards[seat].OfSuit(data.trumpCardType).Where(card => !card.Matches(data.seventhCard));
+    // The hidden seventh card itself does not count.
+    private static bool HasTrumpCardWithPoint(GameData data, int seat) =>
+        data.playerToCards[seat].OfSuit(data.trumpCardType).Exists(card => card.CardPoint > 0 && !card.Matches(data.seventhCard));
 }

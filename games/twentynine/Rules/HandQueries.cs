@@ -14,6 +14,14 @@ public static class HandQueries
     public static bool Holds(this IEnumerable<TwentyNineCard> cards, TNCardType suit, int value) =>
         cards.Any(card => card.TnCardType == suit && card.CardValue == value);
 
+    /// <summary>The first card of the suit that has no points, or -1.</summary>
+    public static int GetMinCardIndexFromListWithZeroPoint(this List<TwentyNineCard> cards, TNCardType suit) =>
+        cards.FindIndex(card => card.TnCardType == suit && card.CardPoint == 0);
+
+    /// <summary>The first card that has no points and is no trump, or else the very first.</summary>
+    public static int GetMinCardIndexExceptTrumpCard(this List<TwentyNineCard> cards, TNCardType trump) =>
+        Math.Max(0, cards.FindIndex(card => card.TnCardType != trump && card.CardPoint == 0));
+
     public static int Points(this IEnumerable<TwentyNineCard> cards) => cards.Sum(card => card.CardPoint);
 
     public static int GetJackCount(this IEnumerable<TwentyNineCard> cards) => cards.Count(card => card.IsJack);

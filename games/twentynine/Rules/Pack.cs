@@ -32,7 +32,7 @@ public static class Pack
     }
 
     /// <summary>Orders the pool so that the deal brings the human the given cards first. All other cards fall at random.</summary>
-    public static List<TwentyNineCard> Stack(List<TwentyNineCard> pool, List<TwentyNineCard> forHuman, int dealer, Rng random)
+    public static List<TwentyNineCard> SetFixedDeck(List<TwentyNineCard> pool, List<TwentyNineCard> forHuman, int dealer, Rng random)
     {
         List<List<TwentyNineCard>> hands = [forHuman.ConvertAll(wanted => pool.First(wanted.Matches)), [], [], []];
         var rest = pool.Except(hands[Seats.Human]).ToList();

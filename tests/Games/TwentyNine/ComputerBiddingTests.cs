@@ -26,7 +26,7 @@ public sealed class ComputerBiddingTests
         var auction = new Auction(data);
         Array.ForEach(earlier, auction.Answer);
         Assert.Equal(seat, auction.CurrentBidder);
-        Assert.Equal(bids, Outcomes(data, seat, logic => logic.GetBid(auction)));
+        Assert.Equal(bids, Outcomes(data, seat, logic => logic.GetShownBid(auction)));
     }
 
     [Fact]
@@ -36,7 +36,7 @@ public sealed class ComputerBiddingTests
         var auction = new Auction(data);
         auction.Answer(16);
         auction.Answer(18);
-        Assert.Equal([-1, 18], Outcomes(data, 1, logic => logic.GetBid(auction)));
+        Assert.Equal([-1, 18], Outcomes(data, 1, logic => logic.GetShownBid(auction)));
     }
 
     [Theory]

@@ -153,7 +153,7 @@ public sealed class RulesTests
         for (var deal = 0; deal < 200; deal++)
         {
             var wanted = new GoodHands(random).Pick();
-            var pack = Pack.Stack(Pack.NewCards(), wanted, deal % 4, random);
+            var pack = Pack.SetFixedDeck(Pack.NewCards(), wanted, deal % 4, random);
             Assert.Equal(32, pack.DistinctBy(Diagram.Name).Count());
             Assert.StartsWith(Diagram.Names(wanted), Diagram.Names(Pack.Hands(pack, deal % 4)[0]));
             Assert.Matches(@"^(.)J \1[^7] \1[^7]( .[^7]){2}(( .[^7]){3})?$", Diagram.Names(wanted));

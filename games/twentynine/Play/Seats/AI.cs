@@ -16,9 +16,9 @@ public sealed class AI(GameManager gameManager, int seat) : PlayerAndAI(gameMana
 
     public override void SetBid(Auction auction, Action<int> callback)
     {
-        int bid = Logic.GetBid(auction);
+        int bid = Logic.GetShownBid(auction);
         View.BidBubble.Say(BidBubble.Thinking);
-        Round.After(ThinkingTime(Timings.BidThinking), () =>
+        Round.After(_random.Range(Timings.minBidDelay, Timings.maxBidDelay), () =>
         {
             SetAiText(bid == Auction.Pass ? "Pass" : bid.ToText(), Voice.Bid(bid));
             callback(bid);
@@ -32,8 +32,7 @@ public sealed class AI(GameManager gameManager, int seat) : PlayerAndAI(gameMana
     public override void DoRedoubleOrPass(Action<bool> callback) =>
         AnswerChallenge(Logic.WantsRedouble(), "Re-Double", Voice.Redouble, callback);
 
-    public override void DoSingleHandOrPass(Action<bool> callback) =>
-        Round.After(ThinkingTime(Timings.ChallengeThinking), () => callback(false));
+    public override void DoSingleHandOrPass(Action<bool> callback) => Round.After(ChallengeDelay(), () => callback(false));
 
     public override void PlayerGivesCard(Action<TwentyNineCard> callback)
     {
@@ -46,12 +45,8 @@ public sealed class AI(GameManager gameManager, int seat) : PlayerAndAI(gameMana
 
         float wait = Game.marriageManager.isMarriageAnimationRunning ? Timings.waitForMarriageAnimEndDelay
             : Game.trumpManager.isTrumpRevealAnimRunning ? Timings.trumpResetDelay
-            : ThinkingTime(Timings.CardThinking);
-        Round.After(wait, () =>
-        {
-            Game.deckManager.VisualOf(card).WorldPosition = View.Profile.WorldPosition;
-            callback(card);
-        });
+            : _random.Range(Timings.minPlayingCardDelay, Timings.maxPlayingCardDelay);
+        Round.After(wait, () => SendSelectedPlayingCard(card, callback));
         Log.Debug($"===================== Player #{playerIndex} Round #{tricks.prevHandsDataList.Count + 1} End =====================");
     }
 
@@ -66,8 +61,15 @@ public sealed class AI(GameManager gameManager, int seat) : PlayerAndAI(gameMana
             card.LeftShadow.Show();
     }
 
+    // The card leaves from the avatar, so that its place in the fan gives nothing away.
+    private void SendSelectedPlayingCard(TwentyNineCard card, Action<TwentyNineCard> callback)
+    {
+        Game.deckManager.VisualOf(card).WorldPosition = View.Profile.WorldPosition;
+        callback(card);
+    }
+
     private void AnswerChallenge(bool takesIt, string text, AudioClip clip, Action<bool> callback) =>
-        Round.After(ThinkingTime(Timings.ChallengeThinking), () =>
+        Round.After(ChallengeDelay(), () =>
         {
             if (takesIt)
                 SetAiText(text, clip, Timings.challengeTextShowDur);
@@ -80,5 +82,5 @@ public sealed class AI(GameManager gameManager, int seat) : PlayerAndAI(gameMana
         View.BidBubble.Say(text, showDur);
     }
 
-    private float ThinkingTime((float Min, float Max) range) => _random.Range(range.Min, range.Max);
+    private float ChallengeDelay() => _random.Range(Timings.minDoubleDelay, Timings.maxDoubleDelay);
 }

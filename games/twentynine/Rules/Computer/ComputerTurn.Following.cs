@@ -10,7 +10,7 @@ public sealed partial class ComputerTurn
     private TwentyNineCard GetCardFromListBasedOnFirstPlayedCard()
     {
         if (Hand.Holds(Led.TnCardType))
-            return FollowSuit();
+            return Hand[CardTypeIndexFromList()];
 
         if (IsPartnerWinning && (IsLast ? JackToThrow() : SupportPartnersLead()) is { } support)
             return support;
@@ -24,34 +24,38 @@ public sealed partial class ComputerTurn
             return lowest;
 
         var feed = GetFeedingCardForPartner();
-        var isInDanger = !IsLast && (NextHand.Holds(Led.TnCardType) ? CanNextSeatBeat(WinningCard) : NextHand.Holds(Trump));
-        return isInDanger ? lowest : feed;
+        var isBeaten = DoesPlayerIHaveSuitCards(Next, Led.TnCardType) && DoesPlayerIHaveCounterToCard(Next, WinningCard);
+        return !IsLast && (isBeaten || CanTrump(Next, Led.TnCardType)) ? lowest : feed;
     }
 
     // A jack is held back while it can still take a trick of its own, unless the nine can take that trick instead.
     private TwentyNineCard? JackToThrow() => Hand.Without(Trump).Find(card =>
     {
         var suit = card.TnCardType;
-        var isWorthHolding = OpponentHands.Any(hand => hand.Holds(suit)) && !CanBeTrumped(suit);
-        return card.IsJack && (Hand.Holds(suit, TwentyNineCard.Nine) || !isWorthHolding);
+        var isWorthHolding = Seats.OpponentsOf(seat).Any(rival => DoesPlayerIHaveSuitCards(rival, suit)) && !CanBeTrumped(suit);
+        return card.IsJack && (IsCardInHand(suit, TwentyNineCard.Nine) || !isWorthHolding);
     });
 
     // Null when the last seat is going to beat the partner in the suit led.
     private TwentyNineCard? SupportPartnersLead()
     {
-        if (NextHand.Holds(Led.TnCardType))
-            return CanNextSeatBeat(Led) ? null : GetFeedingCardForPartner();
-        if (!NextHand.Holds(Trump))
+        if (DoesPlayerIHaveCounterToCard(Next, Led))
+            return null;
+        if (!CanTrump(Next, Led.TnCardType))
             return GetFeedingCardForPartner();
 
         // The last seat is going to trump. If it can beat this seat's best trump, it can beat them all.
-        return TrumpCards is [var best, ..] && !CanNextSeatBeat(best) ? best : GetMinCard(Hand.Without(Trump)) ?? GetMinCard(Hand);
+        if (TrumpCards is [var best, ..] && !DoesPlayerIHaveCounterToCard(Next, best))
+            return best;
+
+        return GetMinCard(Hand.Without(Trump)) ?? GetMinCard(Hand);
     }
 
-    private TwentyNineCard FollowSuit()
+    // Following suit, the seat plays its best card or its lowest, never one in between.
+    private int CardTypeIndexFromList()
     {
         var suit = Hand.OfSuit(Led.TnCardType);
-        return PlaysHigh(suit[0]) ? suit[0] : suit[^1];
+        return Hand.IndexOf(PlaysHigh(suit[0]) ? suit[0] : suit[^1]);
     }
 
     private bool PlaysHigh(TwentyNineCard best)
@@ -69,10 +73,8 @@ public sealed partial class ComputerTurn
         if (isTrumpInTrick)
             return true;
 
-        return CanNextSeatBeat(Led) ? !CanNextSeatBeat(best) : NextHand.Holds(Led.TnCardType) || !NextHand.Holds(Trump);
+        return DoesPlayerIHaveCounterToCard(Next, Led) ? !DoesPlayerIHaveCounterToCard(Next, best) : !CanTrump(Next, Led.TnCardType);
     }
-
-    private TwentyNineCard? GetMaxTrumpCard() => data.playerToCards.Values.SelectMany(hand => hand.OfSuit(Trump)).MaxBy(card => card.Rank);
 
     private TwentyNineCard GetFeedingCardForPartner()
     {
@@ -85,8 +87,8 @@ public sealed partial class ComputerTurn
 
         var richest = sides.MaxBy(card => card.CardPoint)!;
         var isCareful = Seats.IsClientTeam(seat) || random.IsOddInFavor(OpponentSparesJackChance);
-        var sparesJack = isCareful && richest.IsJack && !Hand.Holds(richest.TnCardType, TwentyNineCard.Nine) &&
-            OpponentHands.All(hand => hand.Holds(richest.TnCardType));
+        var sparesJack = isCareful && richest.IsJack && !IsCardInHand(richest.TnCardType, TwentyNineCard.Nine) &&
+            DoBothOpponentHaveSuit(richest.TnCardType);
         return sparesJack ? sides[GetMaxCardWithoutJack(sides, random)] : richest;
     }
 }

@@ -47,8 +47,7 @@ public sealed partial class ComputerTurn
 
         var hasMarriage = Hand.HasMarriagePairInTrump(Trump) || data.playerToCards[Seats.PartnerOf(seat)].HasMarriagePairInTrump(Trump);
         var marriagePays = !Seats.AreTeammates(seat, data.bidWinnerIndex) || data.winningBid > MarriageWorthCallingAbove;
-        var isPartnerSafe = IsPartnerWinning &&
-            (IsLast || (NextHand.Holds(Led.TnCardType) ? !CanNextSeatBeat(Led) : !NextHand.Holds(Trump)));
+        var isPartnerSafe = IsPartnerWinning && (IsLast || !CanNextSeatTake(Led));
         return CallsForTrump = (hasMarriage && marriagePays) || !isPartnerSafe;
     }
 

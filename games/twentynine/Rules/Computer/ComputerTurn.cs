@@ -32,10 +32,8 @@ public sealed partial class ComputerTurn(GameData data, int seat, IReadOnlyList<
 
     private bool IsPartnerWinning => Winner == Seats.PartnerOf(seat);
 
-    /// <summary>The hand of the next seat in turn order, whether or not that seat has played already.</summary>
-    private List<TwentyNineCard> NextHand => data.playerToCards[Seats.After(seat)];
-
-    private IEnumerable<List<TwentyNineCard>> OpponentHands => Seats.OpponentsOf(seat).Select(opponent => data.playerToCards[opponent]);
+    /// <summary>The next seat in turn order, whether or not it has played already.</summary>
+    private int Next => Seats.After(seat);
 
     /// <summary>Chooses the card, and marks it if it is played as a trump. The hand keeps it until the table takes it.</summary>
     public TwentyNineCard GiveCard()
@@ -50,17 +48,14 @@ public sealed partial class ComputerTurn(GameData data, int seat, IReadOnlyList<
         var best = Hand[bestIndex];
         var suit = best.TnCardType;
         var isSafe = best.IsJack ? !data.isTrumpPlayedAgainstCardType[suit.ToString()] : IsHigherCardPlayed(best) && !CanBeTrumped(suit);
-        var index = isSafe ? bestIndex : Hand.FindIndex(card => card.TnCardType == suit && card.CardPoint == 0);
+        var index = isSafe ? bestIndex : Hand.GetMinCardIndexFromListWithZeroPoint(suit);
 
         // The bidder does not give its own trump away by leading it.
         if (index >= 0 && (suit != Trump || seat != data.bidWinnerIndex))
             return index;
 
         index = GetMaxCardIndex(Hand, Trump);
-        if (IsHigherCardPlayed(Hand[index]))
-            return index;
-
-        return Math.Max(0, Hand.FindIndex(card => card.TnCardType != Trump && card.CardPoint == 0));
+        return IsHigherCardPlayed(Hand[index]) ? index : Hand.GetMinCardIndexExceptTrumpCard(Trump);
     }
 
     private TwentyNineCard PlayLogicalCard()
@@ -80,21 +75,4 @@ public sealed partial class ComputerTurn(GameData data, int seat, IReadOnlyList<
         card.playedAsTrump |= card.TnCardType == Trump && IsTrumpShown;
         return card;
     }
-
-    /// <summary>The cards above this one are all in the seat's hand, or all played. A mix of the two does not count.</summary>
-    private bool IsHigherCardPlayed(TwentyNineCard card) =>
-        IsTheHighestCardOnMe(card) || (card.CardPoint > 0 && ValuesAbove(card).All(value => IsPlayed(card.TnCardType, value)));
-
-    private bool IsTheHighestCardOnMe(TwentyNineCard card) =>
-        card.CardPoint > 0 && ValuesAbove(card).All(value => Hand.Holds(card.TnCardType, value));
-
-    private static IEnumerable<int> ValuesAbove(TwentyNineCard pointCard) =>
-        new[] { Card.Jack, TwentyNineCard.Nine, Card.Ace }.TakeWhile(value => value != pointCard.CardValue);
-
-    private bool IsPlayed(TNCardType suit, int value) =>
-        (value switch { Card.Jack => data.isJackPlayed, Card.Ace => data.isAcePlayed, _ => data.isNinePlayed })[suit.ToString()];
-
-    private bool CanBeTrumped(TNCardType suit) => OpponentHands.Any(hand => !hand.Holds(suit) && hand.Holds(Trump));
-
-    private bool CanNextSeatBeat(TwentyNineCard card) => NextHand.Any(other => other.TnCardType == card.TnCardType && other.Beats(card));
 }

@@ -20,9 +20,9 @@ public sealed class GameLogic(GameData data, int playerIndex, Rng random)
     private int OpponentScore => data.opponentTeamData.gameScoreCount;
 
     /// <summary>The seat's answer in the auction. However strong its hand, it opens at 16 and raises by one.</summary>
-    public int GetBid(Auction auction)
+    public int GetShownBid(Auction auction)
     {
-        var call = GetCall(auction);
+        var call = GetBid(auction);
         if (call < Auction.MinimumCallAllowed || call < data.winningBid)
             return Auction.Pass;
 
@@ -58,7 +58,7 @@ public sealed class GameLogic(GameData data, int playerIndex, Rng random)
     /// <summary>Only the human's opponents redouble, and only when a lost double would end the game anyway.</summary>
     public bool WantsRedouble() => !Seats.IsClientTeam(playerIndex) && OpponentScore < -3;
 
-    private int GetCall(Auction auction)
+    private int GetBid(Auction auction)
     {
         var minCallToGive = !auction.HasBid ? Auction.MinimumCallAllowed
             : auction.CanPlayerIStayOnBid(playerIndex) ? data.winningBid

@@ -16,10 +16,12 @@ public static class HandStrength
     /// <summary>The best suit's worth, and half the worth of the suits beside the intended trump.</summary>
     public static int BidPower(List<TwentyNineCard> cards, TNCardType trump)
     {
-        var best = TwentyNineUtility.Suits.Max(suit => GetSuitTotalPointsForTrumpSelection(cards.OfSuit(suit)));
         var sides = TwentyNineUtility.Suits.Where(suit => suit != trump).Sum(suit => GetNonTrumpTotalPointForBid(cards.OfSuit(suit)));
-        return best + sides / 2;
+        return GetTrumpSuitTotalPoints(cards) + sides / 2;
     }
+
+    private static int GetTrumpSuitTotalPoints(List<TwentyNineCard> cards) =>
+        TwentyNineUtility.Suits.Max(suit => GetSuitTotalPointsForTrumpSelection(cards.OfSuit(suit)));
 
     private static bool IsMarriageAcceptableForBid(List<TwentyNineCard> suit) =>
         suit.Count > 2 && suit.Any(card => card.IsJack) && suit.Any(card => card.CardValue == Card.Queen);

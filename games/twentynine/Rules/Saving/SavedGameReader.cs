@@ -22,8 +22,8 @@ public static class SavedGameReader
             return SavedGameCheck.IsPlayable(data) ? data : null;
         }
         catch (Exception error)
-            when (error is JsonException or InvalidOperationException or FormatException or OverflowException or KeyNotFoundException)
         {
+            // Whatever is wrong with the text, it must not keep the table from opening.
             Log.Debug($"__GetSavedGameData: {error.Message}");
             return null;
         }
