@@ -20,6 +20,7 @@ internal sealed partial class TwentyNineReferee
     {
         (_scores, _points) = (Scores, Points);
         (_dealer, _tricks) = (Data.dealerIndex, Data.currHandCount);
+        _isDefenceWithoutTrump = _tricks > 0 && Data.teamWithoutTrumpIndex >= 0;
         _leader = Data.handWinner >= 0 ? Data.handWinner : (_dealer + 1) % 4;
     }
 
@@ -27,7 +28,7 @@ internal sealed partial class TwentyNineReferee
     {
         var dismissal = game.uiManager.Panels.Dismissal;
         if (dismissal.Active)
-            note($"dismissed: {dismissal.Reason.Split("  ")[^1]}", "dismissal", 0.7);
+            OnDismissal(dismissal.Reason);
         else
             Score();
 
@@ -63,6 +64,7 @@ internal sealed partial class TwentyNineReferee
         else if (_tricks == 8)
         {
             Check(_points.Sum() == 28, "a full round has 28 points");
+            Check(_seen.IsTrumpShown && !_isDefenceWithoutTrump, "a round is played out only with the trump shown and held by both sides");
             note("", "score", 1.2);
         }
         else

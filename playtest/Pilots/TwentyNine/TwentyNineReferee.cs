@@ -43,9 +43,9 @@ internal sealed partial class TwentyNineReferee(GameManager game, Action<string,
         Check(Data.winningBid is -1 or (>= 16 and <= 28), "the bid stays within 16 to 28");
         CheckCards();
         if ((now.Phase != _seen.Phase || now.Tricks != _seen.Tricks) && !IsGameOver)
-            Check(SavedGameReader.Read(Save) != null, "whatever is saved can be resumed");
+            CheckSave();
 
-        (_seen, _hiddenSeventh, _bidder) = (now, Data.seventhCard, Data.bidWinnerIndex);
+        (_seen, _hiddenSeventh, _bidder, _trump) = (now, Data.seventhCard, Data.bidWinnerIndex, Data.trumpCardType);
         _hands = [.. game.playerScripts.Select(seat => seat.distributedCardsList.ToList())];
         return true;
     }
@@ -58,8 +58,25 @@ internal sealed partial class TwentyNineReferee(GameManager game, Action<string,
 
     private static int RankOf(TwentyNineCard card) => Array.IndexOf(s_ascending, card.CardValue);
 
+    private static int PointsOf(IEnumerable<TwentyNineCard> cards) => cards.Sum(card => s_points[RankOf(card)]);
+
+    private void CheckSave()
+    {
+        var saved = game.resumeGameplayManager.GetSavedGameData();
+        Check(saved != null, "whatever is saved can be resumed");
+        Check(Standing(saved) == Standing(Data), "the save keeps up with the game");
+
+        static (GameState, int, int, int, int) Standing(GameData data) =>
+            (data.currGameState, data.currRoundCount, data.dealerIndex, data.clientTeamData.gameScoreCount,
+                data.opponentTeamData.gameScoreCount);
+    }
+
     private void OnChange(Glance now)
     {
+        CheckPlayGoesOn(now);
+        if (_seen.Phase > GameState.Bidding)
+            CheckTarget(now);
+
         _hasJustBeenCalled |= now.IsTrumpShown && !_seen.IsTrumpShown;
         if (now.Played != _seen.Played)
             OnCardPlayed(now.Played - _seen.Played);
@@ -129,7 +146,7 @@ internal sealed partial class TwentyNineReferee(GameManager game, Action<string,
         _leader = _trick.Skip(firstTrump).Where(play => play.Card.TnCardType == suit).MaxBy(play => RankOf(play.Card)).Seat;
         Check(Data.handWinner == _leader, "the best card takes the trick");
 
-        _points[_leader % 2] += _trick.Sum(play => s_points[RankOf(play.Card)]);
+        _points[_leader % 2] += PointsOf(_trick.Select(play => play.Card));
         Check(_points.SequenceEqual(Points), "points go to the winners");
         _tricks++;
         _trick.Clear();
