@@ -8,6 +8,8 @@ public sealed class CardBuilder : Component
     /// <summary>Narrows a ten so that it still shows whole in a tight fan.</summary>
     private const float TwoDigitSqueeze = 0.76f;
 
+    private readonly string _cardBackgroundColorCode = "#e14d0c";
+
     public static CardBuilder? instance => World.Current.Find<CardBuilder>();
 
     public required Node uiCardsParent { get; set; }
@@ -24,8 +26,6 @@ public sealed class CardBuilder : Component
     public IReadOnlyList<Sprite> kingSymbols { get; set; } = CardArt.Kings;
 
     public Sprite cardBackground { get; set; } = CardArt.Back;
-
-    public string cardBackgroundColorCode { get; set; } = "#e14d0c";
 
     /// <summary>How much smaller than the card its back picture is.</summary>
     public Vector2 cardBackgroundWhitePadding { get; set; } = new(10, 10);
@@ -52,7 +52,7 @@ public sealed class CardBuilder : Component
 
         card.BackPicture.Size = card.Size - cardBackgroundWhitePadding;
         card.BackPicture.Sprite = cardBackground;
-        card.BackPicture.Color = Color.Parse(cardBackgroundColorCode);
+        card.BackPicture.Color = Color.Parse(_cardBackgroundColorCode);
         Dress(card.Front, suit, value);
         return uiCardsParent.Add(card);
     }

@@ -73,6 +73,7 @@ public sealed class CardVisual : Node
         SetFaceUp(false);
         LeftShadow.Active = OverallShadow.Active = DarkOverlay.Active = GoldenFrame.Active = false;
         DarkOverlay.Scale = Vector2.One;
+        GoldenFrame.Opacity = 1;
         Front.Background.Color = Color.White;
         Shine.Progress = 0;
     }

@@ -31,12 +31,8 @@ public sealed record TrickAnimation
 
         // An open card keeps its place in the fan's drawing order until it is clear of its neighbours.
         float half = PlayDuration / 2;
-        card.After(half, () =>
-        {
-            card.SetParent(slot, 0);
-            card.RotateTo(0, half).In(scope);
-            card.ScaleTo(1, half).In(scope);
-        }).In(scope);
+        card.RotateTo(0, half).Delay(half).OnStart(() => card.SetParent(slot, 0)).In(scope);
+        card.ScaleTo(1, half).Delay(half).In(scope);
         return card.MoveTo(slot, PlayDuration).Then(card.OverallShadow.Show).In(scope);
     }
 

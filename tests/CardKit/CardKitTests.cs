@@ -114,6 +114,19 @@ public sealed class CardKitTests : IDisposable
     }
 
     [Fact]
+    public void ACardRestackedInMidFlightStaysOnTheDeck()
+    {
+        var card = _deck[0];
+        card.SetFaceUp(true);
+        new TrickAnimation().PlayToSlot(card, _kit.Add(new Node { X = 200, Angle = 10 }));
+        _host.Run(0.1);
+        _kit.Restack([card]);
+        _host.Run(1);
+
+        Assert.Equal((_kit, Vector2.Zero, 0, true), (card.Parent, card.WorldPosition, card.WorldAngle, card.IsFaceDown));
+    }
+
+    [Fact]
     public void EveryCardOfATightFanCanBeClickedOnItsStrip()
     {
         var (hand, driver) = (_deck[..13], new Driver(_host));
