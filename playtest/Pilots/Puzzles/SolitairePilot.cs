@@ -17,7 +17,9 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
 
     private Klondike Game => Scene.Game;
 
-    private int CardsHome => Game.Foundations.Sum(pile => pile.Cards.Count);
+    private int CardsHome => Game.Foundations.Slots.Sum(pile => pile.Count);
+
+    private int MoveCount => Scene.Moves.MoveCount;
 
     private bool FinishesByHand => Seed % 3 == 0;
 
@@ -25,25 +27,30 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
     {
         if (Scene.EndPanel.Active && !IsFinished)
             CheckEnd();
-        if ((_deal == null && !Scene.Manager.IsPlayOpen) || _seen == (Game.MoveCount, Game.Score))
+        // The last hint's copies take a moment to shrink away.
+        if (Scene.HintView.IsHintShowing && Scene.HintView.Children.All(node => node.IsTweening(TweenChannel.Other)))
+            Report(SolitaireReferee.FaultInHint(Scene));
+        if ((_deal == null && !Scene.Manager.IsPlayOpen) || _seen == (MoveCount, Game.Score))
             return;
         Check(!IsFinished, "nothing moves after the end");
-        _seen = (Game.MoveCount, Game.Score);
+        _seen = (MoveCount, Game.Score);
         Progress();
+        Check(Scene.Moves.mMoveCountText.Content == MoveCount.ToText(), "the counter shows the moves that stand");
 
         _deal ??= SolitaireReferee.Describe(Game);
-        Check(Game.MoveCount > 0 || (Game.Score == 0 && SolitaireReferee.Describe(Game) == _deal), "undoing everything restores the deal");
+        Check(MoveCount > 0 || (Game.Score == 0 && SolitaireReferee.Describe(Game) == _deal), "undoing everything restores the deal");
         if (Scene.Manager.IsPlayOpen)
         {
             Report(SolitaireReferee.FaultInPiles(Game));
-            (_scoreWhileOpen, _homeWhileOpen) = (10 * CardsHome + 5 * (StockSize - Game.Deck.Cards.Count), CardsHome);
+            _homeWhileOpen = CardsHome;
+            _scoreWhileOpen = 10 * CardsHome + 5 * (StockSize - Game.Deck.GetAllDeckCards().Count);
         }
         Check(Game.Score == _scoreWhileOpen + 10 * (CardsHome - _homeWhileOpen), "a card home scores 10, a card played from the waste 5");
     }
 
     public override void Act()
     {
-        Report(SolitaireReferee.FaultOnScreen(Game, Scene.Table));
+        Report(SolitaireReferee.FaultOnScreen(Scene));
         if (IsFinished)
             AnswerEnd();
         else if (Scene.Input.IsTakingInput)
@@ -54,7 +61,7 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
 
     private void Play()
     {
-        Shot(Game.MoveCount < 45 ? "dealt" : "midplay");
+        Shot(MoveCount < 45 ? "dealt" : "midplay");
         var candidates = HintSearch.GetCandidates(Game);
         if (Rewind())
             return;
@@ -73,12 +80,12 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
 
     private bool Rewind()
     {
-        if (Seed % 5 == 0 && !_hasRewound && Game.MoveCount >= RewindAt)
+        if (Seed % 5 == 0 && !_hasRewound && MoveCount >= RewindAt)
         {
             _hasRewound = _isRewinding = true;
             Tally("undone to the deal");
         }
-        _isRewinding &= Game.MoveCount > 0;
+        _isRewinding &= MoveCount > 0;
         return _isRewinding && Driver.TryClick(Scene.UndoButton);
     }
 
@@ -94,14 +101,14 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
     private void AskForHint(List<Move> candidates)
     {
         // A hint that is still showing is always of the present position, which therefore has a move.
-        Check(!Scene.HintView.IsShowing || candidates.Count > 0, "a move takes the hint away");
+        Check(!Scene.HintView.IsHintShowing || candidates.Count > 0, "a move takes the hint away");
         if (Driver.TryClick(Scene.HintButton) && candidates is [var move, ..])
             Shot(move.Card.CardHolder == CardHolder.DECK ? "stock-hint" : "hint", delay: 0.5);
     }
 
     private void TryAnyCard()
     {
-        if (Driver.Reach(VisualOf(Random.Pick(Scene.Table.Pack.Cards))) is not { } point)
+        if (Driver.Reach(VisualOf(Random.Pick(Scene.Pack.Cards))) is not { } point)
             return;
         if (Random.Chance(0.5))
             Driver.ClickAt(point);
@@ -119,20 +126,21 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
         if (Driver.Reach(VisualOf(move.Card)) is not { } point)
             return;
 
-        var target = Scene.Table.TargetOf(move).NextPlace + new Vector2(Random.Range(-50f, 50f), Random.Range(-50f, 50f));
+        var place = Scene.Board.TargetOf(move);
+        var target = place + new Vector2(Random.Range(-50f, 50f), Random.Range(-50f, 50f));
         bool drags = Random.Chance(0.4) && Vector2.Distance(point, target) > 20;
         if (drags)
             Driver.Drag(point, target, midway: () => Shot("drag"));
         else
             Driver.ClickAt(point);
-        Check(VisualOf(move.Card).Parent == Scene.Table.TargetOf(move), $"{move} is made");
+        Check(Scene.Pack[move.Card].RestingPlace == place, $"{move} is made");
     }
 
     private void CheckEnd()
     {
         IsFinished = true;
         Progress();
-        bool isWon = Scene.EndPanel.Title.Content == "CONGRATULATIONS!";
+        bool isWon = Scene.EndPanel.mGameOverResultText?.Content == "CONGRATULATIONS!";
         Report(SolitaireReferee.FaultInPiles(Game));
         Report(isWon ? CardsHome == 52 ? null : "a won game has every card home" : SolitaireReferee.FaultInLoss(Game));
         Tally(!isWon ? "lost" : _homeWhileOpen == 52 ? "won by hand" : "won by auto-sort");
@@ -142,10 +150,10 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
     {
         if (Scene.EndPanel.LobbyButton.Parent is not { Active: true, Opacity: 1 })
             return;
-        Check(Driver.Shows(Game.Score.ToText()), "the score has rolled to its end");
+        Check(Scene.Manager.mScoreCountText.Content == Game.Score.ToText(), "the score has rolled to its end");
         Shot(CardsHome == 52 ? "end-win" : "end-lose");
         Driver.TryClick(Random.Chance(0.1) ? Scene.EndPanel.RestartButton : Scene.EndPanel.LobbyButton);
     }
 
-    private Node VisualOf(SolitaireCard card) => Scene.Table.Pack[card].mCardTrans;
+    private Node VisualOf(SolitaireCard card) => Scene.Pack[card].mCardTrans;
 }

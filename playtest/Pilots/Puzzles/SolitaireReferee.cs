@@ -1,4 +1,5 @@
 using Playing_card.Scripts;
+using playing_card_sdk.Scripts;
 using SubGames.CardGames.Solitaire;
 
 namespace Parlour.Playtest;
@@ -6,6 +7,8 @@ namespace Parlour.Playtest;
 /// <summary>Judges a Solitaire table without the game's own rules. Each method names the first thing that is wrong, or null.</summary>
 public static class SolitaireReferee
 {
+    private static readonly Vector2 s_gap = new(0, -55);
+
     /// <summary>Columns, foundations and deck as text, with hidden cards in brackets.</summary>
     public static string Describe(Klondike game) =>
         string.Join(" | ", Piles(game).Select(pile => string.Join(", ", pile.Select(card => card.IsFaceUp ? $"{card}" : $"({card})"))));
@@ -15,26 +18,28 @@ public static class SolitaireReferee
         var cards = Piles(game).SelectMany(pile => pile).ToList();
         if (cards.Count != 52 || cards.DistinctBy(card => (card.CardType, card.Value)).Count() != 52)
             return "there are 52 distinct cards";
-        if (game.Columns.Any(column => column.Top is { IsFaceUp: false } || !IsRun([.. column.Cards.SkipWhile(card => !card.IsFaceUp)])))
+        if (Columns(game).Any(column => column is [.., { IsFaceUp: false }] || !IsRun([.. column.SkipWhile(card => !card.IsFaceUp)])))
             return "each column is hidden cards under one alternating run";
-        if (game.Foundations.Any(pile => pile.Cards.Where((card, i) => (card.Value, card.CardType) != (i + 1, pile.Top!.CardType)).Any()))
+        if (game.Foundations.Slots.Any(pile => pile.Where((card, i) => (card.Value, card.CardType) != (i + 1, pile[0].CardType)).Any()))
             return "each foundation rises from its ace in one suit";
-        return game.Deck.Cards.Where((card, i) => card.IsFaceUp != i < game.Deck.ShownCount).Any() ? "only the waste lies face up" : null;
+        bool isAnyCardWrongWayUp = game.Deck.GetAllDeckCards().Where((card, i) => card.IsFaceUp != i < game.Deck.ShownCount).Any();
+        return isAnyCardWrongWayUp ? "only the waste lies face up" : null;
     }
 
     /// <summary>Every card that has come to rest must lie on its pile, in order, with the right side up.</summary>
-    public static string? FaultOnScreen(Klondike game, TableView table)
+    public static string? FaultOnScreen(SolitaireScene scene)
     {
-        var places = game.Columns
-            .Zip(table.Columns, (pile, view) => pile.Cards.Select((card, i) => (card, view.Position - new Vector2(0, 55 * i))))
-            .Concat(game.Foundations.Zip(table.Foundations, (pile, view) => pile.Cards.Select(card => (card, view.Position))))
-            .Append(game.Deck.Cards.Select((card, i) => (card, PlaceInDeck(i))));
+        var (game, board) = (scene.Game, scene.Board);
+        var places = Columns(game)
+            .Zip(board.mCardStacksManager.mCardStackManagers, (pile, at) => pile.Select((card, i) => (card, at.Position + s_gap * i)))
+            .Concat(game.Foundations.Slots.Zip(board.mSlotsManager.mSlotTransforms, (pile, at) => pile.Select(card => (card, at.Position))))
+            .Append(game.Deck.GetAllDeckCards().Select((card, i) => (card, PlaceInDeck(i))));
         foreach (var pile in places)
         {
             int below = -1;
             foreach (var (card, place) in pile)
             {
-                var visual = table.Pack[card].mCardTrans;
+                var visual = scene.Pack[card].mCardTrans;
                 if (!visual.IsTweening() && Vector2.Distance(visual.WorldPosition, place) > (card.IsFaceUp ? 0.1 : 20))
                     return $"{card} lies at {visual.WorldPosition}, not at {place}";
                 if (!visual.Front.IsTweening() && (visual.Front.Scale.X, visual.Back.Scale.X) != (card.IsFaceUp ? (1, 0) : (0, 1)))
@@ -47,24 +52,44 @@ public static class SolitaireReferee
         return null;
 
         Vector2 PlaceInDeck(int index) => index >= game.Deck.ShownCount
-            ? table.Deck.StockPosition
-            : table.Deck.mShowingCardIPositionList[Math.Clamp(index + 3 - game.Deck.ShownCount, 0, index)];
+            ? board.mDeckManager.StockPosition
+            : board.mDeckManager.mShowingCardIPositionList[Math.Clamp(index + 3 - game.Deck.ShownCount, 0, index)];
     }
 
     /// <summary>A lost game must have no card for a foundation, no deck card for a column and no way to turn a card up.</summary>
     public static string? FaultInLoss(Klondike game)
     {
-        var home = game.Foundations.SelectMany(pile => pile.Cards).ToList();
-        var loose = game.Columns.Select(column => column.Top).OfType<SolitaireCard>().Concat(game.Deck.Cards);
-        var covering = game.Columns.Where(column => column.Cards is [{ IsFaceUp: false }, ..])
-            .Select(column => column.Cards.First(card => card.IsFaceUp));
-        var missed = loose.Where(card => card.Value == home.Count(other => other.CardType == card.CardType) + 1)
-            .Concat(covering.Concat(game.Deck.Cards).Where(card => game.Columns.Any(column => Fits(card, column.Top))));
-        return home.Count == 52 ? "52 cards home is a win" : missed.Select(card => $"{card} could still be played").FirstOrDefault();
+        var deck = game.Deck.GetAllDeckCards();
+        var loose = game.Tableau.Columns.Select(column => column.Top).OfType<SolitaireCard>().Concat(deck);
+        var covering = Columns(game).Where(pile => pile is [{ IsFaceUp: false }, ..]).Select(pile => pile.First(card => card.IsFaceUp));
+        var missed = loose.Where(card => FitsHome(game, card)).Concat(covering.Concat(deck).Where(card => FitsAColumn(game, card)));
+        return loose.Any() ? missed.Select(card => $"{card} could still be played").FirstOrDefault() : "52 cards home is a win";
     }
 
+    /// <summary>The hint on screen must be of a card that can move: now or, if it points at the stock, once it is drawn.</summary>
+    public static string? FaultInHint(SolitaireScene scene)
+    {
+        var game = scene.Game;
+        if (scene.HintView.Children.OfType<CardVisual>().ToList() is not [var lowest, ..] copies)
+            return game.Deck.GetAllDeckCards().Any(card => FitsHome(game, card) || FitsAColumn(game, card)) ? null : "the stock is no help";
+
+        var card = scene.Pack.Cards.Single(card => scene.Pack[card].mCardTrans.Name == lowest.Name);
+        var run = Columns(game).FirstOrDefault(pile => pile.Contains(card))?.SkipWhile(other => other != card) ?? [card];
+        if (!card.IsFaceUp || !run.Select(card => scene.Pack[card].mCardTrans.Name).SequenceEqual(copies.Select(copy => copy.Name)))
+            return $"the hint of {card} shows its whole run";
+        return (copies.Count == 1 && FitsHome(game, card)) || FitsAColumn(game, card) ? null : $"the hinted {card} can move";
+    }
+
+    private static IEnumerable<IReadOnlyList<SolitaireCard>> Columns(Klondike game) =>
+        game.Tableau.Columns.Select(column => column.GetAllCards());
+
     private static IEnumerable<IReadOnlyList<SolitaireCard>> Piles(Klondike game) =>
-        game.Columns.Concat<Pile>(game.Foundations).Select(pile => pile.Cards).Append(game.Deck.Cards);
+        Columns(game).Concat(game.Foundations.Slots).Append(game.Deck.GetAllDeckCards());
+
+    private static bool FitsHome(Klondike game, ICard card) =>
+        card.Value == game.Foundations.Slots.SelectMany(pile => pile).Count(other => other.CardType == card.CardType) + 1;
+
+    private static bool FitsAColumn(Klondike game, ICard card) => game.Tableau.Columns.Any(column => Fits(card, column.Top));
 
     private static bool IsRun(List<SolitaireCard> cards) =>
         cards.Zip(cards.Skip(1)).All(pair => pair.Second.IsFaceUp && Fits(pair.Second, pair.First));

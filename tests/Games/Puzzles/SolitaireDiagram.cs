@@ -21,7 +21,7 @@ internal static class SolitaireDiagram
     public static void Arrange(this SolitaireScene scene, string columns, string waste = "")
     {
         var game = scene.Game;
-        foreach (var column in game.Columns)
+        foreach (var column in game.Tableau.Columns)
         {
             while (column.Top is { } card)
             {
@@ -33,7 +33,8 @@ internal static class SolitaireDiagram
         Fill(game, columns, Take);
         foreach (string name in Words(waste))
             game.Deck.AddCard(Take(name));
-        scene.Table.Refresh();
+        scene.Board.ShowBoard();
+        scene.Board.mDeckManager.HideAllCards();
 
         SolitaireCard Take(string name)
         {
@@ -42,11 +43,11 @@ internal static class SolitaireDiagram
         }
     }
 
-    public static SolitaireCard Find(this SolitaireScene scene, string name) => scene.Table.Pack.Cards.Single(card => NameOf(card) == name);
+    public static SolitaireCard Find(this SolitaireScene scene, string name) => scene.Pack.Cards.Single(card => NameOf(card) == name);
 
     private static void Fill(Klondike game, string columns, Func<string, SolitaireCard> take)
     {
-        foreach (var (column, names) in game.Columns.Zip(columns.Split('|')))
+        foreach (var (column, names) in game.Tableau.Columns.Zip(columns.Split('|')))
         {
             foreach (string name in Words(names))
             {

@@ -21,19 +21,20 @@ public sealed class SolitaireRulesTests
             .Select(move => $"{SolitaireDiagram.NameOf(move.Card)} {move.Holder} {move.Index}")));
 
     [Fact]
-    public void TheWasteGoesBackInOrderAndEveryTapIsAMove()
+    public void TheWasteGoesBackInOrderAtNoCost()
     {
         var game = SolitaireDiagram.Parse("", deck: "5s 9h");
+        Stack<MoveData> taps = [];
         var tops = Enumerable.Range(0, 4).Select(_ =>
         {
-            game.ShowNewCard();
-            return game.Deck.LastShownCard?.ToString();
+            taps.Push(game.ShowNewCard());
+            return game.Deck.GetLastShownCard()?.ToString();
         });
         Assert.Equal(["Spade 5", "Heart 9", null, "Spade 5"], tops.ToList());
-        Assert.Equal((4, 0), (game.MoveCount, game.Score));
+        Assert.Equal(0, game.Score);
 
-        game.RevertMove();
-        game.RevertMove();
-        Assert.Equal([CardHolder.DECK, CardHolder.DRAW_PILE], game.Deck.Cards.Select(card => card.CardHolder));
+        game.RevertLastMove(taps.Pop());
+        game.RevertLastMove(taps.Pop());
+        Assert.Equal([CardHolder.DECK, CardHolder.DRAW_PILE], game.Deck.GetAllDeckCards().Select(card => card.CardHolder));
     }
 }

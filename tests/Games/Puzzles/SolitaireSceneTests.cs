@@ -18,6 +18,8 @@ public sealed class SolitaireSceneTests : IDisposable
 
     private Klondike Game => _scene.Game;
 
+    private int MoveCount => _scene.Moves.MoveCount;
+
     public void Dispose() => _host.Dispose();
 
     [Theory]
@@ -31,7 +33,7 @@ public sealed class SolitaireSceneTests : IDisposable
         Arrange("(4c) 9h 8s | 2s | Tc", waste: "Ah");
         _driver.Drag(_driver.Reach(VisualOf(name))!.Value, new Vector2(x, y));
 
-        Assert.Equal((holder == null ? 0 : 1, score), (Game.MoveCount, Game.Score));
+        Assert.Equal((holder == null ? 0 : 1, score), (MoveCount, Game.Score));
         if (holder != null)
             Assert.Equal(holder, _scene.Find(name).CardHolder.ToString());
         AssertSettles();
@@ -53,7 +55,7 @@ public sealed class SolitaireSceneTests : IDisposable
         }
         Assert.Equal(before, SolitaireReferee.Describe(Game));
         _driver.Click(_scene.StockButton);
-        Assert.Equal(0, Game.MoveCount);
+        Assert.Equal(0, MoveCount);
 
         AssertSettles();
         _driver.Click(_scene.StockButton);
@@ -67,7 +69,7 @@ public sealed class SolitaireSceneTests : IDisposable
     {
         Arrange("9h", waste: "5s");
         Game.Deck.Show(0);
-        _scene.Table.Refresh();
+        _scene.Board.mDeckManager.HideAllCards();
         _host.Run(1);
 
         _driver.Click(_scene.StockButton);
@@ -79,6 +81,73 @@ public sealed class SolitaireSceneTests : IDisposable
     }
 
     [Fact]
+    public void UndoingATurnOverFreesTheStockAtOnce()
+    {
+        Arrange("9h");
+        Game.Deck.Show(Game.Deck.GetAllDeckCards().Count);
+        _scene.Board.ShowBoard();
+        AssertSettles();
+
+        Node stock = _scene.StockButton, undo = _scene.UndoButton;
+        Assert.Equal([1, 1, 0, 1], new[] { stock, stock, undo, stock }.Select(button =>
+        {
+            _driver.Click(button);
+            return MoveCount;
+        }).ToList());
+        AssertSettles();
+    }
+
+    [Fact]
+    public void APanelThatOpensInMidDragSendsTheRunHome()
+    {
+        Arrange("(4c) 9h 8s | Tc");
+        _driver.Drag(_driver.Reach(VisualOf("9h"))!.Value, new Vector2(-300, 200), midway: () =>
+        {
+            _driver.Type(Key.Back);
+            _host.Run(0.5);
+        });
+        Assert.Equal(0, MoveCount);
+        AssertSettles();
+    }
+
+    [Theory]
+    [InlineData("(4c) 9h 8s | Tc", -300, 300, 1.5)] // the run's last card, two places down the other column
+    [InlineData("(4c) Ah", -450, 648, 1.5)]
+    [InlineData("(4c) 9h", 160, 648, 1.2)] // the frame, on the first place of the waste
+    public void AHintSlidesToItsTargetUntilTheNextMove(string columns, float x, float y, double restsAt)
+    {
+        Arrange(columns);
+        _driver.Click(_scene.HintButton);
+        _host.Run(restsAt);
+        Assert.Equal(new Vector2(x, y), _scene.HintView.Children[^1].WorldPosition);
+        _host.Run(0.3);
+        Assert.NotEqual(new Vector2(x, y), _scene.HintView.Children[^1].WorldPosition);
+
+        _driver.Click(_scene.StockButton);
+        _host.Run(0.2);
+        Assert.Empty(_scene.HintView.Children);
+    }
+
+    [Fact]
+    public void TheLastCardWinsOnlyIfItStaysHome()
+    {
+        Arrange("Ks");
+        Game.GetAutoSortOrder().Where(card => card != _scene.Find("Ks")).ToList().ForEach(Game.AutoSort);
+        _scene.Board.ShowBoard();
+        AssertSettles();
+
+        _driver.Click(VisualOf("Ks"));
+        _driver.Click(_scene.UndoButton);
+        _host.Run(0.6);
+        _driver.Click(VisualOf("Ks"));
+        _host.Run(0.8);
+        Assert.False(_scene.EndPanel.Active);
+        _host.Run(1);
+        Assert.True(_driver.Shows("CONGRATULATIONS!"));
+        Assert.False(_scene.AutoSortButton.Active);
+    }
+
+    [Fact]
     public void ThePlayOutTakesNoInputAndEndsInAWin()
     {
         Arrange("(4c) 9h | Tc");
@@ -87,7 +156,7 @@ public sealed class SolitaireSceneTests : IDisposable
         while (!_scene.EndPanel.Active)
             Array.ForEach<Node>([_scene.StockButton, _scene.UndoButton, _scene.HintButton], button => _driver.ClickAt(button.WorldCenter));
 
-        Assert.Equal((1, 520, "2"), (Game.MoveCount, Game.Score, _scene.HintButton.CountText.Content));
+        Assert.Equal((1, 520, "2"), (MoveCount, Game.Score, _scene.HintButton.CountText.Content));
         AssertSettles();
         Assert.True(_driver.Shows("CONGRATULATIONS!"));
     }
@@ -121,7 +190,7 @@ public sealed class SolitaireSceneTests : IDisposable
         {
             _driver.Click(_scene.UndoButton);
             _driver.Click(_scene.HintButton);
-            if (_scene.HintView.IsShowing)
+            if (_scene.HintView.IsHintShowing)
                 _driver.Click(_scene.HintButton);
             _host.Run(0.5);
             return _host.Preferences.GetInt("RemainingHintCount", -1);
@@ -144,9 +213,10 @@ public sealed class SolitaireSceneTests : IDisposable
     private void AssertSettles()
     {
         _host.Run(0.7);
-        Assert.DoesNotContain(_scene.Table.Descendants(), node => node.IsTweening());
-        Assert.Null(SolitaireReferee.FaultInPiles(Game) ?? SolitaireReferee.FaultOnScreen(Game, _scene.Table));
+        var visuals = _scene.Pack.Cards.Select(card => _scene.Pack[card].mCardTrans);
+        Assert.DoesNotContain(visuals, visual => visual.IsTweening() || visual.Front.IsTweening());
+        Assert.Null(SolitaireReferee.FaultInPiles(Game) ?? SolitaireReferee.FaultOnScreen(_scene));
     }
 
-    private Node VisualOf(string name) => _scene.Table.Pack[_scene.Find(name)].mCardTrans;
+    private Node VisualOf(string name) => _scene.Pack[_scene.Find(name)].mCardTrans;
 }

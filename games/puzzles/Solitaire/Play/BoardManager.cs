@@ -4,21 +4,18 @@ namespace SubGames.CardGames.Solitaire;
 public sealed class BoardManager : Component
 {
     private const float PlayOutEndDelay = 0.3f;
-    private const float LastCardWinDelay = 1;
+
+    public static BoardManager? instance => World.Current.Find<BoardManager>();
 
     public required GameManager mGameManager { get; init; }
 
-    public required HintManager mHintManager { get; init; }
+    public required CardStacksManager mCardStacksManager { get; init; }
 
-    public required TableView mTable { get; init; }
+    public required DeckManager mDeckManager { get; init; }
 
-    public required AutoSortButton mAutoSortButton { get; init; }
+    public required SlotsManager mSlotsManager { get; init; }
 
-    public required UndoButton mUndoButton { get; init; }
-
-    public required Text mMoveCountText { get; init; }
-
-    public required AudioClip mSlotAudioClip { get; init; }
+    public required AutoSortButton mAutoSortButtonCg { get; init; }
 
     public float mDelayPerAutoSort { get; init; } = 0.06f;
 
@@ -26,30 +23,27 @@ public sealed class BoardManager : Component
 
     public void MoveCards(Move move)
     {
-        int score = Game.Score;
-        Game.MoveCards(move);
+        MovesManager.instance?.AddMove(Game.MoveCards(move));
         ShowBoard();
-        if (Game.Score != score)
-            mGameManager.SetScoreCountText(score);
-        if (move.Holder == CardHolder.SLOT)
-            mSlotAudioClip.Play();
-        else
+        if (move.Holder == CardHolder.STACK)
             GameManager.PlayCardPlaceSound();
-
-        After(GameData.TurnDuration, ToggleAutoSortButton);
-        if (Game.IsAllSlotsFull)
-            After(LastCardWinDelay, CheckGameStatus);
+        mGameManager.WatchForWin();
     }
 
-    /// <summary>Brings the cards, the move counter and the undo button up to date.</summary>
+    /// <summary>Brings waste, columns and foundations to where the game has them, however many moves are still in the air.</summary>
     public void ShowBoard()
     {
-        mTable.Refresh();
-        mMoveCountText.Content = Game.MoveCount.ToText();
-        mUndoButton.ToggleRevertButton(Game.MoveCount > 0);
+        mDeckManager.SetShownCards();
+        mCardStacksManager.Refresh();
+        mSlotsManager.Refresh();
     }
 
-    public void ToggleAutoSortButton() => mAutoSortButton.Toggle(mGameManager.IsPlayOpen && Game.CanAutoSort);
+    /// <summary>Where a move takes its card.</summary>
+    public Vector2 TargetOf(Move move) => move.Holder == CardHolder.SLOT
+        ? mSlotsManager.mSlotTransforms[move.Index].WorldPosition
+        : mCardStacksManager.mCardStackManagers[move.Index].NextPlace;
+
+    public void ToggleAutoSortButton() => mAutoSortButtonCg.Toggle(mGameManager.IsPlayOpen && Game.CanAutoSort);
 
     public void AutoSortCards()
     {
@@ -57,28 +51,18 @@ public sealed class BoardManager : Component
         if (!mGameManager.IsPlayOpen || !Game.CanAutoSort)
             return;
 
-        mGameManager.ClosePlay();
-        mHintManager.DestroyHint();
+        mGameManager.mIsAutoSorting = true;
+        HintManager.instance?.DestroyHint();
         ToggleAutoSortButton();
         var playOut = Sequence();
         foreach (var card in Game.GetAutoSortOrder())
-            playOut.Wait(mDelayPerAutoSort).Call(() => AutoSort(card));
+        {
+            playOut.Wait(mDelayPerAutoSort).Call(() =>
+            {
+                Game.AutoSort(card);
+                ShowBoard();
+            });
+        }
         playOut.Wait(PlayOutEndDelay).Then(() => mGameManager.GameOver(isWon: true));
-    }
-
-    private void AutoSort(SolitaireCard card)
-    {
-        int score = Game.Score;
-        Game.AutoSort(card);
-        mTable.Refresh();
-        mGameManager.SetScoreCountText(score);
-        mSlotAudioClip.Play();
-    }
-
-    /// <summary>A player who carries every card home by hand has won without the play-out.</summary>
-    private void CheckGameStatus()
-    {
-        if (mGameManager.IsPlayOpen && Game.IsAllSlotsFull)
-            mGameManager.GameOver(isWon: true);
     }
 }

@@ -8,8 +8,13 @@ public sealed class GameManager : Component
     private const float ScoreRollDuration = 0.3f;
     private const float FlashDuration = 0.2f;
     private const float CardPlaceVolume = 0.3f;
+    private const float LastCardWinDelay = 1;
 
+    private Color _timerTextColor;
+    private Tween? _scoreCountTextTween;
+    private Tween? _lastCardWinTimer;
     private int _playSecondCount;
+    private bool _isGameOver;
 
     public required Klondike Game { get; init; }
 
@@ -17,10 +22,16 @@ public sealed class GameManager : Component
 
     public required Text mScoreCountText { get; init; }
 
-    public required EndPanel mEndPanel { get; init; }
+    public required EndPanel mGameOverHolderCg { get; init; }
 
-    /// <summary>The table takes the player's moves: the deal is over, and neither the play-out nor the end has come.</summary>
-    public bool IsPlayOpen { get; private set; }
+    /// <summary>The deal has ended.</summary>
+    public bool mIsGameInitiated { get; private set; }
+
+    /// <summary>The play-out is running.</summary>
+    public bool mIsAutoSorting { get; set; }
+
+    /// <summary>Cards, stock and buttons answer the player.</summary>
+    public bool IsPlayOpen => mIsGameInitiated && !mIsAutoSorting && !_isGameOver;
 
     public static void PlayCardPlaceSound()
     {
@@ -32,42 +43,65 @@ public sealed class GameManager : Component
 
     public static void OnLobbyButtonClick() => SceneHandler.mInstance?.LoadLobbyScene();
 
-    public void InitGame() => IsPlayOpen = true;
-
-    public void ClosePlay() => IsPlayOpen = false;
+    public void InitGame() => mIsGameInitiated = true;
 
     /// <summary>Rolls the score from an earlier figure to the game's.</summary>
     public void SetScoreCountText(int currScoreCount)
     {
-        mScoreCountText.KillTweens();
-        mScoreCountText.Animate(currScoreCount, Game.Score, ScoreRollDuration, score => mScoreCountText.Content = ((int)score).ToText());
+        _scoreCountTextTween?.Kill();
+        _scoreCountTextTween =
+            Animate(currScoreCount, Game.Score, ScoreRollDuration, score => mScoreCountText.Content = ((int)score).ToText());
     }
 
     /// <summary>Adds a penalty to the clock, which flashes red.</summary>
     public void IncreaseTimer(int secondCount)
     {
-        AddSeconds(secondCount);
+        _playSecondCount += secondCount;
+        SetTimerText();
         mTimerText.KillTweens();
-        mTimerText.ColorTo(new Color(1, 0, 0), FlashDuration).Then(() => mTimerText.ColorTo(mTimerText.Style.Color, FlashDuration));
+        mTimerText.ColorTo(new Color(1, 0, 0), FlashDuration).Then(() => mTimerText.ColorTo(_timerTextColor, FlashDuration));
+    }
+
+    /// <summary>A player who carries the last card home by hand, and leaves it there, has won without the play-out.</summary>
+    public void WatchForWin()
+    {
+        _lastCardWinTimer?.Kill();
+        if (Game.Foundations.IsAllSlotsFull())
+            _lastCardWinTimer = After(LastCardWinDelay, CheckGameStatus);
+    }
+
+    public void CheckGameStatus()
+    {
+        if (HintSearch.GetGameStatus(Game) is not GameStatus.PLAYING and var status)
+            GameOver(isWon: status == GameStatus.WIN);
     }
 
     public void GameOver(bool isWon)
     {
-        ClosePlay();
-        mEndPanel.Open(isWon);
+        mIsAutoSorting = false;
+        if (_isGameOver)
+            return;
+        _isGameOver = true;
+        BoardManager.instance?.ToggleAutoSortButton();
+        mGameOverHolderCg.Open(isWon);
         if (GameOverManager.mInstance is { } shell)
             (isWon ? shell.mGameWinAudioComplete : shell.mGameLoseAudioComplete).Play();
     }
 
     protected override void OnStarted()
     {
-        AddSeconds(1);
-        Every(1, () => AddSeconds(1));
+        _timerTextColor = mTimerText.Color;
+        Game.Scored += SetScoreCountText;
+        CountdownTimer();
+        Every(1, CountdownTimer);
     }
 
-    private void AddSeconds(int count)
+    private void CountdownTimer()
     {
-        _playSecondCount += count;
-        mTimerText.Content = TimeSpan.FromSeconds(_playSecondCount).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
+        _playSecondCount++;
+        SetTimerText();
     }
+
+    private void SetTimerText() =>
+        mTimerText.Content = TimeSpan.FromSeconds(_playSecondCount).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
 }

@@ -1,20 +1,26 @@
 namespace SubGames.CardGames.Solitaire;
 
 /// <summary>Gives hints, keeps their stored count, and ends a game in which it finds no move.</summary>
-public sealed class HintManager : Component
+public sealed class HintManager(Pack pack) : Component
 {
     public const string RemainingHintCountKey = "RemainingHintCount";
 
     private const int HintCountPerAd = 2;
     private const int PenaltySeconds = 10;
 
+    public static HintManager? instance => World.Current.Find<HintManager>();
+
     public required GameManager mGameManager { get; init; }
 
-    public required TableView mTable { get; init; }
+    public required BoardManager mBoardManager { get; init; }
 
-    public required HintView mHintView { get; init; }
+    public required DeckManager mDeckManager { get; init; }
 
-    public required HintButton mHintButton { get; init; }
+    public required HintView mHintCardsHolder { get; init; }
+
+    public required Node mHintAdIconGo { get; init; }
+
+    public required Text mHintCountText { get; init; }
 
     private int HintCount
     {
@@ -22,7 +28,7 @@ public sealed class HintManager : Component
         set => World.Preferences.SetInt(RemainingHintCountKey, value);
     }
 
-    private bool CanShowHint => IsAlive && mGameManager.IsPlayOpen && !mHintView.IsShowing;
+    private bool CanShowHint => IsAlive && mGameManager.IsPlayOpen && !mHintCardsHolder.IsHintShowing;
 
     public void OnHintButtonClick()
     {
@@ -34,16 +40,18 @@ public sealed class HintManager : Component
             AdManager.instance?.ShowRewardedAd(OnRewarded);
     }
 
-    public void DestroyHint() => mHintView.Clear();
+    public void DestroyHint() => mHintCardsHolder.Clear();
 
-    protected override void OnStarted()
+    protected override void OnStarted() => SetHintButton();
+
+    private void SetHintButton()
     {
         if (!World.Preferences.HasKey(RemainingHintCountKey))
             HintCount = HintCountPerAd;
-        SetHintButton();
+        mHintCountText.Content = HintCount.ToText();
+        mHintCountText.Active = HintCount > 0;
+        mHintAdIconGo.Active = HintCount <= 0;
     }
-
-    private void SetHintButton() => mHintButton.ShowCount(HintCount);
 
     private void OnRewarded()
     {
@@ -56,21 +64,19 @@ public sealed class HintManager : Component
     private void ShowHint()
     {
         var game = mGameManager.Game;
-        var candidates = HintSearch.GetCandidates(game);
-        if (candidates.Count == 0)
+        if (HintSearch.GetAnyCardMove(game, World.Random) is not { Card: var card } move)
         {
-            mGameManager.GameOver(isWon: game.IsAllSlotsFull);
+            mGameManager.CheckGameStatus();
             return;
         }
 
-        var move = World.Random.Pick(candidates);
-        if (move.Card.CardHolder == CardHolder.DECK)
-            mHintView.ShowStock();
+        if (card.CardHolder == CardHolder.DECK)
+            mHintCardsHolder.ShowStock(mDeckManager.StockPosition, mDeckManager.mShowingCardIPositionList[0]);
         else
-            mHintView.ShowCards(game.GetTrailingCardStack(move.Card), mTable.TargetOf(move));
+            mHintCardsHolder.ShowCards(game.Tableau.GetTrailingCardStack(card), pack[card].RestingPlace, mBoardManager.TargetOf(move));
 
         HintCount--;
-        SetHintButton();
         mGameManager.IncreaseTimer(PenaltySeconds);
+        SetHintButton();
     }
 }

@@ -1,69 +1,80 @@
 namespace SubGames.CardGames.Solitaire;
 
 /// <summary>Turns presses on cards into moves: a click plays a card to its best place, a drag to where it is let go.</summary>
-public sealed class InputHandler : Component
+public sealed class InputHandler(Pack pack) : Component
 {
     private List<CardManager> _draggingCardManagers = [];
-    private bool _isPaused;
+    private bool _isTakingInput = true;
+
+    public static InputHandler? instance => World.Current.Find<InputHandler>();
 
     public required GameManager mGameManager { get; init; }
 
     public required BoardManager mBoardManager { get; init; }
 
-    public required HintManager mHintManager { get; init; }
+    public required CardStacksManager mCardStacksManager { get; init; }
 
-    public required TableView mTable { get; init; }
+    public required SlotsManager mSlotsManager { get; init; }
+
+    public required HintManager mHintManager { get; init; }
 
     /// <summary>Holds dragged cards above the table.</summary>
     public required Node mDraggingCardParentTrans { get; init; }
 
     public required AudioClip mErrorAudioClip { get; init; }
 
-    public bool IsTakingInput => mGameManager.IsPlayOpen && !_isPaused;
+    public bool IsTakingInput => mGameManager.IsPlayOpen && _isTakingInput;
 
-    protected override void OnStarted()
-    {
-        foreach (var card in mTable.Pack.Cards)
-        {
-            var on = mTable.Pack[card].mCardTrans.On;
-            on.Press = _ => OnCardDragStart(card);
-            on.Drag = OnCardDrag;
-            on.Release = OnCardRelease;
-        }
-    }
+    private Klondike Game => mGameManager.Game;
 
-    private void OnCardDragStart(SolitaireCard card)
+    public void OnCardDragStart(CardManager card)
     {
-        if (!IsTakingInput || !card.CanBeTaken)
+        if (!IsTakingInput || !card.mCard.CanBeTaken)
             return;
-        _draggingCardManagers = mGameManager.Game.GetTrailingCardStack(card).ConvertAll(taken => mTable.Pack[taken]);
+        _draggingCardManagers = Game.Tableau.GetTrailingCardStack(card.mCard).ConvertAll(taken => pack[taken]);
         mHintManager.DestroyHint();
     }
 
-    private void OnCardDrag(Pointer pointer)
+    public void OnCardDrag(Vector2 point)
     {
         for (int i = 0; i < _draggingCardManagers.Count; i++)
-            _draggingCardManagers[i].DragTo(mDraggingCardParentTrans, GameData.GetCardPos(pointer.Position, i));
+            _draggingCardManagers[i].DragTo(mDraggingCardParentTrans, GameData.GetCardPos(point, i));
     }
 
-    private void OnCardRelease(Pointer pointer)
+    public void OnCardRelease(Pointer pointer)
     {
-        if (_draggingCardManagers is not [var pressed, ..])
+        if (_draggingCardManagers is not [var mainCard, ..])
             return;
 
         if (pointer.IsCancelled)
-            mTable.Refresh();
+            ReturnCards();
         else if (pointer.IsDrag)
-            OnCardDragEnd(pressed, pointer.Position);
+            OnCardDragEnd(mainCard);
         else
-            OnCardClick(pressed);
+            OnCardClick(mainCard);
         ResetCardData();
     }
 
-    private void OnCardDragEnd(CardManager pressed, Vector2 point) =>
-        PlayOrRefuse(mTable.GetDropMoves(pressed.mCard, point).FirstOrDefault(mGameManager.Game.Allows), mTable.Refresh);
+    private void OnCardDragEnd(CardManager mainCard) => PlayOrRefuse(DropOnSlot(mainCard) ?? DropOnStack(mainCard), ReturnCards);
 
-    private void OnCardClick(CardManager pressed) => PlayOrRefuse(mGameManager.Game.GetMoveOfCard(pressed.mCard), pressed.ShakeCard);
+    private void OnCardClick(CardManager mainCard) =>
+        PlayOrRefuse(Game.GetMoveOfCard(mainCard.mCard, isSlottable: _draggingCardManagers.Count == 1), mainCard.ShakeCard);
+
+    private Move? DropOnSlot(CardManager card) =>
+        _draggingCardManagers.Count == 1
+        && mSlotsManager.GetClosestSlotIndex(card.mCardTrans) is { } slot
+        && Game.Foundations.IsCardInSlotIValid(card.mCard, slot)
+            ? new Move(card.mCard, slot, CardHolder.SLOT)
+            : null;
+
+    /// <summary>Only the nearest column is tried.</summary>
+    private Move? DropOnStack(CardManager card)
+    {
+        int column = mCardStacksManager.GetClosestCardStackIndex(card);
+        return mCardStacksManager.IsCardInCardStacksRange(card) && Game.Tableau.CanAddCardToStack(card.mCard, column)
+            ? new Move(card.mCard, column, CardHolder.STACK)
+            : null;
+    }
 
     private void PlayOrRefuse(Move? move, Action refuse)
     {
@@ -76,10 +87,13 @@ public sealed class InputHandler : Component
         mErrorAudioClip.Play();
     }
 
+    private void ReturnCards() => _draggingCardManagers.ForEach(card => card.ResetCard());
+
+    /// <summary>Lets go of the cards, and takes no others until they have landed.</summary>
     private void ResetCardData()
     {
         _draggingCardManagers.Clear();
-        _isPaused = true;
-        After(GameData.mCardMoveDur, () => _isPaused = false);
+        _isTakingInput = false;
+        After(GameData.mCardMoveDur, () => _isTakingInput = true);
     }
 }

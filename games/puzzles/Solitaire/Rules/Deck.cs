@@ -5,11 +5,11 @@ public sealed class Deck(IEnumerable<SolitaireCard> cards)
 {
     private readonly List<SolitaireCard> _cards = [.. cards];
 
-    public IReadOnlyList<SolitaireCard> Cards => _cards;
-
     public int ShownCount { get; private set; }
 
-    public SolitaireCard? LastShownCard => ShownCount > 0 ? _cards[ShownCount - 1] : null;
+    public IReadOnlyList<SolitaireCard> GetAllDeckCards() => _cards;
+
+    public SolitaireCard? GetLastShownCard() => ShownCount > 0 ? _cards[ShownCount - 1] : null;
 
     /// <summary>Draws a card or, when the stock has run out, turns the waste back into it.</summary>
     public void ShowNewCard() => Show(ShownCount < _cards.Count ? ShownCount + 1 : 0);

@@ -3,29 +3,42 @@ namespace SubGames.CardGames.Solitaire;
 /// <summary>Finds the moves worth hinting. A game that has none is over.</summary>
 public static class HintSearch
 {
+    public static GameStatus GetGameStatus(Klondike game) =>
+        game.Foundations.IsAllSlotsFull() ? GameStatus.WIN : GetCandidates(game).Count == 0 ? GameStatus.LOSE : GameStatus.PLAYING;
+
+    /// <summary>The first move to a foundation or else any of the moves to a column.</summary>
+    public static Move? GetAnyCardMove(Klondike game, Rng random) => GetCandidates(game) switch
+    {
+        [] => null,
+        [{ Holder: CardHolder.SLOT } move] => move,
+        var moves => random.Pick(moves),
+    };
+
     /// <summary>The equally good moves of the best kind: foundations before columns, the table before the deck.</summary>
     public static List<Move> GetCandidates(Klondike game)
     {
-        var columnMoves = MovesOf(game, game.Columns.SelectMany(column => column.Cards).Where(card => card.IsFaceUp));
-        var wasteMoves = MovesOf(game, game.Deck.LastShownCard is { } top ? [top] : []);
+        var columns = game.Tableau.Columns;
+        var columnMoves = MovesOf(game.Tableau.GetAllCards().Where(card => card.IsFaceUp));
+        var wasteMoves = MovesOf(game.Deck.GetLastShownCard() is { } top ? [top] : []);
 
-        List<Move> moves = [.. columnMoves.Where(move => !IsSideways(game, move)), .. wasteMoves];
+        List<Move> moves = [.. columnMoves.Where(move => !IsSideways(move)), .. wasteMoves];
         if (moves.Count == 0)
-            moves = MovesOf(game, game.Deck.Cards);
+            moves = MovesOf(game.Deck.GetAllDeckCards());
 
         // A move that only looks sideways, because the card below happens to match, still turns that card up.
         if (moves.Count == 0)
-            moves = columnMoves.FindAll(move => CardBelow(game, move) is { IsFaceUp: false });
+            moves = columnMoves.FindAll(move => CardBelow(move) is { IsFaceUp: false });
 
         return moves.Find(move => move.Holder == CardHolder.SLOT) is { } toFoundation ? [toFoundation] : moves;
+
+        List<Move> MovesOf(IEnumerable<SolitaireCard> cards) =>
+            [.. cards.Select(card => game.GetMoveOfCard(card, IsUncovered(card))).OfType<Move>()];
+
+        bool IsUncovered(SolitaireCard card) => card.CardHolder != CardHolder.STACK || columns[card.StackIndex].IsLastCard(card);
+
+        // From one empty column to another, or from one card to another of the same value.
+        bool IsSideways(Move move) => move.Holder == CardHolder.STACK && CardBelow(move)?.Value == columns[move.Index].Top?.Value;
+
+        SolitaireCard? CardBelow(Move move) => columns[move.Card.StackIndex].CardBelow(move.Card);
     }
-
-    private static List<Move> MovesOf(Klondike game, IEnumerable<SolitaireCard> cards) =>
-        [.. cards.Select(game.GetMoveOfCard).OfType<Move>()];
-
-    /// <summary>From one empty column to another, or from one card to another of the same value.</summary>
-    private static bool IsSideways(Klondike game, Move move) =>
-        move.Holder == CardHolder.STACK && CardBelow(game, move)?.Value == game.Columns[move.Index].Top?.Value;
-
-    private static SolitaireCard? CardBelow(Klondike game, Move move) => game.Columns[move.Card.StackIndex].CardBelow(move.Card);
 }

@@ -1,20 +1,24 @@
 namespace SubGames.CardGames.Solitaire;
 
 /// <summary>The button that plays a won game out. It pulses while it is on offer.</summary>
-public sealed class AutoSortButton : ToolButton
+public sealed class AutoSortButton : Button
 {
     private const float StepDuration = 0.3f;
     private const float PulseScale = 1.1f;
 
-    public AutoSortButton() : base("Auto Sort", "play", Theme.Primary) => (Active, Opacity, Scale) = (false, 0, Vector2.Zero);
+    private bool _isAvailable;
 
-    public bool IsAvailable { get; private set; }
+    public AutoSortButton() : base("Auto Sort", Theme.Primary)
+    {
+        (Width, Active, Opacity, Scale) = (480, false, 0, Vector2.Zero);
+        this.WithIcon("play");
+    }
 
     public void Toggle(bool isAvailable)
     {
-        if (IsAvailable == isAvailable)
+        if (_isAvailable == isAvailable)
             return;
-        IsAvailable = isAvailable;
+        _isAvailable = isAvailable;
         KillTweens();
         Show();
         this.FadeTo(isAvailable ? 1 : 0, StepDuration);

@@ -6,22 +6,26 @@ public sealed class EndPanel : Node
     private const float FadeDuration = 0.3f;
     private const float ButtonsDelay = 1;
     private const float GlowSecondsPerTurn = 2;
+    private const float ArtY = 190;
 
-    private readonly Image _glow = new(ShellArt.Rays, 1100) { Y = 230, Color = Palette.Gold.Light.WithAlpha(0.5f) };
-    private readonly Image _winArt = new(SolitaireScene.Art["win"], 650, 520) { Y = 250 };
-    private readonly Image _loseArt = new(SolitaireScene.Art["lose"], 600, 435) { Y = 220 };
-    private readonly Node _buttons = new() { Y = -370, Active = false };
+    private readonly Image mGameOverGlowHolderTrans = new(ShellArt.Rays, 1100) { Y = ArtY, Color = Palette.Gold.Light.WithAlpha(0.6f) };
+    private readonly Image mGameOverWinHolderGo = new(SolitaireScene.Art["win"], 650, 520) { Y = ArtY + 30 };
+    private readonly Image mGameOverLoseHolderGo = new(SolitaireScene.Art["lose"], 600, 435) { Y = ArtY };
+    private readonly Panel _card = new(Ribbon.CardWidth, 460) { Y = -60 };
+    private readonly Node mGameOverButtonsHolderCg = new() { Y = -410, Active = false };
 
     public EndPanel()
     {
         FillsParent = true;
         Active = false;
-        LobbyButton = _buttons.Add(new Button("Lobby", Theme.Secondary) { X = -210, Width = 380 });
-        RestartButton = _buttons.Add(new Button("Restart", Theme.Primary) { X = 210, Width = 380 });
-        Add([new Shade(0.8f), _glow, new Panel(920, 400) { Y = -40, Children = { Title } }, _winArt, _loseArt, _buttons]);
+        LobbyButton = new Button("Lobby", Theme.Secondary) { X = -240, Width = 380 }.WithIcon("home");
+        RestartButton = new Button("Restart", Theme.Primary) { X = 205, Width = 450 }.WithIcon("replay");
+        mGameOverButtonsHolderCg.Add([LobbyButton, RestartButton]);
+        Add([new Shade(0.8f), mGameOverGlowHolderTrans, _card, mGameOverWinHolderGo, mGameOverLoseHolderGo, mGameOverButtonsHolderCg]);
     }
 
-    public ColoredTextManager Title { get; } = new("", 84) { Y = -70, Width = 820 };
+    /// <summary>Null until the panel opens.</summary>
+    public Text? mGameOverResultText { get; private set; }
 
     public Button LobbyButton { get; }
 
@@ -29,18 +33,21 @@ public sealed class EndPanel : Node
 
     public void Open(bool isWon)
     {
-        Title.Content = isWon ? "CONGRATULATIONS!" : "NO MORE MOVES!";
-        Title.ToggleFontAsset(isWon);
-        _glow.Active = _winArt.Active = isWon;
-        _loseArt.Active = !isWon;
+        mGameOverResultText = Add(new Ribbon(isWon ? "CONGRATULATIONS!" : "NO MORE MOVES!", isWon, textSize: 80) { Y = -125 }).Headline;
+        mGameOverGlowHolderTrans.Active = mGameOverWinHolderGo.Active = isWon;
+        mGameOverLoseHolderGo.Active = !isWon;
         if (isWon)
-            _glow.Spin(GlowSecondsPerTurn);
+        {
+            _card.Sprite = Theme.Surface with { Rim = Palette.Gold.Main, RimWidth = 6 };
+            mGameOverGlowHolderTrans.Spin(GlowSecondsPerTurn);
+            Add(new Confetti { Y = ArtY }).SiblingIndex = _card.SiblingIndex;
+        }
 
         this.FadeIn(FadeDuration);
         After(ButtonsDelay, () =>
         {
             AdManager.instance?.ShowInterstitialAd();
-            _buttons.FadeIn(FadeDuration);
+            mGameOverButtonsHolderCg.FadeIn(FadeDuration);
         });
     }
 }

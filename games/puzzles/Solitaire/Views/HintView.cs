@@ -3,7 +3,7 @@ using playing_card_sdk.Scripts;
 namespace SubGames.CardGames.Solitaire;
 
 /// <summary>Acts a hint out, over and over: copies of the cards slide to their target, or a frame from the stock to the waste.</summary>
-public sealed class HintView(TableView table, CardBuilder cardBuilder) : Node
+public sealed class HintView(CardBuilder cardBuilder) : Node
 {
     private const float CardSpeed = 5;
     private const float LongestCardMove = 1;
@@ -13,44 +13,41 @@ public sealed class HintView(TableView table, CardBuilder cardBuilder) : Node
     private const float BorderPause = 0.4f;
     private const float ShrinkDuration = 0.15f;
 
-    private static readonly Box s_border = new(Palette.Gold.Light.WithAlpha(0.2f), 18) { Rim = Palette.Gold.Light, RimWidth = 8 };
+    private static readonly Box s_border = new(Palette.Gold.Light.WithAlpha(0.3f), 20) { Rim = Palette.Gold.Main, RimWidth = 11 };
 
-    private readonly List<Node> _showing = [];
+    private readonly List<Node> _hintCardTransforms = [];
 
-    public bool IsShowing => _showing.Count > 0;
+    public bool IsHintShowing => _hintCardTransforms.Count > 0;
 
-    public void ShowCards(IReadOnlyList<SolitaireCard> cards, PileView target)
+    public void ShowCards(IReadOnlyList<SolitaireCard> cards, Vector2 start, Vector2 target)
     {
-        var start = table.Pack[cards[0]].RestingPlace;
-        float duration = GameData.GetCardMoveDur(start, target.NextPlace, CardSpeed, LongestCardMove);
+        float duration = GameData.GetCardMoveDur(start, target, CardSpeed, LongestCardMove);
         foreach (var (index, card) in cards.Index())
         {
             var copy = cardBuilder.GetCardVisual(card.CardType, card.KitValue);
-            _showing.Add(Add(copy));
+            _hintCardTransforms.Add(Add(copy));
             copy.WorldPosition = GameData.GetCardPos(start, index);
             copy.OverallShadow.Active = copy.GoldenFrame.Active = true;
             copy.SetFaceUp(true);
-            Slide(copy, GameData.GetCardPos(target.NextPlace, index), duration, CardPause);
+            Slide(copy, GameData.GetCardPos(target, index), duration, CardPause);
         }
     }
 
-    public void ShowStock()
+    public void ShowStock(Vector2 stock, Vector2 waste)
     {
-        var border = Add(new Image(s_border) { Size = GameData.CardSize + new Vector2(12), Position = table.Deck.StockPosition });
-        _showing.Add(border);
-        border.Scale = Vector2.Zero;
-        border.ScaleTo(1, BorderGrowDuration)
-            .Then(() => Slide(border, table.Deck.mShowingCardIPositionList[0], BorderMoveDuration, BorderPause));
+        var border = Add(new Image(s_border) { Size = GameData.CardSize + new Vector2(16), Position = stock, Scale = Vector2.Zero });
+        _hintCardTransforms.Add(border);
+        border.ScaleTo(1, BorderGrowDuration).Then(() => Slide(border, waste, BorderMoveDuration, BorderPause));
     }
 
     public void Clear()
     {
-        foreach (var node in _showing)
+        foreach (var node in _hintCardTransforms)
         {
             node.KillTweens();
             node.ScaleTo(0, ShrinkDuration).Then(node.Destroy);
         }
-        _showing.Clear();
+        _hintCardTransforms.Clear();
     }
 
     private static void Slide(Node node, Vector2 target, float duration, float pause) =>
