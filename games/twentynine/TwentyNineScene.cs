@@ -18,14 +18,14 @@ public sealed class TwentyNineScene : GameScene
 
     private static readonly SeatLayout[] s_seats =
     [
-        new(Avatar: new(-690, -385), Hand: new(0, -398), Facing: 0, Slot: new(0, -118), Deck: new(0, -120),
-            Mouth: new(-690, -296), Speaks: Vector2.UnitY),
-        new(Avatar: new(838, 20), Hand: new(652, 20), Facing: 90, Slot: new(190, 0), Deck: new(400, 0),
-            Mouth: new(838, 112), Speaks: Vector2.UnitY),
-        new(Avatar: new(0, 444), Hand: new(0, 300), Facing: 180, Slot: new(0, 118), Deck: new(0, 110),
-            Mouth: new(-104, 456), Speaks: -Vector2.UnitX),
-        new(Avatar: new(-838, 20), Hand: new(-652, 20), Facing: -90, Slot: new(-190, 0), Deck: new(-400, 0),
-            Mouth: new(-838, 112), Speaks: Vector2.UnitY),
+        new(Avatar: new(-700, -385), Hand: new(0, -412), Facing: 0, Slot: new(0, -122), Deck: new(0, -120),
+            Mouth: new(-700, -296), Speaks: Vector2.UnitY) { SlotAngle = 2 },
+        new(Avatar: new(838, 20), Hand: new(652, 20), Facing: 90, Slot: new(200, 8), Deck: new(400, 0),
+            Mouth: new(838, 112), Speaks: Vector2.UnitY) { SlotAngle = -7 },
+        new(Avatar: new(0, 444), Hand: new(0, 312), Facing: 180, Slot: new(0, 108), Deck: new(0, 110),
+            Mouth: new(-104, 456), Speaks: -Vector2.UnitX) { SlotAngle = -2 },
+        new(Avatar: new(-838, 20), Hand: new(-652, 20), Facing: -90, Slot: new(-200, 8), Deck: new(-400, 0),
+            Mouth: new(-838, 112), Speaks: Vector2.UnitY) { SlotAngle = 7 },
     ];
 
     public TwentyNineScene() : base(Descriptor)
@@ -40,15 +40,11 @@ public sealed class TwentyNineScene : GameScene
             },
         };
         SeatView[] seats = [.. s_seats.Select((layout, seat) => new SeatView(seat, layout))];
-        TeamPlate[] plates =
-        [
-            new("Us", Palette.Teal, side: -1) { X = -590, Y = 456 },
-            new("Them", Palette.Coral, side: 1) { X = 590, Y = 456 },
-        ];
+        TeamPlate[] plates = [new(Team.Us) { X = -595, Y = 456 }, new(Team.Them) { X = 595, Y = 456 }];
         ScoreCardsController[] scoreCards =
         [
-            new(kit.Builder, CardType.Heart, CardType.Spade) { X = -490, Y = 262 },
-            new(kit.Builder, CardType.Diamond, CardType.Club) { X = 490, Y = 262 },
+            new(kit.Builder, Team.Us, CardType.Heart, CardType.Spade) { X = -470, Y = 246 },
+            new(kit.Builder, Team.Them, CardType.Diamond, CardType.Club) { X = 470, Y = 246 },
         ];
         var shade = new Shade { Active = false };
         var table = new Node { FillsParent = true };
@@ -60,7 +56,7 @@ public sealed class TwentyNineScene : GameScene
             HumanHand = seats[Seats.Human].Hand.Add(new HumanHandView()),
             TrumpCard = new TrumpCardView(kit.Builder) { X = 685, Y = -361 },
             teamPointsUIManager = new TeamPointsUIManager(plates, seats),
-            SkipButton = new SkipButton { X = -474, Y = -160 },
+            SkipButton = new SkipButton { Y = -180 },
             LastTrickButton = new Button(TableArt.Folder["last-trick"], Theme.Icon)
             {
                 Name = "Last trick", X = 868, Y = -330, Scale = Vector2.Zero,
@@ -79,7 +75,7 @@ public sealed class TwentyNineScene : GameScene
         table.Add(Add(new FeltTable { Table = { Y = -20 } }).Table);
         table.Add([.. plates, .. scoreCards, .. seats[1..].Select(seat => seat.Hand), ui.playerGlowTrans, .. seats]);
         table.Add([kit, .. seats.Select(seat => seat.Slot), ui.allPlayedCardsTrans, ui.TrumpCard, ui.SkipButton, ui.LastTrickButton]);
-        table.Add([new CardGameClientTurnIndicationManager { Y = -180 }, ui.teamPointsUIManager]);
+        table.Add([new CardGameClientTurnIndicationManager { Y = -196 }, ui.teamPointsUIManager]);
 
         // The human decides by the cards in hand and by what the others have said, so those stay bright under a panel.
         table.Add([shade, seats[Seats.Human].Hand, .. seats.Select(seat => seat.BidBubble), ui.Panels]);
@@ -88,7 +84,7 @@ public sealed class TwentyNineScene : GameScene
 
         Game = Add(new GameManager(ui));
         ui.TrumpCard.Button.Clicked = Game.clientScript.OnTrumpClick;
-        ui.SkipButton.Clicked = () => Game.roundManager.InitRound(isGameDismissed: false);
+        ui.SkipButton.Clicked = OnSkipButtonClick;
         ui.LastTrickButton.Clicked = ui.Panels.lastHandHolderPanelCanvasGroup.Open;
         ui.gameEndManager.PlayAgain.Clicked = Game.resumeGameplayManager.OnNewGameClick;
         Chat.Chosen = text => Game.playerChatTextManager.MakePlayerISayText(text, Seats.Human);
@@ -97,4 +93,7 @@ public sealed class TwentyNineScene : GameScene
     public GameManager Game { get; }
 
     public ChatMenu Chat { get; }
+
+    // The round is scored with the points taken so far.
+    private void OnSkipButtonClick() => Game.roundManager.InitRound(isGameDismissed: false);
 }

@@ -4,38 +4,30 @@ namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
 public sealed class GameEndManager : Node
 {
     private const string IsGameWonKey = "IsGameWon";
-    private const float CrownY = 372;
+    private const float CrownY = 366;
     private const float CrownDrop = 300;
     private const float CrownRise = 80;
     private const float StarMoveToTopDur = 1;
     private const float StarScaleDur = 0.3f;
-    private const float ConfettiRate = 70;
-    private const float ConfettiTime = 6;
-    private const float TeamX = 350;
+    private const float ScoreCardsHolderScale = 1.15f;
+    private const float TeamX = 366;
+    private const float ButtonsY = -452;
+    private const float ConfettiInterval = 0.5f;
 
-    private static readonly ParticleStyle s_confetti = new()
-    {
-        Colors = [Palette.Gold.Light, Palette.Coral.Light, Palette.Teal.Light, Palette.Sky.Light, Palette.Violet.Light],
-        Life = (3.5f, 5), Speed = (120, 320), Direction = (235, 305), Gravity = 120, Drag = 0.4f,
-    };
+    private static readonly Vector2[] s_confettiPlaces = [new(0, 260), new(-620, 140), new(620, 140), new(0, 260)];
+    private static readonly Box s_winnersWell =
+        Theme.Well with { Fill = Palette.Violet.Main.WithAlpha(0.6f), Rim = Palette.Gold.Main, RimWidth = 4 };
 
-    private readonly GlowRotationManager _glow = new(1000) { Y = CrownY - 50 };
-    private readonly Image _header = new(TableArt.Folder["ribbon-gold"], 900, 170) { Y = 285 };
-    private readonly Text _winnerText = new("", Theme.Heading) { Y = 17 };
-    private readonly Image _crown = new(ShellArt.GoldCrown, 200) { Y = CrownY - CrownDrop, Scale = Vector2.Zero };
-    private readonly Particles _confetti = new(s_confetti) { Anchor = Anchor.Top, Y = 30, Width = Canvas.Landscape.X };
-    private readonly Panel _body = new(1420, 590) { Y = -65 };
+    private readonly GlowRotationManager _glow = new(1100) { Y = CrownY - 60 };
+    private readonly Image _crown = new(ShellArt.GoldCrown, 190) { Y = CrownY - CrownDrop, Scale = Vector2.Zero };
+    private readonly Panel _body = new(1520, 570) { Y = -80 };
 
     public GameEndManager()
     {
         (FillsParent, IsModal, Active) = (true, true, false);
-        PlayAgain = new Button("Play Again", Theme.Primary) { X = 200, Y = -448 };
-        Lobby = new Button("Lobby", Theme.Secondary) { X = -200, Y = -448, Clicked = () => SceneHandler.mInstance?.LoadLobbyScene() };
-        _header.Add(_winnerText);
-        _body.Add([Well(-TeamX), Well(TeamX), _header]);
-        Add([_glow, _body, _crown, Lobby, PlayAgain, _confetti]);
-
-        static Image Well(float x) => new(Theme.Well, 640, 430) { X = x, Y = -35 };
+        Lobby = new Button("Lobby", Theme.Secondary) { X = -240, Y = ButtonsY, Width = 380, Clicked = OnLobbyButtonClick }.WithIcon("home");
+        PlayAgain = new Button("Play Again", Theme.Primary) { X = 205, Y = ButtonsY, Width = 450 }.WithIcon("replay");
+        Add([_glow, _body, _crown, Lobby, PlayAgain]);
     }
 
     /// <summary>The table, which fades away.</summary>
@@ -49,25 +41,18 @@ public sealed class GameEndManager : Node
 
     public Button Lobby { get; }
 
-    public string Headline => _winnerText.Content;
+    public string Headline { get; private set; } = "";
 
     public void ShowEndPanel(int clientScore, int opponentScore)
     {
         bool isWon = clientScore == RoundResult.GameTarget || opponentScore == -RoundResult.GameTarget;
-        if (isWon)
-            World.Preferences.SetInt(IsGameWonKey, 1);
-        (isWon ? AudioClipsHolder.mGameWin : AudioClipsHolder.mGameLose).Play();
-
+        SetGameEndData(isWon);
+        Headline = isWon ? "YOU WIN" : "YOU LOSE";
         _glow.mIsGoldenGlow = isWon;
-        _winnerText.Content = isWon ? "YOU WIN" : "YOU LOSE";
-        _winnerText.Style = new TextStyle(88, isWon ? Palette.TextOnGold : Palette.Text);
-        if (!isWon)
-            (_header.Sprite, _crown.Sprite) = (TableArt.Folder["ribbon-grey"], ShellArt.GreyCrown);
-
-        foreach (var seat in SeatViews)
-            AddSeat(seat, isWinner: Seats.IsClientTeam(seat.Seat) == isWon);
-        foreach (var (team, cards) in ScoreCards.Index())
-            _body.Add(cards).Position = new Vector2(SideOf(team) * TeamX + 180, -10);
+        _crown.Sprite = isWon ? ShellArt.GoldCrown : ShellArt.GreyCrown;
+        AddTeam(Seats.Human, isWinner: isWon);
+        AddTeam(Seats.Right, isWinner: !isWon);
+        _body.Add(new Ribbon(Headline, isWon) { Anchor = Anchor.Top });
 
         mGameplayHolderCanvasGroup.FadeOut(Timings.toggleDur);
         _body.PopIn();
@@ -77,15 +62,31 @@ public sealed class GameEndManager : Node
         this.FadeIn(Timings.toggleDur).Delay(Timings.toggleDur).Then(() => OnShown(isWon));
     }
 
-    private static int SideOf(int seat) => Seats.IsClientTeam(seat) ? -1 : 1;
+    private static void OnLobbyButtonClick() => SceneHandler.mInstance?.LoadLobbyScene();
 
-    private void AddSeat(SeatView seat, bool isWinner)
+    private static PlayerProfile Portrait(SeatView seat, bool isWinner)
     {
-        var profile = _body.Add(new PlayerProfile(seat.Profile.mProfileType, SeatView.AvatarSize) { mIsSettingOwnProfile = false });
+        var profile = new PlayerProfile(seat.Profile.mProfileType, 156) { mIsSettingOwnProfile = false };
         profile.ReplicateProfile(seat.Profile);
-        profile.Position = new Vector2(SideOf(seat.Seat) * TeamX + (seat.Seat < Seats.Partner ? -208 : -18), -60);
-        profile.mPlayerNameHolderGo.Width = 176;
-        profile.Add(new Image(isWinner ? ShellArt.GoldCrown : TableArt.Folder["dislike"], isWinner ? 130 : 100) { Y = 140 });
+        (profile.mPlayerNameHolderGo.Sprite, profile.mPlayerNameHolderGo.Width) = (Team.Of(seat.Seat).Tag, SeatView.NameWidth);
+        profile.Add(new Image(isWinner ? ShellArt.GoldCrown : TableArt.Folder["dislike"], isWinner ? 124 : 96) { Y = 136 });
+        return profile;
+    }
+
+    private void SetGameEndData(bool isWon)
+    {
+        if (isWon)
+            World.Preferences.SetInt(IsGameWonKey, 1);
+        (isWon ? AudioClipsHolder.mGameWin : AudioClipsHolder.mGameLose).Play();
+    }
+
+    private void AddTeam(int seat, bool isWinner)
+    {
+        var well = _body.Add(new Image(isWinner ? s_winnersWell : Theme.Well, 704, 410) { X = Team.Of(seat).Side * TeamX, Y = -42 });
+        well.Add(Portrait(SeatViews[seat], isWinner)).Position = new Vector2(-234, -18);
+        well.Add(Portrait(SeatViews[Seats.PartnerOf(seat)], isWinner)).Position = new Vector2(-40, -18);
+        var cards = well.Add(ScoreCards[Seats.TeamOf(seat)]);
+        (cards.Position, cards.Scale) = (new Vector2(166, 10), new Vector2(ScoreCardsHolderScale));
     }
 
     private void OnShown(bool isWon)
@@ -93,8 +94,8 @@ public sealed class GameEndManager : Node
         SwallowsInput = false;
         if (isWon)
         {
-            _confetti.Rate = ConfettiRate;
-            After(ConfettiTime, () => _confetti.Rate = 0);
+            foreach (var (index, place) in s_confettiPlaces.Index())
+                After(index * ConfettiInterval, () => Add(new Confetti { Position = place }));
         }
 
         _crown.RotateBy(360, Timings.toggleDur).Ease(Ease.Linear);

@@ -1,14 +1,17 @@
 namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
 
-/// <summary>The human's open cards in a row, with the hidden seventh card face down among them.</summary>
+/// <summary>The human's open cards in a shallow fan, with the hidden seventh card face down among them.</summary>
 public sealed class HumanHandView : Node
 {
-    private const float XGapPerCard = 126;
-    private const float CardScale = 1.15f;
-    private const float HoverLift = 16;
+    private const float XGapPerCard = 118;
+    private const float CardSize = 1.34f;
+    private const float FanRadius = 2600;
+    private const float HoverLift = 22;
     private const float HoverDuration = 0.1f;
 
     private readonly Scope _peek;
+    private readonly HashSet<CardVisual> _lifted = [];
+    private Dictionary<CardVisual, CardPose> _poses = [];
 
     public HumanHandView() => _peek = new Scope(this);
 
@@ -29,7 +32,10 @@ public sealed class HumanHandView : Node
                 CardsAnimation.FlipCard(card, duration).In(round);
         }
 
-        HandLayout.LayOut(cards, this, HandLayout.Row(cards.Count, new Vector2(XGapPerCard, 0)), new Vector2(CardScale), duration, round);
+        var poses = GetCardPositions(cards.Count);
+        _poses = cards.Zip(poses).ToDictionary();
+        _lifted.Clear();
+        HandLayout.LayOut(cards, this, poses, new Vector2(CardSize), duration, round);
     }
 
     /// <summary>Turns the seventh card up for a moment.</summary>
@@ -59,10 +65,14 @@ public sealed class HumanHandView : Node
         CardsAnimation.FlipCard(card, Timings.toggleDur).In(round);
     }
 
+    // Neighbours are the same gap apart however many cards are left.
+    private static CardPose[] GetCardPositions(int cardCount) =>
+        HandLayout.Arc(cardCount, FanRadius, halfAngle: float.RadiansToDegrees((cardCount - 1) / 2f * XGapPerCard / FanRadius));
+
     private void OnHover(CardVisual card, bool isOver)
     {
         bool rises = isOver && IsOffered?.Invoke(card) == true;
-        if (card.TakesInput && (rises || card.Y is > 0 and <= HoverLift))
-            card.MoveYTo(rises ? HoverLift : 0, HoverDuration);
+        if (card.TakesInput && (rises ? _lifted.Add(card) : _lifted.Remove(card)))
+            card.MoveYTo(_poses[card].Position.Y + (rises ? HoverLift : 0), HoverDuration);
     }
 }

@@ -1,11 +1,15 @@
 namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
 
-/// <summary>A small menu with the button that opens and closes it. Choosing from it closes it.</summary>
+/// <summary>A small menu with the button that opens and closes it. So does a choice, or a click beside it.</summary>
 public class Popover : Node
 {
+    private readonly Node _offPanelClickHandler;
+
     /// <param name="corner">The corner of the menu that stands above the opener.</param>
     protected Popover(Button opener, Vector2 menuSize, Vector2 corner)
     {
+        // From a corner of the screen it has to reach the opposite one.
+        _offPanelClickHandler = Add(new Node { Size = 2 * Canvas.Landscape, Active = false, On = { Click = _ => Toggle() } });
         Opener = Add(opener);
         opener.Clicked = Toggle;
         Menu = Add(new Panel(menuSize.X, menuSize.Y)
@@ -19,17 +23,20 @@ public class Popover : Node
 
     public Node Menu { get; }
 
+    public bool IsOpen => _offPanelClickHandler.Active;
+
     protected void AddChoice(Button choice, Action chosen)
     {
         Menu.Add(choice).Clicked = () =>
         {
-            Close();
+            HidePanel();
             chosen();
         };
     }
 
-    protected void Close()
+    protected void HidePanel()
     {
+        _offPanelClickHandler.Hide();
         Menu.SwallowsInput = true;
         Menu.PopOut();
     }
@@ -40,11 +47,14 @@ public class Popover : Node
             return;
 
         if (Menu.Active)
-        {
-            Close();
-            return;
-        }
+            HidePanel();
+        else
+            ShowPanel();
+    }
 
+    private void ShowPanel()
+    {
+        _offPanelClickHandler.Show();
         Menu.SwallowsInput = false;
         Menu.PopIn();
     }

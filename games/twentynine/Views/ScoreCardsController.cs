@@ -3,10 +3,10 @@ namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
 /// <summary>One side's game score as players keep it: a card uncovers that many pips of a six, red above zero and black below.</summary>
 public sealed class ScoreCardsController : Node
 {
-    private const float RestScale = 0.68f;
-    private const float UpdateScale = 0.95f;
-    private const float ScaleDuration = 0.3f;
-    private const float CardMoveDuration = 0.45f;
+    private const float RestScale = 0.74f;
+    private const float CardsAnimationScaleSize = 1;
+    private const float CardsScaleDir = 0.3f;
+    private const float CardMoveDur = 0.45f;
     private const float HoldTime = 1;
     private const float ZeroAngle = -16;
     private const float SixPointsGap = 15;
@@ -24,10 +24,10 @@ public sealed class ScoreCardsController : Node
     private readonly List<Image> _pips = [];
     private bool _isLosing;
 
-    public ScoreCardsController(CardBuilder builder, CardType winningSuit, CardType losingSuit)
+    public ScoreCardsController(CardBuilder builder, Team team, CardType winningSuit, CardType losingSuit)
     {
         _suits = (winningSuit, losingSuit);
-        _caption = Add(new Pill("", 170, 48, Theme.Label with { Size = 30 }) { Y = 112 });
+        _caption = Add(new Pill("", 190, 52) { Sprite = team.Tag, Y = 116 });
 
         // It grows downwards, away from its caption.
         _stack = Add(new Node { Size = CardVisual.StandardSize, Pivot = Anchor.Top, Y = 78, Scale = new Vector2(RestScale) });
@@ -37,20 +37,23 @@ public sealed class ScoreCardsController : Node
             _pips.Add(six.Add(new Image(null, 50) { Position = s_pipStep * new Vector2(i % 2 - 0.5f, i / 2 - 1) }));
 
         _cover = _stack.Add(TableArt.BlankCard(builder));
+
+        // Not the pack's colour, or it would pass for the deck or for somebody's hand.
+        _cover.BackPicture.Color = Palette.Violet.Main;
         SetResumeScore(0);
     }
 
     public void UpdateScoreCards(int score)
     {
         SetCaption(score);
-        _stack.ScaleTo(UpdateScale, ScaleDuration).Then(() =>
+        _stack.ScaleTo(CardsAnimationScaleSize, CardsScaleDir).Then(() =>
         {
             if (score == 0)
                 MoveCover(new CardPose(default, _cover.Position == default ? _cover.Angle : ZeroAngle)).Then(ResetCardScale);
             else if (score < 0 == _isLosing)
                 Uncover(score, delay: 0);
             else
-                MoveCover(default).Then(() => Uncover(score, CardMoveDuration));
+                MoveCover(default).Then(() => Uncover(score, CardMoveDur));
         });
     }
 
@@ -79,9 +82,9 @@ public sealed class ScoreCardsController : Node
         MoveCover(new CardPose(new Vector2(0.5f, -0.5f) * _cover.Width));
     });
 
-    private Tween MoveCover(CardPose pose) => _cover.MoveToPose(pose, Vector2.One, CardMoveDuration);
+    private Tween MoveCover(CardPose pose) => _cover.MoveToPose(pose, Vector2.One, CardMoveDur);
 
-    private void ResetCardScale() => _stack.ScaleTo(RestScale, ScaleDuration).Delay(HoldTime);
+    private void ResetCardScale() => _stack.ScaleTo(RestScale, CardsScaleDir).Delay(HoldTime);
 
     private void SetSuit(int score)
     {

@@ -4,8 +4,10 @@ namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
 public sealed class SeatView : Node
 {
     public const float AvatarSize = 144;
+    public const float NameWidth = 180;
 
     private const float MarriageIconScale = 0.3f;
+    private const float SlotScale = 1.04f;
 
     private readonly Text _bidText = new("-", new TextStyle(42, Palette.TextOnGold)) { Y = 11 };
     private readonly Node _bidSign;
@@ -20,8 +22,10 @@ public sealed class SeatView : Node
         (Seat, Layout, Position) = (seat, layout, layout.Avatar);
         var type = seat == Seats.Human ? ProfileType.Client : ProfileType.Bot;
         Profile = Add(new PlayerProfile(type, AvatarSize) { mIsSettingOwnProfile = false });
+        var name = Profile.mPlayerNameHolderGo;
+        (name.Sprite, name.Width) = (Team.Of(seat).Tag, NameWidth);
         if (seat == Seats.Partner)
-            Profile.mPlayerNameHolderGo.Position = new Vector2(236, 14);
+            name.Position = new Vector2(216, 16);
 
         var dealer = new Image(TableArt.Folder["dealer"], 68) { new Text("D", new TextStyle(34, Palette.Coral.Edge)) { Y = 1 } };
         _dealerSign = Pin(dealer, -66, 54);
@@ -31,7 +35,7 @@ public sealed class SeatView : Node
         _marriageSign = Pin(new Node { _marriageIcon }, 62, -46);
 
         Hand = new Node { Name = $"Hand {seat}", Position = layout.Hand };
-        Slot = new Node { Name = $"Slot {seat}", Position = layout.Slot };
+        Slot = new Node { Name = $"Slot {seat}", Position = layout.Slot, Angle = layout.SlotAngle, Scale = new Vector2(SlotScale) };
         BidBubble = new BidBubble(layout);
         ChatBubble = new ChatBubble(layout);
     }
@@ -74,7 +78,7 @@ public sealed class SeatView : Node
     public void ResetRoundData()
     {
         BidBubble.Close();
-        _bidSign.FadeOut(Timings.toggleDur);
+        _bidSign.FadeOut(Duration(isInstant: Seat == Seats.Human));
         foreach (var sign in (Node[])[_marriageSign, _dealerSign, _x2Sign, _x4Sign])
             sign.PopOut();
     }

@@ -3,21 +3,23 @@ namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
 /// <summary>Tells the human that the round is settled, and skips the rest of it.</summary>
 public sealed class SkipButton : Button
 {
+    private const float TextX = -330;
+
     private readonly ColoredTextManager _verdict;
     private readonly Text _reason;
 
-    public SkipButton() : base(Theme.Secondary with { Face = Theme.Plate with { Rim = Palette.Gold.Main }, Size = new Vector2(380, 204) })
+    public SkipButton() : base(Theme.Secondary with { Face = Theme.Plate with { Rim = Palette.Gold.Main }, Size = new Vector2(730, 122) })
     {
         (Name, Active) = ("Skip", false);
-        _verdict = Add(new ColoredTextManager("", 48) { Y = 62 });
-        _reason = Add(new Text("", Theme.Label with { Size = 30 }) { Y = 16, Width = 354 });
-        Add(new Image(Palette.Gold.Slab(26, 7, 6), 230, 70)
+        _verdict = Add(new ColoredTextManager("", 46) { X = TextX, Y = 26, Align = Anchor.Left });
+        _reason = Add(new Text("", Theme.Label with { Size = 32 }) { X = TextX, Y = -22, Align = Anchor.Left });
+        Add(new Image(Palette.Gold.Slab(28, 7, 6), 240, 84)
         {
-            Y = -48,
+            Position = new Vector2(226, 4),
             Children =
             {
-                new Text("Skip", Theme.Primary.Label with { Size = 40 }) { X = -26, Y = 4 },
-                new Image(ShellArt.Icon("skip"), 36) { X = 50, Y = 4, Color = Palette.TextOnGold },
+                new Image(ShellArt.Icon("skip"), 44) { X = -58, Y = 4, Color = Palette.TextOnGold },
+                new Text("Skip", Theme.Primary.Label with { Size = 46 }) { X = 28, Y = 4 },
             },
         });
     }

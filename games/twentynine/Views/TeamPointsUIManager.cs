@@ -40,23 +40,29 @@ public sealed class TeamPointsUIManager(IReadOnlyList<TeamPlate> plates, IReadOn
         var plate = plates[Seats.TeamOf(trick.winnerPlayerIndex)];
         float firstLanding = trick.playedCards
             .Where(play => play.Value.CardPoint > 0)
-            .Select(play => MoveCardTypeToScore(play.Value, seats[play.Key].Slot, plate.Count))
+            .Select(play => MoveCardTypeToScore(play.Value, seats[play.Key].Slot, plate))
             .DefaultIfEmpty(0)
             .Min();
 
-        int points = TwentyNineUtility.GetTotalPoints(trick);
-        foreach (int step in Enumerable.Range(0, points))
-            round.After(firstLanding + step * Timings.teamPointChangeDelay, () => plate.Set(total - points + step + 1, plate.Target));
-
+        float counted = IncrementScoreCount(plate, total - TwentyNineUtility.GetTotalPoints(trick), total, firstLanding, round);
         if (callback != null)
-            round.After(firstLanding + Math.Max(0, points - 1) * Timings.teamPointChangeDelay, callback);
+            round.After(counted, callback);
+    }
+
+    /// <summary>Counts one point at a time, and returns the seconds until the last is shown.</summary>
+    private static float IncrementScoreCount(TeamPlate plate, int from, int to, float delay, Scope round)
+    {
+        foreach (int step in Enumerable.Range(0, to - from))
+            round.After(delay + step * Timings.teamPointChangeDelay, () => plate.Set(from + step + 1, plate.Target));
+
+        return delay + Math.Max(0, to - from - 1) * Timings.teamPointChangeDelay;
     }
 
     /// <summary>Returns the seconds until the badge lands.</summary>
-    private float MoveCardTypeToScore(TwentyNineCard card, Node slot, Node score)
+    private float MoveCardTypeToScore(TwentyNineCard card, Node slot, TeamPlate plate)
     {
         var random = World.EffectsRandom;
-        Vector2 from = ToLocal(slot.WorldPosition), to = ToLocal(score.WorldPosition);
+        Vector2 from = ToLocal(slot.WorldPosition), to = ToLocal(plate.Count.WorldPosition);
         Vector2 min = Vector2.Min(from, to), max = Vector2.Max(from, to);
         var via = new Vector2(random.Range(min.X, max.X + Gap), random.Range(min.Y + Gap, max.Y - Gap));
         float flight = random.Range(ShortestFlight, LongestFlight);
@@ -70,7 +76,7 @@ public sealed class TeamPointsUIManager(IReadOnlyList<TeamPlate> plates, IReadOn
         var badge = Add(new Node { Position = from, Children = { face } });
         badge.PopIn(appearing);
         face.Animate(0, MathF.Tau, appearing, turn => face.Scale = new Vector2(MathF.Cos(turn), 1)).Ease(Ease.Linear);
-        badge.MoveAlong([via, to], flight).Ease(Ease.InExpo).Delay(ScaleDuration).Then(badge.Destroy);
+        badge.MoveAlong([via, to], flight).Ease(Ease.InExpo).Delay(ScaleDuration).Then(plate.Flash).Then(badge.Destroy);
         return ScaleDuration + flight;
     }
 }

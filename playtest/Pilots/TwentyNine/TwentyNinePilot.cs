@@ -46,6 +46,8 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
         var panels = UI.Panels;
         if (IsFinished)
             LeaveEndPanel();
+        else if (Scene.Chat.IsOpen || UI.Emojis.IsOpen)
+            Driver.ClickAt(Vector2.Zero);
         else if (panels.lastHandHolderPanelCanvasGroup.IsOpen && Press(panels.lastHandHolderPanelCanvasGroup.CloseButton, "last-trick"))
             Tally("last-trick review");
         else if (panels.Resume.IsOpen)
@@ -150,7 +152,7 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
             return;
 
         Driver.Host.Run(0.4);
-        if (Press(Random.Pick(popover.Menu.Children), $"{what}-menu"))
+        if (Random.Chance(0.8) && Press(Random.Pick(popover.Menu.Children), $"{what}-menu"))
             Note(what, what, 0.6);
     }
 

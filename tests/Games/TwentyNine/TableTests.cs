@@ -80,6 +80,39 @@ public sealed class TableTests
     }
 
     [Fact]
+    public void TheLastTrickCannotBeOpenedOnceItsRoundHasEnded()
+    {
+        using var table = new SetDeal(CardPlay, FourEach, data =>
+            (data.isTrumpShown, data.clientTeamData.roundScoreCount, data.opponentTeamData.roundScoreCount) = (true, 16, 1));
+        table.Host.Run(1);
+        table.Driver.Click("Skip");
+        table.Driver.ClickAt(table.UI.LastTrickButton.WorldCenter);
+        Assert.False(table.UI.Panels.lastHandHolderPanelCanvasGroup.IsOpen);
+    }
+
+    [Fact]
+    public void AClickBesideTheChatClosesItAndPlaysNoCard()
+    {
+        using var table = new SetDeal(CardPlay, FourEach);
+        table.AwaitTurn();
+        table.Driver.Click("Chat");
+        table.Host.Run(0.5);
+        table.Driver.ClickAt(table.UI.HumanHand.WorldPosition);
+        table.Host.Run(0.5);
+        Assert.False(table.Driver.Shows("Nice Try"));
+        Assert.Empty(table.Game.handManager.playedCards);
+    }
+
+    [Fact]
+    public void TheScreenStaysAwakeOnlyAtTheTable()
+    {
+        using var table = new SetDeal(Bidding, FourEach);
+        Assert.True(table.Host.Device.StaysAwake);
+        SceneHandler.mInstance!.LoadLobbyScene();
+        table.Host.RunUntil(() => !table.Host.Device.StaysAwake);
+    }
+
+    [Fact]
     public void ADoubleClickOnABidAnswersOnce()
     {
         using var table = new SetDeal(Bidding, FourEach);

@@ -11,8 +11,7 @@ public class BannerPanel : TablePanel
     {
         Add(new GlowRotationManager(760) { Y = PictureY, mIsGoldenGlow = isGold });
         _picture = Add(new Node { Y = PictureY, Children = { picture } });
-        Headline = new Text(headline, new TextStyle(68, isGold ? Palette.TextOnGold : Palette.Text)) { Y = 17, Width = 680 };
-        Add(new Image(TableArt.Folder[isGold ? "ribbon-gold" : "ribbon-grey"], 900, 170) { Y = -150, Children = { Headline } });
+        Headline = Add(new Ribbon(headline, isGold, textSize: 80) { Y = -160 }).Headline;
     }
 
     protected Text Headline { get; }

@@ -4,19 +4,19 @@ namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
 public sealed class BidUIController : PromptPanel<int>
 {
     private const int Columns = 7;
-    private const float BoxHeight = 430;
-    private const float RivalHeight = 120;
+    private const float BoxHeight = 456;
+    private const float RivalHeight = 122;
     private const float DisabledOpacity = 0.7f;
 
     private static readonly Vector2 s_cell = new(146, 130);
-    private static readonly ButtonStyle s_green = Style(Palette.Teal);
-    private static readonly ButtonStyle s_red = Style(Palette.Coral);
-    private static readonly ButtonStyle s_grey =
+    private static readonly ButtonStyle s_greenBox = Style(Palette.Teal);
+    private static readonly ButtonStyle s_redBox = Style(Palette.Coral);
+    private static readonly ButtonStyle s_greyBox =
         Style(new Swatch(0x5B5684, 0x4A4670, 0x332F55)) with { Label = Theme.Quiet with { Size = 58 } };
 
     private readonly Dictionary<int, Button> _buttons = [];
-    private readonly Panel _box = new(1100, BoxHeight);
-    private readonly Image _rivalStrip = new(Theme.Well, 1010, 104) { Anchor = Anchor.Top, Y = -190 };
+    private readonly Panel _box = new TitledPanel("Your Bid", 1100, BoxHeight);
+    private readonly Image _rivalStrip = new(Theme.Well, 1010, 104) { Anchor = Anchor.Top, Y = -TitledPanel.HeaderHeight - 80 };
     private readonly AvatarDisc _rivalAvatar = new(84) { X = -445 };
     private readonly Text _rivalName = new("", Theme.Label with { Size = 42 }) { X = -385, Align = Anchor.Left };
     private readonly Text _rivalCall = new("", Theme.Heading with { Size = 52 }) { X = 475, Align = Anchor.Right };
@@ -24,10 +24,11 @@ public sealed class BidUIController : PromptPanel<int>
 
     public BidUIController()
     {
+        Y = BelowScoresY;
         _rivalStrip.Add([_rivalAvatar, _rivalName, _rivalCall]);
-        Add(_box).Add([new Text("Your Bid", Theme.Heading with { Size = 68 }) { Anchor = Anchor.Top, Y = -74 }, _rivalStrip]);
+        Add(_box).Add(_rivalStrip);
         for (int bid = Auction.MinimumCallAllowed; bid <= Auction.MaximumCall; bid++)
-            AddButton(bid, new Button(bid.ToText(), s_green));
+            AddButton(bid, new Button(bid.ToText(), s_greenBox));
 
         AddButton(Auction.Pass, new Button("Pass", Style(Palette.Gold) with { Label = Theme.Primary.Label with { Size = 42 } }));
     }
@@ -50,14 +51,16 @@ public sealed class BidUIController : PromptPanel<int>
         }
 
         foreach (var (bid, button) in _buttons.Where(entry => entry.Key != Auction.Pass))
-        {
-            bool isOn = auction.MayHumanBid(bid);
-            var style = !isOn ? s_grey : bid == targetBid ? s_red : s_green;
-            (button.Face!.Sprite, button.Label!.Style) = (style.Face, style.Label);
-            (button.Opacity, button.Reacts) = (isOn ? 1 : DisabledOpacity, isOn);
-        }
+            ToggleBidI(button, auction.MayHumanBid(bid), isEqualBid: bid == targetBid);
 
         Ask(onBid);
+    }
+
+    private static void ToggleBidI(Button button, bool isOn, bool isEqualBid)
+    {
+        var style = !isOn ? s_greyBox : isEqualBid ? s_redBox : s_greenBox;
+        (button.Face!.Sprite, button.Label!.Style) = (style.Face, style.Label);
+        (button.Opacity, button.Reacts) = (isOn ? 1 : DisabledOpacity, isOn);
     }
 
     private static ButtonStyle Style(Swatch swatch)

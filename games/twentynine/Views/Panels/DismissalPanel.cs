@@ -1,16 +1,15 @@
 namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
 
 /// <summary>Says why a round is thrown in. It keeps its own time, for the round is reset as it opens.</summary>
-public sealed class DismissalPanel : Panel
+public sealed class DismissalPanel : TitledPanel
 {
     private readonly Text _reason;
 
-    public DismissalPanel() : base(1160, 320)
+    public DismissalPanel() : base("Round Dismissed", 1240, 400)
     {
-        (Y, Active) = (70, false);
-        Add(new Image(TableArt.Folder["redeal"], 220) { X = -425, Y = 6 });
-        Add(new Text("Round Dismissed", Theme.Heading) { X = 120, Y = 58 });
-        _reason = Add(new Text("", Theme.Body) { X = 120, Y = -44, Width = 830, Wraps = true });
+        (Y, Active) = (44, false);
+        Add(new Image(TableArt.Folder["redeal"], 210) { X = -470, Y = -52 });
+        _reason = Add(new Text("", Theme.Body with { Size = 44 }) { X = 116, Y = -52, Width = 920, Wraps = true });
     }
 
     public string Reason => _reason.Content;

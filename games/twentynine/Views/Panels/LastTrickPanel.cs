@@ -3,13 +3,18 @@ namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
 /// <summary>The very cards of the last trick, each at its seat's place, numbered in the order of play and with the winner framed.</summary>
 public sealed class LastTrickPanel : TablePanel
 {
-    private static readonly Vector2[] s_places = [new(0, -162), new(205, -40), new(0, 82), new(-205, -40)];
+    private const float ShineDuration = 0.75f;
+    private const float ShinePause = 1.5f;
+
+    private static readonly Vector2[] s_places = [new(0, -174), new(205, -52), new(0, 70), new(-205, -52)];
 
     private readonly List<(Node Slot, Image Badge, Text Number)> _seats = [];
+    private readonly Scope _shine;
 
     public LastTrickPanel()
     {
-        var box = Add(new Panel(720, 640) { new Text("Last Trick", Theme.Heading with { Size = 64 }) { Y = 256 } });
+        _shine = new Scope(this);
+        var box = Add(new TitledPanel("Last Trick", 720, 660));
         foreach (var place in s_places)
         {
             box.Add(new Image(Theme.Well with { Radius = 16 }) { Size = CardVisual.StandardSize, Position = place });
@@ -50,5 +55,17 @@ public sealed class LastTrickPanel : TablePanel
             (card.Active, card.OverallShadow.Active, card.GoldenFrame.Active, card.GoldenFrame.Opacity) = (true, true, seat == winner, 1);
             number.Content = (order + 1).ToText();
         }
+
+        DoShineOnCard();
+    }
+
+    protected override void OnToggled() => DoShineOnCard();
+
+    /// <summary>The winning card glints for as long as the panel is open.</summary>
+    private void DoShineOnCard()
+    {
+        _shine.Cancel();
+        if (IsOpen && Cards.FirstOrDefault(card => card.GoldenFrame.Active) is { } winner)
+            winner.Shine.Sequence().Append(winner.Shine.Sweep(ShineDuration)).Wait(ShinePause).Loop().In(_shine);
     }
 }

@@ -11,9 +11,9 @@ public sealed class MarriagePanel : BannerPanel
     private MarriagePanel(MarriageIconManager couple) : base(couple, "")
     {
         _couple = couple;
-        _call = Add(new Pill("", 520, 76, Theme.Label with { Size = 46 })
+        _call = Add(new Pill("", 540, 76, Theme.Label with { Size = 46 })
         {
-            Y = -252, Sprite = Theme.Plate with { Radius = Box.Round, EdgeHeight = 0 },
+            Y = -262, Sprite = Theme.Plate with { Radius = Box.Round, EdgeHeight = 0, Rim = Palette.Gold.Main },
         });
     }
 
@@ -27,7 +27,8 @@ public sealed class MarriagePanel : BannerPanel
             _ => "You",
         };
         Headline.Content = name + " got marriage!";
-        _call.Label.Content = (marriage.HasBidReduced ? "Call reduced to " : "Call increased to ") + marriage.Target.ToText();
+        string change = marriage.HasBidReduced ? "Call reduced to " : "Call increased to ";
+        _call.Label.Content = change + marriage.Target.ToText();
         _couple.SetMarriageCards(trump);
         TogglePanelForDuration(seconds);
     }

@@ -4,6 +4,7 @@ namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
 public sealed class QuestionPanel : PromptPanel<bool>
 {
     private const float TextX = 135;
+    private const float ButtonWidth = 380;
 
     /// <summary>A challenge. Passing is the usual answer, so that is the main button.</summary>
     public QuestionPanel(Node picture, string title, string description, string accept)
@@ -11,15 +12,16 @@ public sealed class QuestionPanel : PromptPanel<bool>
 
     public QuestionPanel(Node picture, string title, string description, Button accept, Button decline)
     {
-        picture.Position = new Vector2(-295, 75);
-        (Accept, accept.Position, accept.Clicked) = (accept, new Vector2(-195, -135), () => Answer(true));
-        (Decline, decline.Position, decline.Clicked) = (decline, new Vector2(195, -135), () => Answer(false));
-        Add(new Panel(920, 480)
+        Y = BelowScoresY;
+        picture.Position = new Vector2(-290, 22);
+        (Accept, accept.Position, accept.Clicked) = (accept, new Vector2(-205, -172), () => Answer(true));
+        (Decline, decline.Position, decline.Clicked) = (decline, new Vector2(205, -172), () => Answer(false));
+        accept.Width = decline.Width = ButtonWidth;
+        Add(new TitledPanel(title, 940, 548)
         {
-            new Image(ShellArt.Halo, 330) { Position = picture.Position, Color = Palette.Violet.Light.WithAlpha(0.45f) },
+            new Image(ShellArt.Halo, 290) { Position = picture.Position, Color = Palette.Violet.Light.WithAlpha(0.45f) },
             picture,
-            new Text(title, Theme.Heading) { X = TextX, Y = 155, Width = 570 },
-            new Text(description, Theme.Body with { Size = 36 }) { X = TextX, Y = 35, Width = 570, Wraps = true },
+            new Text(description, Theme.Body with { Size = 42 }) { X = TextX, Y = 26, Width = 600, Wraps = true },
             Decline,
             Accept,
         });

@@ -3,7 +3,10 @@ namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
 /// <summary>Something that slides in over the table, clear of the human's hand. Opening or closing it twice counts once.</summary>
 public abstract class TablePanel : Node
 {
-    private const float RestY = 70;
+    /// <summary>For a panel that is short enough to leave the game score in sight above it.</summary>
+    protected const float BelowScoresY = 42;
+
+    private const float RestY = 84;
 
     private Tween? _closing;
 

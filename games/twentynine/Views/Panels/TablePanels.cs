@@ -3,7 +3,7 @@ namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
 /// <summary>Every panel of the table, from the bottom to the top.</summary>
 public sealed class TablePanels : Node
 {
-    private const float Picture = 220;
+    private const float Picture = 200;
     private const float BannerPicture = 320;
 
     /// <param name="shade">The dark overlay, which lies further down so that the human's cards stay bright above it.</param>
@@ -12,7 +12,7 @@ public sealed class TablePanels : Node
         FillsParent = true;
         Resume = Add(new QuestionPanel(
             new Image(TableArt.Folder["tile"], 288, 240), "Welcome Back", "Your last game is still\non the table.",
-            accept: new Button("New Game", Theme.Secondary), decline: new Button("Resume", Theme.Primary))
+            accept: new Button("New Game", Theme.Secondary), decline: new Button("Resume", Theme.Primary).WithIcon("play"))
         {
             DarkensTable = false,
         });

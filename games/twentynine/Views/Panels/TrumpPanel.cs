@@ -18,10 +18,10 @@ public sealed class TrumpPanel : PromptPanel<TNCardType>
 
     public TrumpPanel(CardBuilder builder)
     {
-        var box = Add(new Panel(1220, 590) { new Text("Choose the Trump", Theme.Heading with { Size = 68 }) { Y = 222 } });
+        var box = Add(new TitledPanel("Choose the Trump", 1220, 630));
         foreach (var (index, (trump, name, caption)) in s_choices.Index())
         {
-            var button = box.Add(new Button { Name = name, Size = CardVisual.StandardSize, X = (index - 2.5f) * Step, Y = 48 });
+            var button = box.Add(new Button { Name = name, Size = CardVisual.StandardSize, X = (index - 2.5f) * Step, Y = 46 });
             var card = button.Add(TableArt.BlankCard(builder));
             card.DressAsTrump(trump);
             card.SetFaceUp(true);
@@ -30,7 +30,7 @@ public sealed class TrumpPanel : PromptPanel<TNCardType>
             _choices[trump] = (button, card, button.Add(new Image(ShellArt.TickBadge, 68) { Anchor = Anchor.TopRight, X = -10, Y = -8 }));
         }
 
-        Ok = box.Add(new Button("OK", Theme.Primary with { Size = new Vector2(300, 108) }) { Y = -200, Clicked = OnDoneClick });
+        Ok = box.Add(new Button("OK", Theme.Primary with { Size = new Vector2(300, 108) }) { Y = -218, Clicked = OnDoneClick });
         _okOverlay = Ok.Add(new Image(new Box(Palette.Indigo.Edge, Theme.Primary.Face.Radius))
         {
             FillsParent = true, Size = new Vector2(2),
@@ -57,10 +57,15 @@ public sealed class TrumpPanel : PromptPanel<TNCardType>
     private void Select(TNCardType selected)
     {
         _selected = selected;
-        _okOverlay.FadeTo(selected == TNCardType.NONE ? OkOverlayOpacity : 0, Timings.toggleDur);
+        ToggleOkButtonDarkOverlay(selected == TNCardType.NONE);
         foreach (var (trump, (_, card, tick)) in _choices)
-            (tick.Active, card.IsDimmed) = (trump == selected, trump != selected && selected != TNCardType.NONE);
+        {
+            tick.Active = card.GoldenFrame.Active = trump == selected;
+            card.IsDimmed = trump != selected && selected != TNCardType.NONE;
+        }
     }
+
+    private void ToggleOkButtonDarkOverlay(bool isOn) => _okOverlay.FadeTo(isOn ? OkOverlayOpacity : 0, Timings.toggleDur);
 
     private void OnDoneClick()
     {
