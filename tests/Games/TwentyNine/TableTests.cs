@@ -100,7 +100,7 @@ public sealed class TableTests
         table.Driver.ClickAt(table.UI.HumanHand.WorldPosition);
         table.Host.Run(0.5);
         Assert.False(table.Driver.Shows("Nice Try"));
-        Assert.Empty(table.Game.handManager.playedCards);
+        Assert.Empty(table.Game.handManager.currentHand.playedCards);
     }
 
     [Fact]
