@@ -80,6 +80,29 @@ public sealed class ComputerPlayTests
         Assert.Equal(choice, Choose(data, table));
     }
 
+    // The partner's queen is safe, so there is no call. The seat holds two trumps, and the earlier ones were played from seat 0 on.
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("SJ S9 SK SQ", true)]
+    [InlineData("SJ S9 SK SQ|S8", false)]
+    [InlineData("SJ S9 SK SQ|S8 ST", false)]
+    public void PlaysAHiddenTrumpAsATrumpWhileTheOpponentsMayHoldAny(string earlier, bool isTrump)
+    {
+        var tricks = earlier.Split('|').Select(cards => Diagram.Trick(0, cards)).ToList();
+        var turn = new ComputerTurn(Diagram.Table("||SA S7|H7"), Seats.Partner, tricks, Diagram.Trick(0, "HQ H8"), new Rng(1));
+        var card = turn.GiveCard();
+        Assert.Equal(("SA", isTrump, false), (Diagram.Name(card), card.playedAsTrump, turn.CallsForTrump));
+    }
+
+    [Fact]
+    public void TheOpponentsSpareAJackOnlyOneTimeInThree()
+    {
+        var data = Diagram.Table("C7||C8 H7|CJ DA D7");
+        var random = new Rng(1);
+        var cards = Enumerable.Range(0, 1000).Select(_ => new ComputerTurn(data, 3, [], Diagram.Trick(0, "H8 HJ HQ"), random).GiveCard());
+        Assert.InRange(cards.Count(card => !card.IsJack), 260, 350);
+    }
+
     [Fact]
     public void NeverCallsInASingleHand()
     {
