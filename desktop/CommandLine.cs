@@ -19,7 +19,8 @@ internal static class CommandLine
             DefaultValueFactory = _ => new(UsersDataFolder()),
         };
         var seed = new Option<long>("--seed") { HelpName = "N", Description = "Repeat the same deals and dice" };
-        var drawing = new Option<DrawingPath>("--draw") { HelpName = "auto|gl|cpu", Description = "Draw with OpenGL or on the CPU" };
+        var drawing = new Option<DrawingPath>("--draw") { HelpName = "auto|gl|cpu", Description = "Draw with OpenGL or on the CPU" }
+            .AcceptOnlyFromAmong("auto", "gl", "cpu");
         var verbose = new Option<bool>("--verbose") { Description = "Print the log, debug lines included" };
 
         var command = new RootCommand("Card, board and puzzle games in one window.") { open, dataFolder, seed, drawing, verbose };

@@ -23,6 +23,9 @@ public sealed class Sequence : Tween
 
     public Sequence Call(Action action) => Append(Owner.After(0, action));
 
+    public override Tween Loop(int times = Forever, bool yoyo = false) =>
+        yoyo ? throw new NotSupportedException("A sequence cannot be played backwards.") : base.Loop(times);
+
     public override void Kill()
     {
         base.Kill();

@@ -3,7 +3,8 @@ namespace Parlour.Engine;
 /// <summary>A change over time. It reads its start value when its delay ends and lands exactly on its target.</summary>
 public class Tween : Activity
 {
-    private const int Forever = -1;
+    private protected const int Forever = -1;
+
     private const long ShortestLoop = 1000;
 
     private readonly Func<Action<float>>? _begin;
@@ -57,7 +58,7 @@ public class Tween : Activity
     }
 
     /// <summary>Plays it several times, or without end; with <paramref name="yoyo"/>, every second time backwards.</summary>
-    public Tween Loop(int times = Forever, bool yoyo = false)
+    public virtual Tween Loop(int times = Forever, bool yoyo = false)
     {
         _cycles = times;
         _isYoyo = yoyo;

@@ -11,10 +11,10 @@ public sealed class Flight : IDisposable
     private readonly MiniGameObject _game;
     private readonly Monkey? _monkey;
     private readonly Dictionary<string, int> _tallies = [];
-    private Pilot _pilot;
+    private Pilot _pilot = null!;
     private Scene? _scene;
     private ResultPanel? _checkedResult;
-    private int _resultsInScene;
+    private ResultPanel? _lastResult;
     private double _lastProgress;
     private double _nextMove;
 
@@ -27,7 +27,6 @@ public sealed class Flight : IDisposable
         Host = new HeadlessHost(seed, preferences);
         Driver = new Driver(Host) { Album = album };
         _monkey = withMonkey ? new Monkey(Driver, new Rng(seed * 31 + 7)) : null;
-        _pilot = PilotRegistry.Create(game);
     }
 
     public HeadlessHost Host { get; }
@@ -47,6 +46,7 @@ public sealed class Flight : IDisposable
     /// <param name="stopWhen">Ends the flight early, between two moves.</param>
     public void Fly(Func<bool>? stopWhen = null)
     {
+        _pilot = PilotRegistry.Create(_game);
         _pilot.Prepare(Host.Preferences, Seed);
         Host.StartApp();
         Host.Stepped += Watch;
@@ -93,7 +93,7 @@ public sealed class Flight : IDisposable
 
     private void Board(Scene scene)
     {
-        (_scene, _resultsInScene) = (scene, 0);
+        (_scene, _lastResult) = (scene, null);
         _pilot = PilotRegistry.Create(_game);
         _pilot.Board(this, scene);
         _monkey?.NoteVisit();
@@ -102,8 +102,10 @@ public sealed class Flight : IDisposable
 
     private void OnResult(ResultPanel panel)
     {
-        if (Host.World.Find<GameOverManager>()!.Children.Count > 1 || (++_resultsInScene > 1 && panel is not LevelResultPanel))
+        // Only a level may follow another result in one scene, once that has been answered and is gone.
+        if (_lastResult != null && !(panel is LevelResultPanel && _lastResult is { SwallowsInput: true, IsAlive: false }))
             throw new PlaytestFailure("the game reported its end twice");
+        _lastResult = panel;
         _pilot.IsFinished |= panel is not LevelResultPanel;
         NoteProgress();
     }

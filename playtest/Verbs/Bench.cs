@@ -17,9 +17,20 @@ internal sealed class Bench(MiniGameObject game)
     {
         Console.WriteLine($"{"game",-16}{"update ms",20}{"draw ms",18}{"bytes/frame",20}{"load ms",9}{"x real time",13}");
         Console.WriteLine($"{"",-16}{"median",12}{"95th",8}{"median",10}{"95th",8}{"median",12}{"mean",8}");
+        int exitCode = 0;
         foreach (var game in games)
-            Console.WriteLine(new Bench(game).Measure());
-        return 0;
+        {
+            try
+            {
+                Console.WriteLine(new Bench(game).Measure());
+            }
+            catch (PlaytestFailure failure)
+            {
+                Console.WriteLine($"FAILED {game.Id} seed {Seed}: {failure.Message}");
+                exitCode = 1;
+            }
+        }
+        return exitCode;
     }
 
     private static double Percentile(List<double> values, double share) => values.Order().ElementAt((int)(share * (values.Count - 1)));

@@ -94,7 +94,10 @@ public sealed class GameOverManager : Node, IFindable
 
     private void Present(ResultPanel panel, Action onPlayAgain)
     {
+        // The new panel comes first, as it may take the winner's avatar over from the old one.
+        var replaced = OpenPanel;
         OpenPanel = Add(panel);
+        replaced?.Destroy();
         _onPlayAgain = onPlayAgain;
         HelperSceneManager.mInstance?.mBackButtonGo.Hide();
         HelperSceneManager.LogGameEvent(EventNames.GAME_END_SUFFIX);

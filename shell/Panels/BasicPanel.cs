@@ -75,8 +75,16 @@ public sealed class BasicPanel : Node
     /// <summary>Opens a closed panel and closes an open one. One that is closing goes on closing.</summary>
     public void TogglePanel()
     {
-        if (!(Popup.Active && Popup.SwallowsInput))
-            Animations.DoPanelAnimation(Popup, _background, Vector2.Zero, ToggleDuration);
+        if (Popup.Active && Popup.SwallowsInput)
+            return;
+
+        // Opening in another popup's place, it must not be answered by the second half of a double click on that one.
+        if (!Popup.Active && HelperSceneManager.mInstance?.mAllPanels.Exists(panel => panel.IsPanelOpen()) == true)
+        {
+            SwallowsInput = true;
+            After(ToggleDuration, () => SwallowsInput = false);
+        }
+        Animations.DoPanelAnimation(Popup, _background, Vector2.Zero, ToggleDuration);
     }
 
     /// <summary>True until its closing has ended.</summary>

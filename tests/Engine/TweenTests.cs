@@ -77,6 +77,44 @@ public sealed class TweenTests : EngineFixture
         Assert.Equal(0, World.Census.Activities);
     }
 
+    [Theory]
+    [InlineData("kill", "a")]
+    [InlineData("destroy", "a")]
+    [InlineData("cancel", "a")]
+    [InlineData("pause", "a resumed b a b done")]
+    [InlineData("restart", "a a b a b done")]
+    public void ASequenceMayBeStoppedFromItsOwnStep(string how, string expected)
+    {
+        var node = Scene.Add(new Node());
+        var scope = new Scope(Scene);
+        var loop = node.Sequence();
+        loop.Wait(0.1f).Call(Note("a")).Call(Interfere).Call(Note("b")).Loop(2).In(scope).Then(Note("done"));
+        Host.Run(1);
+        if (how == "pause")
+            Seen.Add("resumed");
+        loop.Resume();
+        Host.Run(1);
+        Assert.Equal((expected, 0), (string.Join(' ', Seen), World.Census.Activities));
+
+        void Interfere()
+        {
+            if (Seen.Count > 1)
+                return;
+            ((Action)(how switch
+            {
+                "kill" => loop.Kill,
+                "destroy" => node.Destroy,
+                "cancel" => scope.Cancel,
+                "pause" => () => loop.Pause(),
+                _ => loop.Restart,
+            }))();
+        }
+    }
+
+    [Fact]
+    public void ASequenceRefusesToBePlayedBackwards() =>
+        Assert.Throws<NotSupportedException>(() => Scene.Sequence().Wait(1).Loop(yoyo: true));
+
     [Fact]
     public void PathsAndShakesEndWhereTheyShouldAndLeaveTheGamesDrawsAlone()
     {

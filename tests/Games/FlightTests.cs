@@ -32,6 +32,13 @@ public sealed class FlightTests
         }
     }
 
+    [Fact]
+    public void AGameWithNoPilotFailsItsFlight()
+    {
+        using var flight = new Flight(StageScene.Portrait, seed: 1);
+        Assert.Equal("Portrait has no pilot", Assert.Throws<PlaytestFailure>(() => flight.Fly()).Message);
+    }
+
     private static void FlySeeds(string id, bool withMonkey) => Parallel.For(1, 5, seed =>
     {
         using var flight = new Flight(Catalogue.Find(id)!, seed, withMonkey);

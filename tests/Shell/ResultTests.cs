@@ -56,6 +56,16 @@ public sealed class ResultTests
     }
 
     [Fact]
+    public void ASecondResultTakesThePlaceOfTheFirst()
+    {
+        using var run = new ShellRun(StageScene.Portrait);
+        GameOverManager.mInstance!.LevelComplete(false, () => { });
+        GameOverManager.mInstance.LevelComplete(true, () => { });
+        run.Click("Next Level");
+        Assert.False(run.Host.World.Input.IsBlocked(run.Stage));
+    }
+
+    [Fact]
     public void WithoutAScoreForEverySeatTheScoreboardShowsIcons()
     {
         using var run = new ShellRun(StageScene.Portrait);

@@ -32,6 +32,16 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void ADoubleClickOnRestartDoesNotAnswerItsQuestion()
+    {
+        using var run = new ShellRun(StageScene.Portrait);
+        run.Click("Settings");
+        run.Hammer(run.Driver.Buttons().Single(button => button.Name == "Restart"));
+        run.Host.Run(1);
+        Assert.True(run.Driver.Shows("Restart?"));
+    }
+
+    [Fact]
     public void MusicResumesWhereItPausedButNeverInAGame()
     {
         using var run = new ShellRun();
