@@ -122,7 +122,7 @@ public sealed class World : IDisposable
         NeedsRedraw = true;
     }
 
-    /// <summary>Runs one frame, <paramref name="elapsed"/> seconds after the last. A sleep within <see cref="IdleTime"/> counts in full.</summary>
+    /// <summary>Runs one frame, so many seconds after the last. A sleep within <see cref="IdleTime"/> counts in full.</summary>
     public void Update(double elapsed)
     {
         MakeCurrent();

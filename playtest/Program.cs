@@ -3,6 +3,7 @@ using Parlour.App;
 using Parlour.Playtest;
 
 string[] gameIds = [.. Catalogue.Games.Select(game => game.Id)];
+string[] pictureIds = [.. gameIds.Union(Gallery.All.Select(gallery => gallery.Id))];
 var root = new RootCommand("Plays Parlour without a window, on a virtual clock.");
 var verbose = new Option<bool>("--verbose") { Description = "Print the app's log, one flight at a time." };
 var folder = new Option<string>("--out") { Description = "Where the pictures go.", DefaultValueFactory = _ => "artifacts/shots" };
@@ -29,7 +30,7 @@ AddVerb("play", "Let each game's pilot play it from the lobby and back.", gameId
     new Sweep(withMonkey: false, args.GetValue(verbose)).Run(Games(id), args.GetValue(seeds)));
 AddVerb("monkey", "The same, with random input all along.", gameIds, [seeds, verbose], (args, id) =>
     new Sweep(withMonkey: true, args.GetValue(verbose)).Run(Games(id), args.GetValue(seeds)));
-AddVerb("shots", "Save pictures of every screen.", [.. gameIds.Union(Gallery.All.Select(gallery => gallery.Id))], [seeds, folder], (args, id) =>
+AddVerb("shots", "Save pictures of every screen.", pictureIds, [seeds, folder], (args, id) =>
     Shots.Run(Games(id), id, args.GetValue(seeds), args.GetValue(folder)!));
 AddVerb("bench", "Measure frames, allocation, loading and headless speed.", gameIds, [], (_, id) => Bench.Run(Games(id)));
 

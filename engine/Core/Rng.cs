@@ -5,7 +5,7 @@ public sealed class Rng(long seed)
 {
     private ulong _state = (ulong)seed;
 
-    /// <summary>From <paramref name="min"/> up to but not including <paramref name="max"/>; <paramref name="min"/> if they are equal.</summary>
+    /// <summary>From <paramref name="min"/> up to but not including <paramref name="max"/>; an empty range gives its start.</summary>
     public int Range(int min, int max) => max <= min ? min : (int)(min + (long)Math.BigMul(Next(), (ulong)((long)max - min), out _));
 
     /// <summary>From <paramref name="min"/> to <paramref name="max"/>, both included.</summary>

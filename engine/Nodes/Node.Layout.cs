@@ -57,7 +57,8 @@ public partial class Node
 
     internal Matrix3x2 LocalMatrix => MatrixWith(Scale);
 
-    private Vector2 AnchorPoint => Parent == null ? default : (AnchorMin + (AnchorMax - AnchorMin) * Pivot - Parent.Pivot) * Parent.ActualSize;
+    private Vector2 AnchorPoint =>
+        Parent == null ? default : (AnchorMin + (AnchorMax - AnchorMin) * Pivot - Parent.Pivot) * Parent.ActualSize;
 
     // A scale of 0 cannot be undone, so positions are worked out as if a collapsed node stood at full size.
     private Vector2 PoseScale => new(Scale.X == 0 ? 1 : Scale.X, Scale.Y == 0 ? 1 : Scale.Y);

@@ -60,7 +60,9 @@ public sealed class Particles(ParticleStyle style) : Graphic, IUpdatable
         if (_particles.Count == 0)
             return;
         int pixels = Math.Max(1, (int)(Style.Size.Max * World.Viewport.Scale));
-        var raster = Style.Sprite == null ? null : painter.Rasters.Get(new RasterKey(Style.Sprite, new Vector2(Style.Size.Max), pixels, pixels));
+        var raster = Style.Sprite == null
+            ? null
+            : painter.Rasters.Get(new RasterKey(Style.Sprite, new Vector2(Style.Size.Max), pixels, pixels));
         var toPixels = painter.Matrix;
 
         foreach (var particle in _particles)

@@ -23,7 +23,8 @@ public sealed class Shine : Graphic
         Vector2 from = middle - across * BandShare, to = middle + across * BandShare;
         SKColor[] colors = [Color.ToSkia(0), Color.ToSkia(0.8f), Color.ToSkia(0)];
 
-        using var band = SKShader.CreateLinearGradient(new SKPoint(from.X, from.Y), new SKPoint(to.X, to.Y), colors, SKShaderTileMode.Clamp);
+        using var band = SKShader.CreateLinearGradient(
+            new SKPoint(from.X, from.Y), new SKPoint(to.X, to.Y), colors, SKShaderTileMode.Clamp);
         var paint = painter.Solid(Color.White);
         paint.Shader = band;
         painter.Canvas.DrawRoundRect(rect, Radius, Radius, paint);

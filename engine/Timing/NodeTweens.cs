@@ -43,8 +43,9 @@ public static class NodeTweens
         To(node, TweenChannel.Size, duration, () => node.Size, value => node.Size = value, size);
 
     /// <summary>Turns to an angle the short way round.</summary>
-    public static Tween RotateTo(this Node node, float angle, float duration) =>
-        To(node, TweenChannel.Angle, duration, () => angle + MathF.IEEERemainder(node.Angle - angle, 360), value => node.Angle = value, angle);
+    public static Tween RotateTo(this Node node, float angle, float duration) => To(
+        node, TweenChannel.Angle, duration,
+        () => angle + MathF.IEEERemainder(node.Angle - angle, 360), value => node.Angle = value, angle);
 
     /// <summary>Turns by an angle, which may be more than half a turn.</summary>
     public static Tween RotateBy(this Node node, float degrees, float duration) =>

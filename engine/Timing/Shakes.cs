@@ -12,7 +12,8 @@ public static class Shakes
         Shake(node, TweenChannel.Scale, duration, strength, vibrato, randomness, () => node.Scale, value => node.Scale = value);
 
     private static Tween Shake(
-        Node node, TweenChannel channel, float duration, float strength, int vibrato, float randomness, Func<Vector2> read, Action<Vector2> write)
+        Node node, TweenChannel channel, float duration, float strength, int vibrato, float randomness,
+        Func<Vector2> read, Action<Vector2> write)
     {
         return new Tween(node, channel, duration, Begin).Ease(Ease.Linear);
 

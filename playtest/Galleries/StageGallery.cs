@@ -20,7 +20,8 @@ public sealed class StageGallery() : Gallery("shell")
         ("scoreboard-win", ResultTime, (stage, _) => stage.ReportScoreboard(MatchResult.WIN)),
         ("scoreboard-loss", ResultTime, (stage, _) =>
             stage.ReportScoreboard(MatchResult.LOSE, [.. Enumerable.Range(0, stage.Seats.Count).Reverse()])),
-        ("toast", 0.5, (stage, _) => stage.Add(new ToastPanelManager()).TogglePanel("No moves are left, so the board is being shuffled.", 2)),
+        ("toast", 0.5, (stage, _) =>
+            stage.Add(new ToastPanelManager()).TogglePanel("No moves are left, so the board is being shuffled.", 2)),
         ("reward", 1.4, (_, _) => AdManager.instance!.ShowRewardedAd(() => { })),
     ];
 

@@ -9,7 +9,8 @@ public static class ShellNavigation
     public static Scene? SettledScene(this Driver driver)
     {
         driver.World.MakeCurrent();
-        return SceneHandler.mInstance is { IsChanging: false } scenes && HelperSceneManager.mInstance is { mSceneTransitionCg.Active: false }
+        return SceneHandler.mInstance is { IsChanging: false } scenes
+            && HelperSceneManager.mInstance is { mSceneTransitionCg.Active: false }
             ? scenes.GetActiveScene()
             : null;
     }

@@ -12,8 +12,8 @@ public sealed class CoinAnimationController : Node
     private static readonly CoinFlight s_gameFlight = new(InitPosGap: 50);
 
     private readonly Rng _random = World.Current.NewRandom();
-    private Node[] _coins = [];
-    private Node[] _xpMarks = [];
+    private Node[] _coinTransforms = [];
+    private Node[] _xpTransforms = [];
 
     public int minCoinCount { get; init; }
 
@@ -50,12 +50,13 @@ public sealed class CoinAnimationController : Node
 
     /// <summary>The callback runs once, when the first coin lands.</summary>
     public void MoveCoinsToPosition(Vector2 start, int count, Vector2 target, Action? callback, CoinFlight flight) =>
-        Fly(_coins, mCoinSoundEffect, start, count, target, callback, flight);
+        Fly(_coinTransforms, mCoinSoundEffect, start, count, target, callback, flight);
 
     public void MoveXpToPosition(Vector2 start, int count, Vector2 target, Action? callback, CoinFlight flight) =>
-        Fly(_xpMarks, mXpSoundEffect, start, count, target, callback, flight);
+        Fly(_xpTransforms, mXpSoundEffect, start, count, target, callback, flight);
 
-    protected override void OnCreated() => (_coins, _xpMarks) = (Pool("Coin", ShellArt.Coin), Pool("XP", ShellArt.Folder["xp"]));
+    protected override void OnCreated() =>
+        (_coinTransforms, _xpTransforms) = (Pool("Coin", ShellArt.Coin), Pool("XP", ShellArt.Folder["xp"]));
 
     private static int CountFor(int coinAmount, float rate)
     {

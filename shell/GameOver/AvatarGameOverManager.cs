@@ -8,11 +8,11 @@ public sealed class AvatarGameOverManager : ResultPanel
     private const float AvatarSize = 300;
 
     private static readonly Vector2 s_avatarPlace = new(0, 170);
-    private static readonly Vector2 s_crownPlace = new(0, 385);
+    private static readonly Vector2 s_crownPos = new(0, 385);
 
     private readonly PlayerProfile _profile;
-    private readonly Image _crown;
-    private readonly Ribbon _resultLine;
+    private readonly Image mCrownImage;
+    private readonly Ribbon mPvpGameOverResultHolderCg;
     private readonly Node _card;
 
     public AvatarGameOverManager(GameOverPvpDataHolder result, MatchResult matchResult) : base("Play Again", -410)
@@ -23,14 +23,14 @@ public sealed class AvatarGameOverManager : ResultPanel
         _profile = result.mPlayerProfiles[seat];
 
         string line = matchResult == MatchResult.DRAW ? "Match Draw" : $"{result.mPlayerIWinnerDeclarationStr[seat]} Won!";
-        _resultLine = new Ribbon(line, !isLost) { Y = -125, Opacity = 0, Scale = new Vector2(0.7f, 1) };
-        _crown = new Image(ShellArt.GoldCrown, 240, 176) { Position = s_avatarPlace, Scale = Vector2.Zero, Active = false };
+        mPvpGameOverResultHolderCg = new Ribbon(line, !isLost) { Y = -125, Opacity = 0, Scale = new Vector2(0.7f, 1) };
+        mCrownImage = new Image(ShellArt.GoldCrown, 240, 176) { Position = s_avatarPlace, Scale = Vector2.Zero, Active = false };
         _card = new Node
         {
             new GlowRotationManager(1000) { Position = s_avatarPlace, mIsGoldenGlow = !isLost },
             Card(Ribbon.CardWidth, 460, !isLost, y: -60),
         };
-        Content.Add([_card, _resultLine, _crown]);
+        Content.Add([_card, mPvpGameOverResultHolderCg, mCrownImage]);
     }
 
     protected override void OnCreated()
@@ -41,7 +41,7 @@ public sealed class AvatarGameOverManager : ResultPanel
 
         _profile.OnGameOver();
         _profile.Show();
-        _profile.SetParent(Content, _crown.SiblingIndex);
+        _profile.SetParent(Content, mCrownImage.SiblingIndex);
         _profile.KillTweens(TweenChannel.Transform);
         _profile.ScaleTo(1, ShowDuration);
         _profile.RotateTo(0, ShowDuration);
@@ -51,19 +51,19 @@ public sealed class AvatarGameOverManager : ResultPanel
 
     private protected override void AnimateOut()
     {
-        _crown.MoveTo(s_avatarPlace, ShrinkDuration);
-        _crown.ScaleTo(0, ShrinkDuration);
-        _profile.ScaleTo(0, ShrinkDuration).Delay(_crown.Active ? ShrinkDuration : 0);
+        mCrownImage.MoveTo(s_avatarPlace, ShrinkDuration);
+        mCrownImage.ScaleTo(0, ShrinkDuration);
+        _profile.ScaleTo(0, ShrinkDuration).Delay(mCrownImage.Active ? ShrinkDuration : 0);
     }
 
     private void OnAvatarLanded()
     {
-        _resultLine.FadeTo(1, ShowDuration);
-        _resultLine.ScaleTo(1, ShowDuration).Ease(Ease.OutBack);
+        mPvpGameOverResultHolderCg.FadeTo(1, ShowDuration);
+        mPvpGameOverResultHolderCg.ScaleTo(1, ShowDuration).Ease(Ease.OutBack);
         if (Result == MatchResult.WIN)
             Celebrate(s_avatarPlace);
-        _crown.Active = Result != MatchResult.DRAW;
-        _crown.MoveTo(s_crownPlace, ShowDuration);
-        _crown.ScaleTo(1, ShowDuration);
+        mCrownImage.Active = Result != MatchResult.DRAW;
+        mCrownImage.MoveTo(s_crownPos, ShowDuration);
+        mCrownImage.ScaleTo(1, ShowDuration);
     }
 }

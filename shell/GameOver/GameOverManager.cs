@@ -5,7 +5,7 @@ namespace Commons.HelperScene;
 /// <summary>Where every game hands in its result: plays the end sound, logs the end, notes wins and shows the result panel.</summary>
 public sealed class GameOverManager : Node, IFindable
 {
-    private Action? _onPlayAgain;
+    private Action? _onPlayAgainButtonClickCallback;
 
     public GameOverManager() => FillsParent = true;
 
@@ -81,7 +81,7 @@ public sealed class GameOverManager : Node, IFindable
             World.Preferences.SetInt(RatingManager.IsAnyGameWonKey, 1);
     }
 
-    public void OnPlayAgainButtonClick() => Close(_onPlayAgain);
+    public void OnPlayAgainButtonClick() => Close(_onPlayAgainButtonClickCallback);
 
     public void OnLobbyButtonClick() => Close(() => SceneHandler.mInstance?.LoadLobbyScene());
 
@@ -89,7 +89,7 @@ public sealed class GameOverManager : Node, IFindable
     internal void Dismiss()
     {
         Children.DestroyAll();
-        (OpenPanel, _onPlayAgain) = (null, null);
+        (OpenPanel, _onPlayAgainButtonClickCallback) = (null, null);
     }
 
     private void Present(ResultPanel panel, Action onPlayAgain)
@@ -98,7 +98,7 @@ public sealed class GameOverManager : Node, IFindable
         var replaced = OpenPanel;
         OpenPanel = Add(panel);
         replaced?.Destroy();
-        _onPlayAgain = onPlayAgain;
+        _onPlayAgainButtonClickCallback = onPlayAgain;
         HelperSceneManager.mInstance?.mBackButtonGo.Hide();
         HelperSceneManager.LogGameEvent(EventNames.GAME_END_SUFFIX);
         Presented?.Invoke(panel);
@@ -108,7 +108,7 @@ public sealed class GameOverManager : Node, IFindable
     {
         if (OpenPanel is not { } panel || then == null)
             return;
-        (OpenPanel, _onPlayAgain) = (null, null);
+        (OpenPanel, _onPlayAgainButtonClickCallback) = (null, null);
         // Only a level goes on in the same scene; otherwise the next scene brings the back button back.
         if (panel is LevelResultPanel)
             HelperSceneManager.mInstance?.mBackButtonGo.Show();

@@ -8,7 +8,7 @@ public abstract class ResultPanel : Node
     private const float ButtonsDelay = 1.5f;
     private const float LandscapeScale = 0.86f;
 
-    private readonly Node _buttons;
+    private readonly Node mButtonsHolderCg;
 
     private protected ResultPanel(string replayLabel, float buttonsY, string replayIcon = "replay")
     {
@@ -19,7 +19,8 @@ public abstract class ResultPanel : Node
             .WithIcon("home");
         ReplayButton = new Button(replayLabel, Theme.Primary) { X = 205, Width = 450, Clicked = () => Manager?.OnPlayAgainButtonClick() }
             .WithIcon(replayIcon);
-        _buttons = Content.Add(new Node { Y = buttonsY, Scale = Vector2.Zero, Opacity = 0, Children = { LobbyButton, ReplayButton } });
+        mButtonsHolderCg = Content.Add(
+            new Node { Y = buttonsY, Scale = Vector2.Zero, Opacity = 0, Children = { LobbyButton, ReplayButton } });
     }
 
     /// <summary>How the match ended, if the result is a match.</summary>
@@ -39,8 +40,8 @@ public abstract class ResultPanel : Node
     public void HidePanel(Action callback)
     {
         SwallowsInput = true;
-        _buttons.KillTweens();
-        _buttons.ScaleTo(0, HideDuration);
+        mButtonsHolderCg.KillTweens();
+        mButtonsHolderCg.ScaleTo(0, HideDuration);
         AnimateOut();
         this.FadeTo(0, HideDuration).Then(() =>
         {
@@ -60,9 +61,9 @@ public abstract class ResultPanel : Node
 
     private protected void ShowButtons(float duration)
     {
-        _buttons.BringToFront();
-        _buttons.ScaleTo(1, duration);
-        _buttons.FadeTo(1, duration);
+        mButtonsHolderCg.BringToFront();
+        mButtonsHolderCg.ScaleTo(1, duration);
+        mButtonsHolderCg.FadeTo(1, duration);
     }
 
     /// <summary>The result gets a moment to itself, then comes the interstitial, then the buttons.</summary>

@@ -7,7 +7,7 @@ public sealed class ScoreResultPanel : ResultPanel
     private const float SecondsPerTurn = 3;
 
     private readonly ScoreCountHolder _scoreHolder;
-    private readonly Image _glow;
+    private readonly Image mPveSecondGlowTrans;
 
     public ScoreResultPanel(GameOverPveDataHolder result) : base("Play Again", -400)
     {
@@ -15,7 +15,7 @@ public sealed class ScoreResultPanel : ResultPanel
         string best = _scoreHolder.mBestScoreCountText.Content;
         bool isNewBest = result.mIsNewBest;
 
-        _glow = Content.Add(new Image(ShellArt.Rays, 900)
+        mPveSecondGlowTrans = Content.Add(new Image(ShellArt.Rays, 900)
         {
             Y = 260, Color = (isNewBest ? Palette.Gold : Palette.Violet).Light.WithAlpha(0.6f),
         });
@@ -25,7 +25,7 @@ public sealed class ScoreResultPanel : ResultPanel
         if (isNewBest)
         {
             panel.Add(new Ribbon($"NEW BEST - {best}", isGoodNews: true, 84) { Y = -85 });
-            Celebrate(_glow.Position);
+            Celebrate(mPveSecondGlowTrans.Position);
         }
         else
         {
@@ -38,7 +38,7 @@ public sealed class ScoreResultPanel : ResultPanel
     protected override void OnCreated()
     {
         this.FadeIn(ShowDuration);
-        _glow.Spin(SecondsPerTurn);
+        mPveSecondGlowTrans.Spin(SecondsPerTurn);
         ShowButtonsAfterBreak(ShowDuration);
     }
 

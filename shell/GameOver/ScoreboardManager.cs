@@ -8,7 +8,7 @@ public sealed class ScoreboardManager : ResultPanel
     private const float YGapPerScoreboardPlayer = 12;
     private const float PlayerLessPanelHeight = 230;
 
-    private readonly Image _crown;
+    private readonly Image mCrownImage;
     private readonly Vector2 _crownPos;
 
     public ScoreboardManager(GameOverPvpDataHolder result, MatchResult matchResult)
@@ -17,13 +17,13 @@ public sealed class ScoreboardManager : ResultPanel
         Result = matchResult;
         bool isWon = matchResult == MatchResult.WIN;
         _crownPos = new Vector2(0, HeightFor(result) / 2 + 50);
-        _crown = new Image(isWon ? ShellArt.GoldCrown : ShellArt.GreyCrown, 300, 220) { Scale = Vector2.Zero };
+        mCrownImage = new Image(isWon ? ShellArt.GoldCrown : ShellArt.GreyCrown, 300, 220) { Scale = Vector2.Zero };
         var panel = Card(920, HeightFor(result), isWon);
         panel.Add(Title("Rank", ScoreboardPlayer.RankX));
         panel.Add(Title("Player", ScoreboardPlayer.NameX)).Align = Anchor.Left;
         panel.Add(Title(result.mScoreboardLastColumnName, ScoreboardPlayer.ScoreX));
         panel.Add(Enumerable.Range(0, result.mPlayerProfiles.Count).Select(rank => Row(result, rank)));
-        Content.Add([new GlowRotationManager(900) { Position = _crownPos, mIsGoldenGlow = isWon }, panel, _crown]);
+        Content.Add([new GlowRotationManager(900) { Position = _crownPos, mIsGoldenGlow = isWon }, panel, mCrownImage]);
         if (isWon)
             Celebrate(_crownPos);
 
@@ -33,15 +33,15 @@ public sealed class ScoreboardManager : ResultPanel
     protected override void OnCreated()
     {
         this.FadeIn(ShowDuration);
-        _crown.MoveTo(_crownPos, ShowDuration);
-        _crown.ScaleTo(1, ShowDuration);
+        mCrownImage.MoveTo(_crownPos, ShowDuration);
+        mCrownImage.ScaleTo(1, ShowDuration);
         ShowButtonsAfterBreak(ShowDuration);
     }
 
     private protected override void AnimateOut()
     {
-        _crown.MoveTo(Vector2.Zero, CrownHideDuration);
-        _crown.ScaleTo(0, CrownHideDuration);
+        mCrownImage.MoveTo(Vector2.Zero, CrownHideDuration);
+        mCrownImage.ScaleTo(0, CrownHideDuration);
     }
 
     private static float HeightFor(GameOverPvpDataHolder result) =>

@@ -20,9 +20,9 @@ public sealed class RatingForm : Node
         "You made our day!",
     ];
 
-    private readonly Image _emoji;
-    private readonly Text _text;
-    private readonly Image[] _stars = new Image[StarCount];
+    private readonly Image mEmojiImage;
+    private readonly Text mRatingText;
+    private readonly Image[] mRatingIStarImages = new Image[StarCount];
     private readonly Button _submit;
 
     /// <param name="starClicked">Runs with the star's index.</param>
@@ -30,8 +30,8 @@ public sealed class RatingForm : Node
     {
         Y = -20;
         Add(new Image(ShellArt.Halo, 440, 340) { Y = 170, Color = Palette.Violet.Light.WithAlpha(0.4f) });
-        _emoji = Add(new Image(null, 260) { Y = 170 });
-        _text = Add(new Text("", Theme.Body) { Y = -15, Width = 780 });
+        mEmojiImage = Add(new Image(null, 260) { Y = 170 });
+        mRatingText = Add(new Text("", Theme.Body) { Y = -15, Width = 780 });
         Add(new Image(Theme.Well with { Radius = 44 }, 790, 170) { Y = -150 });
         foreach (int index in Enumerable.Range(0, StarCount))
         {
@@ -42,21 +42,21 @@ public sealed class RatingForm : Node
                 Position = new Vector2((index - StarCount / 2) * StarStep, -150),
                 Clicked = () => starClicked(index),
             });
-            _stars[index] = button.Add(new Image(null, StarSize));
+            mRatingIStarImages[index] = button.Add(new Image(null, StarSize));
         }
         _submit = Add(new Button("Submit", Theme.Primary) { Y = -345, Width = 440, Clicked = submitted });
     }
 
-    /// <summary>Lights so many stars; 0 is the state before any was chosen.</summary>
-    public void ShowRating(int rating)
+    /// <summary>Shows the face and line of a rating and lights its stars; 0 is the state before any was chosen.</summary>
+    public void SetEmojiOnRating(int rating)
     {
-        _emoji.Sprite = ShellArt.Folder[$"Faces/rating{rating}"];
-        _text.Content = s_ratingITextStr[rating];
+        mEmojiImage.Sprite = ShellArt.Folder[$"Faces/rating{rating}"];
+        mRatingText.Content = s_ratingITextStr[rating];
         var submitStyle = rating > 0 ? Theme.Primary : Theme.Secondary;
         (_submit.Interactable, _submit.Face!.Sprite, _submit.Label!.Style) = (rating > 0, submitStyle.Face, submitStyle.Label);
-        foreach (var (index, star) in _stars.Index())
+        foreach (var (index, star) in mRatingIStarImages.Index())
             star.Sprite = ShellArt.Folder[index < rating ? "star-on" : "star-off"];
-        foreach (var popped in _stars.Take(rating).Append(_emoji))
+        foreach (var popped in mRatingIStarImages.Take(rating).Append(mEmojiImage))
         {
             popped.KillTweens();
             popped.Scale = new Vector2(PopScale);

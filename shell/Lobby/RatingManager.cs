@@ -14,11 +14,12 @@ public sealed class RatingManager : Component
     /// <summary>Seconds from the lobby's start to a forced prompt.</summary>
     public const float PromptDelay = 0.5f;
 
+    private const int NoRating = -1;
     private const int DaysBetweenPrompts = 3;
     private const string Tag = "__ShowRatingPanelIfRequired:";
 
     private readonly RatingForm _form;
-    private int _rating;
+    private int _selectedRatingIndex = NoRating;
 
     public RatingManager()
     {
@@ -37,7 +38,8 @@ public sealed class RatingManager : Component
         if (mBasicPanel.IsPanelOpen())
             return;
         mBasicPanel.TogglePanel();
-        _form.ShowRating(_rating = 0);
+        _form.SetEmojiOnRating(0);
+        _selectedRatingIndex = NoRating;
     }
 
     protected override void OnStarted()
@@ -52,13 +54,9 @@ public sealed class RatingManager : Component
 
     private void ShowRatingPanelIfRequired()
     {
-        bool isFirstTime = Preferences.GetInt(IsFirstTimeForcefullyShowingKey, 1) == 1;
-        bool isWon = Preferences.GetInt(IsAnyGameWonKey) == 1;
-        bool isOpened = Preferences.GetInt(IsAnyGameOpenedKey) == 1;
-        Log.Debug($"{Tag} {IsFirstTimeForcefullyShowingKey} = {isFirstTime}");
-        Log.Debug($"{Tag} {IsAnyGameWonKey} = {isWon}");
-        Log.Debug($"{Tag} {IsAnyGameOpenedKey} = {isOpened}");
-
+        bool isFirstTime = ReadFlag(IsFirstTimeForcefullyShowingKey, 1);
+        bool isWon = ReadFlag(IsAnyGameWonKey, 0);
+        bool isOpened = ReadFlag(IsAnyGameOpenedKey, 0);
         bool isForced = isFirstTime ? isOpened : isWon && HasWaitedLongEnough();
         Log.Debug($"{Tag} isForcefullyShowing = {isForced}");
         if (isForced)
@@ -67,6 +65,13 @@ public sealed class RatingManager : Component
         // The two flags cover only the time from one visit of the lobby to the next.
         Preferences.SetInt(IsAnyGameOpenedKey, 0);
         Preferences.SetInt(IsAnyGameWonKey, 0);
+    }
+
+    private bool ReadFlag(string key, int defaultValue)
+    {
+        int value = Preferences.GetInt(key, defaultValue);
+        Log.Debug($"{Tag} {key} = {value}");
+        return value == 1;
     }
 
     private bool HasWaitedLongEnough()
@@ -89,16 +94,19 @@ public sealed class RatingManager : Component
     private void OnRatingClick(int ratingIndex)
     {
         Log.Debug($"__OnRatingClick: __OnRatingClick:  _selectedRatingIndex = {ratingIndex}");
-        _form.ShowRating(_rating = ratingIndex + 1);
+        _form.SetEmojiOnRating(ratingIndex + 1);
+        _selectedRatingIndex = ratingIndex;
         AudioManager.instance?.PlayButtonClickSound();
     }
 
     private void OnSubmitClick()
     {
-        if (_rating == 0)
+        Log.Debug($"__OnRatingClick: __OnSubmitClick:  _selectedRatingIndex = {_selectedRatingIndex}");
+        if (_selectedRatingIndex == NoRating)
             return;
-        Log.Debug($"__OnRatingClick: Rating = {_rating}");
-        bool isGood = _rating == RatingForm.StarCount;
+        int rating = _selectedRatingIndex + 1;
+        Log.Debug($"__OnRatingClick: Rating = {rating}");
+        bool isGood = rating == RatingForm.StarCount;
         AnalyticsManager.mInstance?.LogEvent(isGood ? EventNames.GOOD_RATING : EventNames.BAD_RATING);
         if (isGood)
         {

@@ -9,9 +9,9 @@ public sealed class BasicPanel : Node
     private static readonly Box s_medallion = Theme.Well with { Radius = Box.Round, Rim = Palette.PanelRim, RimWidth = 4 };
     private static readonly ButtonStyle s_cross = Theme.Icon with { Face = Palette.Coral.Slab(Box.Round, 8, 10), Size = new(96, 102) };
 
-    private readonly Shade _background;
-    private Action? _positiveResponseCallback;
-    private Action? _negativeActionCallback;
+    private readonly Shade mPopupBgCanvasGroup;
+    private Action? mPositiveResponseCallback;
+    private Action? mNegativeActionCallback;
 
     /// <summary>A closed popup with only its title. Add the rest to <see cref="Popup"/>.</summary>
     public BasicPanel(string title, float width, float height)
@@ -19,7 +19,7 @@ public sealed class BasicPanel : Node
         FillsParent = true;
         mTitleText = new Text(title, Theme.Heading) { Anchor = Anchor.Top, Y = -HeaderHeight / 2 - 2, Width = width - 240 };
         mDescriptionText = new Text("", Theme.Body) { Y = 20, Width = width - 100, Wraps = true };
-        _background = Add(new Shade { Active = false, On = { Click = _ => OnBackgroundClick() } });
+        mPopupBgCanvasGroup = Add(new Shade { Active = false, On = { Click = _ => OnBackgroundClick() } });
         Popup = Add(new Panel(width, height) { new PanelHeader(HeaderHeight), mTitleText, mDescriptionText });
         Popup.Hide();
     }
@@ -68,7 +68,7 @@ public sealed class BasicPanel : Node
             mTitleText.Content = title;
         if (description.Length > 0)
             mDescriptionText.Content = description;
-        (_positiveResponseCallback, _negativeActionCallback) = (positiveActionCallback, negativeActionCallback);
+        (mPositiveResponseCallback, mNegativeActionCallback) = (positiveActionCallback, negativeActionCallback);
         TogglePanel();
     }
 
@@ -84,15 +84,15 @@ public sealed class BasicPanel : Node
             SwallowsInput = true;
             After(ToggleDuration, () => SwallowsInput = false);
         }
-        Animations.DoPanelAnimation(Popup, _background, Vector2.Zero, ToggleDuration);
+        Animations.DoPanelAnimation(Popup, mPopupBgCanvasGroup, Vector2.Zero, ToggleDuration);
     }
 
     /// <summary>True until its closing has ended.</summary>
     public bool IsPanelOpen() => Popup.Active;
 
-    public void OnPositiveActionClick() => Answer(_positiveResponseCallback);
+    public void OnPositiveActionClick() => Answer(mPositiveResponseCallback);
 
-    public void OnNegativeActionClick() => Answer(_negativeActionCallback);
+    public void OnNegativeActionClick() => Answer(mNegativeActionCallback);
 
     private void Answer(Action? callback)
     {
@@ -103,7 +103,7 @@ public sealed class BasicPanel : Node
     // The second half of the double click that opened the panel must not close it again.
     private void OnBackgroundClick()
     {
-        if (!_background.IsTweening())
+        if (!mPopupBgCanvasGroup.IsTweening())
             TogglePanel();
     }
 }

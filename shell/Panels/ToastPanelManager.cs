@@ -7,7 +7,7 @@ public sealed class ToastPanelManager : Image
     private const float HiddenScale = 0.3f;
     private const float Padding = 34;
 
-    private readonly Text _text;
+    private readonly Text mText;
     private readonly float _leastHeight;
 
     public ToastPanelManager(float width = 820, float height = 130)
@@ -15,13 +15,13 @@ public sealed class ToastPanelManager : Image
     {
         Active = false;
         _leastHeight = height;
-        _text = Add(new Text("", Theme.Label with { Size = 46 }) { Width = width - 2 * Padding, Y = 4, Wraps = true });
+        mText = Add(new Text("", Theme.Label with { Size = 46 }) { Width = width - 2 * Padding, Y = 4, Wraps = true });
     }
 
     public void TogglePanel(string textStr, float dur)
     {
-        _text.Content = textStr;
-        Height = Math.Max(_leastHeight, _text.MeasuredSize.Y + 2 * Padding);
+        mText.Content = textStr;
+        Height = Math.Max(_leastHeight, mText.MeasuredSize.Y + 2 * Padding);
         if (!Active)
             (Scale, Opacity, Active) = (new Vector2(HiddenScale), 0, true);
         this.ScaleTo(1, Duration);

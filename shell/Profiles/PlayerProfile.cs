@@ -19,8 +19,8 @@ public sealed class PlayerProfile : Node
     private const float NameWidth = 210;
 
     private readonly AvatarDisc _avatar;
-    private readonly Image _glow;
-    private readonly Node _turnIndicator;
+    private readonly Image mGlowTrans;
+    private readonly Node mTurnIndicatorCg;
 
     /// <summary>The node itself is the avatar's square; the rest hangs outside it.</summary>
     public PlayerProfile(ProfileType profileType, float diameter = 150, NameSide nameSide = NameSide.Below)
@@ -31,14 +31,14 @@ public sealed class PlayerProfile : Node
             ? new Vector2(0, -diameter / 2 - 40)
             : new Vector2((diameter / 2 + 20 + NameWidth / 2) * (nameSide == NameSide.Right ? 1 : -1), 0);
 
-        _glow = new Image(ShellArt.Folder["turn-glow"], 1.5f * diameter);
+        mGlowTrans = new Image(ShellArt.Folder["turn-glow"], 1.5f * diameter);
         TurnCaption = new Pill("", 290, 52, new TextStyle(32, Palette.TextOnGold))
         {
             Sprite = Palette.Gold.Slab(Box.Round, 0, 8),
             Position = namePlace - new Vector2(0, 62),
             Active = false,
         };
-        _turnIndicator = Add(new Node { Active = false, Children = { _glow, TurnCaption } });
+        mTurnIndicatorCg = Add(new Node { Active = false, Children = { mGlowTrans, TurnCaption } });
         _avatar = Add(new AvatarDisc(0) { FillsParent = true, Fill = Palette.Violet.Light });
         mPlayerNameHolderGo = Add(new Pill("", NameWidth) { Position = namePlace });
         mScoreHolderGo = Add(new Node { Position = namePlace - new Vector2(0, 66) });
@@ -108,10 +108,10 @@ public sealed class PlayerProfile : Node
         }
 
         StopAnimations();
-        _glow.Spin(SecondsPerTurn, direction: -1);
-        if (!_turnIndicator.Active)
+        mGlowTrans.Spin(SecondsPerTurn, direction: -1);
+        if (!mTurnIndicatorCg.Active)
         {
-            (_turnIndicator.Scale, _turnIndicator.Opacity, _turnIndicator.Active) = (new Vector2(HiddenScale), 0, true);
+            (mTurnIndicatorCg.Scale, mTurnIndicatorCg.Opacity, mTurnIndicatorCg.Active) = (new Vector2(HiddenScale), 0, true);
             if (mProfileType != ProfileType.Bot)
             {
                 Vibration.Vibrate();
@@ -119,9 +119,9 @@ public sealed class PlayerProfile : Node
             }
         }
         this.FadeTo(1, duration);
-        _turnIndicator.FadeTo(1, duration);
-        _turnIndicator.ScaleTo(1.2f, duration / 2);
-        _turnIndicator.ScaleTo(1, duration / 2).Delay(duration / 2);
+        mTurnIndicatorCg.FadeTo(1, duration);
+        mTurnIndicatorCg.ScaleTo(1.2f, duration / 2);
+        mTurnIndicatorCg.ScaleTo(1, duration / 2).Delay(duration / 2);
     }
 
     /// <summary>Turns are not timed: nothing is shown and the callback never runs.</summary>
@@ -157,14 +157,14 @@ public sealed class PlayerProfile : Node
     {
         StopAnimations();
         this.FadeTo(profileOpacity, duration);
-        _turnIndicator.ScaleTo(HiddenScale, duration);
-        _turnIndicator.FadeOut(duration);
+        mTurnIndicatorCg.ScaleTo(HiddenScale, duration);
+        mTurnIndicatorCg.FadeOut(duration);
     }
 
     private void StopAnimations()
     {
         KillTweens(TweenChannel.Opacity);
-        _turnIndicator.KillTweens();
-        _glow.KillTweens();
+        mTurnIndicatorCg.KillTweens();
+        mGlowTrans.KillTweens();
     }
 }

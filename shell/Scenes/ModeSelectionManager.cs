@@ -7,7 +7,7 @@ public sealed class ModeSelectionManager : Node, IFindable
     private const float SlideDuration = 0.4f;
     private const float BareHeight = 970;
 
-    private readonly Node _content;
+    private readonly Node mContentHolderTrans;
 
     /// <param name="options">The game's own choices, such as a <see cref="ChoiceRow"/>. The panel grows by its height.</param>
     public ModeSelectionManager(Node? options = null)
@@ -42,9 +42,9 @@ public sealed class ModeSelectionManager : Node, IFindable
 
         panel.Y = -90;
         Add(new Backdrop());
-        _content = Add(new Node { panel });
+        mContentHolderTrans = Add(new Node { panel });
         if (game is { mIsPortrait: false })
-            _content.Scale = new Vector2(Canvas.Landscape.Y / (height + 380));
+            mContentHolderTrans.Scale = new Vector2(Canvas.Landscape.Y / (height + 380));
     }
 
     public static ModeSelectionManager? mInstance => World.Current.Find<ModeSelectionManager>();
@@ -97,6 +97,6 @@ public sealed class ModeSelectionManager : Node, IFindable
     protected override void OnCreated()
     {
         OnModeClick(mSelectedModeIndex);
-        Animations.DoSceneTransitionAnimation(_content, SlideDuration, null, isMovingLeft: false);
+        Animations.DoSceneTransitionAnimation(mContentHolderTrans, SlideDuration, null, isMovingLeft: false);
     }
 }

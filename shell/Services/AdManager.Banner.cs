@@ -4,7 +4,7 @@ public sealed partial class AdManager
 {
     private const float NoHeight = -1;
 
-    private IBannerAd? _bannerView;
+    private IBannerAd? mBannerView;
     private int _bannerLoadTryCount;
 
     /// <summary>Told after every banner load whether one shows, and its height in pixels. One listener, who clears it on leaving.</summary>
@@ -18,13 +18,13 @@ public sealed partial class AdManager
             return;
         Log.Debug($"__LoadAndShowBannerAd: isOnTop = {isOnTop}");
         Log.Debug($"__LoadAndShowBannerAd: orientation = {orientation}");
-        var view = _bannerView ?? LoadBannerAd(isOnTop ? AdPosition.Top : AdPosition.Bottom);
+        var view = mBannerView ?? LoadBannerAd(isOnTop ? AdPosition.Top : AdPosition.Bottom);
         view.Load(OnLoaded, OnFailed);
 
         // An answer can come after a scene change has destroyed the view that asked.
         void OnLoaded()
         {
-            if (view != _bannerView)
+            if (view != mBannerView)
                 return;
             Log.Debug($"Banner view loaded an ad with response : {view.ResponseInfo}");
             mIsBannerLoaded = true;
@@ -35,7 +35,7 @@ public sealed partial class AdManager
 
         void OnFailed(string error)
         {
-            if (view != _bannerView)
+            if (view != mBannerView)
                 return;
             Log.Debug($"Banner view failed to load an ad with error : {error}");
             mIsBannerLoaded = false;
@@ -49,16 +49,16 @@ public sealed partial class AdManager
     /// <summary>Takes the banner away without telling the listener.</summary>
     public void DestroyBannerAd()
     {
-        Log.Debug($"__DestroyBannerAd: mBannerView = {_bannerView}");
-        _bannerView?.Destroy();
-        _bannerView = null;
+        Log.Debug($"__DestroyBannerAd: mBannerView = {mBannerView}");
+        mBannerView?.Destroy();
+        mBannerView = null;
         mIsBannerLoaded = false;
     }
 
     private IBannerAd LoadBannerAd(AdPosition position)
     {
-        _bannerView = Service.CreateBanner(Ids.Banner, position);
-        Follow(_bannerView, "Banner view");
-        return _bannerView;
+        mBannerView = Service.CreateBanner(Ids.Banner, position);
+        Follow(mBannerView, "Banner view");
+        return mBannerView;
     }
 }

@@ -54,6 +54,8 @@ public sealed partial class AdManager : Component
         if (_lastInterstitialShowTime is not { } last)
             return true;
         double showTimeDiff = World.Time - last;
+        Log.Debug($"__IsInterstitialAdDoAble: Time.time = {World.Time}");
+        Log.Debug($"__IsInterstitialAdDoAble: _lastInterstitialShowTime = {last}");
         Log.Debug($"__IsInterstitialAdDoAble: showTimeDiff = {showTimeDiff}");
         return showTimeDiff >= MinInterstitialDelay;
     }

@@ -66,7 +66,8 @@ public sealed class OwnershipTests : EngineFixture
         Host.Step();
         World.Scenes.Unload(scene);
         Assert.Equal(
-            ["a created", "b created", "b enabled", "a started", "b started", "b update", "b late", "a destroyed", "b disabled", "b destroyed"],
+            ["a created", "b created", "b enabled", "a started", "b started", "b update", "b late",
+                "a destroyed", "b disabled", "b destroyed"],
             Seen);
     }
 
