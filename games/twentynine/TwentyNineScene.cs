@@ -20,11 +20,11 @@ public sealed class TwentyNineScene : GameScene
     [
         new(Avatar: new(-700, -385), Hand: new(0, -412), Facing: 0, Slot: new(0, -122), Deck: new(0, -120),
             Mouth: new(-700, -296), Speaks: Vector2.UnitY) { SlotAngle = 2 },
-        new(Avatar: new(838, 20), Hand: new(652, 20), Facing: 90, Slot: new(200, 8), Deck: new(400, 0),
+        new(Avatar: new(838, 20), Hand: new(652, 20), Facing: 90, Slot: new(196, 4), Deck: new(400, 0),
             Mouth: new(838, 112), Speaks: Vector2.UnitY) { SlotAngle = -7 },
-        new(Avatar: new(0, 444), Hand: new(0, 312), Facing: 180, Slot: new(0, 108), Deck: new(0, 110),
+        new(Avatar: new(0, 444), Hand: new(0, 312), Facing: 180, Slot: new(0, 118), Deck: new(0, 110),
             Mouth: new(-104, 456), Speaks: -Vector2.UnitX) { SlotAngle = -2 },
-        new(Avatar: new(-838, 20), Hand: new(-652, 20), Facing: -90, Slot: new(-200, 8), Deck: new(-400, 0),
+        new(Avatar: new(-838, 20), Hand: new(-652, 20), Facing: -90, Slot: new(-196, 4), Deck: new(-400, 0),
             Mouth: new(-838, 112), Speaks: Vector2.UnitY) { SlotAngle = 7 },
     ];
 

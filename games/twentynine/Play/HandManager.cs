@@ -87,11 +87,11 @@ public sealed class HandManager(GameManager gameManager) : TableManager(gameMana
         // The next trick starts while the points still fly. Only the end of the round waits for them.
         bool isLastTrick = Data.IsLastTrick;
         int animationsRunning = 2;
-        UI.teamPointsUIManager.IncrementScore(trick, total, Round, isLastTrick ? OnLastTrickAnimationEnd : null);
-        Round.After(
-            Timings.handWinAnimDelay, () => Animations.HandWinnerCardsAnimation(trick, isLastTrick ? OnLastTrickAnimationEnd : OnHandEnd));
+        UI.teamPointsUIManager.IncrementScore(trick, total, Round, isLastTrick ? OnWinnerDeclarationActionEnd : null);
+        Round.After(Timings.handWinAnimDelay, () =>
+            Animations.HandWinnerCardsAnimation(trick, isLastTrick ? OnWinnerDeclarationActionEnd : OnHandEnd));
 
-        void OnLastTrickAnimationEnd()
+        void OnWinnerDeclarationActionEnd()
         {
             if (--animationsRunning == 0)
                 Round.After(Timings.lastTrickPause, OnHandEnd);

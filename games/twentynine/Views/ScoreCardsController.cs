@@ -10,6 +10,7 @@ public sealed class ScoreCardsController : Node
     private const float HoldTime = 1;
     private const float ZeroAngle = -16;
     private const float SixPointsGap = 15;
+    private const float SixPointsTurnDur = 0.3f;
 
     private static readonly Vector2 s_pipStep = new(72, 68);
 
@@ -75,12 +76,16 @@ public sealed class ScoreCardsController : Node
     }
 
     // With all six showing, the cover slides out and tucks itself in behind.
-    private void SetBackCardSixPointsPos() => MoveCover(new CardPose(new Vector2(_cover.Width + SixPointsGap, 0))).Then(() =>
+    private void SetBackCardSixPointsPos()
     {
-        ResetCardScale();
-        _cover.SiblingIndex = 0;
-        MoveCover(new CardPose(new Vector2(0.5f, -0.5f) * _cover.Width));
-    });
+        _cover.RotateTo(0, SixPointsTurnDur);
+        _cover.MoveTo(new Vector2(_cover.Width + SixPointsGap, 0), CardMoveDur).Then(() =>
+        {
+            ResetCardScale();
+            _cover.SiblingIndex = 0;
+            _cover.MoveTo(new Vector2(0.5f, -0.5f) * _cover.Width, CardMoveDur);
+        });
+    }
 
     private Tween MoveCover(CardPose pose) => _cover.MoveToPose(pose, Vector2.One, CardMoveDur);
 

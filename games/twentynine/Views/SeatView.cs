@@ -7,7 +7,6 @@ public sealed class SeatView : Node
     public const float NameWidth = 180;
 
     private const float MarriageIconScale = 0.3f;
-    private const float SlotScale = 1.04f;
 
     private readonly Text _bidText = new("-", new TextStyle(42, Palette.TextOnGold)) { Y = 11 };
     private readonly Node _bidSign;
@@ -35,7 +34,7 @@ public sealed class SeatView : Node
         _marriageSign = Pin(new Node { _marriageIcon }, 62, -46);
 
         Hand = new Node { Name = $"Hand {seat}", Position = layout.Hand };
-        Slot = new Node { Name = $"Slot {seat}", Position = layout.Slot, Angle = layout.SlotAngle, Scale = new Vector2(SlotScale) };
+        Slot = new Node { Name = $"Slot {seat}", Position = layout.Slot, Angle = layout.SlotAngle };
         BidBubble = new BidBubble(layout);
         ChatBubble = new ChatBubble(layout);
     }

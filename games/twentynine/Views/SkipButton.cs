@@ -3,19 +3,19 @@ namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
 /// <summary>Tells the human that the round is settled, and skips the rest of it.</summary>
 public sealed class SkipButton : Button
 {
-    private const float TextX = -330;
+    private const float TextX = -316;
 
     private readonly ColoredTextManager _verdict;
     private readonly Text _reason;
 
-    public SkipButton() : base(Theme.Secondary with { Face = Theme.Plate with { Rim = Palette.Gold.Main }, Size = new Vector2(730, 122) })
+    public SkipButton() : base(Theme.Secondary with { Face = Theme.Plate with { Rim = Palette.Gold.Main }, Size = new Vector2(700, 122) })
     {
         (Name, Active) = ("Skip", false);
         _verdict = Add(new ColoredTextManager("", 46) { X = TextX, Y = 26, Align = Anchor.Left });
         _reason = Add(new Text("", Theme.Label with { Size = 32 }) { X = TextX, Y = -22, Align = Anchor.Left });
         Add(new Image(Palette.Gold.Slab(28, 7, 6), 240, 84)
         {
-            Position = new Vector2(226, 4),
+            Position = new Vector2(211, 4),
             Children =
             {
                 new Image(ShellArt.Icon("skip"), 44) { X = -58, Y = 4, Color = Palette.TextOnGold },

@@ -163,7 +163,7 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
             return;
 
         if (Driver.Album != null)
-            Driver.ShotAfter(2.2, panel.Headline == "YOU WIN" ? "end-win" : "end-lose");
+            Driver.ShotAfter(2, panel.Headline == "YOU WIN" ? "end-win" : "end-lose");
         Driver.TryClick(Random.Chance(0.05) ? panel.PlayAgain : panel.Lobby);
     }
 }

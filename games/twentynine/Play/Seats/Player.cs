@@ -17,12 +17,7 @@ public sealed partial class Player : PlayerAndAI
     {
         View.BidBubble.Say(BidBubble.Thinking);
         var rival = auction.HasBid ? Game.playerScripts[Data.bidWinnerIndex] : null;
-        UI.Panels.bidUIController.ShowUI(auction, Data.winningBid, rival, bid =>
-        {
-            Voice.Bid(bid).Play();
-            View.BidBubble.Say(bid == Auction.Pass ? "PASS" : bid.ToText());
-            callback(bid);
-        });
+        UI.Panels.bidUIController.ShowUI(auction, Data.winningBid, rival, bid => SetPlayerBid(bid, callback));
     }
 
     public override void SetTrumpCard(Action<TNCardType> callback)
@@ -65,6 +60,13 @@ public sealed partial class Player : PlayerAndAI
 
     protected override void RepositionCards() =>
         UI.HumanHand.LayOut([.. Visuals], SeventhCardVisual, IsResuming ? 0 : Timings.cardDistributeMoveDur, Round);
+
+    private void SetPlayerBid(int bid, Action<int> callback)
+    {
+        Voice.Bid(bid).Play();
+        View.BidBubble.Say(bid == Auction.Pass ? "PASS" : bid.ToText());
+        callback(bid);
+    }
 
     private void Ask(QuestionPanel panel, AudioClip challenge, Action<bool> callback) => panel.Ask(takesIt =>
     {
