@@ -3,6 +3,10 @@ namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.Gameplay;
 /// <summary>Asks the bidder's opponents whether they double, the bidder whether it redoubles, and every seat about a single hand.</summary>
 public sealed class ChallengeManager(GameManager gameManager) : TableManager(gameManager)
 {
+    /// <summary>The number on the bid winner's sign. Anybody else's single hand, even the partner's, leaves it at 1.</summary>
+    public int BidSignAmount =>
+        !Data.IsSingleHand ? Data.winningBid : Data.singleHandPlayerIndex == Data.bidWinnerIndex ? Pack.TotalPoints : 1;
+
     public void InitDoubleOrPass()
     {
         int doubler = Seats.After(Data.bidWinnerIndex);
@@ -71,7 +75,7 @@ public sealed class ChallengeManager(GameManager gameManager) : TableManager(gam
             Data.singleHandPlayerIndex = seat;
             Data.trumpCardType = TNCardType.NONE;
             UI.teamPointsUIManager.InitScoreText(Data);
-            UI.SeatViews[Data.bidWinnerIndex].SetBidAmount(Data.TargetOf(Data.bidWinnerIndex));
+            UI.SeatViews[Data.bidWinnerIndex].SetBidAmount(BidSignAmount);
             UI.TrumpCard.HideTrumpCard();
             UI.Panels.singleHandDeclarationPanelCg.TogglePanelForDuration(Timings.singleHandDeclarationShowDur);
         }

@@ -77,8 +77,8 @@ public sealed class ResumeGameplayManager(GameManager gameManager) : TableManage
 
     private void SetIcons()
     {
-        SeatAt(Data.dealerIndex)?.SetDealer();
-        SeatAt(Data.bidWinnerIndex)?.SetBidText(Data.TargetOf(Data.bidWinnerIndex), isResumed: true);
+        SeatAt(Data.dealerIndex)?.SetDealer(isRestarting: true);
+        SeatAt(Data.bidWinnerIndex)?.SetBidText(Game.challengeManager.BidSignAmount, isResumed: true);
         SeatAt(Data.doubleRoundPlayerIndex)?.SetRoundMultiplier(isDouble: true, isRestarting: true);
         SeatAt(Data.redoubleRoundPlayerIndex)?.SetRoundMultiplier(isDouble: false, isRestarting: true);
         SeatAt(Data.marriagePlayerIndex)?.ShowMarriageIcon(Data.trumpCardType, isRestarting: true);

@@ -14,7 +14,7 @@ public sealed class GameEndManager : Node
     private const float ButtonsY = -452;
     private const float ConfettiInterval = 0.5f;
 
-    private static readonly Vector2[] s_confettiPlaces = [new(0, 260), new(-620, 140), new(620, 140), new(0, 260)];
+    private static readonly Vector2[] s_confettiPlaces = [new(0, 260), new(-720, 140), new(720, 140), new(0, 260)];
     private static readonly Box s_winnersWell =
         Theme.Well with { Fill = Palette.Violet.Main.WithAlpha(0.6f), Rim = Palette.Gold.Main, RimWidth = 4 };
 
@@ -94,8 +94,9 @@ public sealed class GameEndManager : Node
         SwallowsInput = false;
         if (isWon)
         {
+            // Behind the result, which stays readable.
             foreach (var (index, place) in s_confettiPlaces.Index())
-                After(index * ConfettiInterval, () => Add(new Confetti { Position = place }));
+                After(index * ConfettiInterval, () => Add(new Confetti { Position = place }).SiblingIndex = _body.SiblingIndex);
         }
 
         _crown.RotateBy(360, Timings.toggleDur).Ease(Ease.Linear);

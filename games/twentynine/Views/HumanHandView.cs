@@ -36,6 +36,10 @@ public sealed class HumanHandView : Node
         _poses = cards.Zip(poses).ToDictionary();
         _lifted.Clear();
         HandLayout.LayOut(cards, this, poses, new Vector2(CardSize), duration, round);
+
+        // A card that has just been played leaves over its neighbours, not under them.
+        foreach (var leaving in Children.Except(cards).ToArray())
+            leaving.BringToFront();
     }
 
     /// <summary>Turns the seventh card up for a moment.</summary>

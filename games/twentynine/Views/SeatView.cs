@@ -63,7 +63,7 @@ public sealed class SeatView : Node
 
     public void SetBidAmount(int bid) => _bidText.Content = bid.ToText();
 
-    public void SetDealer() => _dealerSign.PopIn();
+    public void SetDealer(bool isRestarting = false) => _dealerSign.PopIn(Duration(isRestarting));
 
     public void SetRoundMultiplier(bool isDouble, bool isRestarting = false) =>
         (isDouble ? _x2Sign : _x4Sign).PopIn(Duration(isRestarting));

@@ -11,10 +11,7 @@ public static class ShaderEffectsManager
         DistortedOutline,
     }
 
-    private static readonly Box s_impact = new(Palette.Gold.Light.WithAlpha(0.12f))
-    {
-        Rim = Palette.Gold.Light, RimWidth = 6, Shadow = 18, ShadowDrop = 0, ShadowColor = Palette.Gold.Main.WithAlpha(0.3f),
-    };
+    private static readonly Box s_impact = new(Color.White.WithAlpha(0.16f)) { Rim = Palette.Gold.Light, RimWidth = 7 };
 
     /// <summary>Takes an effect's strength from where it is to <paramref name="max"/>. Only the impact has a look.</summary>
     public static Tween AnimateValue(Image img, ShaderNames shaderNames, float dur, float max)

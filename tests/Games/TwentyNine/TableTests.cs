@@ -154,6 +154,18 @@ public sealed class TableTests
         Assert.Equal(Seats.Human, table.Data.handWinner);
     }
 
+    [Theory]
+    [InlineData(Seats.Human, "28")]
+    [InlineData(Seats.Partner, "1")]
+    [InlineData(Seats.Left, "1")]
+    public void ASingleHandChangesTheBidWinnersSign(int bidWinner, string sign)
+    {
+        using var table = new SetDeal(SingleHand, TeamHasAllSpades, data => data.bidWinnerIndex = bidWinner);
+        table.Driver.Click("Single Hand");
+        Assert.Contains(table.UI.SeatViews[bidWinner].Descendants().OfType<Text>(), text => text.Content == sign);
+        Assert.True(table.Driver.Shows("0 / 28") && table.Driver.Shows("0 / 1"));
+    }
+
     [Fact]
     public void ASingleHandIsPlayedWithoutThePartnerForThreePoints()
     {
