@@ -7,10 +7,12 @@ public sealed class ChoiceRow : Node
     private const float Gap = 30;
     private const float ButtonHeight = 130;
     private const float UnchosenOpacity = 0.5f;
+    private const float FadeDuration = 0.3f;
 
     private static readonly ButtonStyle s_style = Theme.ButtonOf(Palette.Violet);
 
     private readonly List<Image> _ticks = [];
+    private bool _hasChoice;
 
     public ChoiceRow(string caption, params IEnumerable<string> labels)
         : this(caption, labels.Select(label => new Button(label, s_style))) { }
@@ -36,12 +38,19 @@ public sealed class ChoiceRow : Node
     /// <summary>Runs with the index of the button pressed. The game then calls <see cref="Tick"/>.</summary>
     public Action<int>? Chosen { get; set; }
 
+    /// <summary>Moves the tick and fades the other buttons. The first choice shows at once.</summary>
     public void Tick(int index)
     {
         for (int i = 0; i < Buttons.Count; i++)
         {
             _ticks[i].Active = i == index;
-            Buttons[i].Opacity = i == index ? 1 : UnchosenOpacity;
+            float opacity = i == index ? 1 : UnchosenOpacity;
+            Buttons[i].KillTweens();
+            if (_hasChoice)
+                Buttons[i].FadeTo(opacity, FadeDuration);
+            else
+                Buttons[i].Opacity = opacity;
         }
+        _hasChoice = true;
     }
 }
