@@ -38,7 +38,7 @@ public sealed class ConnectFourScene : GameScene
             mBoardManager = board,
             mMatchLine = board.Add(new MatchLine()),
             mInputHandler = Add(new InputHandler { mBoardManager = board, mSlotChangeAudioClip = new AudioClip(s_tick) }),
-            mAI = new AI(World.Random),
+            mAI = Add(new AI()),
             mMatchedAudioClip = new AudioClip(Sounds.Match),
         });
     }

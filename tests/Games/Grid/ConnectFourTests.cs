@@ -27,7 +27,7 @@ public sealed class ConnectFourTests
     [InlineData("xoxoxo. xoxoxox oxoxoxo oxoxoxo xoxoxox xoxoxox", "6")] // the only room
     public void TheComputerChoosesAmong(string diagram, string columns)
     {
-        var computer = new AI(new Rng(1));
+        var computer = new Strategy(new Rng(1));
         var chosen = Enumerable.Range(0, 30).Select(_ => computer.ChooseColumn(Parse(diagram)));
         Assert.Equal(columns, string.Join(' ', chosen.Distinct().Order()));
     }

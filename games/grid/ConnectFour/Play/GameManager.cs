@@ -3,8 +3,6 @@ namespace SubGames.BoardGames.ConnectFour;
 /// <summary>Runs a game: the choice of colour, the turns and the result. Seat 0 always moves first.</summary>
 public sealed class GameManager : Component
 {
-    private const float ShortestThought = 0.8f;
-    private const float LongestThought = 1.4f;
     private const float ResultDelay = 1;
 
     public required ModeSelectionManager mModeSelectionManager { get; init; }
@@ -66,53 +64,51 @@ public sealed class GameManager : Component
         if (mIsClientsTurn || mGameType == GameType.PVP)
             mInputHandler.OnClientTurn(StarTypeToMove);
         else
-            GiveAIMove();
+            mAI.GiveAIMove(new BoardData(Board, mAiStarType, mClientStarType), DropAiStar);
         mSeats.ShowTurn(mIsClientsTurn ? 0 : 1);
     }
 
-    private void GiveAIMove()
+    private void DropAiStar(int column)
     {
-        int column = mAI.ChooseColumn(new BoardData(Board, mAiStarType, mClientStarType));
-        After(World.Random.Range(ShortestThought, LongestThought), () =>
-        {
-            var star = mBoardManager.CreateStar(mAiStarType, column);
-            After(StarManager.AppearDuration, () => TryDrop(star, column));
-        });
+        var slot = TakeSlot(column);
+        mBoardManager.SetStarInRow(slot, mAiStarType, whenSettled: () => OnSlotPlaced(slot));
     }
 
     private bool TryDrop(StarManager star, int column)
     {
-        if (Board.GetEmptySlot(column) is not { } slot)
-        {
-            Log.Debug("__GetEmptySpot: No empty spot");
+        if (Board.IsColumnFull(column))
             return false;
-        }
-        Board = Board.With(slot, StarTypeToMove);
+        var slot = TakeSlot(column);
         mBoardManager.SetStarInRow(star, slot, whenSettled: () => OnSlotPlaced(slot));
         return true;
+    }
+
+    /// <summary>Gives the lowest free slot of a column to the side to move, before its star gets there.</summary>
+    private Slot TakeSlot(int column)
+    {
+        var slot = Board.GetEmptySlot(column)!.Value;
+        Board = Board.With(slot, StarTypeToMove);
+        return slot;
     }
 
     private void OnSlotPlaced(Slot slotPos)
     {
         if (Board.IsMatchMade(slotPos) is [_, ..] match)
-        {
-            mMatchLine.DrawLineOnMatch(match, StarLook.Of(StarTypeToMove).Swatch);
-            mMatchedAudioClip.Play();
-            GameOver(mIsClientsTurn ? GameEndType.WIN : GameEndType.LOSE);
-        }
+            GameOver(match, mIsClientsTurn ? GameEndType.WIN : GameEndType.LOSE);
         else if (Board.IsBoardFull())
-        {
-            GameOver(GameEndType.TIE);
-        }
+            GameOver([], GameEndType.TIE);
         else
-        {
             ChangePlayerTurn();
-        }
     }
 
-    private void GameOver(GameEndType gameEndType)
+    private void GameOver(IReadOnlyList<Slot> matchIndexes, GameEndType gameEndType)
     {
         mIsGameOver = true;
+        if (matchIndexes.Count > 0)
+        {
+            mMatchLine.DrawLineOnMatch(matchIndexes, StarLook.Of(StarTypeToMove).Swatch);
+            mMatchedAudioClip.Play();
+        }
         After(ResultDelay, () => mSeats.Report(gameEndType switch
         {
             GameEndType.WIN => MatchResult.WIN,

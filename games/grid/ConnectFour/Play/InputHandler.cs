@@ -18,14 +18,14 @@ public sealed class InputHandler : Component
 
     public void OnClientTurn(StarType starType)
     {
-        _starManager = mBoardManager.CreateStar(starType, StartColumn);
+        _starManager = mBoardManager.GetClientStar(starType);
         HoldAbove(_starManager, StartColumn);
     }
 
     protected override void OnStarted()
     {
         mBoardManager.TouchArea.On.Drag = SetRowBackgroundColor;
-        mBoardManager.TouchArea.On.Release = PlayStar;
+        mBoardManager.TouchArea.On.Release = OnClick;
     }
 
     private void SetRowBackgroundColor(Pointer pointer)
@@ -37,13 +37,19 @@ public sealed class InputHandler : Component
         HoldAbove(_starManager, column);
     }
 
-    private void PlayStar(Pointer pointer)
+    private void OnClick(Pointer pointer)
     {
         if (_starManager == null)
             return;
         if (pointer.IsCancelled)
             HoldAbove(_starManager, StartColumn);
-        else if (TryDrop?.Invoke(_starManager, mBoardManager.GetClosestRow(pointer.Position)) == true)
+        else
+            PlayStar(_starManager, mBoardManager.GetClosestRow(pointer.Position));
+    }
+
+    private void PlayStar(StarManager star, int column)
+    {
+        if (TryDrop?.Invoke(star, column) == true)
             _starManager = null;
     }
 

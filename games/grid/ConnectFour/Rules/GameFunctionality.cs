@@ -14,7 +14,7 @@ public static class GameFunctionality
             int run = 0;
             for (int step = 1 - Board.MatchLength; step < Board.MatchLength; step++)
             {
-                run = Along(step).IsOnBoard && board[Along(step)] == board[starPos] ? run + 1 : 0;
+                run = Along(step).IsIndexValid && board[Along(step)] == board[starPos] ? run + 1 : 0;
                 if (run == Board.MatchLength)
                     return [Along(step - 3), Along(step - 2), Along(step - 1), Along(step)];
             }

@@ -41,22 +41,31 @@ public sealed class BoardManager : Node
     public int GetClosestRow(Vector2 point) =>
         Math.Clamp((int)MathF.Ceiling(ToLocal(point).X / Pitch + Board.Width / 2f) - 1, 0, Board.Width - 1);
 
-    public StarManager CreateStar(StarType starType, int column) => _stars.Add(new StarManager(starType) { X = XOf(column), Y = HandY });
+    /// <summary>A new star for a person to aim.</summary>
+    public StarManager GetClientStar(StarType starType) => CreateStar(starType, x: 0);
 
     /// <summary>Holds a star above a column, and lights that column.</summary>
     public void Aim(StarManager star, int column)
     {
-        star.X = _beam.X = XOf(column);
+        star.X = _beam.X = PositionOf(new Slot(column, 0)).X;
         _beam.Show();
     }
 
+    /// <summary>Drops a star that is in hand.</summary>
     public void SetStarInRow(StarManager star, Slot slot, Action whenSettled)
     {
         _beam.Hide();
         star.GoToSlot(PositionOf(slot), whenHit: () => ToggleHitEffect(slot), whenSettled);
     }
 
-    private static float XOf(int column) => PositionOf(new Slot(column, 0)).X;
+    /// <summary>Lets the computer's star appear above its column, and drops it.</summary>
+    public void SetStarInRow(Slot slot, StarType starType, Action whenSettled)
+    {
+        var star = CreateStar(starType, PositionOf(slot).X);
+        After(StarManager.AppearDuration, () => SetStarInRow(star, slot, whenSettled));
+    }
+
+    private StarManager CreateStar(StarType starType, float x) => _stars.Add(new StarManager(starType) { X = x, Y = HandY });
 
     private void ToggleHitEffect(Slot slot)
     {

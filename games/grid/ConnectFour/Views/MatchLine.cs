@@ -3,12 +3,14 @@ namespace SubGames.BoardGames.ConnectFour;
 /// <summary>The line that grows through a winning four, lighting each star as it passes.</summary>
 public sealed class MatchLine : Node
 {
-    private const float WidthOnStraight = 500;
-    private const float WidthOnDiagonal = 660;
     private const float GrowDuration = 0.35f;
 
     private static readonly Box s_ring = new(Color.Clear, Box.Round) { Rim = Color.White, RimWidth = 9 };
     private static readonly ParticleStyle s_sparkles = new() { Sprite = ShellArt.Sparkle, Size = (26, 54), Speed = (180, 460), Drag = 2 };
+
+    public float mMatchLineWidthOnStraight { get; init; } = 500;
+
+    public float mMatchLineWidthOnDiagonal { get; init; } = 660;
 
     public void DrawLineOnMatch(IReadOnlyList<Slot> match, Swatch winner)
     {
@@ -21,7 +23,8 @@ public sealed class MatchLine : Node
         }
 
         Vector2 first = BoardManager.PositionOf(match[0]), last = BoardManager.PositionOf(match[^1]), middle = (first + last) / 2;
-        var reach = Vector2.Normalize(last - first) * (first.X != last.X && first.Y != last.Y ? WidthOnDiagonal : WidthOnStraight) / 2;
+        float width = first.X != last.X && first.Y != last.Y ? mMatchLineWidthOnDiagonal : mMatchLineWidthOnStraight;
+        var reach = Vector2.Normalize(last - first) * width / 2;
         Add(new Line(middle - reach, middle + reach, 32) { Color = winner.Edge }).Grow(GrowDuration);
         Add(new Line(middle - reach, middle + reach, 20)).Grow(GrowDuration);
         Add(sparkles);
