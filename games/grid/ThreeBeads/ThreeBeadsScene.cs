@@ -20,6 +20,8 @@ public sealed class ThreeBeadsScene : GameScene
             Synth.Knock(560).At(0.36f), Synth.Knock(240, 0.1f).At(0.36f).Level(0.5f)],
         level: 0.75f);
 
+    private static readonly Box s_blink = new(Color.White.WithAlpha(0.3f), Box.Round) { Rim = Color.White, RimWidth = 16 };
+
     private ThreeBeadsScene() : base(Descriptor)
     {
         BeadLook player = BeadLook.Of(ThreeBeadPlayerType.PLAYER), enemy = BeadLook.Of(ThreeBeadPlayerType.ENEMY);
@@ -33,13 +35,22 @@ public sealed class ThreeBeadsScene : GameScene
 
         Game = Add(new GameManager
         {
-            mModeSelectionManager = Add(new ModeSelectionManager { mOtherPlayerProfile = seats.Profiles[1] }),
             mSeats = seats,
             mBoardManager = board,
+            mAI = Add(new AI()),
             mBeadMoveAudioClip = new AudioClip(s_move),
         });
-        Add(new InputManager { mGameManager = Game, mBoardManager = board });
+        UI = Add(new UIManager
+        {
+            mModeSelectionManager = Add(new ModeSelectionManager { mOtherPlayerProfile = seats.Profiles[1] }),
+            mGameManager = Game,
+            mCourt = board,
+            mBlinkImage = board.UnderBeads.Add(new Image(s_blink, 300) { Active = false }),
+        });
+        Add(new InputManager { mGameManager = Game, mBoardManager = board, mUIManager = UI });
     }
 
     public GameManager Game { get; }
+
+    public UIManager UI { get; }
 }

@@ -24,9 +24,12 @@ public sealed class ThreeBeadsPilot() : Pilot<ThreeBeadsScene>(ThreeBeadsScene.D
 
     private GameManager Game => Scene.Game;
 
+    /// <summary>Two people who both shun every line, so that the game has to be left by the back button.</summary>
+    private bool PlaysForEver => Seed % 16 == 6;
+
     public override void Act()
     {
-        if (!Game.IsPersonToMove || World.Input.IsBlocked(Game.mBoardManager))
+        if (!Game.mIsInteractive || World.Input.IsBlocked(Game.mBoardManager))
             return;
         int side = (int)Game.CurrentTurn, movesBefore = _moves;
         foreach (var (point, bead) in Game.mBoardManager.Beads)
@@ -42,10 +45,16 @@ public sealed class ThreeBeadsPilot() : Pilot<ThreeBeadsScene>(ThreeBeadsScene.D
             Check(_moves == movesBefore, "only the side to move can move");
             return;
         }
+        if (Random.Chance(0.1))
+        {
+            DragOffTheBoard(side);
+            return;
+        }
 
         int depth = Seed % 4 < 2 && _moves < MoveLimit / 2 && (side == 0 || Seed % 8 < 4) ? Foresight : 1;
+        int keenness = PlaysForEver ? -1 : 1;
         var (from, to) = Steps(_held[side], _held[1 - side])
-            .MaxBy(step => Value(side, _held[side] ^ Mask(step), _held[1 - side], depth - 1) + Random.NextDouble());
+            .MaxBy(step => keenness * Value(side, _held[side] ^ Mask(step), _held[1 - side], depth - 1) + Random.NextDouble());
         int expected = _held[side] ^ Mask((from, to));
         Move(from, to);
         Check(_held[side] == expected, "the bead goes where it is sent");
@@ -85,7 +94,7 @@ public sealed class ThreeBeadsPilot() : Pilot<ThreeBeadsScene>(ThreeBeadsScene.D
         Check(_winner != null, "only a line ends the game");
         Check(panel.Result == (_winner == 0 ? MatchResult.WIN : MatchResult.LOSE), "the result is seat 0's");
         Check(Driver.Shows(_winner == 0 ? "Gold Won!" : "Blue Won!"), "the winner is named");
-        Tally($"{Game.mModeSelectionManager.mGameType} {panel.Result}");
+        Tally($"{Scene.UI.mModeSelectionManager.mGameType} {panel.Result}");
     }
 
     private static int NumberOf(TbPointAddr point) => point.mRow * 3 + point.mCol;
@@ -105,6 +114,15 @@ public sealed class ThreeBeadsPilot() : Pilot<ThreeBeadsScene>(ThreeBeadsScene.D
 
     private int HeldBy(ThreeBeadPlayerType side) => _seen.BeadsOf(side).Aggregate(0, (bits, point) => bits | 1 << NumberOf(point));
 
+    private void DragOffTheBoard(int side)
+    {
+        int movesBefore = _moves;
+        int bead = NumberOf(_seen.BeadsOf((ThreeBeadPlayerType)side).First(point => NumberOf(point) != 4));
+        Driver.Drag(SpotOn(bead, 0), Vector2.Lerp(SpotOn(4, 0), SpotOn(bead, 0), 1.4f));
+        Check(_moves == movesBefore, "a drag along no line moves nothing");
+        Check(!Scene.UI.mBlinkImage.Active && !Game.mBoardManager.mEmptyPointers.Any(marker => marker.Active), "it ends the selection");
+    }
+
     private void Move(int from, int to)
     {
         if (Random.Chance(0.5))
@@ -112,17 +130,17 @@ public sealed class ThreeBeadsPilot() : Pilot<ThreeBeadsScene>(ThreeBeadsScene.D
             Driver.Drag(SpotOn(from, 15), SpotOn(to, 15), frames: 12);
             return;
         }
-        Driver.ClickAt(SpotOn(from, BoardManager.PointRadius - 1));
+        Driver.ClickAt(SpotOn(from, Point.Radius - 1));
         Driver.Host.Run(0.2);
         Shot(from == 4 ? "selected-centre" : _moves < 2 ? "selected" : "midplay");
 
         // An empty point further along the line sends the bead the same way.
         int beyond = 2 * to - from;
         bool canOvershoot = s_lines.Any(line => line[1] == to && line.Contains(from)) && _seen[TbPointAddr.All[beyond]] == null;
-        Driver.ClickAt(SpotOn(canOvershoot && Random.Chance(0.3) ? beyond : to, BoardManager.PointRadius - 1));
+        Driver.ClickAt(SpotOn(canOvershoot && Random.Chance(0.3) ? beyond : to, Point.Radius - 1));
     }
 
     private Vector2 SpotOn(int point, float scatter) =>
-        Game.mBoardManager.mAllPoints[TbPointAddr.All[point]].WorldPosition
+        Game.mBoardManager.mAllPoints[point].WorldPosition
         + Geometry.Direction(Random.Range(0f, 360f)) * Random.Range(0, scatter);
 }

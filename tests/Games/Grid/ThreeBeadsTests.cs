@@ -16,7 +16,7 @@ public sealed class ThreeBeadsTests
     [InlineData("oox xox ...", "4>8")] // only the guard can move
     public void TheComputerChoosesAmong(string diagram, string moves)
     {
-        var computer = new AI(Parse(diagram), new Rng(1));
+        var computer = new Strategy(Parse(diagram), new Rng(1));
         var chosen = Enumerable.Range(0, 200).Select(_ => computer.ChooseMove()).Select(move => $"{Number(move.From)}>{Number(move.To)}");
         Assert.Equal(moves, string.Join(' ', chosen.Distinct().Order()));
     }
@@ -49,7 +49,7 @@ public sealed class ThreeBeadsTests
             var moves = board.BeadsOf(side).SelectMany(board.MovesFrom).ToList();
             Assert.NotEmpty(moves);
             if (side == ThreeBeadPlayerType.ENEMY)
-                Assert.Contains(new AI(board, new Rng(seen.Count)).ChooseMove(), moves);
+                Assert.Contains(new Strategy(board, new Rng(seen.Count)).ChooseMove(), moves);
             moves.ForEach(move => open.Push((board.After(move), 1 - side)));
         }
         Assert.InRange(seen.Count, 2000, 3360);

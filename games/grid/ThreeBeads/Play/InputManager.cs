@@ -9,33 +9,27 @@ public sealed class InputManager : Component
 
     public required GameManager mGameManager { get; init; }
     public required BoardManager mBoardManager { get; init; }
+    public required UIManager mUIManager { get; init; }
 
     protected override void OnStarted()
     {
-        foreach (var (point, node) in mBoardManager.mAllPoints)
+        foreach (var point in mBoardManager.mAllPoints)
         {
-            node.On.Press = _ => OnPointerDown(point);
-            node.On.Drag = OnDrag;
+            point.On.Press = _ => OnPointerDown(point.mPointAddr);
+            point.On.Drag = OnDrag;
         }
     }
 
     private void OnPointerDown(TbPointAddr point)
     {
-        if (!mGameManager.IsPersonToMove)
+        if (!mGameManager.mIsInteractive)
             return;
-        if (mGameManager.MayMove(point))
-        {
-            _selectedPoint = point;
-            mBoardManager.Selection.Select(point, mGameManager.Board.MovesFrom(point));
-        }
+        if (mGameManager.ShouldHighLight(point))
+            Select(point);
         else if (_selectedPoint is { } selected && mGameManager.Board[point] == null)
-        {
             OnSwipe(selected, BoardManager.PositionOf(point));
-        }
         else
-        {
             Deselect();
-        }
     }
 
     private void OnDrag(Pointer pointer)
@@ -51,9 +45,19 @@ public sealed class InputManager : Component
         mGameManager.MoveBead(new ThreeBeadMatchData(from, Directions.Of(towards - BoardManager.PositionOf(from))));
     }
 
+    private void Select(TbPointAddr point)
+    {
+        _selectedPoint = point;
+        var moves = mGameManager.Board.MovesFrom(point);
+        mUIManager.BlinkPoint(point);
+        mBoardManager.HighLightEmptyPoints(moves.Select(move => move.To));
+        mBoardManager.mLineIndicationManager.ShowLineIndication(moves);
+    }
+
     private void Deselect()
     {
         _selectedPoint = null;
-        mBoardManager.Selection.Clear();
+        mUIManager.StopBlinking();
+        mBoardManager.ClearHighlightedPoints();
     }
 }

@@ -16,11 +16,13 @@ public sealed class BeadManager : Node
 
     public Image mGlow { get; }
 
+    public void Highlight(bool mayMove) => mGlow.Active = mayMove;
+
     /// <summary>Hops to another point.</summary>
-    public Tween HopTo(Vector2 position, float duration)
+    public Tween MoveTo(Vector2 position, float duration)
     {
         BringToFront();
         _ball.ScaleTo(LiftedScale, duration / 2).Loop(2, yoyo: true);
-        return this.MoveTo(position, duration);
+        return NodeTweens.MoveTo(this, position, duration);
     }
 }

@@ -3,63 +3,81 @@ namespace SubGames.BoardGames.ThreeBeads.Scripts;
 /// <summary>The wooden board, its nine points and the six beads.</summary>
 public sealed class BoardManager : Node
 {
-    /// <summary>How far from a point's centre a press counts. A drag must go further, or a plain click would be a move.</summary>
-    public const float PointRadius = 76;
-
     // From point to point, as in the board's picture.
     private const float Spacing = 340;
-    private const float BeadMovingDuration = 0.4f;
+    private const float MarkerSize = 130;
 
     private readonly Dictionary<TbPointAddr, BeadManager> _beads = [];
-    private readonly Node _underBeads;
 
     public BoardManager()
     {
         Add(new Image(Palette.Wood.Slab(72, edge: 24, shadow: 30), 1000, 1024) { Y = -12 });
         Add(new Image(ThreeBeadsScene.Art["court"], 1000));
-        _underBeads = Add(new Node());
-        Selection = Add(new SelectionView());
-        var beads = Add(new Node());
-        foreach (var point in TbPointAddr.All)
-        {
-            if (Board.Start[point] is { } side)
-                _beads[point] = beads.Add(new BeadManager(BeadLook.Of(side)) { Position = PositionOf(point) });
-        }
-        mAllPoints = TbPointAddr.All.ToDictionary(point => point, point => Add(new Node
-        {
-            Name = $"Point {point.mRow} {point.mCol}",
-            Position = PositionOf(point),
-            Size = new Vector2(2 * PointRadius),
-            IsRound = true,
-        }));
+        mLineIndicationManager = Add(new LineIndicationManager());
+        mEmptyPointers = [.. Enumerable.Range(0, 3).Select(_ => new Image(ThreeBeadsScene.Art["marker"], MarkerSize) { Active = false })];
+        Add(mEmptyPointers);
+        UnderBeads = Add(new Node());
+        SetUpBeads(Add(new Node()));
+        mAllPoints = [.. TbPointAddr.All.Select(address => Add(new Point(address)))];
     }
 
-    /// <summary>What the pointer hits at each point.</summary>
-    public IReadOnlyDictionary<TbPointAddr, Node> mAllPoints { get; }
+    public float mBeadMovingDuration { get; init; } = 0.4f;
+
+    public LineIndicationManager mLineIndicationManager { get; }
+
+    /// <summary>A marker for each of the three points that are always empty.</summary>
+    public IReadOnlyList<Image> mEmptyPointers { get; }
+
+    /// <summary>Holds what is drawn on the board but beneath the beads.</summary>
+    public Node UnderBeads { get; }
+
+    /// <summary>Row by row.</summary>
+    public IReadOnlyList<Point> mAllPoints { get; }
 
     public IReadOnlyDictionary<TbPointAddr, BeadManager> Beads => _beads;
-
-    public SelectionView Selection { get; }
 
     public static Vector2 PositionOf(TbPointAddr point) => new Vector2(point.mCol - 1, 1 - point.mRow) * Spacing;
 
     public void CheckBeadsToHighLight(Func<TbPointAddr, bool> mayMove)
     {
         foreach (var (point, bead) in _beads)
-            bead.mGlow.Active = mayMove(point);
+            bead.Highlight(mayMove(point));
+    }
+
+    public void HighLightEmptyPoints(IEnumerable<TbPointAddr> points)
+    {
+        ClearHighlightedPoints();
+        foreach (var (point, marker) in points.Zip(mEmptyPointers))
+            (marker.Position, marker.Active) = (PositionOf(point), true);
+    }
+
+    public void ClearHighlightedPoints()
+    {
+        foreach (var marker in mEmptyPointers)
+            marker.Hide();
+        mLineIndicationManager.HideLineIndication();
     }
 
     public void MoveBead(ThreeBeadMatchData move, Action whenArrived)
     {
         _beads.Remove(move.From, out var bead);
         _beads[move.To] = bead!;
-        bead!.HopTo(PositionOf(move.To), BeadMovingDuration).Then(whenArrived);
+        bead!.MoveTo(PositionOf(move.To), mBeadMovingDuration).Then(whenArrived);
     }
 
     /// <summary>Lights a line while the bead that completes it is on its way.</summary>
     public void ShowWinningLine(TbPointAddr first, TbPointAddr last, Swatch winner)
     {
-        _underBeads.Add(new Line(PositionOf(first), PositionOf(last), 64) { Color = winner.Main }).Grow(BeadMovingDuration);
-        _underBeads.Add(new Line(PositionOf(first), PositionOf(last), 28) { Color = Palette.Text }).Grow(BeadMovingDuration);
+        UnderBeads.Add(new Line(PositionOf(first), PositionOf(last), 64) { Color = winner.Main }).Grow(mBeadMovingDuration);
+        UnderBeads.Add(new Line(PositionOf(first), PositionOf(last), 28) { Color = Palette.Text }).Grow(mBeadMovingDuration);
+    }
+
+    private void SetUpBeads(Node holder)
+    {
+        foreach (var point in TbPointAddr.All)
+        {
+            if (Board.Start[point] is { } side)
+                _beads[point] = holder.Add(new BeadManager(BeadLook.Of(side)) { Position = PositionOf(point) });
+        }
     }
 }

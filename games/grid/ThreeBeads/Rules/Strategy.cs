@@ -2,11 +2,25 @@ using static SubGames.BoardGames.ThreeBeads.Scripts.ThreeBeadPlayerType;
 
 namespace SubGames.BoardGames.ThreeBeads.Scripts;
 
-/// <summary>The computer, which looks one move ahead: it wins, or blocks, or advances a bead that guards nothing.</summary>
-public sealed class AI(Board board, Rng random)
+/// <summary>The computer's choice, one move ahead: it wins, or blocks, or advances a bead that guards nothing.</summary>
+public sealed class Strategy(Board board, Rng random)
 {
-    public ThreeBeadMatchData ChooseMove() =>
-        Find3Match(ENEMY) ?? BlockPlayerFromWinning() ?? FindFreeStep() ?? board.BeadsOf(ENEMY).SelectMany(board.MovesFrom).First();
+    public ThreeBeadMatchData ChooseMove() => Find3MatchOfEnemy() ?? Find3MatchOfPlayer() ?? TryToMake3Match() ?? MakeRandomTurn();
+
+    private ThreeBeadMatchData? Find3MatchOfEnemy() => Find3Match(ENEMY);
+
+    /// <summary>Only the first threat is seen. If no bead can reach it, nothing is blocked.</summary>
+    private ThreeBeadMatchData? Find3MatchOfPlayer() => Find3Match(PLAYER) is { } threat ? BlockPlayerFromWinning(threat.To) : null;
+
+    /// <summary>A step, downwards for choice, by a bead that guards nothing.</summary>
+    private ThreeBeadMatchData? TryToMake3Match()
+    {
+        var steps = board.BeadsOf(ENEMY).Except(FindRiskyPoint()).Select(bead => RandomBestDirToMove(board.MovesFrom(bead)));
+        return RandomBestDirToMove([.. steps.OfType<ThreeBeadMatchData>()]);
+    }
+
+    /// <summary>The last resort, when only guards can move: the first step that there is.</summary>
+    private ThreeBeadMatchData MakeRandomTurn() => board.BeadsOf(ENEMY).SelectMany(board.MovesFrom).First();
 
     /// <summary>The first step with which a side would win.</summary>
     private ThreeBeadMatchData? Find3Match(ThreeBeadPlayerType side)
@@ -19,11 +33,8 @@ public sealed class AI(Board board, Rng random)
         return null;
     }
 
-    /// <summary>Only the first threat is seen. If no bead can reach it, nothing is blocked.</summary>
-    private ThreeBeadMatchData? BlockPlayerFromWinning()
+    private ThreeBeadMatchData? BlockPlayerFromWinning(TbPointAddr target)
     {
-        if (Find3Match(PLAYER)?.To is not { } target)
-            return null;
         foreach (var direction in Directions.All)
         {
             if (target.GetPointOnDir(direction) is { } neighbour && board[neighbour] == ENEMY)
@@ -32,19 +43,12 @@ public sealed class AI(Board board, Rng random)
         return null;
     }
 
-    private ThreeBeadMatchData? FindFreeStep()
-    {
-        var guards = FindRiskyPoints();
-        var steps = board.BeadsOf(ENEMY).Except(guards).Select(bead => PickDownwards(board.MovesFrom(bead)));
-        return PickDownwards([.. steps.OfType<ThreeBeadMatchData>()]);
-    }
-
     /// <summary>Any step down; failing that, any step sideways; failing that, any step.</summary>
-    private ThreeBeadMatchData? PickDownwards(List<ThreeBeadMatchData> moves) =>
+    private ThreeBeadMatchData? RandomBestDirToMove(List<ThreeBeadMatchData> moves) =>
         moves.GroupBy(move => move.mMovingDirection.Step().Rows).MaxBy(group => group.Key) is { } best ? random.Pick([.. best]) : null;
 
     /// <summary>The beads that stand in a line of two of the player's, with the player's third bead waiting next to them.</summary>
-    private List<TbPointAddr> FindRiskyPoints()
+    private List<TbPointAddr> FindRiskyPoint()
     {
         // Beads that lined up for one guard can still be listed for the next, which makes the computer overlook a rare threat.
         List<TbPointAddr> linedUp = [];
