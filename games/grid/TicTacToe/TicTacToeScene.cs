@@ -14,14 +14,18 @@ public sealed class TicTacToeScene : GameScene
         CreateScene = () => new TicTacToeScene(),
     };
 
-    private const float BoardSize = 900;
-
     private static readonly int[] s_roundCounts = [1, 3, 5];
+
+    // Chalk taps the slate and scrapes along it.
+    private static readonly Sound s_chalk = new(
+        [Synth.Knock(760, 0.07f), Synth.Noise(1900, TileCell.Duration, sweepTo: 3100, focus: 2, attack: 0.05f).Level(0.35f)], level: 0.7f);
 
     private TicTacToeScene() : base(Descriptor)
     {
         var series = Add(new SeriesView());
-        var board = Add(new TileBoard(BoardSize) { Y = -200 });
+        var board = Add(new TileBoard { Y = -55 });
+        Add(new Text("Click a square. Three in a row wins the round.", Theme.Body) { Y = -715 });
+        Add(new Text("A win scores one point, a draw half a point each", Theme.Quiet with { Size = 38 }) { Y = -785 });
         var roundOver = Add(new RoundOverPanel());
         var rounds = new ChoiceRow("Rounds", s_roundCounts.Select(count => count.ToText()));
 
@@ -33,7 +37,7 @@ public sealed class TicTacToeScene : GameScene
             mBoard = board,
             mSeriesView = series,
             mRoundOverPanel = roundOver,
-            mPlacementAudioClip = new AudioClip(Sounds.Knock),
+            mPlacementAudioClip = new AudioClip(s_chalk),
             mMatchedAudioClip = new AudioClip(Sounds.Match),
         });
     }

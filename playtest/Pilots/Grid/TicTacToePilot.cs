@@ -2,7 +2,7 @@ using SubGames.BoardGames.TicTacToe;
 
 namespace Parlour.Playtest;
 
-/// <summary>Plays series of every length, now and then clicking a cell that is taken, and keeps the score for itself.</summary>
+/// <summary>Plays series of every length, also clicking out of turn and on taken cells, and keeps the score for itself.</summary>
 public sealed class TicTacToePilot() : Pilot<TicTacToeScene>(TicTacToeScene.Descriptor)
 {
     // In a magic square, three cells lie in a line exactly when they add up to 15.
@@ -12,6 +12,9 @@ public sealed class TicTacToePilot() : Pilot<TicTacToeScene>(TicTacToeScene.Desc
     private Board _seen;
     private int _rounds;
     private bool _isDecided;
+    private int? _lastMover;
+    private int? _turn;
+    private double _turnSince;
 
     private GameManager Game => Scene.Game;
 
@@ -19,31 +22,18 @@ public sealed class TicTacToePilot() : Pilot<TicTacToeScene>(TicTacToeScene.Desc
 
     public override void Act()
     {
-        if (Game.IsPersonToMove)
-            Driver.TryClick(Game.mBoard.mCells[Random.Chance(0.1) ? Random.Range(0, 9) : Random.Pick(Game.Board.GetUnoccupiedCells())]);
+        var free = Game.Board.GetUnoccupiedCells();
+        if (free.Count > 0 && (Game.IsPersonToMove || Random.Chance(0.5)))
+            Driver.TryClick(Game.mBoard.mCells[Random.Chance(0.1) ? Random.Range(0, 9) : Random.Pick(free)]);
     }
 
     public override void Observe()
     {
         Check(Game.Series.Points[0] + Game.Series.Points[1] == Game.Series.RoundsPlayed, "points sum to the rounds played");
-        if (Game.Board == _seen)
-            return;
-        var before = _seen;
-        _seen = Game.Board;
-        Progress();
-
-        if (_seen == default)
-        {
-            Check(_isDecided, "only a decided round is cleared away");
-            _isDecided = false;
-            return;
-        }
-        Check(!_isDecided, "no mark is made once a round is decided");
-        Check(Enumerable.Range(0, 9).All(cell => before[cell] == null || before[cell] == _seen[cell]), "marks stay where they are");
-        Check(Math.Abs(Held(0).Count - Held(1).Count) <= 1, "turns alternate");
-        if (Held(0).Count == 3)
-            Shot("midplay", delay: 0.6);
-        ScoreIfDecided();
+        if (Game.Board != _seen)
+            FollowBoard();
+        if (Game.CurrentTurn != _turn)
+            (_turn, _turnSince) = (Game.CurrentTurn, World.Time);
     }
 
     public override void CheckResult(ResultPanel panel)
@@ -52,10 +42,38 @@ public sealed class TicTacToePilot() : Pilot<TicTacToeScene>(TicTacToeScene.Desc
         Check(_points.SequenceEqual(Game.Series.Points), "the points are those of the rounds seen");
         int winner = _points[0] > _points[1] ? 0 : 1;
         bool isDraw = _points[0] == _points[1];
-        Check(panel.Result == (isDraw ? MatchResult.DRAW : winner == 0 ? MatchResult.WIN : MatchResult.LOSE), "the result follows the points");
+        var expected = isDraw ? MatchResult.DRAW : winner == 0 ? MatchResult.WIN : MatchResult.LOSE;
+        Check(panel.Result == expected, "the result follows the points");
         Check(Driver.Shows(isDraw ? "Match Draw" : winner == Game.CrossSeat ? "Cross Won!" : "Circle Won!"), "the winner's mark is named");
+        Check(Driver.Host.Analytics.Events.Contains($"TicTacToeMaxRound{_rounds}GameStart"), "the series' start is logged");
         Check(Driver.Host.Analytics.Events.Contains($"TicTacToeMaxRound{_rounds}GameEnd"), "the series' end is logged");
         Tally($"series of {_rounds}");
+    }
+
+    private void FollowBoard()
+    {
+        var before = _seen;
+        _seen = Game.Board;
+        Progress();
+        if (_seen == default)
+        {
+            Check(_isDecided, "only a decided round is cleared away");
+            (_isDecided, _lastMover) = (false, null);
+            return;
+        }
+
+        Check(!_isDecided, "no mark is made once a round is decided");
+        int[] changed = [.. Enumerable.Range(0, 9).Where(cell => before[cell] != _seen[cell])];
+        Check(changed.Length == 1 && before[changed[0]] == null, "marks come one at a time, and stay where they are");
+        int? mover = _seen[changed[0]];
+        Check(mover == _turn && mover != _lastMover, "turns alternate");
+        Check(_rounds > 0 || _lastMover != null || mover != Game.CrossSeat, "the first mover of the series plays the circle");
+        if (mover == 1 && Game.mModeSelectionManager.mGameType == GameType.PVC)
+            Check(Math.Abs(World.Time - _turnSince - 1) < 0.05, "the computer marks after a second, and nobody marks for it");
+        _lastMover = mover;
+        if (Held(0).Count == 3)
+            Shot("midplay", delay: 0.6);
+        ScoreIfDecided();
     }
 
     private void ScoreIfDecided()
@@ -69,7 +87,7 @@ public sealed class TicTacToePilot() : Pilot<TicTacToeScene>(TicTacToeScene.Desc
             _points[seat] += winner == null ? 0.5f : winner == seat ? 1 : 0;
         Shot(winner == null ? "drawn" : "line", delay: 1.2);
         if (Game.Series.RoundCount > 1)
-            Shot("round-over", delay: 2.4);
+            Shot(winner == null ? "round-drawn" : winner == 0 ? "round-won" : "round-lost", delay: 2.4);
     }
 
     private List<int> Held(int seat) => [.. s_magic.Where((_, cell) => _seen[cell] == seat)];

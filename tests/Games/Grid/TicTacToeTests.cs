@@ -42,7 +42,8 @@ public sealed class TicTacToeTests
     [InlineData("... ... ...", 0)] // the first of equals
     [InlineData("xx. .o. ...", 2)] // blocks
     [InlineData(".x. xo. o..", 0)] // a fork counts as much as the win in cell 2
-    public void TheComputerTakesTheFirstBestCell(string diagram, int cell) => Assert.Equal(cell, new MiniMaxAi().GetAiPlayerMove(Parse(diagram)));
+    public void TheComputerTakesTheFirstBestCell(string diagram, int cell) =>
+        Assert.Equal(cell, new MiniMaxAi().GetAiPlayerMove(Parse(diagram)));
 
     [Fact]
     public void ThreeMovesInTenAreRandom()

@@ -71,22 +71,26 @@ public sealed class GameManager : Component
     {
         CurrentTurn = seat;
         mSeriesView.OnPlayerAbleToGiveTurn(seat);
+        mBoard.Offer(IsPersonToMove ? MarkOf(seat) : null);
         if (!IsPersonToMove)
             PlayAiTurn();
     }
 
     private void HandlePlayerInput(int cell)
     {
-        Log.Debug($"Clicked on : Cell Row#{cell / 3} Col#{cell % 3}");
-        if (IsPersonToMove && Board[cell] == null)
-            MarkCell(cell, CurrentTurn!.Value);
+        if (!IsPersonToMove || Board[cell] != null)
+            return;
+        Log.Debug($"__HandlePlayerInput: {CurrentTurn}");
+        MarkCell(cell, CurrentTurn!.Value);
     }
 
-    private void PlayAiTurn()
+    private void PlayAiTurn() => ShowAiMove(_aiPlayer.ChooseCell(Board, World.Random));
+
+    private void ShowAiMove(int cell) => After(mAiTurnDelay, () =>
     {
-        int cell = _aiPlayer.ChooseCell(Board, World.Random);
-        After(mAiTurnDelay, () => MarkCell(cell, MiniMaxAi.Seat));
-    }
+        Log.Debug($"__ShowAiMove: mAiTurnDelay = {mAiTurnDelay}");
+        MarkCell(cell, MiniMaxAi.Seat);
+    });
 
     private void MarkCell(int cell, int seat)
     {
@@ -102,9 +106,11 @@ public sealed class GameManager : Component
         if (Board.CheckWinner() is { } result)
         {
             CurrentTurn = null;
+            mBoard.Offer(null);
             After(RoundEndDelay, () => OnRoundEnd(result));
             return;
         }
+        Log.Debug("Game is not at end point, yet!");
         Log.Debug($"__CheckGameEndOrNext: _currentTurn = {nextSeat}");
         GiveTurn(nextSeat);
     }
@@ -112,18 +118,21 @@ public sealed class GameManager : Component
     private void OnRoundEnd(RoundResult result)
     {
         Series.SetScoreCount(result);
+        var winningCells = Board.GetWinningCells();
+        Log.Debug($"__OnRoundEnd: winningCells = {string.Join(' ', winningCells)}");
         if (result != RoundResult.Draw)
         {
             Log.Debug(result == RoundResult.FirstSeatWon ? "Game end, Player Won!" : "Game end, AI Won!");
             mMatchedAudioClip.Play();
-            mBoard.ShowLine(Board.GetWinningCells(), MarkOf((int)result));
+            mBoard.ShowLine(winningCells, MarkOf((int)result));
             mSeriesView.SetPlayerScore(Series, (int)result);
         }
 
+        Mark[] scorers = result == RoundResult.Draw ? [MarkOf(0), MarkOf(1)] : [MarkOf((int)result)];
         if (Series.RoundCount == 1)
             After(RoundOverPanelDelay, GameOver);
         else
-            After(RoundOverPanelDelay, () => mRoundOverPanel.Show(result, Series.RoundsPlayed, whenLeaving: OnRoundOverPanelLeaving));
+            After(RoundOverPanelDelay, () => mRoundOverPanel.Show(result, Series.RoundsPlayed, scorers, OnRoundOverPanelLeaving));
     }
 
     private void OnRoundOverPanelLeaving()

@@ -20,7 +20,8 @@ public sealed class MiniMaxAi
     }
 
     /// <summary>The first of the best cells. A slow win scores the same as a quick one.</summary>
-    public int GetAiPlayerMove(Board board) => board.GetUnoccupiedCells().MaxBy(cell => MiniMax(board.With(cell, Seat), isMaximizing: false));
+    public int GetAiPlayerMove(Board board) =>
+        board.GetUnoccupiedCells().MaxBy(cell => MiniMax(board.With(cell, Seat), isMaximizing: false));
 
     private int MiniMax(Board board, bool isMaximizing)
     {

@@ -1,38 +1,48 @@
 namespace SubGames.BoardGames.TicTacToe;
 
-/// <summary>One cell of the board, whose mark is drawn stroke by stroke.</summary>
+/// <summary>One cell of the board, whose mark is chalked in stroke by stroke. Under the pointer it shows the mark to come.</summary>
 public sealed class TileCell : Button
 {
     public const float Duration = 0.3f;
 
-    private const float MarkSize = 210;
+    private const float MarkSize = 230;
+    private const float PreviewOpacity = 0.22f;
 
-    private static readonly Box s_well = Theme.Well with { Radius = 40 };
-    private static readonly Box s_highlight = Palette.Gold.Slab(40, 0, 16) with { ShadowColor = Palette.Gold.Main, ShadowDrop = 0 };
-
-    private readonly Image _highlight;
-    private readonly Image _ring;
-    private readonly Image _cross1;
-    private readonly Image _cross2;
+    private readonly Image _cellImage;
+    private readonly Image _preview;
+    private readonly Image _ringImage;
+    private readonly Image _cross1Image;
+    private readonly Image _cross2Image;
+    private bool _isMarked;
 
     public TileCell(float size)
     {
         Size = new Vector2(size);
-        Add(new Image(s_well) { FillsParent = true });
-        _highlight = Add(new Image(s_highlight) { FillsParent = true, Opacity = 0 });
-        _ring = Add(new Image(Mark.Circle.Sprite, MarkSize) { FillMethod = FillMethod.Clockwise, FillAmount = 0 });
-        _cross1 = Add(new Image(TicTacToeScene.Art["stroke1"], MarkSize) { FillMethod = FillMethod.FromTop, FillAmount = 0 });
-        _cross2 = Add(new Image(TicTacToeScene.Art["stroke2"], MarkSize) { FillMethod = FillMethod.FromTop, FillAmount = 0 });
+        _cellImage = Add(new Image(TicTacToeScene.Art["shading"]) { FillsParent = true, Opacity = 0 });
+        _preview = Add(new Image(null, MarkSize) { Opacity = 0, Active = false });
+        _ringImage = AddStroke(Mark.Circle.Sprite, FillMethod.Clockwise);
+        _cross1Image = AddStroke(TicTacToeScene.Art["stroke1"], FillMethod.FromTop);
+        _cross2Image = AddStroke(TicTacToeScene.Art["stroke2"], FillMethod.FromTop);
+        On.Hover += isOver => _preview.Opacity = isOver ? PreviewOpacity : 0;
+
+        Image AddStroke(Sprite sprite, FillMethod method) => Add(new Image(sprite, MarkSize) { FillMethod = method, FillAmount = 0 });
+    }
+
+    /// <summary>Sets the mark that a click would make; none while clicks do not count.</summary>
+    public void Offer(Mark? mark)
+    {
+        Reacts = _preview.Active = mark != null && !_isMarked;
+        _preview.Sprite = mark?.Sprite;
     }
 
     /// <summary>Draws a mark, or with none rubs the cell out.</summary>
     public void SetCell(Mark? mark)
     {
-        Reacts = mark == null;
-        _ring.FillTo(mark == Mark.Circle ? 1 : 0, Duration);
-        _cross1.FillTo(mark == Mark.Cross ? 1 : 0, Duration);
-        _cross2.FillTo(mark == Mark.Cross ? 1 : 0, Duration).Delay(mark == Mark.Cross ? Duration : 0);
+        _isMarked = mark != null;
+        _ringImage.FillTo(mark == Mark.Circle ? 1 : 0, Duration);
+        _cross1Image.FillTo(mark == Mark.Cross ? 1 : 0, Duration);
+        _cross2Image.FillTo(mark == Mark.Cross ? 1 : 0, Duration).Delay(mark == Mark.Cross ? Duration : 0);
     }
 
-    public void Highlight(bool isOn) => _highlight.FadeTo(isOn ? 1 : 0, Duration);
+    public void Highlight(bool isOn) => _cellImage.FadeTo(isOn ? 1 : 0, Duration);
 }
