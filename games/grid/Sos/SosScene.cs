@@ -35,7 +35,7 @@ public sealed class SosScene : GameScene
             mModeSelectionManager = Add(new ModeSelectionManager { mOtherPlayerProfile = header.Profiles[1] }),
             mHeader = header,
             mGridManager = grid,
-            mSosMatchHandler = new SosMatchHandler(grid),
+            mSosMatchHandler = new SosMatchHandler(board, grid),
             mInputHandler = Add(new InputHandler(board) { mGridManager = grid, mLetterButtons = letters }),
             mAiPlayer = Add(new AiPlayer()),
             mPlacementAudioClip = new AudioClip(Sounds.Knock),

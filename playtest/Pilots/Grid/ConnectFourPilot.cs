@@ -20,6 +20,7 @@ public sealed class ConnectFourPilot() : Pilot<ConnectFourScene>(ConnectFourScen
     private int _stars;
     private StarType? _firstColour;
     private StarType? _winner;
+    private double _clientsTurnEnd;
 
     private GameManager Game => Scene.Game;
 
@@ -35,8 +36,15 @@ public sealed class ConnectFourPilot() : Pilot<ConnectFourScene>(ConnectFourScen
 
     public override void Act()
     {
-        if (!Game.mInputHandler.IsTakingInput || Driver.Reach(Game.mBoardManager.TouchArea) == null)
+        if (Driver.Reach(Game.mBoardManager.TouchArea) == null)
             return;
+        if (!Game.mInputHandler.IsTakingInput)
+        {
+            // An impatient click while a star falls or the computer thinks.
+            if (Random.Chance(0.3))
+                Driver.ClickAt(PointIn(Random.Range(0, 7)));
+            return;
+        }
         var before = _seen;
         int column = Random.Chance(0.1) && !PlaysForADraw ? Random.Range(0, 7) : ChooseColumn();
         if (Random.Chance(0.5))
@@ -55,6 +63,8 @@ public sealed class ConnectFourPilot() : Pilot<ConnectFourScene>(ConnectFourScen
     {
         Check(!Game.mIsGameOver || IsDecided, "the game ends only with a four or a full board");
         Check(_firstColour == null || _firstColour == Game.mClientStarType, "the colours are locked once play starts");
+        if (Game.mIsClientsTurn)
+            _clientsTurnEnd = World.Time;
         if (Game.Board == _seen)
             return;
         var added = Array.FindAll(s_slots, slot => Game.Board[slot] != _seen[slot]);
@@ -63,6 +73,8 @@ public sealed class ConnectFourPilot() : Pilot<ConnectFourScene>(ConnectFourScen
         _seen = Game.Board;
         _firstColour ??= Game.mClientStarType;
         Check((_seen[added[0]] == _firstColour) == (_stars++ % 2 == 0), "seat 0 moves first, and turns alternate");
+        if (_stars % 2 == 0 && Game.mModeSelectionManager.mSelectedModeIndex == 0)
+            Check(World.Time - _clientsTurnEnd is > 0.75 and < 1.45, "the computer takes its time, and nobody drops a star for it");
         Progress();
 
         if (HasFour(_seen, _seen[added[0]]))

@@ -21,8 +21,15 @@ public sealed class DotsAndBoxesPilot() : Pilot<DotsAndBoxesScene>(DotsAndBoxesS
 
     public override void Act()
     {
-        if (!Scene.Input.IsPersonToMove || _free.Count == 0 || Driver.Reach(View) == null)
+        if (_free.Count == 0 || Driver.Reach(View) == null)
             return;
+        if (!Scene.Input.IsPersonToMove)
+        {
+            // If such a click counted, the computer would be seen to play badly.
+            if (Random.Chance(0.2))
+                Driver.ClickAt(PointOf(Random.Pick(_free)));
+            return;
+        }
 
         var line = ChooseLine();
         var (first, second) = EndsOf(line);

@@ -10,13 +10,21 @@ public sealed class SosPilot() : Pilot<SosScene>(SosScene.Descriptor)
     private readonly Dictionary<GridPos, Letter> _seen = [];
     private readonly int[] _scores = new int[2];
     private int _mover;
+    private double _lastMoveTime;
 
     private GameManager Game => Scene.Game;
 
     public override void Act()
     {
-        if (!Game.mInputHandler.mIsClickable || Game.Board.IsGameOver)
+        if (Game.Board.IsGameOver)
             return;
+        if (!Game.mInputHandler.mIsClickable)
+        {
+            // An impatient click while the computer thinks.
+            if (Random.Chance(0.3))
+                Driver.TryClick(Game.mGridManager.Boxes[Random.Pick(Game.Board.GetEmptyBoxes())]);
+            return;
+        }
 
         // Now and then the box is a filled one.
         var (boxPos, letter) = Random.Chance(0.05)
@@ -43,7 +51,9 @@ public sealed class SosPilot() : Pilot<SosScene>(SosScene.Descriptor)
         Check(Game.mGridManager.LineHolder.Children.Count == _scores.Sum(), "every triple is struck through");
         Check(Game.Board.IsGameOver || (Game.CurrentTurn == _mover) == (points > 0), "the turn is kept exactly when the move scored");
         Check(Game.Board.IsGameOver || Driver.Shows($"({_scores[_mover]})"), "the score is shown");
-        _mover = Game.CurrentTurn;
+        if (_mover == 1 && Game.mModeSelectionManager.mGameType == GameType.PVC)
+            Check(World.Time - _lastMoveTime is > 0.6 and < 1.05, "the computer takes its time, and nobody places a letter for it");
+        (_mover, _lastMoveTime) = (Game.CurrentTurn, World.Time);
         Progress();
         if (points > 1)
             Tally("several lines with one letter");

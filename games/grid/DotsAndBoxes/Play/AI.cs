@@ -22,14 +22,13 @@ public sealed class AI(BoardManager boardManager) : Component
     protected override void OnStarted() => boardManager.mPlayerManager.TurnBegan += () =>
     {
         if (IsToMove)
-            MakeDecision();
+            MakeDecision(isSearchingForUnownedBox: true);
     };
 
-    private void MakeDecision()
+    private void MakeDecision(bool isSearchingForUnownedBox)
     {
-        var captures = _strategy.FindUnownedBoxes();
-        Log.Debug($"__MakeDecision: isSearchingForUnownedBox = {captures.Count > 0}");
-        if (captures.Count > 0)
+        Log.Debug($"__MakeDecision: isSearchingForUnownedBox = {isSearchingForUnownedBox}");
+        if (isSearchingForUnownedBox && _strategy.FindUnownedBoxes() is [_, ..] captures)
             Run(OwnBoxes(captures));
         else if (_strategy.ChooseSide(World.Random) is { } side)
             After(World.Random.Range(mTurnDelayMin, mTurnDelayMax), () => MakeTurn(side));
@@ -49,7 +48,8 @@ public sealed class AI(BoardManager boardManager) : Component
             yield return Wait.Seconds(mBoxFillingUpSpeed);
         }
 
-        Log.Debug($"__OwnBoxes: Ended, make decision again {boardManager.Board.BoxesIn(Phase.THREE_BOOKED).Count > 0}");
-        MakeDecision();
+        bool hasMore = boardManager.Board.BoxesIn(Phase.THREE_BOOKED).Count > 0;
+        Log.Debug($"__OwnBoxes: Ended, make decision again {hasMore}");
+        MakeDecision(hasMore);
     }
 }

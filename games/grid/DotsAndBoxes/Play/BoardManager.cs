@@ -16,7 +16,7 @@ public sealed class BoardManager(Board board) : Component
     public bool mIsMatchStarted { get; set; }
 
     /// <summary>The way of the last swipe. Every line after it fills that way, however it was chosen.</summary>
-    public Direction SwipeDirection { get; set; } = Direction.NONE;
+    public BLSwipeDirection SwipeDirection { get; set; } = BLSwipeDirection.NONE;
 
     /// <summary>Does nothing if the side is drawn already.</summary>
     public void DrawLine(BLTurnData side)
@@ -32,13 +32,19 @@ public sealed class BoardManager(Board board) : Component
             if (board.PhaseOf(box) != Phase.ALL_BOOKED)
                 continue;
             isAllBooked = true;
-            mView.ChangeBoxSprite(box, player);
-            mPlayerManager.SetScore();
+            OnAllDirectionBooked(box);
         }
 
         if (isAllBooked)
             mBoxAudioClip.Play();
-        mView.SpawnLine(side, player, fillsBackwards: SwipeDirection is Direction.LEFT or Direction.DOWN);
+        mView.SpawnLine(side, player, fillsBackwards: SwipeDirection is BLSwipeDirection.LEFT or BLSwipeDirection.DOWN);
+        mView.AnimateDots(side, player);
         mPlayerManager.ChangeTurn(isAllBooked);
+    }
+
+    private void OnAllDirectionBooked(Location box)
+    {
+        mView.ChangeBoxSprite(box, mPlayerManager.mCurrTurn);
+        mPlayerManager.SetScore();
     }
 }

@@ -11,9 +11,13 @@ public sealed class GameManager : Component
 
     protected override void OnStarted()
     {
-        mModeSelectionManager.onVsComputerModePlayClick = () => StartGame(isVsComputer: true);
-        mModeSelectionManager.onVsPlayerModePlayClick = () => StartGame(isVsComputer: false);
+        mModeSelectionManager.onVsComputerModePlayClick = OnAIModeSelection;
+        mModeSelectionManager.onVsPlayerModePlayClick = OnPvPModeSelection;
     }
+
+    private void OnAIModeSelection() => StartGame(isVsComputer: true);
+
+    private void OnPvPModeSelection() => StartGame(isVsComputer: false);
 
     private void StartGame(bool isVsComputer)
     {

@@ -5,9 +5,6 @@ public sealed class InputHandler(BoardManager boardManager, AI computer) : Compo
 {
     private const float SwipeDistance = 0.3f * Canvas.PortraitUnit;
 
-    /// <summary>A swipe of unit length that goes further than this along both axes is a diagonal, and draws nothing.</summary>
-    private const float SwipeSlant = 0.6f;
-
     /// <summary>Where the press began that may still draw a line.</summary>
     private Vector2? _startPos;
 
@@ -34,18 +31,19 @@ public sealed class InputHandler(BoardManager boardManager, AI computer) : Compo
         if (Vector2.Distance(start, pointer.Position) > SwipeDistance)
             OnSwipe(start, Vector2.Normalize(pointer.Position - start));
         else
-            View.Highlight.HighLightNearbyDots(View.DotAt(pointer.Position), boardManager.Board);
+            View.Highlight.HighLightNearbyDots(View.IsOnAnyDot(pointer.Position), boardManager.Board);
     }
 
     private void OnSwipe(Vector2 start, Vector2 way)
     {
         EndPress();
-        if (Math.Min(Math.Abs(way.X), Math.Abs(way.Y)) > SwipeSlant)
+        var direction = Directions.DetectSwipe(way);
+        if (direction == BLSwipeDirection.NONE)
             return;
-        boardManager.SwipeDirection = Directions.DetectDirection(way);
+        boardManager.SwipeDirection = direction;
 
         // A quick mouse is far past the threshold by the next frame; what counts is where it crossed.
-        DrawLineAt(start + way * SwipeDistance);
+        OnEndDrag(start + way * SwipeDistance);
     }
 
     private void OnMouseUp(Pointer pointer)
@@ -53,7 +51,7 @@ public sealed class InputHandler(BoardManager boardManager, AI computer) : Compo
         bool isTap = _startPos != null && !pointer.IsCancelled;
         EndPress();
         if (isTap)
-            DrawLineAt(pointer.Position);
+            OnEndDrag(pointer.Position);
     }
 
     private void EndPress()
@@ -62,7 +60,7 @@ public sealed class InputHandler(BoardManager boardManager, AI computer) : Compo
         View.Highlight.GetBackToDefaultColor();
     }
 
-    private void DrawLineAt(Vector2 point)
+    private void OnEndDrag(Vector2 point)
     {
         if (View.SideAt(point) is { } side)
             boardManager.DrawLine(side);

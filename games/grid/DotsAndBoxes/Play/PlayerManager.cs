@@ -41,8 +41,11 @@ public sealed class PlayerManager : Component
 
         // The number of boxes is odd, so there is no draw.
         if (_scores.Sum() == mBoxCount)
-            mMatchView.Report(_scores[0] > _scores[1] ? MatchResult.WIN : MatchResult.LOSE);
+            OnGameOver(_scores[0] > _scores[1] ? PlayerType.PLAYER : PlayerType.OPPONENT);
     }
+
+    private void OnGameOver(PlayerType winner) =>
+        mMatchView.Header.Report(winner == PlayerType.PLAYER ? MatchResult.WIN : MatchResult.LOSE);
 
     private void GiveTurn(PlayerType player)
     {

@@ -23,8 +23,7 @@ public sealed class Strategy(Board board)
     }
 
     /// <summary>The move that ends the turn, once there is nothing to take. Null on a full board.</summary>
-    public BLTurnData? ChooseSide(Rng random) =>
-        FindSafeSide(Phase.NO_BOOKED, random) ?? FindSafeSide(Phase.ONE_BOOKED, random) ?? SelectBoxWithLowestBoxCount();
+    public BLTurnData? ChooseSide(Rng random) => FindEmptyBox(random) ?? FindOneBookedBoxes(random) ?? SelectBoxWithLowestBoxCount();
 
     /// <summary>Every item once, from a random one round to the one before it.</summary>
     private static IEnumerable<T> Cycle<T>(IReadOnlyList<T> items, Rng random)
@@ -32,6 +31,10 @@ public sealed class Strategy(Board board)
         int start = random.Range(0, items.Count);
         return items.Skip(start).Concat(items.Take(start));
     }
+
+    private BLTurnData? FindEmptyBox(Rng random) => FindSafeSide(Phase.NO_BOOKED, random);
+
+    private BLTurnData? FindOneBookedBoxes(Rng random) => FindSafeSide(Phase.ONE_BOOKED, random);
 
     private BLTurnData? FindSafeSide(Phase phase, Rng random) => Cycle(board.BoxesIn(phase), random)
         .SelectMany(box => Cycle(Directions.All, random).Select(dir => new BLTurnData(box, dir)))

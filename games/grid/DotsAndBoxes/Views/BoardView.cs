@@ -46,10 +46,12 @@ public sealed class BoardView : Node
     public BLTurnData? IndicatedSide { get; private set; }
 
     /// <summary>The dot under a canvas point.</summary>
-    public Location? DotAt(Vector2 point) => Grid.GetNearestDot(ToLocal(point)) is var dot && _dots[dot].Contains(point) ? dot : null;
+    public Location? IsOnAnyDot(Vector2 point) =>
+        Grid.GetNearestDot(ToLocal(point)) is var dot && _dots[dot].Contains(point) ? dot : null;
 
     /// <summary>The side that a canvas point stands for; none on a dot or off the board.</summary>
-    public BLTurnData? SideAt(Vector2 point) => Contains(point) && DotAt(point) == null ? Grid.GetNearestSide(ToLocal(point)) : null;
+    public BLTurnData? SideAt(Vector2 point) =>
+        Contains(point) && IsOnAnyDot(point) == null ? Grid.GetNearestSide(ToLocal(point)) : null;
 
     /// <summary>Shows faintly the line that a click would draw.</summary>
     public void IndicateSide(BLTurnData? side, PlayerType player)
@@ -64,12 +66,16 @@ public sealed class BoardView : Node
 
     public void SpawnLine(BLTurnData side, PlayerType player, bool fillsBackwards)
     {
-        var art = PlayerArt.Of(player);
         _lastSpawnedLine?.Settle();
-        _lastSpawnedLine = _lines.Add(new LineView(art, s_lineSize * Grid.CellSize, side.IsHorizontal, fillsBackwards));
+        _lastSpawnedLine = _lines.Add(new LineView(PlayerArt.Of(player), s_lineSize * Grid.CellSize, side.IsHorizontal, fillsBackwards));
         _lastSpawnedLine.Position = Grid.LinePosition(side);
-        _fadingDots[0].Spread(Grid.DotPosition(side.Dots.First), art.Swatch.Main, RippleScale);
-        _fadingDots[1].Spread(Grid.DotPosition(side.Dots.Second), art.Swatch.Main, RippleScale);
+    }
+
+    public void AnimateDots(BLTurnData side, PlayerType player)
+    {
+        var color = PlayerArt.Of(player).Swatch.Main;
+        _fadingDots[0].Spread(Grid.DotPosition(side.Dots.First), color, RippleScale);
+        _fadingDots[1].Spread(Grid.DotPosition(side.Dots.Second), color, RippleScale);
     }
 
     public void ChangeBoxSprite(Location box, PlayerType owner)

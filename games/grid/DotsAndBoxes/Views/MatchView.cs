@@ -45,6 +45,4 @@ public sealed class MatchView : Node
         var pip = slot.Add(new Image(PlayerArt.Of(player).Swatch.Slab(10, 6, 0)) { FillsParent = true, Scale = Vector2.Zero });
         pip.ScaleTo(1, PipPopDuration).Ease(Ease.OutBack);
     }
-
-    public void Report(MatchResult result) => Header.Report(result);
 }

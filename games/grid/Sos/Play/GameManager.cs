@@ -42,11 +42,10 @@ public sealed class GameManager(Board board) : Component
     private void PlaceLetter(GridPos boxPos, Letter letter)
     {
         var colors = SeatLook.Seats[CurrentTurn].Swatch;
-        var matches = board.GetMatches(boxPos, letter);
         board.SetBox(boxPos, letter);
         mGridManager.SetBox(boxPos, letter, colors);
-        mSosMatchHandler.Draw(matches, boxPos, colors);
-        _scores[CurrentTurn] += matches.Count;
+        int count = mSosMatchHandler.GetMatchCount(boxPos, letter, colors);
+        _scores[CurrentTurn] += count;
         SetScoreCount(CurrentTurn);
         if (board.IsGameOver)
         {
@@ -54,11 +53,13 @@ public sealed class GameManager(Board board) : Component
             return;
         }
 
-        OnTurnChange(matches.Count > 0 ? CurrentTurn : 1 - CurrentTurn);
+        OnPlayerGiveTurn(isMatched: count > 0);
         mPlacementAudioClip.Play();
-        if (matches.Count > 0)
+        if (count > 0)
             mMatchedAudioClip.Play();
     }
+
+    private void OnPlayerGiveTurn(bool isMatched) => OnTurnChange(isMatched ? CurrentTurn : 1 - CurrentTurn);
 
     private void OnTurnChange(int seat, bool isInitial = false)
     {
@@ -67,8 +68,10 @@ public sealed class GameManager(Board board) : Component
         mInputHandler.OnTurnChange(SeatLook.Seats[seat].Swatch, isClickable: !isComputer);
         mHeader.ShowTurn(seat, isInitial);
         if (isComputer)
-            mAiPlayer.GiveTurn(board, PlaceLetter);
+            GiveAiTurn();
     }
+
+    private void GiveAiTurn() => mAiPlayer.GiveTurn(board, PlaceLetter);
 
     private void SetScoreCount(int seat) => mHeader.SetScore(seat, $"({_scores[seat]})");
 

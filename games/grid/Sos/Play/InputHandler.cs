@@ -5,7 +5,8 @@ public sealed class InputHandler(Board board) : Component
 {
     private const float RecolorDuration = 0.35f;
 
-    private Swatch _activeColors = SeatLook.Seats[0].Swatch;
+    // Until play starts it is not the client's turn.
+    private Swatch _activeColors = SeatLook.Seats[1].Swatch;
 
     public event Action<GridPos, Letter>? BoxChosen;
 

@@ -36,20 +36,17 @@ public sealed class Board(int columns, int rows)
     public void SetBox(GridPos boxPos, Letter letter) => _letters.Add(boxPos, letter);
 
     /// <summary>The lines that a letter makes through a box, whether or not it has been placed there yet.</summary>
-    public List<MatchData> GetMatches(GridPos boxPos, Letter letter)
-    {
-        List<MatchData> matches = [];
-        foreach (var direction in Enum.GetValues<MatchDirection>())
-        {
-            var step = StepOf(direction);
-            for (int start = 1 - s_word.Length; start <= 0; start++)
-            {
-                GridPos[] window = [boxPos.Step(step, start), boxPos.Step(step, start + 1), boxPos.Step(step, start + 2)];
-                if (window.Index().All(box => (box.Item == boxPos ? letter : this[box.Item]) == s_word[box.Index]))
-                    matches.Add(new MatchData(window, direction));
-            }
-        }
+    public List<MatchData> GetMatches(GridPos boxPos, Letter letter) =>
+        [.. Enum.GetValues<MatchDirection>().SelectMany(direction => DetectDirectionMatch(boxPos, letter, direction))];
 
-        return matches;
+    private IEnumerable<MatchData> DetectDirectionMatch(GridPos boxPos, Letter letter, MatchDirection direction)
+    {
+        var step = StepOf(direction);
+        for (int start = 1 - s_word.Length; start <= 0; start++)
+        {
+            GridPos[] window = [boxPos.Step(step, start), boxPos.Step(step, start + 1), boxPos.Step(step, start + 2)];
+            if (window.Index().All(box => (box.Item == boxPos ? letter : this[box.Item]) == s_word[box.Index]))
+                yield return new MatchData(window, direction);
+        }
     }
 }

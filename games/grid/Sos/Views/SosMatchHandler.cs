@@ -1,7 +1,7 @@
 namespace SubGames.BoardGames.SOS.Scripts;
 
 /// <summary>Strikes through each S-O-S in its maker's colour.</summary>
-public sealed class SosMatchHandler(GridManager grid)
+public sealed class SosMatchHandler(Board board, GridManager grid)
 {
     /// <summary>How far a line reaches past the middles of its end boxes, along each axis that it runs on.</summary>
     private const float Overshoot = 0.25f * Canvas.PortraitUnit;
@@ -11,14 +11,14 @@ public sealed class SosMatchHandler(GridManager grid)
 
     private readonly PointsBurst _points = grid.Add(new PointsBurst());
 
-    /// <param name="boxPos">The box whose letter made them.</param>
-    public void Draw(IReadOnlyList<MatchData> matches, GridPos boxPos, Swatch colors)
+    /// <summary>Draws the lines that a new letter has made, and counts them.</summary>
+    public int GetMatchCount(GridPos boxPos, Letter letter, Swatch colors)
     {
+        var matches = board.GetMatches(boxPos, letter);
         foreach (var match in matches)
         {
             var (first, last) = (match.mIndexes[0], match.mIndexes[^1]);
-            var step = Board.StepOf(match.mMatchDirection);
-            var offset = new Vector2(step.X, step.Y) * Overshoot;
+            var offset = GetPosDiff(match.mMatchDirection);
             var line = new Line(grid.Boxes[first].Position - offset, grid.Boxes[last].Position + offset, Thickness);
             line.Color = colors.Main.WithAlpha(0.8f);
             grid.LineHolder.Add(line).Grow(StrokeDuration);
@@ -28,5 +28,12 @@ public sealed class SosMatchHandler(GridManager grid)
 
         if (matches.Count > 0)
             _points.Show(matches.Count, grid.Boxes[boxPos].Position, colors);
+        return matches.Count;
+    }
+
+    private static Vector2 GetPosDiff(MatchDirection direction)
+    {
+        var (x, y) = Board.StepOf(direction);
+        return new Vector2(x, y) * Overshoot;
     }
 }
