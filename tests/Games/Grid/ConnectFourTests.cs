@@ -1,3 +1,4 @@
+using Parlour.Playtest;
 using SubGames.BoardGames.ConnectFour;
 
 namespace Parlour.Tests;
@@ -39,6 +40,37 @@ public sealed class ConnectFourTests
     [InlineData("oooo...", BoardData.WinScore)]
     [InlineData("ooo.... xxxx...", -BoardData.WinScore)]
     public void AStarScoresOnceForEachWindowThatItIsIn(string diagram, int score) => Assert.Equal(score, Parse(diagram).Score());
+
+    [Fact]
+    public void TheColourFadesWhenChosenAndIsLockedByPlay()
+    {
+        using var host = new HeadlessHost().StartApp(ConnectFourScene.Descriptor);
+        var driver = new Driver(host);
+        var game = driver.AwaitScene<ConnectFourScene>().Game;
+        var (blue, red) = (game.mStarTypeChoice.Buttons[0], game.mStarTypeChoice.Buttons[1]);
+        host.Run(0.5);
+        driver.Click(blue);
+        host.Run(0.1);
+        Assert.InRange(blue.Opacity, 0.6f, 0.95f);
+
+        driver.Click("Play");
+        driver.ClickAt(red.WorldCenter);
+        host.Run(1);
+        Assert.Equal((StarType.BLUE, default(Board)), (game.mClientStarType, game.Board));
+    }
+
+    [Fact]
+    public void ADragThatAPanelInterruptsKeepsTheStarInHand()
+    {
+        using var host = new HeadlessHost().StartApp(ConnectFourScene.Descriptor);
+        var driver = new Driver(host);
+        var game = driver.AwaitScene<ConnectFourScene>().Game;
+        driver.Click("Play");
+        host.Run(1);
+        driver.Drag(Vector2.Zero, new Vector2(400, 0), midway: () => driver.Type(Key.Back));
+        Assert.Equal(default, game.Board);
+        Assert.Equal(0, game.mBoardManager.Descendants().OfType<StarManager>().Single().X);
+    }
 
     private static BoardData Parse(string diagram)
     {

@@ -28,13 +28,25 @@ public sealed class MiniMaxAi
         if (_scores.TryGetValue((board, isMaximizing), out int known))
             return known;
 
-        var replies = board.GetUnoccupiedCells().Select(cell => MiniMax(board.With(cell, isMaximizing ? Seat : 1 - Seat), !isMaximizing));
         return _scores[(board, isMaximizing)] = board.CheckWinner() switch
         {
             RoundResult.FirstSeatWon => -WinScore,
             RoundResult.SecondSeatWon => WinScore,
             RoundResult.Draw => 0,
-            _ => isMaximizing ? replies.Max() : replies.Min(),
+            _ => BestReply(board, isMaximizing),
         };
+    }
+
+    private int BestReply(Board board, bool isMaximizing)
+    {
+        int best = isMaximizing ? -WinScore : WinScore;
+        for (int cell = 0; cell < Board.CellCount; cell++)
+        {
+            if (board[cell] != null)
+                continue;
+            int score = MiniMax(board.With(cell, isMaximizing ? Seat : 1 - Seat), !isMaximizing);
+            best = isMaximizing ? Math.Max(best, score) : Math.Min(best, score);
+        }
+        return best;
     }
 }
