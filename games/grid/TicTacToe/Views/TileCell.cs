@@ -6,7 +6,7 @@ public sealed class TileCell : Button
     public const float Duration = 0.3f;
 
     private const float MarkSize = 230;
-    private const float PreviewOpacity = 0.22f;
+    private const float PreviewOpacity = 0.36f;
 
     private readonly Image _cellImage;
     private readonly Image _preview;
