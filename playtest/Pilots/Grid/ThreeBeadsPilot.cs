@@ -127,7 +127,9 @@ public sealed class ThreeBeadsPilot() : Pilot<ThreeBeadsScene>(ThreeBeadsScene.D
     {
         if (Random.Chance(0.5))
         {
-            Driver.Drag(SpotOn(from, 15), SpotOn(to, 15), frames: 12);
+            // Wherever the bead is gripped, the drag runs beside the line.
+            var grip = SpotOn(from, Point.Radius - 1);
+            Driver.Drag(grip, grip + SpotOn(to, 30) - SpotOn(from, 0), frames: 12);
             return;
         }
         Driver.ClickAt(SpotOn(from, Point.Radius - 1));

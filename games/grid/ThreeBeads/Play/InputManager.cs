@@ -27,22 +27,23 @@ public sealed class InputManager : Component
         if (mGameManager.ShouldHighLight(point))
             Select(point);
         else if (_selectedPoint is { } selected && mGameManager.Board[point] == null)
-            OnSwipe(selected, BoardManager.PositionOf(point));
+            OnSwipe(selected, BoardManager.PositionOf(point) - BoardManager.PositionOf(selected));
         else
             Deselect();
     }
 
+    // Measured from the press: seen from the bead's centre, a straight drag from its side would pass for a diagonal.
     private void OnDrag(Pointer pointer)
     {
-        var position = mBoardManager.ToLocal(pointer.Position);
-        if (_selectedPoint is { } selected && Vector2.Distance(position, BoardManager.PositionOf(selected)) > SwipeDistance)
-            OnSwipe(selected, position);
+        var gesture = pointer.Position - pointer.PressPosition;
+        if (_selectedPoint is { } selected && gesture.Length() > SwipeDistance)
+            OnSwipe(selected, gesture);
     }
 
-    private void OnSwipe(TbPointAddr from, Vector2 towards)
+    private void OnSwipe(TbPointAddr from, Vector2 gesture)
     {
         Deselect();
-        mGameManager.MoveBead(new ThreeBeadMatchData(from, Directions.Of(towards - BoardManager.PositionOf(from))));
+        mGameManager.MoveBead(new ThreeBeadMatchData(from, Directions.Of(gesture)));
     }
 
     private void Select(TbPointAddr point)

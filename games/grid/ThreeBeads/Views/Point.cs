@@ -3,7 +3,7 @@ namespace SubGames.BoardGames.ThreeBeads.Scripts;
 /// <summary>What the pointer hits at one of the nine points.</summary>
 public sealed class Point : Node
 {
-    /// <summary>How far from the centre a press counts. A drag must go further, or a plain click would be a move.</summary>
+    /// <summary>How far from the centre a press counts.</summary>
     public const float Radius = 76;
 
     public Point(TbPointAddr address)
