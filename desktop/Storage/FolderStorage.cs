@@ -6,7 +6,7 @@ public sealed class FolderStorage(string folder) : IStorage
     public byte[]? Read(string name) => File.Exists(PathOf(name)) ? File.ReadAllBytes(PathOf(name)) : null;
 
     public IReadOnlyList<string> FindOld(string pattern, TimeSpan age) => Directory.Exists(folder)
-        ? [.. from file in new DirectoryInfo(folder).GetFiles(pattern) where DateTime.UtcNow - file.LastWriteTimeUtc > age select file.Name]
+        ? [.. new DirectoryInfo(folder).GetFiles(pattern).Where(file => IsOld(file, age)).Select(file => file.Name)]
         : [];
 
     public void Write(string name, byte[] contents)
@@ -24,6 +24,9 @@ public sealed class FolderStorage(string folder) : IStorage
     public void Rename(string from, string to) => File.Move(PathOf(from), PathOf(to), overwrite: true);
 
     public void Delete(string name) => File.Delete(PathOf(name));
+
+    // A file that has gone since it was listed claims to date from 1601, and another copy may be about to write it again.
+    private static bool IsOld(FileInfo file, TimeSpan age) => file.Exists && DateTime.UtcNow - file.LastWriteTimeUtc > age;
 
     private string PathOf(string name) => Path.Combine(folder, name);
 }
