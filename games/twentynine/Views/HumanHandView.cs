@@ -1,11 +1,10 @@
 namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
 
-/// <summary>The human's open cards in a shallow fan, with the hidden seventh card face down among them.</summary>
+/// <summary>The human's open cards in a row, with the hidden seventh card face down among them.</summary>
 public sealed class HumanHandView : Node
 {
     private const float XGapPerCard = 118;
     private const float CardSize = 1.34f;
-    private const float FanRadius = 2600;
     private const float HoverLift = 22;
     private const float HoverDuration = 0.1f;
 
@@ -70,8 +69,7 @@ public sealed class HumanHandView : Node
     }
 
     // Neighbours are the same gap apart however many cards are left.
-    private static CardPose[] GetCardPositions(int cardCount) =>
-        HandLayout.Arc(cardCount, FanRadius, halfAngle: float.RadiansToDegrees((cardCount - 1) / 2f * XGapPerCard / FanRadius));
+    private static CardPose[] GetCardPositions(int cardCount) => HandLayout.Row(cardCount, new Vector2(XGapPerCard, 0));
 
     private void OnHover(CardVisual card, bool isOver)
     {
