@@ -7,6 +7,8 @@ public sealed class Album(string folder, string id)
 
     public int Count => _moments.Count;
 
+    public bool Has(string moment) => _moments.Contains(moment);
+
     public void Take(HeadlessHost host, string moment)
     {
         if (_moments.Add(moment))
