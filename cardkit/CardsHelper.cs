@@ -17,13 +17,10 @@ public sealed class CardsHelper : Component
 
     public static void ShuffleLists<T1, T2>(IList<T1> list1, IList<T2> list2)
     {
-        var random = World.Current.NewRandom();
-        for (int i = 0; i < list1.Count; i++)
-        {
-            int j = random.Range(0, i + 1);
-            SwapArrValue(list1, i, j);
-            SwapArrValue(list2, i, j);
-        }
+        int[] order = [.. Enumerable.Range(0, list1.Count)];
+        World.Current.NewRandom().Shuffle(order);
+        foreach (var (index, pair) in Array.ConvertAll(order, from => (list1[from], list2[from])).Index())
+            (list1[index], list2[index]) = pair;
     }
 
     public static void SwapArrValue<T>(IList<T> list, int i, int j) => (list[i], list[j]) = (list[j], list[i]);

@@ -1,12 +1,5 @@
 namespace Parlour.Engine;
 
-/// <summary>The weights of the typeface that are built in.</summary>
-public enum FontWeight
-{
-    Medium,
-    Bold,
-}
-
 /// <summary>How a text looks. Make variations with <c>with</c>.</summary>
 public sealed record TextStyle(float Size, Color Color, FontWeight Weight = FontWeight.Bold)
 {

@@ -1,15 +1,5 @@
 namespace Parlour.Engine;
 
-/// <summary>The keys that the app knows.</summary>
-public enum Key
-{
-    Back,
-    Left,
-    Right,
-    Up,
-    Down,
-}
-
 /// <summary>Hears each key press once, while its node is shown and no panel covers it.</summary>
 public sealed class KeyListener(Action<Key> pressed) : Component
 {

@@ -3,10 +3,8 @@ using System.Runtime.CompilerServices;
 
 namespace Parlour.Playtest;
 
-/// <summary>
-/// A scripted player for one visit to a game's scene. It may read the game's state, but acts only through its
-/// <see cref="Driver"/>. The monkey moves too, so a pilot decides from what it finds and not from what it last did.
-/// </summary>
+/// <summary>A scripted player for one visit to a game's scene. It may read the game's state, but acts only through its driver.</summary>
+/// <remarks>The monkey moves too, so a pilot decides from what it finds and not from what it last did.</remarks>
 public abstract class Pilot(string gameId)
 {
     private readonly List<(double Time, string Moment)> _plannedShots = [];
@@ -82,16 +80,11 @@ public abstract class Pilot(string gameId)
         else if (Driver.Album != null)
             _plannedShots.Add((World.Time + delay, moment));
     }
-}
 
-/// <summary>A pilot of the game whose scene is a <typeparamref name="TScene"/>.</summary>
-public abstract class Pilot<TScene>(MiniGameObject game) : Pilot(game.Id) where TScene : Scene
-{
-    protected TScene Scene { get; private set; } = null!;
-
-    internal override void Board(Flight flight, Scene scene)
+    /// <summary>Like <see cref="Shot"/>, but keeps the hand still while the picture settles. Only from within <see cref="Act"/>.</summary>
+    protected void Pose(string moment, double seconds = 0.6)
     {
-        base.Board(flight, scene);
-        Scene = (TScene)scene;
+        if (Driver.Album?.Has(moment) == false)
+            Driver.ShotAfter(seconds, moment);
     }
 }

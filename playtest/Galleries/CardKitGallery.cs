@@ -8,9 +8,9 @@ public sealed class CardKitGallery() : Gallery(CardKitDemoScene.Descriptor.Id)
 {
     public override void Shoot(Album album)
     {
-        using var host = new HeadlessHost().StartApp(CardKitDemoScene.Descriptor);
-        var driver = new Driver(host) { Album = album };
-        var kit = driver.AwaitScene<CardKitDemoScene>().Kit;
+        using var host = new HeadlessHost();
+        var (driver, scene) = host.Open<CardKitDemoScene>(CardKitDemoScene.Descriptor, album);
+        var kit = scene.Kit;
         host.Run(2.5);
         driver.Shot("shuffle");
         host.Run(5);

@@ -16,7 +16,7 @@ public sealed class StageScene : GameScene
 
     private StageScene(MiniGameObject descriptor, bool hasModes) : base(descriptor)
     {
-        Seats = descriptor.mIsPortrait ? Add(new SeatHeader("You", "Bot")).Profiles : AddTable();
+        Seats = descriptor.mIsPortrait ? Add(new SeatHeader()).Profiles : AddTable();
         if (hasModes)
             Add(new ModeSelectionManager { mOtherPlayerProfile = Seats[1] });
     }

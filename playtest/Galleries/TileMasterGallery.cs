@@ -18,8 +18,8 @@ public sealed class TileMasterGallery() : Gallery(TileMasterScene.Descriptor.Id)
     {
         using var host = new HeadlessHost();
         host.Preferences.SetInt(BoardController.LevelCountPlayerPrefKey, levelNo);
-        var driver = new Driver(host.StartApp(TileMasterScene.Descriptor)) { Album = album };
-        var board = driver.AwaitScene<TileMasterScene>().Game.mBoard;
+        var (driver, scene) = host.Open<TileMasterScene>(TileMasterScene.Descriptor, album);
+        var board = scene.Game.mBoard;
         if (instead != null)
         {
             board.Clear();

@@ -28,9 +28,8 @@ public sealed class TwentyNineGallery() : Gallery(TwentyNineScene.Descriptor.Id)
         using (var flight = new Flight(TwentyNineScene.Descriptor, seed: 1, preferences: store))
             flight.Fly(() => flight.Host.World.Find<GameManager>()?.gameData is { currRoundCount: > 3, currHandCount: 5 });
 
-        using var host = new HeadlessHost(preferences: store).StartApp(TwentyNineScene.Descriptor);
-        var driver = new Driver(host) { Album = album };
-        driver.AwaitScene<TwentyNineScene>();
+        using var host = new HeadlessHost(preferences: store);
+        var (driver, _) = host.Open<TwentyNineScene>(TwentyNineScene.Descriptor, album);
         driver.ShotAfter(1, "resume");
         driver.Click("Resume");
         driver.ShotAfter(3, "resumed");

@@ -7,9 +7,9 @@ public sealed class TwoZeroFourEightGallery() : Gallery(TwoZeroFourEightScene.De
 {
     public override void Shoot(Album album)
     {
-        using var host = new HeadlessHost().StartApp(TwoZeroFourEightScene.Descriptor);
-        var driver = new Driver(host) { Album = album };
-        foreach (var (cell, tile) in driver.AwaitScene<TwoZeroFourEightScene>().Game.mBoard.Cells.Index())
+        using var host = new HeadlessHost();
+        var (driver, scene) = host.Open<TwoZeroFourEightScene>(TwoZeroFourEightScene.Descriptor, album);
+        foreach (var (cell, tile) in scene.Game.mBoard.Cells.Index())
             tile.ModifyValue(4 << cell);
         host.Run(1);
         driver.Shot("big-tiles");

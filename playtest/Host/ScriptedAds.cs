@@ -65,11 +65,3 @@ public sealed class ScriptedAds : IAdService
         public void Destroy() => CanShow = false;
     }
 }
-
-/// <summary>How a scripted full-screen advertisement ends.</summary>
-public enum AdOutcome
-{
-    Watched,
-    Skipped,
-    FailsToOpen,
-}

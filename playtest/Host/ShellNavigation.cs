@@ -21,6 +21,13 @@ public static class ShellNavigation
         return (T)driver.SettledScene()!;
     }
 
+    /// <summary>Starts the app straight in a game, and waits until its scene has settled.</summary>
+    public static (Driver Driver, T Scene) Open<T>(this HeadlessHost host, MiniGameObject game, Album? album = null) where T : Scene
+    {
+        var driver = new Driver(host.StartApp(game)) { Album = album };
+        return (driver, driver.AwaitScene<T>());
+    }
+
     /// <summary>Answers "No" to, or closes, a shell popup. False if none is open.</summary>
     public static bool DismissPopup(this Driver driver)
     {

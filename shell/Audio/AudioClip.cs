@@ -6,4 +6,7 @@ public sealed record AudioClip(ISound? mClip, float mVolume = 1, bool mIsMusic =
 {
     /// <summary>Plays it through the <see cref="AudioManager"/>.</summary>
     public void Play() => AudioManager.instance?.PlayAudioClip(this);
+
+    /// <summary>Plays a shared clip at a game's own volume.</summary>
+    public void Play(float volume) => (this with { mVolume = volume }).Play();
 }

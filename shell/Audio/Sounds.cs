@@ -16,10 +16,6 @@ public static class Sounds
 
     public static readonly Sound CardDeal = new([Synth.Noise(1700, 0.11f, sweepTo: 3800, focus: 0.8f, attack: 0.03f)], level: 0.5f);
 
-    public static readonly Sound CardFlip = new(
-        [Synth.Noise(1300, 0.07f, sweepTo: 3200, attack: 0.04f).Level(0.5f), Synth.Noise(2300, 0.035f, focus: 0.7f).At(0.07f)],
-        level: 0.55f);
-
     public static readonly Sound CardShuffle = new(
         [Synth.Repeat(20, 0.027f, i => Synth.Noise(1500 + (i * 55) + (i % 2 * 450), 0.035f).Level(0.5f + (i * 0.025f))),
             Synth.Noise(2400, 0.2f, sweepTo: 1000, attack: 0.06f).At(0.56f).Level(0.5f), Synth.Knock(190, 0.08f).At(0.74f).Level(0.8f)],
@@ -51,8 +47,6 @@ public static class Sounds
     public static readonly Sound Error = new(
         [Synth.Tone(A3, 0.13f, buzz: 0.6f, attack: 0.01f), Synth.Tone(F3, 0.22f, glideTo: E3, buzz: 0.6f, attack: 0.01f).At(0.12f)],
         level: 0.8f);
-
-    public static readonly Sound Swoosh = new([Synth.Noise(420, 0.32f, sweepTo: 2400, focus: 1.3f, attack: 0.14f)], level: 0.5f);
 
     public static readonly Sound Coin = new([Synth.Bell(B5, 0.15f).Level(0.7f), Synth.Bell(E6, 0.5f).At(0.07f)], level: 0.7f);
 

@@ -7,15 +7,16 @@ public sealed class AvatarGameOverManager : ResultPanel
     private const float ShrinkDuration = 0.15f;
     private const float AvatarSize = 300;
 
-    private static readonly Vector2 s_avatarPlace = new(0, 170);
+    private static readonly Vector2 s_avatarPlace = new(0, ResultCard.PictureY);
     private static readonly Vector2 s_crownPos = new(0, 385);
 
     private readonly PlayerProfile _profile;
     private readonly Image mCrownImage;
     private readonly Ribbon mPvpGameOverResultHolderCg;
-    private readonly Node _card;
+    private readonly Node _glow;
+    private readonly ResultCard _card;
 
-    public AvatarGameOverManager(GameOverPvpDataHolder result, MatchResult matchResult) : base("Play Again", -410)
+    public AvatarGameOverManager(GameOverPvpDataHolder result, MatchResult matchResult) : base(new ResultButtons())
     {
         Result = matchResult;
         bool isLost = matchResult == MatchResult.LOSE;
@@ -23,19 +24,18 @@ public sealed class AvatarGameOverManager : ResultPanel
         _profile = result.mPlayerProfiles[seat];
 
         string line = matchResult == MatchResult.DRAW ? "Match Draw" : $"{result.mPlayerIWinnerDeclarationStr[seat]} Won!";
-        mPvpGameOverResultHolderCg = new Ribbon(line, !isLost) { Y = -125, Opacity = 0, Scale = new Vector2(0.7f, 1) };
-        mCrownImage = new Image(ShellArt.GoldCrown, 240, 176) { Position = s_avatarPlace, Scale = Vector2.Zero, Active = false };
-        _card = new Node
-        {
-            new GlowRotationManager(1000) { Position = s_avatarPlace, mIsGoldenGlow = !isLost },
-            Card(Ribbon.CardWidth, 460, !isLost, y: -60),
-        };
-        Content.Add([_card, mPvpGameOverResultHolderCg, mCrownImage]);
+        _glow = Content.Add(new Node { new GlowRotationManager(1000) { Position = s_avatarPlace, mIsGoldenGlow = !isLost } });
+        _card = AddCard(new ResultCard(line, !isLost, ScoreLine(result)));
+        mPvpGameOverResultHolderCg = _card.Ribbon;
+        (_card.Ribbon.Opacity, _card.Ribbon.Scale) = (0, new Vector2(0.7f, 1));
+        mCrownImage = Content.Add(new Image(ShellArt.GoldCrown, 240, 176));
+        (mCrownImage.Position, mCrownImage.Scale, mCrownImage.Active) = (s_avatarPlace, Vector2.Zero, false);
     }
 
     protected override void OnCreated()
     {
         Overlay.FadeIn(ShowDuration);
+        _glow.FadeIn(ShowDuration);
         _card.FadeIn(ShowDuration);
         ShowButtonsAfterBreak(ShowDuration);
 
@@ -54,6 +54,15 @@ public sealed class AvatarGameOverManager : ResultPanel
         mCrownImage.MoveTo(s_avatarPlace, ShrinkDuration);
         mCrownImage.ScaleTo(0, ShrinkDuration);
         _profile.ScaleTo(0, ShrinkDuration).Delay(mCrownImage.Active ? ShrinkDuration : 0);
+    }
+
+    private static Node? ScoreLine(GameOverPvpDataHolder result)
+    {
+        if (result.FinalScore is not var (first, second))
+            return null;
+        var line = new Node { new Text($"{first.ToText()} : {second.ToText()}", Theme.Number with { Size = 84 }) { Width = 340 } };
+        line.Add(result.mPlayerISprite.Zip([-240, 240], (piece, x) => new Image(piece, 92) { X = x }));
+        return line;
     }
 
     private void OnAvatarLanded()

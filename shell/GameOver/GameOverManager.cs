@@ -74,6 +74,8 @@ public sealed class GameOverManager : Node, IFindable
         OnAnyGameOver(isClientWinner);
     }
 
+    public void PlayEndSound(bool isWon) => (isWon ? mGameWinAudioComplete : mGameLoseAudioComplete).Play();
+
     /// <summary>Notes a win for the rating prompt.</summary>
     public void OnAnyGameOver(bool isWon)
     {
@@ -114,6 +116,4 @@ public sealed class GameOverManager : Node, IFindable
             HelperSceneManager.mInstance?.mBackButtonGo.Show();
         panel.HidePanel(then);
     }
-
-    private void PlayEndSound(bool isWon) => (isWon ? mGameWinAudioComplete : mGameLoseAudioComplete).Play();
 }

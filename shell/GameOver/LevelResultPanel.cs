@@ -9,20 +9,20 @@ public sealed class LevelResultPanel : ResultPanel
     private readonly Image mLevelCompleteEmojiImage;
     private readonly Image mLevelCompleteSecondGlowTrans;
 
-    public LevelResultPanel(bool isSuccessful) : base(isSuccessful ? "Next Level" : "Try Again", -410, isSuccessful ? "play" : "replay")
+    public LevelResultPanel(bool isSuccessful)
+        : base(isSuccessful ? new ResultButtons("Next Level", "play") : new ResultButtons("Try Again"))
     {
-        mLevelCompleteSecondGlowTrans = new Image(ShellArt.Rays, 1000)
+        mLevelCompleteSecondGlowTrans = Content.Add(new Image(ShellArt.Rays, 1000)
         {
-            Y = 180,
+            Y = ResultCard.PictureY,
             Color = Palette.Gold.Light.WithAlpha(0.6f),
             Active = isSuccessful,
-        };
+        });
         var face = ShellArt.Folder[isSuccessful ? "Faces/success" : "Faces/failed"];
-        mLevelCompleteEmojiImage = new Image(face, 320) { Y = 180, Scale = Vector2.Zero };
-        Content.Add([mLevelCompleteSecondGlowTrans, Card(Ribbon.CardWidth, 460, isSuccessful, y: -60), mLevelCompleteEmojiImage]);
-        Content.Add(new Ribbon(isSuccessful ? "Level Complete" : "Level Failed", isSuccessful) { Y = -125 });
+        var card = AddCard(new ResultCard(isSuccessful ? "Level Complete" : "Level Failed", isSuccessful));
+        mLevelCompleteEmojiImage = card.Picture.Add(new Image(face, 320) { Scale = Vector2.Zero });
         if (isSuccessful)
-            Celebrate(mLevelCompleteEmojiImage.Position);
+            Celebrate(card.Picture.Position);
     }
 
     protected override void OnCreated()

@@ -8,27 +8,25 @@ public abstract class ResultPanel : Node
     private const float ButtonsDelay = 1.5f;
     private const float LandscapeScale = 0.86f;
 
-    private readonly Node mButtonsHolderCg;
+    private readonly ResultButtons mButtonsHolderCg;
 
-    private protected ResultPanel(string replayLabel, float buttonsY, string replayIcon = "replay")
+    private protected ResultPanel(ResultButtons buttons)
     {
         FillsParent = true;
         Overlay = Add(new Shade(0.8f));
         Content = Add(new Node { Scale = new Vector2(World.Orientation == ScreenOrientation.Portrait ? 1 : LandscapeScale) });
-        LobbyButton = new Button("Lobby", Theme.Secondary) { X = -240, Width = 380, Clicked = () => Manager?.OnLobbyButtonClick() }
-            .WithIcon("home");
-        ReplayButton = new Button(replayLabel, Theme.Primary) { X = 205, Width = 450, Clicked = () => Manager?.OnPlayAgainButtonClick() }
-            .WithIcon(replayIcon);
-        mButtonsHolderCg = Content.Add(
-            new Node { Y = buttonsY, Scale = Vector2.Zero, Opacity = 0, Children = { LobbyButton, ReplayButton } });
+        mButtonsHolderCg = Content.Add(buttons);
+        (buttons.Scale, buttons.Opacity) = (Vector2.Zero, 0);
+        LobbyButton.Clicked = () => Manager?.OnLobbyButtonClick();
+        ReplayButton.Clicked = () => Manager?.OnPlayAgainButtonClick();
     }
 
     /// <summary>How the match ended, if the result is a match.</summary>
     public MatchResult? Result { get; private protected init; }
 
-    public Button LobbyButton { get; }
+    public Button LobbyButton => mButtonsHolderCg.Lobby;
 
-    public Button ReplayButton { get; }
+    public Button ReplayButton => mButtonsHolderCg.Replay;
 
     private protected Shade Overlay { get; }
 
@@ -50,9 +48,12 @@ public abstract class ResultPanel : Node
         });
     }
 
-    /// <summary>The surface under a result. Good news has a gold rim.</summary>
-    private protected static Panel Card(float width, float height, bool isGoodNews, float y = 0) =>
-        new(width, height) { Y = y, Sprite = isGoodNews ? Theme.Surface with { Rim = Palette.Gold.Main, RimWidth = 6 } : Theme.Surface };
+    /// <summary>Adds a card, and puts the buttons beneath it.</summary>
+    private protected ResultCard AddCard(ResultCard card)
+    {
+        mButtonsHolderCg.Y = card.ButtonsY;
+        return Content.Add(card);
+    }
 
     private protected abstract void AnimateOut();
 

@@ -5,11 +5,12 @@ public sealed class ScoreResultPanel : ResultPanel
 {
     private const float ShowDuration = 0.3f;
     private const float SecondsPerTurn = 3;
+    private const float HeadlineSize = 84;
 
     private readonly ScoreCountHolder _scoreHolder;
     private readonly Image mPveSecondGlowTrans;
 
-    public ScoreResultPanel(GameOverPveDataHolder result) : base("Play Again", -400)
+    public ScoreResultPanel(GameOverPveDataHolder result) : base(new ResultButtons())
     {
         _scoreHolder = result.mScoreCountHolder;
         string best = _scoreHolder.mBestScoreCountText.Content;
@@ -17,22 +18,17 @@ public sealed class ScoreResultPanel : ResultPanel
 
         mPveSecondGlowTrans = Content.Add(new Image(ShellArt.Rays, 900)
         {
-            Y = 260, Color = (isNewBest ? Palette.Gold : Palette.Violet).Light.WithAlpha(0.6f),
+            Y = 210, Color = (isNewBest ? Palette.Gold : Palette.Violet).Light.WithAlpha(0.6f),
         });
-        var panel = Content.Add(Card(Ribbon.CardWidth, 500, isNewBest, y: -30));
-        Content.Add(new Image(isNewBest ? ShellArt.GoldCrown : ShellArt.GreyCrown, 330, 242) { Y = 280 });
-        panel.Add(new Text("Game Over", Theme.Label with { Size = 54 }) { Y = isNewBest ? 105 : 135 });
+        var card = AddCard(isNewBest
+            ? new ResultCard($"NEW BEST - {best}", isGoodNews: true, textSize: HeadlineSize)
+            : new ResultCard($"SCORE - {_scoreHolder.mScoreCountText.Content}", isGoodNews: false, BestLine(best), HeadlineSize));
+        card.Picture.Add(new Image(isNewBest ? ShellArt.GoldCrown : ShellArt.GreyCrown, 330, 242) { Y = 60 });
+        card.Picture.Add(new Text("Game Over", Theme.Label with { Size = 54 }) { Y = -125 });
         if (isNewBest)
-        {
-            panel.Add(new Ribbon($"NEW BEST - {best}", isGoodNews: true, 84) { Y = -85 });
             Celebrate(mPveSecondGlowTrans.Position);
-        }
         else
-        {
-            panel.Add(new Ribbon($"SCORE - {_scoreHolder.mScoreCountText.Content}", isGoodNews: false, 84) { Y = -20 }).Headline.Style =
-                Theme.Number with { Size = 84 };
-            panel.Add(new Text($"BEST - {best}", Theme.Heading with { Size = 56 }) { Y = -165, Width = 640 });
-        }
+            card.Ribbon.Headline.Style = Theme.Number with { Size = HeadlineSize };
     }
 
     protected override void OnCreated()
@@ -43,4 +39,6 @@ public sealed class ScoreResultPanel : ResultPanel
     }
 
     private protected override void AnimateOut() => _scoreHolder.ScaleTo(0, HideDuration).Then(_scoreHolder.Destroy);
+
+    private static Text BestLine(string best) => new($"BEST - {best}", Theme.Heading with { Size = 56 }) { Width = 640 };
 }

@@ -12,13 +12,13 @@ public sealed class ScoreboardManager : ResultPanel
     private readonly Vector2 _crownPos;
 
     public ScoreboardManager(GameOverPvpDataHolder result, MatchResult matchResult)
-        : base("Play Again", -HeightFor(result) / 2 - 120)
+        : base(new ResultButtons { Y = -HeightFor(result) / 2 - 120 })
     {
         Result = matchResult;
         bool isWon = matchResult == MatchResult.WIN;
         _crownPos = new Vector2(0, HeightFor(result) / 2 + 50);
         mCrownImage = new Image(isWon ? ShellArt.GoldCrown : ShellArt.GreyCrown, 300, 220) { Scale = Vector2.Zero };
-        var panel = Card(920, HeightFor(result), isWon);
+        var panel = new Panel(920, HeightFor(result)) { Sprite = Theme.ResultSurface(isWon) };
         panel.Add(Title("Rank", ScoreboardPlayer.RankX));
         panel.Add(Title("Player", ScoreboardPlayer.NameX)).Align = Anchor.Left;
         panel.Add(Title(result.mScoreboardLastColumnName, ScoreboardPlayer.ScoreX));

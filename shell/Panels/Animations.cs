@@ -6,9 +6,25 @@ public static class Animations
     /// <summary>How far below its place a panel starts and ends.</summary>
     public static readonly Vector2 PanelDrop = new(0, -250);
 
+    private const float PopDuration = 0.35f;
     private const float Swing = 100;
     private const float BackgroundOpacity = 0.65f;
     private static readonly Vector2 s_overshoot = new(0, 40);
+
+    /// <summary>Shows a node and grows it from nothing.</summary>
+    public static Tween PopIn(this Node node, float duration = PopDuration)
+    {
+        node.KillTweens();
+        (node.Scale, node.Active) = (Vector2.Zero, true);
+        return node.ScaleTo(1, duration);
+    }
+
+    /// <summary>Shrinks a node to nothing and then hides it.</summary>
+    public static Tween PopOut(this Node node, float duration = PopDuration)
+    {
+        node.KillTweens();
+        return node.ScaleTo(0, duration).Then(node.Hide);
+    }
 
     public static Tween DoPopAnimation(Node clickedObjTrans, float dur, float power) => clickedObjTrans.ShakeScale(dur, power);
 

@@ -7,7 +7,6 @@ public sealed class BasicPanel : Node
     private const float HeaderHeight = 166;
 
     private static readonly Box s_medallion = Theme.Well with { Radius = Box.Round, Rim = Palette.PanelRim, RimWidth = 4 };
-    private static readonly ButtonStyle s_cross = Theme.Icon with { Face = Palette.Coral.Slab(Box.Round, 8, 10), Size = new(96, 102) };
 
     private readonly Shade mPopupBgCanvasGroup;
     private Action? mPositiveResponseCallback;
@@ -51,15 +50,7 @@ public sealed class BasicPanel : Node
     }
 
     /// <summary>Puts a cross on the top right corner.</summary>
-    public Button AddCloseButton() =>
-        Popup.Add(new Button(ShellArt.Icon("close"), s_cross)
-        {
-            Name = "Close",
-            Anchor = Anchor.TopRight,
-            X = -30,
-            Y = -30,
-            Clicked = TogglePanel,
-        });
+    public Button AddCloseButton() => Popup.Add(new CloseButton(TogglePanel));
 
     /// <summary>An empty title or description keeps the one already shown.</summary>
     public void ShowPanel(string title, string description, Action? positiveActionCallback, Action? negativeActionCallback)

@@ -1,13 +1,5 @@
 namespace Commons.Profile;
 
-/// <summary>Where a profile's name and score stand, seen from its avatar.</summary>
-public enum NameSide
-{
-    Below,
-    Right,
-    Left,
-}
-
 /// <summary>One seat's identity: avatar, name, a place for its score, and the glow and caption that mark its turn.</summary>
 public sealed class PlayerProfile : Node
 {
@@ -29,7 +21,7 @@ public sealed class PlayerProfile : Node
         Size = new Vector2(diameter);
         var namePlace = nameSide == NameSide.Below
             ? new Vector2(0, -diameter / 2 - 40)
-            : new Vector2((diameter / 2 + 20 + NameWidth / 2) * (nameSide == NameSide.Right ? 1 : -1), 0);
+            : new Vector2(diameter / 2 + 20 + NameWidth / 2, 0);
 
         mGlowTrans = new Image(ShellArt.Folder["turn-glow"], 1.5f * diameter);
         TurnCaption = new Pill("", 290, 52, new TextStyle(32, Palette.TextOnGold))

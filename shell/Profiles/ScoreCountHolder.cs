@@ -7,10 +7,11 @@ public class ScoreCountHolder : Node
 
     public ScoreCountHolder()
     {
-        mScoreCountText = new Text("0", Theme.Number with { Size = 76 });
-        mBestScoreCountText = new Text("0", Theme.Heading);
-        mScoreHolderTrans = Add(Plate("SCORE", "star", mScoreCountText, x: -245));
-        mBestScoreHolderTrans = Add(Plate("BEST", "trophy", mBestScoreCountText, x: 245));
+        var score = Add(new StatPlate("SCORE", 460, 180, "star") { X = -245 });
+        var best = Add(new StatPlate("BEST", 460, 180, "trophy") { X = 245 });
+        best.Figure.Style = Theme.Heading;
+        (mScoreHolderTrans, mScoreCountText) = (score, score.Figure);
+        (mBestScoreHolderTrans, mBestScoreCountText) = (best, best.Figure);
     }
 
     public Node mScoreHolderTrans { get; }
@@ -33,21 +34,5 @@ public class ScoreCountHolder : Node
     {
         mBestScoreHolderTrans.MoveXTo(0, Duration);
         mScoreHolderTrans.ScaleTo(0, Duration);
-    }
-
-    private static Image Plate(string caption, string icon, Text count, float x)
-    {
-        (count.Position, count.Width) = (new Vector2(50, -20), 290);
-        return new Image(Theme.Plate, 460, 180)
-        {
-            X = x,
-            Children =
-            {
-                new Image(Theme.Pill, 112) { X = -150, Y = 4 },
-                new Image(ShellArt.Icon(icon), 68) { X = -150, Y = 4, Color = Palette.Gold.Light },
-                new Text(caption, Theme.Quiet) { X = 50, Y = 50 },
-                count,
-            },
-        };
     }
 }

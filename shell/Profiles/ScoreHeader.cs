@@ -3,9 +3,6 @@ namespace Commons;
 /// <summary>The top of a score puzzle: the score, the best that is stored under a key, and the result that they end in.</summary>
 public sealed class ScoreHeader : ScoreCountHolder
 {
-    /// <summary>How far down from the top of the screen the header reaches.</summary>
-    public const float Bottom = 400;
-
     private readonly string _bestScoreKey;
 
     public ScoreHeader(string bestScoreKey)

@@ -68,6 +68,10 @@ public sealed class ModeSelectionManager : Node, IFindable
 
     public bool mIsModeSelectionComplete { get; private set; }
 
+    /// <summary>Has Play start the game in either mode, telling it whether the computer takes part.</summary>
+    public void StartWith(Action<bool> startGame) =>
+        (onVsComputerModePlayClick, onVsPlayerModePlayClick) = (() => startGame(true), () => startGame(false));
+
     public void OnModeClick(int modeIndex)
     {
         foreach (var (index, button) in ModeButtons.Index())

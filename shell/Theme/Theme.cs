@@ -3,9 +3,6 @@ namespace Commons;
 /// <summary>The text styles, surfaces and buttons that every screen is made of.</summary>
 public static class Theme
 {
-    /// <summary>How far down from the top of the screen the navigation buttons reach.</summary>
-    public const float NavigationHeight = 165;
-
     public static readonly TextStyle Body = new(44, Palette.Text, FontWeight.Medium);
     public static readonly TextStyle Label = new(38, Palette.Text);
     public static readonly TextStyle Quiet = new(32, Palette.QuietText);
@@ -34,9 +31,22 @@ public static class Theme
     /// <summary>The dark backing of a short label.</summary>
     public static readonly Box Pill = new(Palette.Shade.WithAlpha(0.6f), Box.Round);
 
+    /// <summary>The glints that mark a match or a point.</summary>
+    public static readonly ParticleStyle Sparkles = new()
+    {
+        Sprite = ShellArt.Sparkle,
+        Colors = [Palette.Text, Palette.Gold.Light],
+        Size = (26, 56),
+        Speed = (180, 500),
+        Drag = 3,
+    };
+
     public static readonly ButtonStyle Primary = ButtonOf(Palette.Gold) with { Label = new TextStyle(50, Palette.TextOnGold) };
     public static readonly ButtonStyle Secondary = ButtonOf(Palette.Violet);
     public static readonly ButtonStyle Icon = Secondary with { Face = Palette.Violet.Slab(30, 8, 10), Size = new Vector2(104, 108) };
+
+    /// <summary>The surface under a result. Good news has a gold rim.</summary>
+    public static Box ResultSurface(bool isGoodNews) => isGoodNews ? Surface with { Rim = Palette.Gold.Main, RimWidth = 6 } : Surface;
 
     /// <summary>A slab button with a light label. Like all of the theme's buttons, it plays the click sound itself.</summary>
     public static ButtonStyle ButtonOf(Swatch swatch) =>

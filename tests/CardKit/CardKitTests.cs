@@ -2,18 +2,19 @@ using Parlour.Playtest;
 using Playing_card.Scripts;
 using playing_card_sdk.Demo;
 using playing_card_sdk.Scripts;
+using Kit = playing_card_sdk.Scripts.CardKit;
 
-namespace Parlour.Tests;
+namespace Parlour.Tests.CardKit;
 
 public sealed class CardKitTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
-    private readonly CardKit _kit;
+    private readonly Kit _kit;
     private readonly List<CardVisual> _deck;
 
     public CardKitTests()
     {
-        _kit = _host.World.Scenes.Root.Add(new CardKit());
+        _kit = _host.World.Scenes.Root.Add(new Kit());
         _deck = _kit.Helper.GetDeckVisual(isCardsActive: true, isCardsStacked: true);
     }
 
@@ -143,8 +144,8 @@ public sealed class CardKitTests : IDisposable
     [Fact]
     public void TheDemoEndsWithItsFirstCardFaceUpAndGreen()
     {
-        using var host = new HeadlessHost().StartApp(CardKitDemoScene.Descriptor);
-        var scene = new Driver(host).AwaitScene<CardKitDemoScene>();
+        using var host = new HeadlessHost();
+        var scene = host.Open<CardKitDemoScene>(CardKitDemoScene.Descriptor).Scene;
         host.Run(8);
 
         var shown = Assert.Single(scene.Kit.Children.OfType<CardVisual>(), card => !card.IsFaceDown);

@@ -3,7 +3,7 @@ using Parlour.Playtest;
 using Playing_card.Scripts;
 using playing_card_sdk.Scripts;
 
-namespace Parlour.Tests;
+namespace Parlour.Tests.CardKit;
 
 public sealed class CardsHelperTests
 {

@@ -2,8 +2,9 @@ using System.Text.Json;
 using Microsoft.Extensions.Logging;
 using Parlour.Desktop;
 using Parlour.Playtest;
+using Parlour.Tests.Shell;
 
-namespace Parlour.Tests;
+namespace Parlour.Tests.Desktop;
 
 /// <summary>The shell on the desktop's own services, in a data folder of its own.</summary>
 public sealed class DesktopServicesTests : IDisposable, ILogger

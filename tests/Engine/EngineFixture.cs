@@ -1,6 +1,6 @@
 using Parlour.Playtest;
 
-namespace Parlour.Tests;
+namespace Parlour.Tests.Engine;
 
 /// <summary>A bare world with one empty scene, and a list to note what happens in it.</summary>
 public abstract class EngineFixture : IDisposable

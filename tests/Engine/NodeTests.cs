@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Parlour.Tests;
+namespace Parlour.Tests.Engine;
 
 public sealed class NodeTests : EngineFixture
 {

@@ -1,6 +1,6 @@
 using Parlour.Playtest;
 
-namespace Parlour.Tests;
+namespace Parlour.Tests.Engine;
 
 public sealed class OwnershipTests : EngineFixture
 {

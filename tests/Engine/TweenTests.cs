@@ -1,4 +1,4 @@
-namespace Parlour.Tests;
+namespace Parlour.Tests.Engine;
 
 public sealed class TweenTests : EngineFixture
 {

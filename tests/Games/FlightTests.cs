@@ -1,7 +1,7 @@
 using Parlour.App;
 using Parlour.Playtest;
 
-namespace Parlour.Tests;
+namespace Parlour.Tests.Games;
 
 /// <summary>Every game in the catalogue is played through, with and without the monkey.</summary>
 public sealed class FlightTests
@@ -28,7 +28,8 @@ public sealed class FlightTests
             using var flight = new Flight(Catalogue.Find(id)!, seed, withMonkey: true);
             flight.Fly(stopWhen: () => flight.Host.World.Time > 90);
             var nodes = flight.Host.World.Scenes.Root.Descendants().Select(node => $"{node} {node.Position} {(node as Text)?.Content}");
-            return string.Join('\n', [.. flight.Host.Device.Voices.Select(voice => voice.Sound.Name), .. nodes, $"{flight.Host.World.Time}"]);
+            var sounds = flight.Host.Device.Voices.Select(voice => voice.Sound.Name);
+            return string.Join('\n', [.. sounds, .. nodes, $"{flight.Host.World.Time}"]);
         }
     }
 

@@ -2,7 +2,7 @@ using Lobby;
 using Parlour.App;
 using Parlour.Playtest;
 
-namespace Parlour.Tests;
+namespace Parlour.Tests.Shell;
 
 /// <summary>Pacing and retries against a scripted service, and the app's own advertisements.</summary>
 public sealed class AdTests

@@ -1,7 +1,7 @@
 using Lobby;
 using Parlour.Playtest;
 
-namespace Parlour.Tests;
+namespace Parlour.Tests.Shell;
 
 /// <summary>What the back key does in each state of the app.</summary>
 public sealed class BackKeyTests

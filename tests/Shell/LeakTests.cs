@@ -2,7 +2,7 @@ using Lobby;
 using Parlour.App;
 using Parlour.Playtest;
 
-namespace Parlour.Tests;
+namespace Parlour.Tests.Shell;
 
 /// <summary>It weighs the whole process's heap, so it runs while no other test does.</summary>
 [Collection(nameof(LeakTests))]

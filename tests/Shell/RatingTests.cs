@@ -1,7 +1,7 @@
 using Lobby;
 using Parlour.Playtest;
 
-namespace Parlour.Tests;
+namespace Parlour.Tests.Shell;
 
 /// <summary>When the lobby asks for a rating, and what the answer does.</summary>
 public sealed class RatingTests

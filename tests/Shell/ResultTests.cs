@@ -1,7 +1,7 @@
 using Lobby;
 using Parlour.Playtest;
 
-namespace Parlour.Tests;
+namespace Parlour.Tests.Shell;
 
 /// <summary>The five forms in which a game hands in its result.</summary>
 public sealed class ResultTests

@@ -2,7 +2,7 @@ using Lobby;
 using Parlour.App;
 using Parlour.Playtest;
 
-namespace Parlour.Tests;
+namespace Parlour.Tests.Shell;
 
 /// <summary>Start-up, and the way between the lobby and the games.</summary>
 public sealed class SceneChangeTests

@@ -1,6 +1,6 @@
 using Parlour.Playtest;
 
-namespace Parlour.Tests;
+namespace Parlour.Tests.Shell;
 
 /// <summary>The three switches, and the store button.</summary>
 public sealed class SettingsTests

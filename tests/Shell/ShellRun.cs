@@ -1,7 +1,7 @@
 using Lobby;
 using Parlour.Playtest;
 
-namespace Parlour.Tests;
+namespace Parlour.Tests.Shell;
 
 /// <summary>One run of the real shell with the stage scenes for its games, driven by pointer.</summary>
 internal sealed class ShellRun : IDisposable

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Parlour.Playtest;
 
-namespace Parlour.Tests;
+namespace Parlour.Tests.Shell;
 
 /// <summary>The update check, the reminders and analytics.</summary>
 public sealed class StartUpServiceTests

@@ -2,7 +2,7 @@ using Commons.Arena;
 using Parlour.Playtest;
 using SubGames._Common;
 
-namespace Parlour.Tests;
+namespace Parlour.Tests.Shell;
 
 /// <summary>The profiles, panels and effects that games put on their tables.</summary>
 public sealed class TableEffectsTests

@@ -14,6 +14,9 @@ public sealed class ConnectFourScene : GameScene
         CreateScene = () => new ConnectFourScene(),
     };
 
+    private static readonly SeatLook s_blue = SeatLook.Blue(Art["star-blue"]);
+    private static readonly SeatLook s_red = SeatLook.Red(Art["star-red"]);
+
     // A clack and its two bounces.
     private static readonly Sound s_drop = new(
         [Synth.Knock(520), Synth.Knock(200, 0.1f).Level(0.6f), Synth.Knock(560, 0.08f).At(0.13f).Level(0.35f),
@@ -24,10 +27,10 @@ public sealed class ConnectFourScene : GameScene
 
     private ConnectFourScene() : base(Descriptor)
     {
-        var seats = Add(new SeatHeader("", ""));
-        Add(new Pill("Four in a row wins", 520, 84, Theme.Label with { Size = 44 }) { Anchor = Anchor.Top, Y = -100 });
-        var board = Add(new BoardManager { Y = -165, mStarDropAudioClip = new AudioClip(s_drop) });
-        Add(new Text("Click a column, or drag and let go", Theme.Quiet with { Size = 38 }) { Y = -800 });
+        AddTitle();
+        var seats = Add(new SeatHeader());
+        var board = Add(new BoardManager { Y = -185, mStarDropAudioClip = new AudioClip(s_drop) });
+        AddHowTo("Click a column, or drag and let go.", "Four in a row wins.");
         var colours = new ChoiceRow("Your Colour", [ColourButton(StarType.BLUE), ColourButton(StarType.RED)]);
 
         Game = Add(new GameManager
@@ -45,9 +48,11 @@ public sealed class ConnectFourScene : GameScene
 
     public GameManager Game { get; }
 
+    public static SeatLook LookOf(StarType starType) => starType == StarType.BLUE ? s_blue : s_red;
+
     private static Button ColourButton(StarType starType)
     {
-        var look = StarLook.Of(starType);
+        var look = LookOf(starType);
         var button = new Button(look.Name, Theme.Secondary);
         button.Label!.X = 50;
         button.Face!.Add(new Image(look.Sprite, 96) { X = -80, Y = 4 });

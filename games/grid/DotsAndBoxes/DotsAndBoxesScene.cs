@@ -26,10 +26,12 @@ public sealed class DotsAndBoxesScene : GameScene
     private DotsAndBoxesScene() : base(Descriptor)
     {
         var board = new Board(Grid.mRow, Grid.mColumn);
+        AddTitle();
+        AddHowTo("Join two dots. Close a box to score and go again.");
         var match = Add(new MatchView(board.BoxCount));
         BoardManager = Add(new BoardManager(board)
         {
-            mView = Add(new BoardView(Grid) { Y = -52 }),
+            mView = Add(new BoardView(Grid) { Y = -78 }),
             mPlayerManager = Add(new PlayerManager { mMatchView = match, mBoxCount = board.BoxCount }),
             mInputAudioClip = new AudioClip(s_line),
             mBoxAudioClip = new AudioClip(s_box),

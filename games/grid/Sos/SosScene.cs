@@ -14,22 +14,24 @@ public sealed class SosScene : GameScene
         CreateScene = () => new SosScene(),
     };
 
+    /// <summary>In seat order.</summary>
+    public static readonly IReadOnlyList<SeatLook> Looks = [SeatLook.Blue(Art["badge-blue"]), SeatLook.Red(Art["badge-red"])];
+
     private const int GridSize = 7;
     private const float BoxSize = 130;
     private const float BoxGap = 8;
-    private const float LetterButtonY = -748;
+    private const float LetterButtonY = -732;
 
     private SosScene() : base(Descriptor)
     {
         var board = new Board(GridSize, GridSize);
-        var header = Add(new SeatHeader(SeatLook.Seats[0].Name, SeatLook.Seats[1].Name));
-        header.SetPiece(0, Art["badge-blue"]);
-        header.SetPiece(1, Art["badge-red"]);
-        Add(new Text(Descriptor.mGameName, Theme.Heading) { Anchor = Anchor.Top, Y = -96 });
-        Add(new Text("Pick a letter, then a box. Spell S-O-S to go again.", Theme.Quiet with { Size = 36 }) { Y = -606 });
-        var grid = Add(new GridManager(board, BoxSize, BoxGap) { Y = -36 });
+        AddTitle();
+        var header = Add(new SeatHeader(Looks));
+        var grid = Add(new GridManager(board, BoxSize, BoxGap) { Y = -62 });
         LetterButton[] letters = [new(Letter.S) { X = -175, Y = LetterButtonY }, new(Letter.O) { X = 175, Y = LetterButtonY }];
         Add(letters);
+        AddHowTo("Pick a letter, then a box. Spell S-O-S to go again.");
+
         Game = Add(new GameManager(board)
         {
             mModeSelectionManager = Add(new ModeSelectionManager { mOtherPlayerProfile = header.Profiles[1] }),

@@ -1,3 +1,5 @@
+using SubGames._Common;
+
 namespace SubGames.BoardGames.ThreeBeads.Scripts;
 
 /// <summary>Three Beads: slide beads along the lines of a board of nine points, and be the first with three in a line.</summary>
@@ -14,6 +16,9 @@ public sealed class ThreeBeadsScene : GameScene
         CreateScene = () => new ThreeBeadsScene(),
     };
 
+    /// <summary>In seat order.</summary>
+    public static readonly IReadOnlyList<SeatLook> Looks = [new("Gold", BeadArt.Gold, Palette.Gold), SeatLook.Blue(BeadArt.Blue)];
+
     // The bead leaves its hollow, slides, and knocks into the next one as its move ends.
     private static readonly Sound s_move = new(
         [Synth.Knock(820, 0.06f).Level(0.45f), Synth.Noise(700, 0.3f, sweepTo: 1300, attack: 0.08f).Level(0.2f),
@@ -24,14 +29,10 @@ public sealed class ThreeBeadsScene : GameScene
 
     private ThreeBeadsScene() : base(Descriptor)
     {
-        BeadLook player = BeadLook.Of(ThreeBeadPlayerType.PLAYER), enemy = BeadLook.Of(ThreeBeadPlayerType.ENEMY);
-        var seats = Add(new SeatHeader(player.Name, enemy.Name));
-        seats.SetPiece(0, player.Sprite);
-        seats.SetPiece(1, enemy.Sprite);
-        Add(new Pill("Three in a line wins", 520, 84, Theme.Label with { Size = 44 }) { Anchor = Anchor.Top, Y = -100 });
-        var board = Add(new BoardManager { Y = -85, Active = false });
-        Add(new Text("Move a glowing bead one step along a line", Theme.Body) { Y = -715 });
-        Add(new Text("Your starting row does not count as a line", Theme.Quiet with { Size = 38 }) { Y = -785 });
+        AddTitle();
+        var seats = Add(new SeatHeader(Looks));
+        var board = Add(new BoardManager { Y = -135, Active = false });
+        AddHowTo("Move a glowing bead one step along a line.", "Three in a line wins, but not on your starting row.");
 
         Game = Add(new GameManager
         {

@@ -14,6 +14,9 @@ public sealed class TicTacToeScene : GameScene
         CreateScene = () => new TicTacToeScene(),
     };
 
+    public static readonly SeatLook Cross = new("Cross", Art["cross"], Palette.Coral);
+    public static readonly SeatLook Circle = new("Circle", Art["circle"], Palette.Sky);
+
     private static readonly int[] s_roundCounts = [1, 3, 5];
 
     // Chalk taps the slate and scrapes along it.
@@ -22,10 +25,9 @@ public sealed class TicTacToeScene : GameScene
 
     private TicTacToeScene() : base(Descriptor)
     {
-        var series = Add(new SeriesView());
-        var board = Add(new TileBoard { Y = -55 });
-        Add(new Text("Click a square. Three in a row wins the round.", Theme.Body) { Y = -715 });
-        Add(new Text("A win scores one point, a draw half a point each", Theme.Quiet with { Size = 38 }) { Y = -785 });
+        var series = Add(new SeriesView(AddTitle()));
+        var board = Add(new TileBoard { Y = -115 });
+        AddHowTo("Click a square. Three in a row wins the round.", "A win scores one point, a draw half a point each.");
         var roundOver = Add(new RoundOverPanel());
         var rounds = new ChoiceRow("Rounds", s_roundCounts.Select(count => count.ToText()));
 

@@ -16,9 +16,7 @@ public sealed class BlockPuzzleScene : GameScene
 
     private const float HeaderY = -278;
     private const float BoardY = 50;
-
-    /// <summary>The holders lie below the drag area, so that a mere click never places a piece.</summary>
-    private const float TrayY = -748;
+    private const float TrayY = -680;
 
     private static readonly PieceTemplate[] s_pieces =
     [
@@ -45,12 +43,12 @@ public sealed class BlockPuzzleScene : GameScene
 
     private BlockPuzzleScene() : base(Descriptor)
     {
-        Add(new Text(Descriptor.mGameName, Theme.Heading) { Anchor = Anchor.Top, Y = -98 });
+        AddTitle();
         var header = Add(new ScoreHeader(GameManager.HighestScoreKey) { Y = HeaderY });
-        Add(new Text("Drag the pieces in. Fill a row or a column to clear it.", Theme.Quiet with { Size = 36 }) { Y = -518 });
         var grid = Add(new GridManager { Y = BoardY });
         var lineMatchEffect = grid.Add(new LineMatchEffect([.. s_pieces.Select(piece => piece.CellSprite).Distinct()]));
         var tray = Add(new PieceTray { Y = TrayY });
+        AddHowTo("Drag the pieces in. Fill a row or a column to clear it.");
 
         Game = Add(new GameManager
         {

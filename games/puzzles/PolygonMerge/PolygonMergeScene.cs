@@ -15,7 +15,7 @@ public sealed class PolygonMergeScene : GameScene
     };
 
     private const float BoardY = 58;
-    private const float QueueY = -752;
+    private const float QueueY = -640;
     private const float NextSlotX = 270;
 
     private static readonly Sound s_placement = new([Synth.Knock(520, 0.1f), Synth.Mallet(Note.C5, 0.16f).Level(0.5f)], level: 0.7f);
@@ -30,11 +30,10 @@ public sealed class PolygonMergeScene : GameScene
 
     private PolygonMergeScene() : base(Descriptor)
     {
-        Add(new Text(Descriptor.mGameName, Theme.Heading) { Anchor = Anchor.Top, Y = -98 });
+        AddTitle();
         var header = Add(new ScoreHeader(GameManager.HighScoreKey));
         var board = Add(new Image(Art["board"], 1080, 1040) { Y = BoardY });
-        Add(new Text("Join three equal numbers to merge them.", Theme.Label with { Size = 40 }) { Y = -482 });
-        Add(new Text("Drag the piece, or click an empty cell.", Theme.Quiet with { Size = 34 }) { Y = -534 });
+        AddHowTo("Drag the piece, or click an empty cell.", "Join three equal numbers to merge them.");
         var currentSlot = Add(new Image(Art["slot"], 340) { Y = QueueY });
         var nextSlot = Add(new Image(Art["slot-next"], 200)
         {

@@ -33,10 +33,10 @@ public sealed class TileMasterScene : GameScene
 
     private TileMasterScene() : base(Descriptor)
     {
-        var levelText = Add(new Text("", Theme.Heading) { Anchor = Anchor.Top, Y = -98, Width = 680 });
-        var board = Add(new BoardView(s_holderSize, mDefaultTileSize) { Y = 165 });
-        var tray = Add(new TrayView(mBottomTileScale) { Y = -600 });
-        Add(new Text("Match three of a kind before the tray fills up", Theme.Quiet with { Size = 40 }) { Y = -785 });
+        var levelText = AddTitle();
+        var board = Add(new BoardView(s_holderSize, mDefaultTileSize) { Y = 130 });
+        var tray = Add(new TrayView(mBottomTileScale) { Y = -660 });
+        AddHowTo("Click an uncovered tile to take it.", "Match three of a kind before the tray fills up.");
 
         Game = Add(new BoardController
         {

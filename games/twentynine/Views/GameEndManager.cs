@@ -25,9 +25,9 @@ public sealed class GameEndManager : Node
     public GameEndManager()
     {
         (FillsParent, IsModal, Active) = (true, true, false);
-        Lobby = new Button("Lobby", Theme.Secondary) { X = -240, Y = ButtonsY, Width = 380, Clicked = OnLobbyButtonClick }.WithIcon("home");
-        PlayAgain = new Button("Play Again", Theme.Primary) { X = 205, Y = ButtonsY, Width = 450 }.WithIcon("replay");
-        Add([_glow, _body, _crown, Lobby, PlayAgain]);
+        var buttons = new ResultButtons { Y = ButtonsY, Lobby = { Clicked = OnLobbyButtonClick } };
+        (Lobby, PlayAgain) = (buttons.Lobby, buttons.Replay);
+        Add([_glow, _body, _crown, buttons]);
     }
 
     /// <summary>The table, which fades away.</summary>
@@ -50,6 +50,7 @@ public sealed class GameEndManager : Node
         Headline = isWon ? "YOU WIN" : "YOU LOSE";
         _glow.mIsGoldenGlow = isWon;
         _crown.Sprite = isWon ? ShellArt.GoldCrown : ShellArt.GreyCrown;
+        _body.Sprite = Theme.ResultSurface(isWon);
         AddTeam(Seats.Human, isWinner: isWon);
         AddTeam(Seats.Right, isWinner: !isWon);
         _body.Add(new Ribbon(Headline, isWon) { Anchor = Anchor.Top });

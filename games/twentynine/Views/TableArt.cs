@@ -40,19 +40,4 @@ public static class TableArt
         (symbol.Active, symbol.Position, symbol.Size) = (true, Vector2.Zero, new Vector2(trump.IsSuit() ? 116 : 136));
         card.Front.Border.Color = CardArt.InkOf((CardType)trump);
     }
-
-    /// <summary>Shows a node and grows it from nothing.</summary>
-    public static Tween PopIn(this Node node, float duration = Timings.toggleDur)
-    {
-        node.KillTweens();
-        (node.Scale, node.Active) = (Vector2.Zero, true);
-        return node.ScaleTo(1, duration);
-    }
-
-    /// <summary>Shrinks a node to nothing and then hides it.</summary>
-    public static Tween PopOut(this Node node, float duration = Timings.toggleDur)
-    {
-        node.KillTweens();
-        return node.ScaleTo(0, duration).Then(node.Hide);
-    }
 }

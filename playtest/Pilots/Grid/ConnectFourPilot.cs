@@ -92,8 +92,8 @@ public sealed class ConnectFourPilot() : Pilot<ConnectFourScene>(ConnectFourScen
         Check(Driver.Shows(_winner == null ? "Match Draw" : _winner == StarType.RED ? "Red Won!" : "Blue Won!"), "the winner is named");
         var resting = Game.mBoardManager.Descendants().OfType<StarManager>().Select(star => (star.Position, star.Sprite)).ToHashSet();
         var played = s_slots.Where(slot => _seen[slot] != StarType.NONE);
-        Check(resting.SetEquals(played.Select(slot => (BoardManager.PositionOf(slot), (Sprite?)StarLook.Of(_seen[slot]).Sprite))),
-            "the stars on screen are those that were played");
+        var stars = played.Select(slot => (BoardManager.PositionOf(slot), (Sprite?)ConnectFourScene.LookOf(_seen[slot]).Sprite));
+        Check(resting.SetEquals(stars), "the stars on screen are those that were played");
         Tally($"{Game.mGameType} {expected}");
     }
 

@@ -23,7 +23,7 @@ public sealed class BlockPuzzlePilot() : ScorePilot<BlockPuzzleScene>(BlockPuzzl
         var moves = Moves().Where(move => Table.Board.IsGhostShowable(move.Piece.Shape, move.Anchor)).ToList();
         if (Scene.Game.mIsGameOver || moves.Count == 0)
             return;
-        ShootTheStart();
+        Pose("start");
         var (piece, anchor) = IsCareful ? moves.MaxBy(move => Merit(Boxes(move.Piece, move.Anchor))) : Random.Pick(moves);
         if (Driver.Reach(piece.Parent!) is not { } from)
             return;
@@ -36,7 +36,7 @@ public sealed class BlockPuzzlePilot() : ScorePilot<BlockPuzzleScene>(BlockPuzzl
             return;
         }
         var slip = new Vector2(Random.Range(-0.4f, 0.4f), Random.Range(-0.4f, 0.4f)) * GridManager.Step;
-        Driver.Drag(from, Grid.GetGridBoxRealPosition(anchor) + slip, Random.Range(1, 14), midway: ShootTheDrag);
+        Driver.Drag(from, Grid.GetGridBoxRealPosition(anchor) + slip, Random.Range(1, 14), midway: _drops == 7 ? () => Pose("drag") : null);
         var cells = Boxes(piece, anchor).Select(Grid.Cells.GetValueOrDefault);
         Check(cells.SequenceEqual(piece.mCellTransforms), "a piece lands where it is let go");
     }
@@ -101,13 +101,5 @@ public sealed class BlockPuzzlePilot() : ScorePilot<BlockPuzzleScene>(BlockPuzzl
         Check(Scene.Game.mIsGameOver == !Moves().Any(), "the game is over exactly when nothing fits");
         if (Scene.Game.mIsGameOver)
             Shot("no-space", delay: 0.6);
-    }
-
-    private void ShootTheDrag()
-    {
-        if (Driver.Album == null || _drops != 7)
-            return;
-        Driver.Host.Run(0.4);
-        Shot("drag");
     }
 }

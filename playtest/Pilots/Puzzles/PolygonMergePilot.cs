@@ -23,7 +23,7 @@ public sealed class PolygonMergePilot() : ScorePilot<PolygonMergeScene>(PolygonM
             Driver.TryClick(Random.Pick(Game.mAllCells));
             return;
         }
-        ShootTheStart();
+        Pose("start");
         var empty = Game.mAllCells.Where(cell => !_numbers.ContainsKey(cell)).ToList();
         Random.Shuffle(empty);
         var target = IsCareful ? empty.MaxBy(cell => Merit(cell, card.mNumber))! : empty[0];
@@ -75,7 +75,7 @@ public sealed class PolygonMergePilot() : ScorePilot<PolygonMergeScene>(PolygonM
             return;
         }
         var slip = Geometry.Direction(Random.Range(0f, 360f)) * Random.Range(0f, 0.48f) * Cell.Pitch;
-        Driver.Drag(from, target.WorldPosition + slip, Random.Range(1, 14), midway: ShootTheDrag);
+        Driver.Drag(from, target.WorldPosition + slip, Random.Range(1, 14), midway: _placements >= 12 ? () => Pose("drag") : null);
         Check(target.mCard == card && target.IsHighlighted, "a card makes for the lit cell that it is let go over");
         Tally("drags");
     }
@@ -123,13 +123,5 @@ public sealed class PolygonMergePilot() : ScorePilot<PolygonMergeScene>(PolygonM
         Check(_numbers.Keys.All(cell => !cell.IsHighlighted), "no filled cell stays lit");
         if (_highest >= 6 && _numbers.Count >= 14)
             Shot("crowded", delay: 0.25);
-    }
-
-    private void ShootTheDrag()
-    {
-        if (Driver.Album == null || _placements < 12)
-            return;
-        Driver.Host.Run(0.4);
-        Shot("drag");
     }
 }

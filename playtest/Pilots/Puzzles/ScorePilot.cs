@@ -6,7 +6,6 @@ public abstract class ScorePilot<TScene>(MiniGameObject game, string bestScoreKe
     where TScene : Scene
 {
     private int _bestBefore;
-    private bool _isStartShot;
 
     /// <summary>The score by the pilot's own count.</summary>
     protected int Score { get; set; }
@@ -26,14 +25,5 @@ public abstract class ScorePilot<TScene>(MiniGameObject game, string bestScoreKe
     {
         base.Board(flight, scene);
         _bestBefore = World.Preferences.GetInt(bestScoreKey);
-    }
-
-    /// <summary>To be called before a move: pictures the board untouched, once its opening is over.</summary>
-    protected void ShootTheStart()
-    {
-        if (Driver.Album == null || _isStartShot)
-            return;
-        _isStartShot = true;
-        Driver.ShotAfter(0.6, "start");
     }
 }

@@ -19,7 +19,7 @@ public sealed class TwoZeroFourEightPilot()
 
     public override void Act()
     {
-        ShootTheStart();
+        Pose("start");
         for (int burst = Random.Chance(0.2) ? 3 : 1; burst > 0; burst--)
         {
             var board = Values();

@@ -1,7 +1,7 @@
 using Parlour.Playtest;
 using SubGames.BoardGames.ConnectFour;
 
-namespace Parlour.Tests;
+namespace Parlour.Tests.Games.Grid;
 
 /// <summary>Diagrams show the lowest rows of the board, from the top down: x is the human, o the computer.</summary>
 public sealed class ConnectFourTests
@@ -44,9 +44,9 @@ public sealed class ConnectFourTests
     [Fact]
     public void TheColourFadesWhenChosenAndIsLockedByPlay()
     {
-        using var host = new HeadlessHost().StartApp(ConnectFourScene.Descriptor);
-        var driver = new Driver(host);
-        var game = driver.AwaitScene<ConnectFourScene>().Game;
+        using var host = new HeadlessHost();
+        var (driver, scene) = host.Open<ConnectFourScene>(ConnectFourScene.Descriptor);
+        var game = scene.Game;
         var (blue, red) = (game.mStarTypeChoice.Buttons[0], game.mStarTypeChoice.Buttons[1]);
         host.Run(0.5);
         driver.Click(blue);
@@ -62,9 +62,9 @@ public sealed class ConnectFourTests
     [Fact]
     public void ADragThatAPanelInterruptsKeepsTheStarInHand()
     {
-        using var host = new HeadlessHost().StartApp(ConnectFourScene.Descriptor);
-        var driver = new Driver(host);
-        var game = driver.AwaitScene<ConnectFourScene>().Game;
+        using var host = new HeadlessHost();
+        var (driver, scene) = host.Open<ConnectFourScene>(ConnectFourScene.Descriptor);
+        var game = scene.Game;
         driver.Click("Play");
         host.Run(1);
         driver.Drag(Vector2.Zero, new Vector2(400, 0), midway: () => driver.Type(Key.Back));

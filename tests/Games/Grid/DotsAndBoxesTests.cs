@@ -1,7 +1,7 @@
 using Parlour.Playtest;
 using SubGames.BoardGames.DotsAndBoxes;
 
-namespace Parlour.Tests;
+namespace Parlour.Tests.Games.Grid;
 
 /// <summary>A diagram's rows are parted by slashes. A move is written as its box's row and column and its side.</summary>
 public sealed class DotsAndBoxesTests
@@ -43,9 +43,9 @@ public sealed class DotsAndBoxesTests
     [Fact]
     public void APressThatAPanelInterruptsDrawsNothing()
     {
-        using var host = new HeadlessHost().StartApp(DotsAndBoxesScene.Descriptor);
-        var driver = new Driver(host);
-        var game = driver.AwaitScene<DotsAndBoxesScene>().BoardManager;
+        using var host = new HeadlessHost();
+        var (driver, scene) = host.Open<DotsAndBoxesScene>(DotsAndBoxesScene.Descriptor);
+        var game = scene.BoardManager;
         driver.Click(ModeSelectionManager.mInstance!.ModeButtons[1]);
         driver.Click("Play");
         driver.Click(game.mView);

@@ -1,7 +1,7 @@
 using Parlour.Playtest;
 using SubGames.BoardGames.SOS.Scripts;
 
-namespace Parlour.Tests;
+namespace Parlour.Tests.Games.Grid;
 
 /// <summary>A diagram lists its rows from the top down; a star is the box that is about to be filled.</summary>
 public sealed class SosTests
@@ -42,9 +42,9 @@ public sealed class SosTests
     [Fact]
     public void AClickOnAPanelPlacesNoLetterBeneathIt()
     {
-        using var host = new HeadlessHost().StartApp(SosScene.Descriptor);
-        var driver = new Driver(host);
-        var game = driver.AwaitScene<SosScene>().Game;
+        using var host = new HeadlessHost();
+        var (driver, scene) = host.Open<SosScene>(SosScene.Descriptor);
+        var game = scene.Game;
         driver.Click("Play");
         host.Run(0.5);
         driver.Type(Key.Back);

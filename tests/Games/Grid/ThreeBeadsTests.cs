@@ -1,6 +1,6 @@
 using SubGames.BoardGames.ThreeBeads.Scripts;
 
-namespace Parlour.Tests;
+namespace Parlour.Tests.Games.Grid;
 
 /// <summary>Diagrams run from the top row down: x is the player, o the computer. Points are numbered 0 to 8 in the same order.</summary>
 public sealed class ThreeBeadsTests

@@ -1,6 +1,6 @@
 using SubGames.BoardGames.TicTacToe;
 
-namespace Parlour.Tests;
+namespace Parlour.Tests.Games.Grid;
 
 public sealed class TicTacToeTests
 {

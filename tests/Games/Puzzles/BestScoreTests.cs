@@ -1,7 +1,7 @@
 using Parlour.App;
 using Parlour.Playtest;
 
-namespace Parlour.Tests;
+namespace Parlour.Tests.Games.Puzzles;
 
 public sealed class BestScoreTests
 {

@@ -1,21 +1,17 @@
 using Parlour.Playtest;
 using SubGames.BoardGames.BlockPuzzle.Scripts;
 
-namespace Parlour.Tests;
+namespace Parlour.Tests.Games.Puzzles;
 
 public sealed class BlockPuzzleTests : IDisposable
 {
     private const string Square = "### ### ###";
 
-    private readonly HeadlessHost _host = new HeadlessHost().StartApp(BlockPuzzleScene.Descriptor);
+    private readonly HeadlessHost _host = new();
     private readonly Driver _driver;
     private readonly BlockPuzzleScene _scene;
 
-    public BlockPuzzleTests()
-    {
-        _driver = new Driver(_host);
-        _scene = _driver.AwaitScene<BlockPuzzleScene>();
-    }
+    public BlockPuzzleTests() => (_driver, _scene) = _host.Open<BlockPuzzleScene>(BlockPuzzleScene.Descriptor);
 
     private BoardManager Table => _scene.BoardManager;
 

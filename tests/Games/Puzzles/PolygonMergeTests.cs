@@ -1,7 +1,7 @@
 using Parlour.Playtest;
 using SubGames.BoardGames.PolygonMerge.Scripts;
 
-namespace Parlour.Tests;
+namespace Parlour.Tests.Games.Puzzles;
 
 public sealed class PolygonMergeTests
 {
@@ -28,9 +28,9 @@ public sealed class PolygonMergeTests
     [Fact]
     public void OnlyAnEmptyCellTakesTheCurrentCardAndOnlyWhenTheBoardIsStill()
     {
-        using var host = new HeadlessHost().StartApp(PolygonMergeScene.Descriptor);
-        var driver = new Driver(host);
-        var game = driver.AwaitScene<PolygonMergeScene>().Game;
+        using var host = new HeadlessHost();
+        var (driver, scene) = host.Open<PolygonMergeScene>(PolygonMergeScene.Descriptor);
+        var game = scene.Game;
         var slot = game.mCardSlotTransforms[0].WorldPosition;
 
         host.RunUntil(() => game.mAllCells[9].Scale == Vector2.One);

@@ -1,7 +1,7 @@
 using playing_card_sdk.Scripts;
 using SubGames.CardGames.Solitaire;
 
-namespace Parlour.Tests;
+namespace Parlour.Tests.Games.Puzzles;
 
 /// <summary>Solitaire positions as text: "(2h) 9s | Kd" is two columns, the first with a hidden card.</summary>
 internal static class SolitaireDiagram

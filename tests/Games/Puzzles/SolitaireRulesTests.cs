@@ -1,6 +1,6 @@
 using SubGames.CardGames.Solitaire;
 
-namespace Parlour.Tests;
+namespace Parlour.Tests.Games.Puzzles;
 
 public sealed class SolitaireRulesTests
 {

@@ -1,7 +1,7 @@
 using Parlour.Playtest;
 using SubGames.CardGames.Solitaire;
 
-namespace Parlour.Tests;
+namespace Parlour.Tests.Games.Puzzles;
 
 public sealed class SolitaireSceneTests : IDisposable
 {
@@ -11,8 +11,7 @@ public sealed class SolitaireSceneTests : IDisposable
 
     public SolitaireSceneTests()
     {
-        _driver = new Driver(_host.StartApp(SolitaireScene.Descriptor));
-        _scene = _driver.AwaitScene<SolitaireScene>();
+        (_driver, _scene) = _host.Open<SolitaireScene>(SolitaireScene.Descriptor);
         _host.RunUntil(() => _scene.Manager.IsPlayOpen);
     }
 
@@ -183,8 +182,8 @@ public sealed class SolitaireSceneTests : IDisposable
         ads.Outcome = AdOutcome.Watched;
         Assert.Equal(1, HintsAfterAsking());
 
-        using var next = new HeadlessHost(preferences: _host.Preferences).StartApp(SolitaireScene.Descriptor);
-        Assert.Equal("1", new Driver(next).AwaitScene<SolitaireScene>().HintButton.CountText.Content);
+        using var next = new HeadlessHost(preferences: _host.Preferences);
+        Assert.Equal("1", next.Open<SolitaireScene>(SolitaireScene.Descriptor).Scene.HintButton.CountText.Content);
 
         int HintsAfterAsking()
         {

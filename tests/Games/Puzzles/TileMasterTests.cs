@@ -1,7 +1,7 @@
 using Parlour.Playtest;
 using SubGames.BoardGames.Tile_Master.Scripts;
 
-namespace Parlour.Tests;
+namespace Parlour.Tests.Games.Puzzles;
 
 public sealed class TileMasterTests
 {
@@ -152,8 +152,8 @@ public sealed class TileMasterTests
     {
         if (level != null)
             host.Preferences.SetInt(LevelKey, level.Value);
-        var driver = new Driver(host.StartApp(TileMasterScene.Descriptor));
-        var game = driver.AwaitScene<TileMasterScene>().Game;
+        var (driver, scene) = host.Open<TileMasterScene>(TileMasterScene.Descriptor);
+        var game = scene.Game;
         host.Run(0.5);
         return (driver, game);
     }

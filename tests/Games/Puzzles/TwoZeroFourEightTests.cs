@@ -2,7 +2,7 @@ using System.Globalization;
 using Parlour.Playtest;
 using SubGames.BoardGames.TwoZeroFourEight.Scripts;
 
-namespace Parlour.Tests;
+namespace Parlour.Tests.Games.Puzzles;
 
 public sealed class TwoZeroFourEightTests
 {
@@ -91,8 +91,8 @@ public sealed class TwoZeroFourEightTests
 
     private static (Driver Driver, TileManager Game) Open(HeadlessHost host, string board = "")
     {
-        var driver = new Driver(host.StartApp(TwoZeroFourEightScene.Descriptor));
-        var game = driver.AwaitScene<TwoZeroFourEightScene>().Game;
+        var (driver, scene) = host.Open<TwoZeroFourEightScene>(TwoZeroFourEightScene.Descriptor);
+        var game = scene.Game;
         foreach (var (cell, value) in board.Split(' ', StringSplitOptions.RemoveEmptyEntries).Index())
             game.Grid[cell] = int.Log2(int.Parse(value, CultureInfo.InvariantCulture));
         game.mBoard.PrintGrid(game.Grid);

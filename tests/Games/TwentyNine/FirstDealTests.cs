@@ -20,7 +20,7 @@ public sealed class FirstDealTests
             if (!isBeginner)
                 host.Preferences.SetInt("vmkzkfsuyairm9bhodnvrtcnlqxgvckm0uglko0n", 1);
 
-            var data = new Driver(host.StartApp(TwentyNineScene.Descriptor)).AwaitScene<TwentyNineScene>().Game.gameData;
+            var data = host.Open<TwentyNineScene>(TwentyNineScene.Descriptor).Scene.Game.gameData;
             var hand = data.playerICards[Seats.Human];
             stacked += hand[0].IsJack && hand[..3].OfSuit(hand[0].TnCardType).Count == 3 ? 1 : 0;
         }

@@ -52,7 +52,7 @@ public sealed class ResumeTests
     {
         using var host = new HeadlessHost();
         host.Preferences.SetString(ResumeGameplayManager.SaveDataKey, """{"currGameState":7,"dealerIndex":9}""");
-        var game = new Driver(host.StartApp(TwentyNineScene.Descriptor)).AwaitScene<TwentyNineScene>().Game;
+        var game = host.Open<TwentyNineScene>(TwentyNineScene.Descriptor).Scene.Game;
         Assert.False(game.uiManager.Panels.Resume.IsOpen);
         Assert.NotNull(SavedGameReader.Read(host.Preferences.GetString(ResumeGameplayManager.SaveDataKey)));
     }

@@ -36,8 +36,7 @@ public sealed class GameManager : Component
     {
         mInputHandler.TryDrop = TryDrop;
         mStarTypeChoice.Chosen = index => SetClientStarType((StarType)(index + 1));
-        mModeSelectionManager.onVsComputerModePlayClick = () => InitGame(GameType.PVC);
-        mModeSelectionManager.onVsPlayerModePlayClick = () => InitGame(GameType.PVP);
+        mModeSelectionManager.StartWith(isVsComputer => InitGame(isVsComputer ? GameType.PVC : GameType.PVP));
         SetClientStarType(StarType.RED);
     }
 
@@ -45,11 +44,7 @@ public sealed class GameManager : Component
     {
         mClientStarType = starType;
         mStarTypeChoice.Tick((int)starType - 1);
-        foreach (var (seat, look) in new[] { StarLook.Of(mClientStarType), StarLook.Of(mAiStarType) }.Index())
-        {
-            mSeats.SetPiece(seat, look.Sprite);
-            mSeats.Result.mPlayerIWinnerDeclarationStr[seat] = look.Name;
-        }
+        mSeats.SetLooks(ConnectFourScene.LookOf(mClientStarType), ConnectFourScene.LookOf(mAiStarType));
     }
 
     private void InitGame(GameType gameType)
@@ -106,7 +101,7 @@ public sealed class GameManager : Component
         mIsGameOver = true;
         if (matchIndexes.Count > 0)
         {
-            mMatchLine.DrawLineOnMatch(matchIndexes, StarLook.Of(StarTypeToMove).Swatch);
+            mMatchLine.DrawLineOnMatch(matchIndexes, ConnectFourScene.LookOf(StarTypeToMove).Swatch);
             mMatchedAudioClip.Play();
         }
         After(ResultDelay, () => mSeats.Report(gameEndType switch

@@ -6,7 +6,6 @@ public sealed class MatchLine : Node
     private const float GrowDuration = 0.35f;
 
     private static readonly Box s_ring = new(Color.Clear, Box.Round) { Rim = Color.White, RimWidth = 9 };
-    private static readonly ParticleStyle s_sparkles = new() { Sprite = ShellArt.Sparkle, Size = (26, 54), Speed = (180, 460), Drag = 2 };
 
     public float mMatchLineWidthOnStraight { get; init; } = 500;
 
@@ -14,7 +13,7 @@ public sealed class MatchLine : Node
 
     public void DrawLineOnMatch(IReadOnlyList<Slot> match, Swatch winner)
     {
-        var sparkles = new Particles(s_sparkles);
+        var sparkles = new Particles(Theme.Sparkles);
         foreach (var (index, slot) in match.Index())
         {
             var ring = Add(new Image(s_ring, BoardManager.Pitch - 6) { Position = BoardManager.PositionOf(slot), Scale = Vector2.Zero });

@@ -10,7 +10,7 @@ public sealed class StarManager : Image
     private const float BounceSpeed = 700;
     private const float BounceShare = 1f / 12;
 
-    public StarManager(StarType starType) : base(StarLook.Of(starType).Sprite, Diameter) => Scale = Vector2.Zero;
+    public StarManager(StarType starType) : base(ConnectFourScene.LookOf(starType).Sprite, Diameter) => Scale = Vector2.Zero;
 
     /// <param name="whenHit">Runs when it first touches down.</param>
     /// <param name="whenSettled">Runs when it has come to rest.</param>

@@ -38,14 +38,11 @@ public sealed class PlayerManager : Component
     public void SetScore()
     {
         mMatchView.UpdateScore(mCurrTurn, ++_scores[(int)mCurrTurn]);
-
-        // The number of boxes is odd, so there is no draw.
         if (_scores.Sum() == mBoxCount)
-            OnGameOver(_scores[0] > _scores[1] ? PlayerType.PLAYER : PlayerType.OPPONENT);
+            OnGameOver();
     }
 
-    private void OnGameOver(PlayerType winner) =>
-        mMatchView.Header.Report(winner == PlayerType.PLAYER ? MatchResult.WIN : MatchResult.LOSE);
+    private void OnGameOver() => mMatchView.Header.ReportScores();
 
     private void GiveTurn(PlayerType player)
     {

@@ -12,5 +12,5 @@ public sealed class BoxManager : Image
         Name = location.ToString();
 
     public void Claim(PlayerArt owner) =>
-        Add(new Image(owner.Box) { FillsParent = true, Scale = Vector2.Zero }).ScaleTo(1, PopDuration).Ease(Ease.OutBack);
+        Add(new Image(owner.Look.Sprite) { FillsParent = true, Scale = Vector2.Zero }).ScaleTo(1, PopDuration).Ease(Ease.OutBack);
 }

@@ -34,14 +34,14 @@ public sealed class GameManager(Board board) : Component
         SetScoreCount(0);
         SetScoreCount(1);
         mInputHandler.BoxChosen += PlaceLetter;
-        mModeSelectionManager.onVsComputerModePlayClick = mModeSelectionManager.onVsPlayerModePlayClick = InitGame;
+        mModeSelectionManager.StartWith(_ => InitGame());
     }
 
     private void InitGame() => OnTurnChange(0, isInitial: true);
 
     private void PlaceLetter(GridPos boxPos, Letter letter)
     {
-        var colors = SeatLook.Seats[CurrentTurn].Swatch;
+        var colors = SosScene.Looks[CurrentTurn].Swatch;
         board.SetBox(boxPos, letter);
         mGridManager.SetBox(boxPos, letter, colors);
         int count = mSosMatchHandler.GetMatchCount(boxPos, letter, colors);
@@ -65,7 +65,7 @@ public sealed class GameManager(Board board) : Component
     {
         CurrentTurn = seat;
         bool isComputer = seat == 1 && mModeSelectionManager.mGameType == GameType.PVC;
-        mInputHandler.OnTurnChange(SeatLook.Seats[seat].Swatch, isClickable: !isComputer);
+        mInputHandler.OnTurnChange(SosScene.Looks[seat].Swatch, isClickable: !isComputer);
         mHeader.ShowTurn(seat, isInitial);
         if (isComputer)
             GiveAiTurn();
@@ -73,8 +73,7 @@ public sealed class GameManager(Board board) : Component
 
     private void GiveAiTurn() => mAiPlayer.GiveTurn(board, PlaceLetter);
 
-    private void SetScoreCount(int seat) => mHeader.SetScore(seat, $"({_scores[seat]})");
+    private void SetScoreCount(int seat) => mHeader.SetScore(seat, _scores[seat], $"({_scores[seat]})");
 
-    private void GameOver() =>
-        mHeader.Report(_scores[0] == _scores[1] ? MatchResult.DRAW : _scores[0] > _scores[1] ? MatchResult.WIN : MatchResult.LOSE);
+    private void GameOver() => mHeader.ReportScores();
 }

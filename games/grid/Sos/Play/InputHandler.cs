@@ -6,7 +6,7 @@ public sealed class InputHandler(Board board) : Component
     private const float RecolorDuration = 0.35f;
 
     // Until play starts it is not the client's turn.
-    private Swatch _activeColors = SeatLook.Seats[1].Swatch;
+    private Swatch _activeColors = SosScene.Looks[1].Swatch;
 
     public event Action<GridPos, Letter>? BoxChosen;
 

@@ -33,7 +33,7 @@ public sealed class GameManager : Component
         mBoardManager.MoveBead(move, whenArrived: OnFinishingMoveAnyBead);
         mBeadMoveAudioClip.Play();
         if (Board.FindWinningLine(CurrentTurn) is var (first, last))
-            mBoardManager.ShowWinningLine(first, last, BeadLook.Of(CurrentTurn).Swatch);
+            mBoardManager.ShowWinningLine(first, last, ThreeBeadsScene.Looks[(int)CurrentTurn].Swatch);
     }
 
     private void OnFinishingMoveAnyBead()

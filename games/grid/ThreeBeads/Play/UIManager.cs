@@ -25,11 +25,7 @@ public sealed class UIManager : Component
         mBlinkImage.Hide();
     }
 
-    protected override void OnStarted()
-    {
-        mModeSelectionManager.onVsComputerModePlayClick = () => StartGame(isAI: true);
-        mModeSelectionManager.onVsPlayerModePlayClick = () => StartGame(isAI: false);
-    }
+    protected override void OnStarted() => mModeSelectionManager.StartWith(StartGame);
 
     private void StartGame(bool isAI)
     {

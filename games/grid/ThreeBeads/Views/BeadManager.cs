@@ -8,7 +8,7 @@ public sealed class BeadManager : Node
 
     private readonly Image _ball;
 
-    public BeadManager(BeadLook look)
+    public BeadManager(SeatLook look)
     {
         mGlow = Add(new Image(ThreeBeadsScene.Art["glow"], 290) { Color = look.Swatch.Light, Active = false });
         _ball = Add(new Image(look.Sprite, Diameter) { Y = -3 });

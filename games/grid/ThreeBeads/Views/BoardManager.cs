@@ -77,7 +77,7 @@ public sealed class BoardManager : Node
         foreach (var point in TbPointAddr.All)
         {
             if (Board.Start[point] is { } side)
-                _beads[point] = holder.Add(new BeadManager(BeadLook.Of(side)) { Position = PositionOf(point) });
+                _beads[point] = holder.Add(new BeadManager(ThreeBeadsScene.Looks[(int)side]) { Position = PositionOf(point) });
         }
     }
 }

@@ -36,8 +36,7 @@ public sealed class GameManager : Component
     {
         mBoard.CellClicked = HandlePlayerInput;
         mRoundCountChoice.Chosen = OnRoundCountClick;
-        mModeSelectionManager.onVsComputerModePlayClick = () => StartSeries(GameType.PVC);
-        mModeSelectionManager.onVsPlayerModePlayClick = () => StartSeries(GameType.PVP);
+        mModeSelectionManager.StartWith(_ => StartSeries());
         OnRoundCountClick(1);
     }
 
@@ -47,9 +46,9 @@ public sealed class GameManager : Component
         Series = new Series(mRoundCountIRoundCount[index]);
     }
 
-    private void StartSeries(GameType gameType)
+    private void StartSeries()
     {
-        _gameType = gameType;
+        _gameType = mModeSelectionManager.mGameType;
         NewGame();
         LogEvent(EventNames.GAME_START_SUFFIX);
     }
@@ -128,7 +127,7 @@ public sealed class GameManager : Component
             mSeriesView.SetPlayerScore(Series, (int)result);
         }
 
-        Mark[] scorers = result == RoundResult.Draw ? [MarkOf(0), MarkOf(1)] : [MarkOf((int)result)];
+        SeatLook[] scorers = result == RoundResult.Draw ? [MarkOf(0), MarkOf(1)] : [MarkOf((int)result)];
         if (Series.RoundCount == 1)
             After(RoundOverPanelDelay, GameOver);
         else
@@ -148,10 +147,10 @@ public sealed class GameManager : Component
     private void GameOver()
     {
         LogEvent(EventNames.GAME_END_SUFFIX);
-        mSeriesView.Report(Series.Result, MarkOf(0), MarkOf(1));
+        mSeriesView.Header.ReportScores();
     }
 
-    private Mark MarkOf(int seat) => seat == CrossSeat ? Mark.Cross : Mark.Circle;
+    private SeatLook MarkOf(int seat) => seat == CrossSeat ? TicTacToeScene.Cross : TicTacToeScene.Circle;
 
     private void LogEvent(string suffix) => AnalyticsManager.mInstance?.LogEvent($"{EventPrefix}{Series.RoundCount}{suffix}");
 }

@@ -13,8 +13,6 @@ public sealed class Series(int roundCount)
 
     public bool IsOver => RoundsPlayed == roundCount;
 
-    public MatchResult Result => _points[0] == _points[1] ? MatchResult.DRAW : _points[0] > _points[1] ? MatchResult.WIN : MatchResult.LOSE;
-
     public void SetScoreCount(RoundResult result)
     {
         RoundsPlayed++;

@@ -28,7 +28,7 @@ public sealed class RoundOverPanel : Node
 
     /// <param name="scorers">The marks that took points from the round.</param>
     /// <param name="whenLeaving">Runs as the panel starts to fade out.</param>
-    public void Show(RoundResult result, int round, IReadOnlyList<Mark> scorers, Action whenLeaving)
+    public void Show(RoundResult result, int round, IReadOnlyList<SeatLook> scorers, Action whenLeaving)
     {
         string headline = result switch
         {

@@ -6,32 +6,33 @@ public sealed class SeriesView : Node
     private const float TurnLineDuration = 0.35f;
 
     private readonly Image[] _turnLines;
-    private readonly Pill _round;
+    private readonly Text _round;
 
-    public SeriesView()
+    public SeriesView(Text title)
     {
         FillsParent = true;
-        Header = Add(new SeatHeader("", ""));
+        Header = Add(new SeatHeader());
         _turnLines = [TurnLine(0), TurnLine(1)];
-        _round = Add(new Pill("", 420, 84, Theme.Label with { Size = 44 }) { Anchor = Anchor.Top, Y = -100 });
+        _round = title;
 
         Image TurnLine(int seat) => Header.PlateOf(seat).Add(new Image(null, 380, 12) { Anchor = Anchor.Top, Y = -2, FillAmount = 0 });
     }
 
     public SeatHeader Header { get; }
 
-    public void ShowRound(Series series, params Mark[] marks)
+    public void ShowRound(Series series, params SeatLook[] marks)
     {
-        _round.Label.Content = $"Round {series.RoundsPlayed + 1} of {series.RoundCount}";
+        _round.Content = $"Round {series.RoundsPlayed + 1} of {series.RoundCount}";
+        Header.SetLooks(marks);
         foreach (var (seat, mark) in marks.Index())
         {
-            Header.SetPiece(seat, mark.Sprite);
             _turnLines[seat].Sprite = new Box(mark.Swatch.Light, Box.Round);
             SetPlayerScore(series, seat);
         }
     }
 
-    public void SetPlayerScore(Series series, int seat) => Header.SetScore(seat, $"{series.Points[seat].ToText()} / {series.RoundCount}");
+    public void SetPlayerScore(Series series, int seat) =>
+        Header.SetScore(seat, series.Points[seat], $"{series.Points[seat].ToText()} / {series.RoundCount}");
 
     public void OnPlayerAbleToGiveTurn(int seatToMove)
     {
@@ -41,16 +42,5 @@ public sealed class SeriesView : Node
             line.KillTweens();
             line.FillTo(seat == seatToMove ? 1 : 0, TurnLineDuration);
         }
-    }
-
-    /// <summary>The winner is announced by the mark that it played.</summary>
-    public void Report(MatchResult result, params Mark[] marks)
-    {
-        foreach (var (seat, mark) in marks.Index())
-        {
-            Header.Result.mPlayerISprite.Add(mark.Sprite);
-            Header.Result.mPlayerIWinnerDeclarationStr[seat] = mark.Name;
-        }
-        Header.Report(result);
     }
 }

@@ -34,13 +34,13 @@ public sealed class TileBoard : Node
 
     public Action<int>? CellClicked { get; set; }
 
-    public void Offer(Mark? mark)
+    public void Offer(SeatLook? mark)
     {
         foreach (var cell in mCells)
             cell.Offer(mark);
     }
 
-    public void ShowLine(IReadOnlyList<int> cells, Mark winner)
+    public void ShowLine(IReadOnlyList<int> cells, SeatLook winner)
     {
         var matchType = Board.GetMatchType(cells);
         Log.Debug($"__ShowLine: matchType = {matchType}");

@@ -20,7 +20,7 @@ public sealed class TileCell : Button
         Size = new Vector2(size);
         _cellImage = Add(new Image(TicTacToeScene.Art["shading"]) { FillsParent = true, Opacity = 0 });
         _preview = Add(new Image(null, MarkSize) { Opacity = 0, Active = false });
-        _ringImage = AddStroke(Mark.Circle.Sprite, FillMethod.Clockwise);
+        _ringImage = AddStroke(TicTacToeScene.Circle.Sprite, FillMethod.Clockwise);
         _cross1Image = AddStroke(TicTacToeScene.Art["stroke1"], FillMethod.FromTop);
         _cross2Image = AddStroke(TicTacToeScene.Art["stroke2"], FillMethod.FromTop);
         On.Hover += isOver => _preview.Opacity = isOver ? PreviewOpacity : 0;
@@ -29,19 +29,19 @@ public sealed class TileCell : Button
     }
 
     /// <summary>Sets the mark that a click would make; none while clicks do not count.</summary>
-    public void Offer(Mark? mark)
+    public void Offer(SeatLook? mark)
     {
         Reacts = _preview.Active = mark != null && !_isMarked;
         _preview.Sprite = mark?.Sprite;
     }
 
     /// <summary>Draws a mark, or with none rubs the cell out.</summary>
-    public void SetCell(Mark? mark)
+    public void SetCell(SeatLook? mark)
     {
         _isMarked = mark != null;
-        _ringImage.FillTo(mark == Mark.Circle ? 1 : 0, Duration);
-        _cross1Image.FillTo(mark == Mark.Cross ? 1 : 0, Duration);
-        _cross2Image.FillTo(mark == Mark.Cross ? 1 : 0, Duration).Delay(mark == Mark.Cross ? Duration : 0);
+        _ringImage.FillTo(mark == TicTacToeScene.Circle ? 1 : 0, Duration);
+        _cross1Image.FillTo(mark == TicTacToeScene.Cross ? 1 : 0, Duration);
+        _cross2Image.FillTo(mark == TicTacToeScene.Cross ? 1 : 0, Duration).Delay(mark == TicTacToeScene.Cross ? Duration : 0);
     }
 
     public void Highlight(bool isOn) => _cellImage.FadeTo(isOn ? 1 : 0, Duration);

@@ -33,7 +33,8 @@ public sealed class InputHandler : Component
         holder.BringToFront();
         mPiece.SetPieceOnDrag();
         Ghost.InitializeGhost(mPiece);
-        OnMouseDrag(pointer);
+        // The preview waits for a drag, so that a mere click never places a piece.
+        mPiece.WorldPosition = pointer.Position;
     }
 
     private void OnMouseDrag(Pointer pointer)

@@ -13,14 +13,7 @@ public sealed class LineMatchEffect : Node
     {
         mCellSprites = cellSprites;
         _lineMatchElementTransforms = [.. Board.Points.Select(_ => Add(new Image(null, GridManager.mCellSize) { Active = false }))];
-        _sparkles = Add(new Particles(new ParticleStyle
-        {
-            Sprite = ShellArt.Sparkle,
-            Colors = [Palette.Text, Palette.Gold.Light],
-            Size = (28, 60),
-            Speed = (120, 420),
-            Drag = 3,
-        }));
+        _sparkles = Add(new Particles(Theme.Sparkles));
     }
 
     public void AnimateLineDeletion(LineEntry line, float duration)

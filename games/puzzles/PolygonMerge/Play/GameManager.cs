@@ -51,22 +51,16 @@ public sealed class GameManager : Component
         {
             float delay = World.EffectsRandom.Range(ShortestPopDelay, LongestPopDelay);
             lastDelay = Math.Max(lastDelay, delay);
-            PopIn(cell, delay);
+            cell.PopIn(PopDuration).Delay(delay);
         }
         foreach (var slot in mCardSlotTransforms)
-            PopIn(slot, lastDelay);
+            slot.PopIn(PopDuration).Delay(lastDelay);
         After(lastDelay + PopDuration + FirstCardsDelay, () =>
         {
             SpawnCard();
             SpawnCard();
             IsInputLocked = false;
         });
-    }
-
-    private static void PopIn(Node node, float delay)
-    {
-        node.Scale = Vector2.Zero;
-        node.ScaleTo(1, PopDuration).Delay(delay);
     }
 
     private void SpawnCard() => mCardQueue.SpawnCard(Board.DrawNumber(World.Random));

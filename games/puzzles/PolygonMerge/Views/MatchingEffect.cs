@@ -15,15 +15,7 @@ public sealed class MatchingEffect : Node
     public MatchingEffect()
     {
         _flash = Add(new Image(PolygonMergeScene.Art["flash"], FlashSize) { Opacity = 0 });
-        _sparkles = Add(new Particles(new ParticleStyle
-        {
-            Sprite = ShellArt.Sparkle,
-            Colors = [Palette.Text, Palette.Gold.Light],
-            Size = (26, 58),
-            Life = (0.4f, 0.7f),
-            Speed = (500, 950),
-            Drag = 4,
-        }));
+        _sparkles = Add(new Particles(Theme.Sparkles with { Life = (0.4f, 0.7f), Speed = (500, 950), Drag = 4 }));
     }
 
     public void RunMatchingEffect(Node cell)

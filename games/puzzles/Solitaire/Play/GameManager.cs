@@ -33,11 +33,7 @@ public sealed class GameManager : Component
     /// <summary>Cards, stock and buttons answer the player.</summary>
     public bool IsPlayOpen => mIsGameInitiated && !mIsAutoSorting && !_isGameOver;
 
-    public static void PlayCardPlaceSound()
-    {
-        if (AudioClipsHolder.mInstance is { } clips)
-            (clips.mCardPlayingSoundAudioClip with { mVolume = CardPlaceVolume }).Play();
-    }
+    public static void PlayCardPlaceSound() => AudioClipsHolder.mInstance?.mCardPlayingSoundAudioClip.Play(CardPlaceVolume);
 
     public static void OnRestartButtonClick() => SceneHandler.mInstance?.ReloadCurrentScene();
 
@@ -84,8 +80,7 @@ public sealed class GameManager : Component
         _isGameOver = true;
         BoardManager.instance?.ToggleAutoSortButton();
         mGameOverHolderCg.Open(isWon);
-        if (GameOverManager.mInstance is { } shell)
-            (isWon ? shell.mGameWinAudioComplete : shell.mGameLoseAudioComplete).Play();
+        GameOverManager.mInstance?.PlayEndSound(isWon);
     }
 
     protected override void OnStarted()

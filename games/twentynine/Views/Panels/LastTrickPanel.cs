@@ -28,11 +28,7 @@ public sealed class LastTrickPanel : TablePanel
         }
 
         box.Add(_seats.Select(seat => seat.Badge));
-        var style = Theme.Icon with { Face = Palette.Coral.Slab(Box.Round, 8, 10), Size = new Vector2(96, 102) };
-        CloseButton = box.Add(new Button(ShellArt.Icon("close"), style)
-        {
-            Name = "Close", Anchor = Anchor.TopRight, X = -30, Y = -30, Clicked = Close,
-        });
+        CloseButton = box.Add(new CloseButton(Close));
     }
 
     public Button CloseButton { get; }

@@ -1,4 +1,4 @@
-namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
+namespace Commons;
 
 /// <summary>The surface of a panel, with its title on the theme's header band.</summary>
 public class TitledPanel : Panel

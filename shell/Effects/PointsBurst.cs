@@ -1,4 +1,4 @@
-namespace SubGames.BoardGames;
+namespace Commons;
 
 /// <summary>Celebrates points where they were won: sparkles, and a number that floats away.</summary>
 public sealed class PointsBurst : Node
@@ -8,14 +8,7 @@ public sealed class PointsBurst : Node
     private const float FloatDuration = 0.9f;
     private const float FloatHeight = 110;
 
-    private readonly Particles _sparkles = new(new ParticleStyle
-    {
-        Sprite = ShellArt.Sparkle,
-        Colors = [Palette.Gold.Light, Palette.Gold.Main, Color.White],
-        Size = (22, 46),
-        Speed = (260, 560),
-        Drag = 3.5f,
-    });
+    private readonly Particles _sparkles = new(Theme.Sparkles);
 
     public PointsBurst() => Add(_sparkles);
 

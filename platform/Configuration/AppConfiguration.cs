@@ -1,12 +1,5 @@
 namespace Parlour.Platform;
 
-/// <summary>The ads service's identifiers for the three kinds of advertisement.</summary>
-public sealed record AdIds(string Banner, string Interstitial, string Rewarded);
-
-/// <summary>A reminder that is due a whole number of days after the app was last started.</summary>
-public sealed record NotificationInfo(
-    string NotificationChannelId, string NotificationTittle, string NotificationText, int NotificationSendingTime);
-
 /// <summary>What an installation may set for itself, with the built-in defaults.</summary>
 public sealed record AppConfiguration
 {

@@ -2,13 +2,6 @@ using System.Numerics;
 
 namespace Parlour.Platform;
 
-/// <summary>Which way up the screen is.</summary>
-public enum ScreenOrientation
-{
-    Portrait,
-    LandscapeLeft,
-}
-
 /// <summary>The screen or window that shows the app.</summary>
 public interface IDisplay
 {

@@ -13,16 +13,3 @@ public interface ISound
     /// <summary>Values from -1 to 1. The first reading may be slow, so the frame loop never asks.</summary>
     float[] Samples { get; }
 }
-
-/// <summary>One sound on its way to the speakers.</summary>
-public interface IVoice
-{
-    void Stop();
-}
-
-/// <summary>The speakers.</summary>
-public interface IAudioOutput
-{
-    /// <summary>Starts a sound <paramref name="offset"/> seconds in and returns at once.</summary>
-    IVoice Play(ISound sound, float volume, bool loop, float offset);
-}

@@ -1,13 +1,5 @@
 namespace Parlour.Platform;
 
-/// <summary>How a fetch of the remote configuration ended.</summary>
-public enum FetchStatus
-{
-    Success,
-    Failure,
-    Pending,
-}
-
 /// <summary>Values that the publisher can change without a new release. Callbacks arrive on the main thread.</summary>
 public interface IRemoteConfig
 {

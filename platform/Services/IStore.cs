@@ -1,12 +1,5 @@
 namespace Parlour.Platform;
 
-/// <summary>Whether an update stops the app until it is installed, or downloads behind it.</summary>
-public enum UpdateType
-{
-    Flexible,
-    Immediate,
-}
-
 /// <summary>The store that the app came from. Callbacks arrive on the main thread; a null error means success.</summary>
 public interface IStore
 {

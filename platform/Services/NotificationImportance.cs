@@ -1,0 +1,10 @@
+namespace Parlour.Platform;
+
+/// <summary>How insistently a channel's notifications are presented.</summary>
+public enum NotificationImportance
+{
+    None = 0,
+    Low = 2,
+    Default = 3,
+    High = 4,
+}
