@@ -36,7 +36,7 @@ public sealed class CardKitTests : IDisposable
     [InlineData(CardType.Spade, 15, "", "king-spade")]
     public void ACardIsDressedForItsSuitAndValue(CardType suit, int value, string text, string? court)
     {
-        var art = ArtFolder.Of<CardKit>("Art");
+        var art = ArtFolder.Of<Kit>("Art");
         var face = _kit.Builder.GetCardVisual(suit, value).Front;
         var picture = Assert.Single([face.CourtPicture, face.LargeSymbol], image => image.Active);
 

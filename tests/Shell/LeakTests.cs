@@ -19,7 +19,7 @@ public sealed class LeakTests
     {
         MiniGameObject[] games = [.. Catalogue.Games, StageScene.Portrait, StageScene.Landscape];
         using var host = new HeadlessHost();
-        Shell.Start(host.World, games);
+        Commons.Shell.Start(host.World, games);
         var driver = new Driver(host);
         var scenes = new List<WeakReference>();
 

@@ -35,7 +35,7 @@ public sealed class SceneChangeTests
         };
         using var host = new HeadlessHost();
         var driver = new Driver(host);
-        Shell.Start(host.World, [broken]);
+        Commons.Shell.Start(host.World, [broken]);
         driver.OpenFromLobby(broken);
         Assert.Contains("missing.svg", Assert.Throws<PlaytestFailure>(() => host.Run(1)).Message);
 
@@ -95,7 +95,7 @@ public sealed class SceneChangeTests
     {
         MiniGameObject[] games = [.. Enumerable.Range(0, count).Select(n => StageScene.Portrait with { mGameName = $"Game {n}" })];
         using var host = new HeadlessHost();
-        Shell.Start(host.World, games);
+        Commons.Shell.Start(host.World, games);
         var driver = new Driver(host);
         var lobby = driver.AwaitScene<LobbyScene>();
         host.Run(2);
