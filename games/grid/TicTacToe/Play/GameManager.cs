@@ -147,7 +147,7 @@ public sealed class GameManager : Component
     private void GameOver()
     {
         LogEvent(EventNames.GAME_END_SUFFIX);
-        mSeriesView.Header.ReportScores();
+        mSeriesView.Report(Series);
     }
 
     private SeatLook MarkOf(int seat) => seat == CrossSeat ? TicTacToeScene.Cross : TicTacToeScene.Circle;

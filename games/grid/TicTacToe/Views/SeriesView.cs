@@ -43,4 +43,12 @@ public sealed class SeriesView : Node
             line.FillTo(seat == seatToMove ? 1 : 0, TurnLineDuration);
         }
     }
+
+    /// <summary>A drawn round reaches the plates only as the next one begins, so the last one is counted here.</summary>
+    public void Report(Series series)
+    {
+        SetPlayerScore(series, 0);
+        SetPlayerScore(series, 1);
+        Header.ReportScores();
+    }
 }
