@@ -20,7 +20,9 @@ public sealed class CardVisual : Node
         // Tilted pixels are dear, so it is only the outermost quarter. Its pivot is still the card's middle, about which it turns.
         LeftShadow = Add(new Image(CardArt.LeftShadow)
         {
-            Size = (Size + halo) * new Vector2(0.25f, 1), Pivot = new Vector2(2, 0.5f), Active = false,
+            Size = (Size + halo) * new Vector2(0.25f, 1),
+            Pivot = new Vector2(2, 0.5f),
+            Active = false,
         });
         OverallShadow = Add(new Image(CardArt.Shadow) { FillsParent = true, Size = halo, Active = false });
         Front = Add(new CardFace(unit));

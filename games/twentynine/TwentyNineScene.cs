@@ -59,7 +59,10 @@ public sealed class TwentyNineScene : GameScene
             SkipButton = new SkipButton { Y = -180 },
             LastTrickButton = new Button(TableArt.Folder["last-trick"], Theme.Icon)
             {
-                Name = "Last trick", X = 868, Y = -330, Scale = Vector2.Zero,
+                Name = "Last trick",
+                X = 868,
+                Y = -330,
+                Scale = Vector2.Zero,
             },
             Emojis = new EmojiAnimationManager(seats[Seats.Human]) { X = -868, Y = -456 },
             Panels = new TablePanels(kit.Builder, shade),

@@ -18,7 +18,8 @@ public sealed class ScoreResultPanel : ResultPanel
 
         mPveSecondGlowTrans = Content.Add(new Image(ShellArt.Rays, 900)
         {
-            Y = 210, Color = (isNewBest ? Palette.Gold : Palette.Violet).Light.WithAlpha(0.6f),
+            Y = 210,
+            Color = (isNewBest ? Palette.Gold : Palette.Violet).Light.WithAlpha(0.6f),
         });
         var card = AddCard(isNewBest
             ? new ResultCard($"NEW BEST - {best}", isGoodNews: true, textSize: HeadlineSize)

@@ -23,7 +23,10 @@ public sealed class ScoreboardPlayer : Image
         Add(avatar);
         Add(new Text(avatar.GetPlayerName(), Theme.Label with { Size = 46 })
         {
-            X = NameX, Width = 290, Pivot = Anchor.Left, Align = Anchor.Left,
+            X = NameX,
+            Width = 290,
+            Pivot = Anchor.Left,
+            Align = Anchor.Left,
         });
         Add<Node>(iconSprite == null
             ? new Text(scoreCount.ToText(), Theme.Heading with { Size = 60 }) { X = ScoreX, Width = 190 }

@@ -18,7 +18,10 @@ public sealed class LobbyScene : Scene
             new Text("Play offline, at your own pace", Theme.Quiet) { Anchor = Anchor.Bottom, Pivot = Anchor.Bottom, Height = 110 });
         var bannerHolder = Add(new Image(null, Canvas.Portrait.X, BannerHeight)
         {
-            Anchor = Anchor.Bottom, Pivot = Anchor.Bottom, Color = Palette.BackdropDark, TakesInput = true,
+            Anchor = Anchor.Bottom,
+            Pivot = Anchor.Bottom,
+            Color = Palette.BackdropDark,
+            TakesInput = true,
         });
 
         var rating = Add(new RatingManager());

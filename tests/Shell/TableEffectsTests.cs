@@ -53,7 +53,10 @@ public sealed class TableEffectsTests
         var target = run.Stage.Seats[0];
         var coins = run.Stage.Add(new CoinAnimationController
         {
-            minCoinCount = Math.Min(3, most), maxCoinCount = most, coinTargetTrans = target, X = 300,
+            minCoinCount = Math.Min(3, most),
+            maxCoinCount = most,
+            coinTargetTrans = target,
+            X = 300,
         });
         var landedAtCallback = new List<int>();
 
@@ -87,7 +90,12 @@ public sealed class TableEffectsTests
         using var run = new ShellRun(StageScene.Portrait);
         var stack = run.Stage.Add(new PlayerCutBeadStack
         {
-            isClientsBead = false, mCurrBeadInitPos = new(-40, 0), mGapPerPawn = new(-50, 0), mBeadSize = new(60), Width = 800, Y = 500,
+            isClientsBead = false,
+            mCurrBeadInitPos = new(-40, 0),
+            mGapPerPawn = new(-50, 0),
+            mBeadSize = new(60),
+            Width = 800,
+            Y = 500,
         });
         Node[] beads = [run.Stage.Add(new Image(BeadArt.Gold, 120) { X = -100 }), run.Stage.Add(new Image(BeadArt.Gold, 120))];
 

@@ -14,7 +14,9 @@ public class Popover : Node
         opener.Clicked = Toggle;
         Menu = Add(new Panel(menuSize.X, menuSize.Y)
         {
-            Sprite = Theme.Plate, Active = false, Pivot = corner,
+            Sprite = Theme.Plate,
+            Active = false,
+            Pivot = corner,
             Position = new Vector2(opener.Width * (corner.X - 0.5f), opener.Height / 2 + 12),
         });
     }

@@ -20,7 +20,9 @@ public abstract class SpeechBubble : Node
         Body = Add(new Image(s_body) { Size = size, Position = middle });
         Add(new Image(TableArt.Folder["tail"], 44, TailLength + 2)
         {
-            Color = Palette.Text, Pivot = Anchor.Bottom, Angle = Geometry.AngleOf(seat.Speaks) - 90,
+            Color = Palette.Text,
+            Pivot = Anchor.Bottom,
+            Angle = Geometry.AngleOf(seat.Speaks) - 90,
         });
     }
 

@@ -29,14 +29,17 @@ public sealed class TrumpCardView : Node
         _caption = Add(new Pill("", 190) { Y = -136 });
         _invitation = Add(new Pill("Reveal", 190, style: s_invitation)
         {
-            Sprite = Palette.Gold.Slab(Box.Round, 0, 8), Y = -136, Active = false,
+            Sprite = Palette.Gold.Slab(Box.Round, 0, 8),
+            Y = -136,
+            Active = false,
         });
         _invitation.On.Click = _ => Button!.Clicked?.Invoke();
         Button = Add(new Button { Name = "Trump", Size = CardVisual.StandardSize, Scale = new Vector2(RestScale) });
         _card = Button.Add(TableArt.BlankCard(builder));
         _eye = Button.Add(new Image(new Box(Palette.Shade, Box.Round), 112)
         {
-            Opacity = 0, Children = { new Image(ShellArt.Icon("eye"), 80) },
+            Opacity = 0,
+            Children = { new Image(ShellArt.Icon("eye"), 80) },
         });
     }
 

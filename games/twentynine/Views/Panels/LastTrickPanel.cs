@@ -22,7 +22,8 @@ public sealed class LastTrickPanel : TablePanel
             var number = new Text("", Theme.Label) { Y = 2 };
             var badge = new Image(Palette.Violet.Slab(Box.Round, 4, 6), 58)
             {
-                Position = place + new Vector2(68, -92), Children = { number },
+                Position = place + new Vector2(68, -92),
+                Children = { number },
             };
             _seats.Add((slot, badge, number));
         }

@@ -13,7 +13,8 @@ public sealed class MarriagePanel : BannerPanel
         _couple = couple;
         _call = Add(new Pill("", 540, 76, Theme.Label with { Size = 46 })
         {
-            Y = -262, Sprite = Theme.Plate with { Radius = Box.Round, EdgeHeight = 0, Rim = Palette.Gold.Main },
+            Y = -262,
+            Sprite = Theme.Plate with { Radius = Box.Round, EdgeHeight = 0, Rim = Palette.Gold.Main },
         });
     }
 

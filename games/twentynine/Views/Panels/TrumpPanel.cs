@@ -33,7 +33,8 @@ public sealed class TrumpPanel : PromptPanel<TNCardType>
         Ok = box.Add(new Button("OK", Theme.Primary with { Size = new Vector2(300, 108) }) { Y = -218, Clicked = OnDoneClick });
         _okOverlay = Ok.Add(new Image(new Box(Palette.Indigo.Edge, Theme.Primary.Face.Radius))
         {
-            FillsParent = true, Size = new Vector2(2),
+            FillsParent = true,
+            Size = new Vector2(2),
         });
     }
 
