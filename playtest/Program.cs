@@ -14,10 +14,12 @@ var seeds = new Option<SeedRange>("--seeds")
     DefaultValueFactory = _ => new SeedRange(1, 4),
     CustomParser = result =>
     {
-        if (SeedRange.Parse(result.Tokens[0].Value) is { } range)
-            return range;
-        result.AddError("--seeds takes A..B, with A no greater than B.");
-        return default;
+        var range = SeedRange.Parse(result.Tokens[0].Value);
+        if (range == null)
+            result.AddError($"--seeds takes A..B: whole numbers from 0 to {int.MaxValue}, with A no greater than B.");
+        else if (range.Value.IsTooLarge)
+            result.AddError($"--seeds takes at most {SeedRange.MostSeeds} seeds at a time.");
+        return range ?? default;
     },
 };
 

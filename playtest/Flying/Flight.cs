@@ -84,6 +84,7 @@ public sealed class Flight : IDisposable
             _pilot.Observe();
             _pilot.TakeDueShots();
         }
+        _monkey?.NoteFrame();
 
         if (Now - _lastProgress > HangTime)
             throw new PlaytestFailure($"hung: nothing happened for {HangTime} s (last miss: {Driver.LastMiss ?? "none"})");

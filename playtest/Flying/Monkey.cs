@@ -9,17 +9,28 @@ internal sealed class Monkey(Driver driver, Rng random)
     /// <summary>It slows down over a long game: after this many interruptions, to half its pace.</summary>
     private const float Stamina = 150;
 
+    /// <summary>A prime, so that it does not keep catching an animation at the same moment.</summary>
+    private const int FramesPerGlimpse = 67;
+
     private static readonly string[] s_quittingButtons = ["Yes", "New Game", "Play Again", "Restart"];
 
     private double _next;
     private int _interruptions;
     private int _visits;
+    private int _frames;
 
     private World World => driver.World;
 
     private bool MayQuit => _visits <= RestlessVisits;
 
     public void NoteVisit() => _visits++;
+
+    /// <summary>Has a frame drawn now and then, since nothing else in a sweep would meet a fault in drawing.</summary>
+    public void NoteFrame()
+    {
+        if (++_frames % FramesPerGlimpse == 0)
+            driver.Host.Glimpse();
+    }
 
     /// <summary>Does something, if it is time to.</summary>
     public bool Interrupt()

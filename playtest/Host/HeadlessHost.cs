@@ -9,6 +9,8 @@ public sealed class HeadlessHost : IDisposable
 {
     public const double FrameTime = 1.0 / 60;
 
+    private const float GlimpseScale = 0.1f;
+
     private Renderer? _renderer;
     private SKSurface? _surface;
     private Vector2 _surfaceSize;
@@ -115,6 +117,21 @@ public sealed class HeadlessHost : IDisposable
         }
         (_renderer ??= new Renderer(World)).Draw(_surface.Canvas);
         return _surface;
+    }
+
+    /// <summary>Draws a tiny frame that nobody looks at, to see that it can be drawn. The game notices nothing.</summary>
+    public void Glimpse()
+    {
+        var (pixels, canvas) = World.Viewport;
+        World.Resize((int)(canvas.X * GlimpseScale), (int)(canvas.Y * GlimpseScale));
+        try
+        {
+            Draw();
+        }
+        finally
+        {
+            World.Resize((int)pixels.X, (int)pixels.Y);
+        }
     }
 
     public void SavePicture(string path)

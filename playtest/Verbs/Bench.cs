@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Parlour.Playtest;
 
-/// <summary>The bench verb: what a game's frames cost at 540 by 960, on one core and with the CPU drawing.</summary>
+/// <summary>The bench verb: what a game's frames cost at 540 by 960, on one core and with the CPU drawing each in full.</summary>
 internal sealed class Bench(MiniGameObject game)
 {
     private const int Seed = 1;
@@ -15,8 +15,8 @@ internal sealed class Bench(MiniGameObject game)
 
     public static int Run(IReadOnlyList<MiniGameObject> games)
     {
-        Console.WriteLine($"{"game",-16}{"update ms",20}{"draw ms",18}{"bytes/frame",20}{"load ms",9}{"x real time",13}");
-        Console.WriteLine($"{"",-16}{"median",12}{"95th",8}{"median",10}{"95th",8}{"median",12}{"mean",8}");
+        Console.WriteLine($"{"game",-16}{"update ms",20}{"draw ms",26}{"bytes/frame",20}{"load ms",9}{"x real time",13}");
+        Console.WriteLine($"{"",-16}{"median",12}{"95th",8}{"median",10}{"95th",8}{"worst",8}{"median",12}{"mean",8}");
         int exitCode = 0;
         foreach (var game in games)
         {
@@ -47,7 +47,7 @@ internal sealed class Bench(MiniGameObject game)
         flight.Host.RunFrame = () => MeasureFrame(flight.Host);
         flight.Fly(stopWhen: () => _drawings.Count >= MostDrawings);
         return $"{game.Id,-16}{Percentile(_updates, 0.5),12:F3}{Percentile(_updates, 0.95),8:F3}"
-            + $"{Percentile(_drawings, 0.5),10:F2}{Percentile(_drawings, 0.95),8:F2}"
+            + $"{Percentile(_drawings, 0.5),10:F2}{Percentile(_drawings, 0.95),8:F2}{_drawings.Max(),8:F1}"
             + $"{Percentile(_bytes, 0.5),12:F0}{_bytes.Average(),8:F0}{_loadTime,9:F0}{speed,13:F0}";
     }
 

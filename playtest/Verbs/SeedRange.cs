@@ -5,6 +5,11 @@ namespace Parlour.Playtest;
 /// <summary>Seeds from one to another, both included.</summary>
 internal readonly record struct SeedRange(int First, int Last)
 {
+    /// <summary>More than a sweep could get through in days.</summary>
+    public const int MostSeeds = 1_000_000;
+
+    public bool IsTooLarge => Last - First >= MostSeeds;
+
     public IEnumerable<int> Seeds => Enumerable.Range(First, Last - First + 1);
 
     /// <summary>Reads "A..B" or a single "A".</summary>
