@@ -2,7 +2,6 @@ using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
 using Parlour.App;
 using Parlour.Desktop.Storage;
-using SkiaSharp;
 
 namespace Parlour.Desktop;
 
@@ -38,8 +37,7 @@ internal static class DesktopHost
         var app = new DesktopApplication(log);
         using var video = new VideoSystem(app);
         using var window = new AppWindow(options.Drawing, log);
-        var backdrop = Palette.BackdropDark;
-        window.Draw(canvas => canvas.Clear(new SKColorF(backdrop.R, backdrop.G, backdrop.B)));
+        window.Clear(Palette.BackdropDark);
 
         using var terminated = QuitOn(PosixSignal.SIGTERM, app);
         using var interrupted = QuitOn(PosixSignal.SIGINT, app);

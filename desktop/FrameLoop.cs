@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Parlour.Desktop.Storage;
 using SDL;
-using SkiaSharp;
 
 namespace Parlour.Desktop;
 
@@ -19,7 +18,6 @@ internal sealed class FrameLoop(World world, AppWindow window, Speakers speakers
     public void Run()
     {
         using var renderer = new Renderer(world);
-        Action<SKCanvas> draw = renderer.Draw;
         double frameStart = Now;
         for (_events.Deliver(0); !_events.QuitWasAsked; _events.Deliver(TimeToSleep(frameStart)))
         {
@@ -31,9 +29,9 @@ internal sealed class FrameLoop(World world, AppWindow window, Speakers speakers
             window.ShowHand(world.Input.IsOverButton);
 
             bool draws = world.NeedsRedraw || _events.IsExposed;
-            _events.IsExposed = false;
             if (draws)
-                window.Draw(draw);
+                window.Draw(renderer, _events.IsExposed);
+            _events.IsExposed = false;
 
             HoldFrameRate(frameStart, synchronised: draws && window.IsSynchronised);
             if (window.IsMinimised)

@@ -89,13 +89,20 @@ internal sealed unsafe class AppWindow : IDisplay, IDisposable
     /// <summary>Catches up with a turn that was asked for while the window was maximised.</summary>
     public void Reshape() => _shape.TurnTo(Orientation);
 
-    public void Draw(Action<SKCanvas> draw)
+    public void Clear(Color color)
     {
         if (_presenter.BeginFrame() is not { } canvas)
             return;
 
-        draw(canvas);
-        _presenter.Present();
+        canvas.Clear(new SKColorF(color.R, color.G, color.B));
+        _presenter.Present([canvas.DeviceClipBounds]);
+    }
+
+    /// <param name="isExposed">The last frame is lost, so it is not enough to draw what has changed.</param>
+    public void Draw(Renderer renderer, bool isExposed)
+    {
+        if (_presenter.BeginFrame() is { } canvas)
+            _presenter.Present(renderer.Draw(canvas, holdsLastFrame: _presenter.KeepsPixels && !isExposed));
     }
 
     public void ShowHand(bool hand)

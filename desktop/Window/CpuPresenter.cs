@@ -22,6 +22,8 @@ internal sealed unsafe class CpuPresenter : IPresenter
 
     public bool IsSynchronised => false;
 
+    public bool KeepsPixels => true;
+
     public SKCanvas? BeginFrame()
     {
         var frame = SDL_GetWindowSurface(_window);
@@ -38,7 +40,14 @@ internal sealed unsafe class CpuPresenter : IPresenter
         return _surface?.Canvas;
     }
 
-    public void Present() => SDL_UpdateWindowSurface(_window);
+    public void Present(IReadOnlyList<SKRectI> changed)
+    {
+        var rects = stackalloc SDL_Rect[changed.Count];
+        for (int i = 0; i < changed.Count; i++)
+            rects[i] = new SDL_Rect { x = changed[i].Left, y = changed[i].Top, w = changed[i].Width, h = changed[i].Height };
+        if (changed.Count > 0)
+            SDL_UpdateWindowSurfaceRects(_window, rects, changed.Count);
+    }
 
     public void Dispose() => _surface?.Dispose();
 

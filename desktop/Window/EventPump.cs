@@ -57,6 +57,7 @@ internal sealed unsafe class EventPump(AppWindow window, World world)
                 break;
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 world.Resize(e.window.data1, e.window.data2);
+                IsExposed = true;
 
                 // The canvas has moved under the pointer, so what it rests on is unknown until it is next used.
                 world.Input.PointerLeave();

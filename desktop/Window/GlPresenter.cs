@@ -34,6 +34,8 @@ internal sealed unsafe class GlPresenter : IPresenter
 
     public bool IsSynchronised { get; }
 
+    public bool KeepsPixels => false;
+
     /// <summary>Must come before the window is created.</summary>
     public static void RequestPixelFormat()
     {
@@ -72,7 +74,7 @@ internal sealed unsafe class GlPresenter : IPresenter
         return _surface?.Canvas;
     }
 
-    public void Present()
+    public void Present(IReadOnlyList<SKRectI> changed)
     {
         _skia.Flush();
         SDL_GL_SwapWindow(_window);

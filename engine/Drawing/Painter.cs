@@ -5,20 +5,28 @@ namespace Parlour.Engine;
 /// <summary>What a graphic draws with: the canvas, set to the graphic's own space with y down, and what it inherits.</summary>
 internal sealed class Painter : IDisposable
 {
-    public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-
     private const int MostFilters = 256;
+    private static readonly SKSamplingOptions s_smooth = new(SKFilterMode.Linear);
     private static readonly SKColor s_highlight = new(22, 22, 22);
 
     private readonly SKPaint _paint = new();
+    private readonly CpuSampler _sampler = new();
     private readonly Dictionary<(SKColor, bool), SKColorFilter> _filters = [];
+    private bool _isOnCpu;
 
-    public SKCanvas Canvas { get; set; } = null!;
+    public SKCanvas Canvas
+    {
+        get;
+        set => (field, _isOnCpu) = (value, value.Context == null);
+    } = null!;
 
     public RasterCache Rasters { get; } = new();
 
-    /// <summary>From the graphic's space to pixels.</summary>
-    public Matrix3x2 Matrix { get; private set; }
+    /// <summary>From the graphic's space to pixels. Setting it leaves the canvas as it is.</summary>
+    public Matrix3x2 Matrix { get; set; }
+
+    /// <summary>The pixels that the window and the masks above the graphic leave to it.</summary>
+    public SKRectI Visible { get; set; }
 
     public float Opacity { get; set; }
 
@@ -37,6 +45,24 @@ internal sealed class Painter : IDisposable
         Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
     }
 
+    /// <summary>The visible pixels that a rectangle of the current space may touch, soft edges included. Empty if there are none.</summary>
+    public SKRectI Cover(SKRect rect)
+    {
+        var middle = Vector2.Transform(new Vector2(rect.MidX, rect.MidY), Matrix);
+        var span = Vector2.Abs(new(Matrix.M11, Matrix.M12)) * rect.Width + Vector2.Abs(new(Matrix.M21, Matrix.M22)) * rect.Height;
+        Vector2 min = new(Visible.Left, Visible.Top), max = new(Visible.Right, Visible.Bottom), reach = span / 2 + new Vector2(2);
+        Vector2 from = Vector2.Max(middle - reach, min), to = Vector2.Min(middle + reach, max);
+        return from.X < to.X && from.Y < to.Y ? new SKRectI((int)from.X, (int)from.Y, (int)to.X, (int)to.Y) : default;
+    }
+
+    /// <summary>The pixels that <see cref="Blit"/> fills.</summary>
+    public SKRectI BlitArea(Raster raster, SKRect rect)
+    {
+        var middle = Vector2.Transform(new Vector2(rect.MidX, rect.MidY), Matrix);
+        var corner = Vector2.Round(middle - new Vector2(raster.Key.Width, raster.Key.Height) / 2 + new Vector2(0.01f));
+        return SKRectI.Create((int)corner.X - raster.Margin, (int)corner.Y - raster.Margin, raster.Width, raster.Height);
+    }
+
     /// <summary>The shared paint, reset to a plain colour.</summary>
     public SKPaint Solid(Color color)
     {
@@ -46,38 +72,54 @@ internal sealed class Painter : IDisposable
         return _paint;
     }
 
-    /// <summary>The shared paint, reset to multiply pixels by a colour.</summary>
-    public SKPaint Tinted(Color tint)
-    {
-        _paint.Reset();
-        _paint.Color = Color.White.ToSkia(tint.A * Opacity);
-        var multiply = tint.WithAlpha(1).ToSkia();
-        if (multiply != SKColors.White || IsHighlighted)
-            _paint.ColorFilter = Filter(multiply, IsHighlighted);
-        return _paint;
-    }
-
     /// <summary>Draws a raster over a rectangle of the current space.</summary>
     public void Draw(Raster raster, SKRect rect, Color tint)
     {
-        float marginX = raster.Margin * rect.Width / raster.Key.Width, marginY = raster.Margin * rect.Height / raster.Key.Height;
-        Canvas.DrawImage(raster.Image, SKRect.Inflate(rect, marginX, marginY), Smooth, Tinted(tint));
+        var whole = raster.Around(rect);
+        // The sampler counts on a transparent border, which a tile lacks.
+        if (_isOnCpu && raster.Margin > 0 && (!IsUpright || Multiplier(tint) != SKColors.White))
+        {
+            var stretch = Matrix3x2.CreateScale(whole.Width / raster.Width, whole.Height / raster.Height);
+            Sample(raster, stretch * Matrix3x2.CreateTranslation(whole.Left, whole.Top) * Matrix, Cover(whole), tint);
+        }
+        else
+        {
+            Canvas.DrawImage(raster.Image, whole, s_smooth, Tinted(tint));
+        }
     }
 
     /// <summary>Copies an upright raster of the right size onto whole pixels, which is both sharp and fast.</summary>
     public void Blit(Raster raster, SKRect rect, Color tint)
     {
-        var middle = Vector2.Transform(new Vector2(rect.MidX, rect.MidY), Matrix);
-        var corner = Vector2.Round(middle - new Vector2(raster.Key.Width, raster.Key.Height) / 2 + new Vector2(0.01f));
+        var area = BlitArea(raster, rect);
         Canvas.ResetMatrix();
-        Canvas.DrawImage(raster.Image, corner.X - raster.Margin, corner.Y - raster.Margin, SKSamplingOptions.Default, Tinted(tint));
+        if (_isOnCpu && Multiplier(tint) != SKColors.White)
+            Sample(raster, Matrix3x2.CreateTranslation(area.Left, area.Top), area, tint);
+        else
+            Canvas.DrawImage(raster.Image, area.Left, area.Top, SKSamplingOptions.Default, Tinted(tint));
     }
 
     public void Dispose()
     {
         Rasters.Dispose();
         _paint.Dispose();
+        _sampler.Dispose();
         ForgetFilters();
+    }
+
+    private static SKColor Multiplier(Color tint) => tint.WithAlpha(1).ToSkia();
+
+    private void Sample(Raster raster, Matrix3x2 toPixels, SKRectI area, Color tint) =>
+        _sampler.Draw(Canvas, raster, toPixels, area, Multiplier(tint), Tinted(Color.White.WithAlpha(tint.A)));
+
+    /// <summary>The shared paint, reset to multiply pixels by a colour.</summary>
+    private SKPaint Tinted(Color tint)
+    {
+        _paint.Reset();
+        _paint.Color = Color.White.ToSkia(tint.A * Opacity);
+        if (Multiplier(tint) != SKColors.White || IsHighlighted)
+            _paint.ColorFilter = Filter(Multiplier(tint), IsHighlighted);
+        return _paint;
     }
 
     private SKColorFilter Filter(SKColor multiply, bool isHighlighted)

@@ -2,22 +2,6 @@ using SkiaSharp;
 
 namespace Parlour.Engine;
 
-/// <summary>A sprite as pixels. <see cref="Margin"/> pixels of bleed or transparency surround the sprite's own rectangle.</summary>
-internal sealed class Raster(RasterKey key, SKImage image, int margin)
-{
-    public RasterKey Key => key;
-
-    public SKImage Image => image;
-
-    public int Margin => margin;
-
-    public long Bytes { get; } = 4L * image.Width * image.Height;
-
-    public long LastUsed { get; set; }
-
-    public bool IsEvicted { get; set; }
-}
-
 /// <summary>A sprite at a size in canvas units and in pixels.</summary>
 internal readonly record struct RasterKey(Sprite Sprite, Vector2 Size, int Width, int Height, bool IsTile = false);
 
@@ -99,7 +83,6 @@ internal sealed class RasterCache : IDisposable
     {
         _rasters.Remove(raster.Key);
         _bytes -= raster.Bytes;
-        raster.IsEvicted = true;
-        raster.Image.Dispose();
+        raster.Dispose();
     }
 }

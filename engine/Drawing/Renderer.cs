@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Parlour.Engine;
@@ -11,24 +12,40 @@ public sealed class Renderer(World world) : IDisposable
 
     private readonly Painter _painter = new();
     private readonly SKRoundRect _mask = new();
+    private readonly Damage _damage = new();
+    private List<Stroke> _strokes = [];
+    private List<Stroke> _lastStrokes = [];
+    private (SKCanvas Canvas, Viewport Viewport, Color Backdrop) _lastTarget;
 
     /// <summary>Draws everything. <see cref="World.NeedsRedraw"/> stays set if one more frame would be sharper.</summary>
-    public void Draw(SKCanvas canvas)
+    public void Draw(SKCanvas canvas) => Draw(canvas, holdsLastFrame: false);
+
+    /// <summary>Draws a frame, and returns the rectangles that it drew in, which are good until the next.</summary>
+    /// <param name="holdsLastFrame">The canvas still shows this renderer's last frame, so only what differs has to be drawn.</param>
+    public IReadOnlyList<SKRectI> Draw(SKCanvas canvas, bool holdsLastFrame)
     {
         world.MakeCurrent();
-        _painter.Canvas = canvas;
-        _painter.WantsAnotherFrame = false;
-
-        canvas.Clear(world.Backdrop.ToSkia());
-        int saved = canvas.Save();
         var viewport = world.Viewport;
         var corner = viewport.ToPixels(viewport.CanvasSize * new Vector2(-0.5f, 0.5f));
-        canvas.ClipRect(SKRect.Create(corner.X, corner.Y, viewport.CanvasSize.X * viewport.Scale, viewport.CanvasSize.Y * viewport.Scale));
-        Draw(world.Scenes.Root, viewport.CanvasToPixels, 1, false);
-        canvas.RestoreToCount(saved);
+        var stage = SKRect.Create(corner.X, corner.Y, viewport.CanvasSize.X * viewport.Scale, viewport.CanvasSize.Y * viewport.Scale);
+
+        (_lastStrokes, _strokes) = (_strokes, _lastStrokes);
+        _strokes.Clear();
+        _painter.WantsAnotherFrame = false;
+        _painter.Visible = SKRectI.Ceiling(stage, outwards: true);
+        List(world.Scenes.Root, viewport.CanvasToPixels, 1, false);
+
+        if (holdsLastFrame && _lastTarget == (canvas, viewport, world.Backdrop))
+            _damage.SetToDifference(CollectionsMarshal.AsSpan(_lastStrokes), CollectionsMarshal.AsSpan(_strokes));
+        else
+            _damage.SetTo(canvas.DeviceClipBounds);
+        _lastTarget = (canvas, viewport, world.Backdrop);
+        foreach (var area in _damage.Rects)
+            Paint(canvas, stage, area);
 
         _painter.Rasters.EndFrame();
         world.NeedsRedraw = _painter.WantsAnotherFrame;
+        return _damage.Rects;
     }
 
     /// <summary>A sprite on its own, for a window icon.</summary>
@@ -53,7 +70,8 @@ public sealed class Renderer(World world) : IDisposable
         return SKRect.Create(-node.Pivot.X * size.X, (node.Pivot.Y - 1) * size.Y, size.X, size.Y);
     }
 
-    private void Draw(Node node, Matrix3x2 parentToPixels, float opacity, bool isHighlighted)
+    /// <summary>Writes down the strokes of a branch, in drawing order.</summary>
+    private void List(Node node, Matrix3x2 parentToPixels, float opacity, bool isHighlighted)
     {
         opacity *= Math.Min(1, node.Opacity);
         if (!node.Active || node.IsCollapsed || opacity < Invisible)
@@ -67,24 +85,65 @@ public sealed class Renderer(World world) : IDisposable
             isHighlighted = button.IsHighlighted;
         }
 
-        if (node is Graphic graphic)
-        {
-            _painter.SetMatrix(s_yDown * toPixels);
-            _painter.Opacity = opacity;
-            _painter.IsHighlighted = isHighlighted;
-            graphic.Draw(_painter, RectOf(node));
-        }
+        var (rect, matrix, visible) = (RectOf(node), s_yDown * toPixels, _painter.Visible);
+        _painter.Matrix = matrix;
+        if (node is Graphic graphic && graphic.Prepare(_painter, rect) is { Width: > 0, Height: > 0 } bounds)
+            Add(StrokeKind.Graphic, bounds);
 
-        if (node.ClipsChildren)
-        {
-            _painter.Canvas.Save();
-            _painter.SetMatrix(s_yDown * toPixels);
-            _mask.SetRect(RectOf(node), node.ClipRadius, node.ClipRadius);
-            _painter.Canvas.ClipRoundRect(_mask, antialias: node.ClipRadius > 0);
-        }
+        bool isMask = node.ClipsChildren;
+        if (isMask)
+            Add(StrokeKind.BeginMask, _painter.Visible = _painter.Cover(rect));
         foreach (var child in node.Children)
-            Draw(child, toPixels, opacity, isHighlighted);
-        if (node.ClipsChildren)
-            _painter.Canvas.Restore();
+            List(child, toPixels, opacity, isHighlighted);
+        if (isMask)
+            Add(StrokeKind.EndMask, _painter.Visible);
+        _painter.Visible = visible;
+
+        void Add(StrokeKind kind, SKRectI pixels) =>
+            _strokes.Add(new Stroke(kind, node, node.Revision, rect, matrix, opacity, isHighlighted, pixels));
+    }
+
+    private void Paint(SKCanvas canvas, SKRect stage, SKRectI area)
+    {
+        _painter.Canvas = canvas;
+        int saved = canvas.Save();
+        canvas.ClipRect(area);
+        canvas.Clear(world.Backdrop.ToSkia());
+        canvas.ClipRect(stage);
+        foreach (ref readonly var stroke in CollectionsMarshal.AsSpan(_strokes))
+        {
+            switch (stroke.Kind)
+            {
+                case StrokeKind.Graphic when area.IntersectsWith(stroke.Bounds):
+                    PaintGraphic(canvas, stroke);
+                    break;
+                case StrokeKind.BeginMask:
+                    canvas.Save();
+                    _painter.SetMatrix(stroke.Matrix);
+                    _mask.SetRect(stroke.Rect, stroke.Node.ClipRadius, stroke.Node.ClipRadius);
+                    canvas.ClipRoundRect(_mask, antialias: stroke.Node.ClipRadius > 0);
+                    break;
+                case StrokeKind.EndMask:
+                    canvas.Restore();
+                    break;
+            }
+        }
+        canvas.RestoreToCount(saved);
+    }
+
+    private void PaintGraphic(SKCanvas canvas, in Stroke stroke)
+    {
+        // An outline always gets the same clip, however much of the frame is being painted.
+        if (stroke.HasOutline)
+        {
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(stroke.Bounds);
+        }
+        _painter.SetMatrix(stroke.Matrix);
+        (_painter.Opacity, _painter.IsHighlighted, _painter.Visible) = (stroke.Opacity, stroke.IsHighlighted, stroke.Bounds);
+        ((Graphic)stroke.Node).Draw(_painter, stroke.Rect);
+        if (stroke.HasOutline)
+            canvas.Restore();
     }
 }

@@ -11,6 +11,7 @@ public class Image : Graphic
     private const float ThinnestVisible = 0.1f;
 
     private Raster? _raster;
+    private bool _isBlitted;
     private (int Width, int Height)? _lastPixels;
 
     public Image(Sprite? sprite = null) => Sprite = sprite;
@@ -40,30 +41,41 @@ public class Image : Graphic
     /// <summary>Scrolls the tiles, counted in tiles. A falling x moves them to the right.</summary>
     public Vector2 TileOffset { get; set => Change(ref field, value); }
 
+    internal override SKRectI Prepare(Painter painter, SKRect rect)
+    {
+        if (FillAmount <= 0 || Color.A <= 0 || rect.Width <= 0 || rect.Height <= 0)
+            return default;
+        var bounds = painter.Cover(WithBleed(rect));
+        if (bounds.IsEmpty || Sprite == null || TileSize != null)
+            return bounds;
+        if (ChooseRaster(painter, new Vector2(rect.Width, rect.Height), Sprite) is not { } raster)
+            return default;
+        return _isBlitted ? SKRectI.Intersect(painter.BlitArea(raster, rect), painter.Visible) : painter.Cover(raster.Around(rect));
+    }
+
     internal override void Draw(Painter painter, SKRect rect)
     {
-        float bleed = Sprite?.Bleed ?? 0;
-        var bounds = SKRect.Inflate(rect, bleed, bleed);
-        if (FillAmount <= 0 || Color.A <= 0 || rect.Width <= 0 || rect.Height <= 0 || painter.Canvas.QuickReject(bounds))
-            return;
-
         if (FillAmount < 1)
         {
             painter.Canvas.Save();
-            ClipToFill(painter.Canvas, bounds);
+            ClipToFill(painter.Canvas, WithBleed(rect));
         }
         if (Sprite == null)
             DrawPlain(painter, rect);
         else if (TileSize is { } tileSize)
             DrawTiled(painter, rect, Sprite, tileSize);
+        else if (_isBlitted)
+            painter.Blit(_raster!, rect, Color);
         else
-            DrawStretched(painter, rect, Sprite);
+            painter.Draw(_raster!, rect, Color);
         if (FillAmount < 1)
             painter.Canvas.Restore();
     }
 
     private static (int Width, int Height) Pixels(Vector2 size) =>
         (Math.Clamp((int)MathF.Round(size.X), 1, LargestRaster), Math.Clamp((int)MathF.Round(size.Y), 1, LargestRaster));
+
+    private SKRect WithBleed(SKRect rect) => SKRect.Inflate(rect, Sprite?.Bleed ?? 0, Sprite?.Bleed ?? 0);
 
     private void DrawPlain(Painter painter, SKRect rect)
     {
@@ -73,12 +85,11 @@ public class Image : Graphic
     }
 
     // At rest the raster matches the screen pixel for pixel. While the size is changing, a near one stands in for it.
-    private void DrawStretched(Painter painter, SKRect rect, Sprite sprite)
+    private Raster? ChooseRaster(Painter painter, Vector2 size, Sprite sprite)
     {
-        var size = new Vector2(rect.Width, rect.Height);
         var wanted = size * painter.PixelsPerUnit;
         if (Math.Min(wanted.X, wanted.Y) < ThinnestVisible)
-            return;
+            return null;
         var pixels = Pixels(wanted);
         var kept = _raster is { IsEvicted: false } ? _raster : null;
         bool isAtRest = (_lastPixels ?? pixels) == pixels;
@@ -92,13 +103,12 @@ public class Image : Graphic
         {
             var (width, height) = isAtRest ? pixels : Pixels(size * StandInScale(painter));
             _raster = kept = painter.Rasters.Get(new RasterKey(sprite, size, width, height));
+            Revision++;
         }
 
         painter.WantsAnotherFrame |= !IsExact(kept);
-        if (IsExact(kept) && painter.IsUpright && Math.Max(wanted.X, wanted.Y) <= LargestRaster)
-            painter.Blit(kept, rect, Color);
-        else
-            painter.Draw(kept, rect, Color);
+        _isBlitted = IsExact(kept) && painter.IsUpright && Math.Max(wanted.X, wanted.Y) <= LargestRaster;
+        return kept;
 
         bool IsExact(Raster raster) => (raster.Key.Width, raster.Key.Height) == pixels && raster.Key.Size == size;
     }

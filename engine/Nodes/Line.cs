@@ -16,6 +16,8 @@ public class Line : Graphic
     /// <summary>How much of the way from <see cref="From"/> is drawn, from 0 to 1.</summary>
     public float FillAmount { get; set => Change(ref field, value); } = 1;
 
+    private Vector2 End => Vector2.Lerp(From, To, FillAmount);
+
     /// <summary>Draws the line out from its start.</summary>
     public Tween Grow(float duration)
     {
@@ -23,14 +25,15 @@ public class Line : Graphic
         return Animate(0, 1, duration, amount => FillAmount = amount);
     }
 
+    internal override SKRectI Prepare(Painter painter, SKRect rect) => FillAmount > 0
+        ? painter.Cover(SKRect.Inflate(new SKRect(From.X, -From.Y, End.X, -End.Y).Standardized, Thickness / 2, Thickness / 2))
+        : default;
+
     internal override void Draw(Painter painter, SKRect rect)
     {
-        if (FillAmount <= 0)
-            return;
-        var end = Vector2.Lerp(From, To, FillAmount);
         var paint = painter.Solid(Color);
         paint.StrokeWidth = Thickness;
         paint.StrokeCap = SKStrokeCap.Round;
-        painter.Canvas.DrawLine(From.X, -From.Y, end.X, -end.Y, paint);
+        painter.Canvas.DrawLine(From.X, -From.Y, End.X, -End.Y, paint);
     }
 }

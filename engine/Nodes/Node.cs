@@ -48,6 +48,9 @@ public partial class Node : Actor, IEnumerable
         set => AttachTo(Parent ?? throw new InvalidOperationException($"{this} has no parent."), value);
     }
 
+    /// <summary>Goes up whenever the node comes to look different.</summary>
+    internal int Revision { get; private protected set; }
+
     private protected sealed override bool ShouldRun => IsShown;
 
     public void Show() => Active = true;
@@ -110,6 +113,7 @@ public partial class Node : Actor, IEnumerable
     /// <summary>Asks for a new frame if the node is on screen.</summary>
     private protected void Invalidate()
     {
+        Revision++;
         if (!IsShown)
             return;
         World.NeedsRedraw = true;

@@ -34,6 +34,7 @@ public sealed class Particles(ParticleStyle style) : Graphic, IUpdatable
                 Color = random.Pick(Style.Colors),
             });
         }
+        Revision++;
 
         float Within((float Min, float Max) range) => random.Range(range.Min, range.Max);
     }
@@ -55,10 +56,19 @@ public sealed class Particles(ParticleStyle style) : Graphic, IUpdatable
         Invalidate();
     }
 
+    internal override SKRectI Prepare(Painter painter, SKRect rect)
+    {
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var particle in _particles)
+        {
+            min = Vector2.Min(min, particle.Position - new Vector2(particle.Size));
+            max = Vector2.Max(max, particle.Position + new Vector2(particle.Size));
+        }
+        return _particles.Count > 0 ? painter.Cover(new SKRect(min.X, -max.Y, max.X, -min.Y)) : default;
+    }
+
     internal override void Draw(Painter painter, SKRect rect)
     {
-        if (_particles.Count == 0)
-            return;
         int pixels = Math.Max(1, (int)(Style.Size.Max * World.Viewport.Scale));
         var raster = Style.Sprite == null
             ? null

@@ -14,10 +14,10 @@ public sealed class Shine : Graphic
 
     public Tween Sweep(float duration) => Animate(0, 1, duration, progress => Progress = progress);
 
+    internal override SKRectI Prepare(Painter painter, SKRect rect) => Progress is > 0 and < 1 ? painter.Cover(rect) : default;
+
     internal override void Draw(Painter painter, SKRect rect)
     {
-        if (Progress is <= 0 or >= 1)
-            return;
         Vector2 start = new(rect.Left, rect.Top), across = new(rect.Width, rect.Height);
         var middle = start + across * float.Lerp(-BandShare, 1 + BandShare, Progress);
         Vector2 from = middle - across * BandShare, to = middle + across * BandShare;

@@ -7,6 +7,9 @@ public class Text : Graphic
 {
     private const float ShadowDrop = 0.07f;
 
+    /// <summary>How far accents, descenders and the shadow can reach beyond the measured words, as a share of the font's size.</summary>
+    private const float Overhang = 0.45f;
+
     private TextLayout? _layout;
     private SKShader? _gradient;
 
@@ -40,13 +43,19 @@ public class Text : Graphic
     /// <summary>The room that the words take.</summary>
     public Vector2 MeasuredSize => Layout().Size;
 
-    internal override void Draw(Painter painter, SKRect rect)
+    internal override SKRectI Prepare(Painter painter, SKRect rect)
     {
         if (Content.Length == 0)
-            return;
+            return default;
         var layout = Layout();
-        float baseline = rect.Top + (rect.Height - layout.Size.Y) * (1 - Align.Y) + layout.CapHeight;
-        painter.Canvas.Translate(0, baseline);
+        float left = rect.Left + (rect.Width - layout.Size.X) * Align.X, overhang = layout.FontSize * Overhang + Style.OutlineWidth;
+        return painter.Cover(SKRect.Inflate(SKRect.Create(left, Top(rect), layout.Size.X, layout.Size.Y), overhang, overhang));
+    }
+
+    internal override void Draw(Painter painter, SKRect rect)
+    {
+        var layout = Layout();
+        painter.Canvas.Translate(0, Top(rect) + layout.CapHeight);
         foreach (var (glyphs, width) in layout.Lines)
         {
             if (glyphs != null)
@@ -60,6 +69,8 @@ public class Text : Graphic
         ForgetLayout();
         base.Dismantle();
     }
+
+    private float Top(SKRect rect) => rect.Top + (rect.Height - Layout().Size.Y) * (1 - Align.Y);
 
     private void DrawLine(Painter painter, TextLayout layout, SKTextBlob glyphs, float x)
     {

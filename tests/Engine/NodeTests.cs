@@ -73,6 +73,17 @@ public sealed class NodeTests : EngineFixture
         Assert.True(shrunk.Y < free.Y && wrapped.Y > 2 * free.Y);
     }
 
+    [Theory]
+    [InlineData(0, 150, 0)]
+    [InlineData(90, 0, 150)]
+    [InlineData(225, -106, -106)]
+    public void ASpriteIsTurnedAndTinted(float angle, float x, float y)
+    {
+        Scene.Add(new Image(new Box(Color.Hex(0xFF80FF)), 200, 40) { Pivot = Anchor.Left, Angle = angle, Color = Color.Hex(0xFFFF40) });
+        Assert.Equal(new SKColor(0xFF, 0x80, 0x40), PixelAt(new Vector2(x, y)));
+        Assert.Equal(SKColors.Black, PixelAt(new Vector2(-x, -y)));
+    }
+
     private SKColor PixelAt(Vector2 point)
     {
         var pixel = World.Viewport.ToPixels(point);
