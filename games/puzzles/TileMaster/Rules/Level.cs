@@ -1,9 +1,7 @@
 namespace SubGames.BoardGames.Tile_Master.Scripts;
 
-/// <summary>
-/// A stack of layers, the bottom one first. Each is one row and one column smaller than the one below, and centred on it.
-/// A cell holds an icon's number, from 1, or 0 for no tile. A row may be shorter than its layer is wide.
-/// </summary>
+/// <summary>A stack of layers, the bottom one first. Each is a row and a column smaller than the last, and centred on it.</summary>
+/// <remarks>A cell holds an icon's number, from 1, or 0 for no tile. A row may be shorter than its layer is wide.</remarks>
 /// <param name="Layers">Indexed by layer, row from the top and column from the left.</param>
 public sealed record Level(int MaxRow, int MaxColumn, int[][][] Layers)
 {

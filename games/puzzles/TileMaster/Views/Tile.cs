@@ -43,11 +43,7 @@ public sealed class Tile : Button
         Animations.DoPopAnimation(mBackgroundImage, PopDuration, PopStrength);
     }
 
-    public void Appear()
-    {
-        Scale = Vector2.Zero;
-        this.ScaleTo(1, GrowDuration);
-    }
+    public void Appear() => this.PopIn(GrowDuration);
 
     public void Vanish(float duration = GrowDuration)
     {

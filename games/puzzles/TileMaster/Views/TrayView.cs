@@ -13,9 +13,8 @@ public sealed class TrayView : Node
     private static readonly Box s_place = new(Color.Hex(0x24120A), 24) { FadeTo = Color.Hex(0x432310) };
     private static readonly Box s_warning = new(Palette.Coral.Main.WithAlpha(0.3f), 24) { Rim = Palette.Coral.Light, RimWidth = 5 };
 
-    private static readonly ParticleStyle s_sparks = new()
+    private static readonly ParticleStyle s_sparks = Theme.Sparkles with
     {
-        Sprite = ShellArt.Sparkle,
         Colors = [Palette.Gold.Light, Palette.Text, Palette.Teal.Light, Palette.Coral.Light],
         Size = (30, 70),
         Speed = (350, 1000),
