@@ -9,10 +9,11 @@ namespace Parlour.Tests.Shell;
 [CollectionDefinition(nameof(LeakTests), DisableParallelization = true)]
 public sealed class LeakTests
 {
-    private const int Trips = 200;
+    private const int Legs = 5;
+    private const int TripsPerLeg = 40;
 
     // A destroyed popup that is kept on every trip weighs more than this.
-    private const long AllowedGrowth = 256 * 1024;
+    private const long AllowedGrowthPerLeg = 48 * 1024;
 
     [Fact]
     public void TripsBetweenTheLobbyAndTheGamesLeaveNothingBehind()
@@ -29,13 +30,20 @@ public sealed class LeakTests
         for (int trip = 0; trip < 3 * games.Length; trip++)
             Trip(trip);
         var (census, memory) = Weigh();
-        for (int trip = 0; trip < Trips; trip++)
-            Trip(trip);
-        var (laterCensus, laterMemory) = Weigh();
+        var growths = new List<long>();
+        for (int leg = 0; leg < Legs; leg++)
+        {
+            for (int trip = 0; trip < TripsPerLeg; trip++)
+                Trip(leg * TripsPerLeg + trip);
+            var (laterCensus, laterMemory) = Weigh();
+            Assert.Equal(census, laterCensus);
+            growths.Add(laterMemory - memory);
+            memory = laterMemory;
+        }
 
-        Assert.Equal(census, laterCensus);
         Assert.DoesNotContain(scenes, scene => scene.IsAlive);
-        Assert.InRange(laterMemory - memory, long.MinValue, AllowedGrowth);
+        // A leak shows in every leg. The test runner, which shares the heap, takes 300 KB once, at a moment of its own.
+        Assert.InRange(growths.Order().ElementAt(Legs / 2), long.MinValue, AllowedGrowthPerLeg);
 
         void Trip(int trip)
         {
