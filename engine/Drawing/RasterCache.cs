@@ -10,6 +10,9 @@ internal sealed class RasterCache : IDisposable
 {
     private const long Budget = 24 << 20;
 
+    /// <summary>A larger raster is drawn in bands of about this many pixels, on all cores: a board would stall several frames.</summary>
+    private const int PixelsPerBand = 60_000;
+
     private readonly Dictionary<RasterKey, Raster> _rasters = [];
     private long _bytes;
     private long _frame;
@@ -48,18 +51,29 @@ internal sealed class RasterCache : IDisposable
         var scale = new Vector2(key.Width, key.Height) / key.Size;
         // The transparent border gives a turned picture smooth edges.
         int margin = key.IsTile ? 0 : 1 + (int)MathF.Ceiling(key.Sprite.Bleed * Math.Max(scale.X, scale.Y));
-        using var surface = SKSurface.Create(new SKImageInfo(key.Width + 2 * margin, key.Height + 2 * margin));
-        surface.Canvas.Translate(margin, margin);
-        surface.Canvas.Scale(scale.X, scale.Y);
+        using var bitmap = new SKBitmap(key.Width + 2 * margin, key.Height + 2 * margin);
+        int width = bitmap.Width, height = bitmap.Height, bands = 1 + width * height / PixelsPerBand;
         try
         {
-            key.Sprite.Draw(surface.Canvas, key.Size);
+            Parallel.For(0, bands, DrawBand);
         }
-        catch (Exception fault)
+        catch (AggregateException faults)
         {
-            Log.Error($"{key.Sprite} could not be drawn", fault);
+            Log.Error($"{key.Sprite} could not be drawn", faults.InnerExceptions[0]);
+            bitmap.Erase(SKColors.Empty);
         }
-        return new Raster(key, surface.Snapshot(), margin);
+        bitmap.SetImmutable();
+        return new Raster(key, SKImage.FromBitmap(bitmap), margin);
+
+        void DrawBand(int band)
+        {
+            using var canvas = new SKCanvas(bitmap);
+            canvas.ClipRect(new SKRect(0, height * band / bands, width, height * (band + 1) / bands));
+            canvas.Clear();
+            canvas.Translate(margin, margin);
+            canvas.Scale(scale.X, scale.Y);
+            key.Sprite.Draw(canvas, key.Size);
+        }
     }
 
     // What is on screen stays whatever it costs; the budget is for the rest.

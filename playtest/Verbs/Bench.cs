@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Parlour.Playtest;
 
-/// <summary>The bench verb: what a game's frames cost at 540 by 960, on one core and with the CPU drawing each in full.</summary>
+/// <summary>The bench verb: what a game's frames cost at 540 by 960, with the CPU drawing each in full.</summary>
 internal sealed class Bench(MiniGameObject game)
 {
     private const int Seed = 1;
