@@ -29,6 +29,8 @@ internal sealed class CpuSampler : IDisposable
             return;
         bool isCopy = toPixels is { M11: 1, M12: 0, M21: 0, M22: 1 } && toPixels.Translation == Vector2.Round(toPixels.Translation);
         var betweenCentres = Matrix3x2.CreateTranslation(0.5f, 0.5f) * toRaster * Matrix3x2.CreateTranslation(-0.5f, -0.5f);
+        if (isCopy)
+            area.Intersect(SKRectI.Create((int)toPixels.M31, (int)toPixels.M32, raster.Width, raster.Height));
         area.Intersect(canvas.DeviceClipBounds);
         canvas.ResetMatrix();
 
