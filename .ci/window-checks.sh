@@ -80,7 +80,7 @@ survives_resizing() {
 }
 
 rests_in_the_lobby() {
-  local seconds=5 started before ticks megabytes
+  local seconds=10 started before ticks megabytes
   start_display
   mkdir "$data"
   echo "$music_off" >"$data/preferences.json"
