@@ -42,6 +42,21 @@ public sealed class TableEffectsTests
         Assert.False(arrow.Active || arrow.IsTweening());
     }
 
+    [Fact]
+    public void WordsWrittenIntoATurnCaptionShowAtAnyTable()
+    {
+        using var run = new ShellRun(StageScene.Landscape);
+        var seat = run.Stage.Seats[1];
+        seat.ToggleIndication(true);
+        run.Host.Run(0.5);
+        Assert.False(run.Driver.Shows("Opponents Turn"));
+
+        seat.mPlayerTurnText.Content = "I Win!";
+        seat.ToggleIndication(true, false);
+        run.Host.Run(0.5);
+        Assert.True(run.Driver.Shows("I Win!"));
+    }
+
     [Theory]
     [InlineData(100, 20, 5)]
     [InlineData(10, 20, 3)]
