@@ -37,6 +37,8 @@ internal sealed class CallBreakReferee(GameManager game, bool isCallBreak, Actio
             Check(_round == _rows, "a round starts only after the last one was scored");
             _round = game.RoundCount;
             (_inTrick, _tricks, _isDealChecked) = (0, 0, false);
+            if (_round <= 2)
+                note("", _round == 1 ? "shuffle" : "shuffle-later", 1.2);
             Array.Clear(_tricksWon);
             changed = true;
         }
@@ -113,6 +115,8 @@ internal sealed class CallBreakReferee(GameManager game, bool isCallBreak, Actio
     private void CheckDeal()
     {
         _isDealChecked = true;
+        if (_round == 1)
+            note("", "deal", 0.1);
         var cards = game.playerScripts.SelectMany(seat => seat.distributedCards).ToList();
         var visuals = game.playerScripts.SelectMany(seat => seat.distributedCardTransList).ToList();
         Check(cards.Distinct().Count() == 52 && visuals.Distinct().Count() == 52, "the deal holds 52 distinct cards, one visual each");
@@ -160,6 +164,10 @@ internal sealed class CallBreakReferee(GameManager game, bool isCallBreak, Actio
         _tricksWon[winner]++;
         _lastWinner = winner;
         _tricks++;
+        if (_round == 1 && _tricks is 1 or 7)
+            note("", _tricks == 1 ? "trick" : "trick-sweep", _tricks == 1 ? 0.05 : 0.9);
+        if (!isCallBreak && _round == 1 && _tricks == 5)
+            note("", "bridge-round-one", 1.6);
         Check(_tricks <= 13, "a round has thirteen tricks");
     }
 
