@@ -19,6 +19,7 @@ public static class Catalogue
         SubGames.BoardGames.SOS.Scripts.SosScene.Descriptor,
         SubGames.CardGames.CallBreak.CallBreakScene.CallBreakDescriptor,
         SubGames.CardGames.CallBreak.CallBreakScene.CallBridgeDescriptor,
+        SubGames.CardGames.Spades.SpadesScene.Descriptor,
     ];
 
     /// <summary>Scenes that can be opened by their id but are not in the lobby.</summary>

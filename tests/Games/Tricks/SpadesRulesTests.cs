@@ -40,14 +40,6 @@ public sealed class SpadesRulesTests
         Assert.Equal(winner, SpadesRules.GetWinnerTeamIndex(client, opponents));
 
     [Theory]
-    [InlineData(0, 23, new[] { 5, 10, 15, 20, 23 })]
-    [InlineData(100, 50, new[] { 50 })]
-    [InlineData(40, 40, new int[0])]
-    [InlineData(-70, -60, new[] { -65, -60 })]
-    public void TotalsCountUpInFivesAndDropAtOnce(int previous, int current, int[] steps) =>
-        Assert.Equal(steps, SpadesRules.GetCountSteps(previous, current));
-
-    [Theory]
     [InlineData(9, 2, 6)]
     [InlineData(9, 3, 6)]
     [InlineData(9, 1, 7)]

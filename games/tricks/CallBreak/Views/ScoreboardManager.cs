@@ -20,6 +20,7 @@ public sealed class ScoreboardManager : TablePanel
     private readonly ScrollView _rows;
     private readonly Text[] _matchPointsSumTexts;
     private readonly Node _winParticleHolderGo;
+    private readonly Image _crown;
     private bool _isNextHandEnabled;
 
     public ScoreboardManager()
@@ -54,6 +55,7 @@ public sealed class ScoreboardManager : TablePanel
         PlayAgain.Clicked = OnPlayAgainButtonCLick;
         Home.Clicked = OnHomeButtonClick;
         _winParticleHolderGo = Add(new Node { Active = false });
+        _crown = box.Add(new Image(ShellArt.GoldCrown, 74) { Anchor = Anchor.Top, Y = -TitledPanel.HeaderHeight - 20, Angle = 10, Active = false });
     }
 
     public required GameManager mGameManager { get; set; }
@@ -103,6 +105,8 @@ public sealed class ScoreboardManager : TablePanel
         {
             NextHand.Hide();
             _endButtons.Show();
+            _crown.X = SeatX(winnerIndex) + 40;
+            _crown.PopIn();
             bool isWon = winnerIndex == Player.Seat;
             if (isWon)
             {

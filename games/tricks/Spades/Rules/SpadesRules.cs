@@ -60,22 +60,4 @@ public static class SpadesRules
     /// <summary>The winning team on game over, 0 for the client team, which also takes equal totals; -1 while the game runs.</summary>
     public static int GetWinnerTeamIndex(int client, int opponents) =>
         !IsGameOver(client, opponents) ? -1 : opponents > client ? 1 : 0;
-
-    /// <summary>The values that a total shows as it counts from one round's to the next: up in fives, or straight down.</summary>
-    public static List<int> GetCountSteps(int previous, int current)
-    {
-        List<int> steps = [];
-        if (previous == current)
-            return steps;
-
-        int value = previous;
-        do
-        {
-            value += 5;
-            value = value < previous ? previous : value > current ? current : value;
-            steps.Add(value);
-        }
-        while (value != current);
-        return steps;
-    }
 }

@@ -1,0 +1,17 @@
+namespace SubGames.CardGames.Spades;
+
+/// <summary>What the table shows, for the controller and the seats to reach.</summary>
+public sealed class SpadesTable
+{
+    public required CardKit Kit { get; init; }
+
+    public required IReadOnlyList<SeatView> Seats { get; init; }
+
+    public required UIManager UI { get; init; }
+
+    public required ScoreboardManager Scoreboard { get; init; }
+
+    public AudioClip ShuffleSound { get; } = new(Sounds.CardShuffle);
+
+    public AudioClip DealSound { get; } = new(Sounds.CardDeal);
+}
