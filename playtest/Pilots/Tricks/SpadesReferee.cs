@@ -124,7 +124,13 @@ internal sealed class SpadesReferee(GameManager game, Action<string, string, dou
         Check(hand.Contains(card), "a seat plays a card of its own hand");
         Check(Legal(hand).Contains(card), $"seat {seat} may play {card} on {string.Join(", ", _trick.Select(entry => entry.Card))}");
         if (seat != 0 && IsPartnerCase(seat, hand))
+        {
+            // With the partner winning, a computer whose bid is made lets the trick go: its lowest card, and a side card if it can.
+            var legal = Legal(hand);
+            var choices = legal.All(other => other.CardType == legal[0].CardType) ? legal : legal.FindAll(other => other.CardType != CardType.Spade);
+            Check(card.Value == choices.Min(other => other.Value) && choices.Contains(card), $"seat {seat} plays low under its partner");
             note("partner plays low", "", 0);
+        }
         if (card.CardType == CardType.Spade && !_isBroken)
         {
             _isBroken = true;
