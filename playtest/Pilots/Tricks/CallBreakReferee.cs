@@ -216,6 +216,8 @@ internal sealed class CallBreakReferee(GameManager game, bool isCallBreak, Actio
             if (_totals.Count(total => total == best) > 1)
                 note("tie for the top total", "", 0);
             note(winner == 0 ? "win" : "loss", winner == 0 ? "end-win" : "end-lose", 1.5);
+            if (!isCallBreak)
+                note($"rounds {(_rows - 1) / 5 * 5 + 1}-{(_rows - 1) / 5 * 5 + 5}", "", 0);
         }
     }
 }

@@ -218,5 +218,6 @@ internal sealed class SpadesReferee(GameManager game, Action<string, string, dou
         if (_client == _opponents)
             note("equal totals", "", 0);
         note(_opponents > _client ? "loss" : "win", _opponents > _client ? "end-lose" : "end-win", 2.5);
+        note($"rounds {(_scored - 1) / 10 * 10 + 1}-{(_scored - 1) / 10 * 10 + 10}", "", 0);
     }
 }

@@ -50,8 +50,6 @@ public sealed class UIManager
             card.MoveTo(winning.Position, Timings.trickGatherDur).In(Round).Then(card.Hide);
         }
 
-        if (seat == Player.Seat)
-            AudioClipsHolder.mInstance?.mHandWinAudioClip.Play();
         var scale = winning.Scale;
         var target = TrickLayer.ToLocal(Seats[seat].WorldPosition);
         winning.GoldenFrame.FadeIn(Timings.trickGatherDur).In(Round);
