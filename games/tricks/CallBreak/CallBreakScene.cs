@@ -12,14 +12,8 @@ public sealed class CallBreakScene : GameScene
 
     public static readonly MiniGameObject CallBridgeDescriptor = Describe("Call Bridge", "call-bridge");
 
-    // Play runs from a seat to the one below it, so seat 3 sits on the human's right and the turn goes round anticlockwise.
-    private static readonly (Vector2 Avatar, Vector2 Hand, Vector2 Slot, Vector2 Trick)[] s_seats =
-    [
-        (new(-760, -380), new(0, -392), new(0, -118), new(0, 120)),
-        (new(-820, 60), new(-820, 60), new(-214, 6), new(0, -180)),
-        (new(0, 410), new(0, 410), new(0, 128), new(-180, 0)),
-        (new(820, 60), new(820, 60), new(214, 6), new(0, -180)),
-    ];
+    // Where each seat's label of tricks over call hangs from its avatar.
+    private static readonly Vector2[] s_labels = [new(0, 120), new(0, -180), new(-180, 0), new(0, -180)];
 
     public CallBreakScene() : base(CallBreakDescriptor)
     {
@@ -32,13 +26,14 @@ public sealed class CallBreakScene : GameScene
                 leftRightPosYGap = 110, shuffleCardsToHandDuration = 0.4f, shuffleNextCardMoveDelay = 0.045f,
             },
         };
-        SeatView[] seats = [.. s_seats.Select((place, seat) => new SeatView(seat, place.Avatar, place.Hand, place.Slot, place.Trick))];
+        TrickSeatView[] seats = [.. Layout().Select((layout, seat) => new TrickSeatView(seat, layout, s_labels[seat]))];
         var shade = new Shade { Active = false };
         var scoreboard = new ScoreboardManager { mGameManager = null!, mPlayerProfiles = [.. seats.Select(seat => seat.Profile)] };
         var table = new CallBreakTable
         {
             Kit = kit,
             Seats = seats,
+            HumanHand = seats[Player.Seat].Hand.Add(new HumanHandView { CardScale = 2, ArcRadius = 3250, ArcAnglePerCard = 1.5f, ArcMaxHalfAngle = 9 }),
             TrickLayer = new Node(),
             BidPanel = new PlayerBidManager(),
             Scoreboard = scoreboard,
@@ -50,7 +45,7 @@ public sealed class CallBreakScene : GameScene
         Add(new FeltTable { Table = { Y = -20 } });
         Add([title, ScoreboardButton, .. seats.Skip(1).Select(seat => seat.Hand), .. seats, kit, .. seats.Select(seat => seat.Slot)]);
         Add([table.TrickLayer, new CardGameClientTurnIndicationManager { Y = -218 }]);
-        Add([shade, table.HumanHand, table.BidPanel, scoreboard]);
+        Add([shade, seats[Player.Seat].Hand, table.BidPanel, scoreboard]);
         Add(new PanelAnimations { allPanelTransforms = [table.BidPanel, scoreboard], darkOverlayBgImage = shade });
         Add(new CardGameProfileSetter { mAllPlayerProfiles = [.. seats.Select(seat => seat.Profile)] });
 
@@ -64,6 +59,14 @@ public sealed class CallBreakScene : GameScene
     public GameManager Game { get; }
 
     public Button ScoreboardButton { get; }
+
+    // Play runs from a seat to the one below it, so seat 1 sits on the human's left and the turn goes round anticlockwise.
+    private static SeatLayout[] Layout()
+    {
+        var around = SeatLayout.Around(4, new Vector2(1920, 1080));
+        var human = around[0] with { Avatar = new Vector2(-780, -380), Hand = new Vector2(0, -392) };
+        return [human, around[3], around[2], around[1]];
+    }
 
     private static MiniGameObject Describe(string name, string tile) => new()
     {

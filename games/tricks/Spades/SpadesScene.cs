@@ -16,14 +16,8 @@ public sealed class SpadesScene : GameScene
         mIsPortrait = false,
     };
 
-    // Play runs from a seat to the one above it: the human, the right, the partner at the top, the left.
-    private static readonly (Vector2 Avatar, Vector2 Hand, float Facing, Vector2 Slot, Vector2 Label)[] s_seats =
-    [
-        (new(-850, -236), new(0, -400), 0, new(0, -114), new(168, 0)),
-        (new(846, 60), new(652, 20), 90, new(206, 8), new(0, -180)),
-        (new(0, 424), new(0, 282), 180, new(0, 114), new(-190, 0)),
-        (new(-846, 60), new(-652, 20), -90, new(-206, 8), new(0, -180)),
-    ];
+    // Where each seat's label of tricks over bid hangs from its avatar.
+    private static readonly Vector2[] s_labels = [new(168, 0), new(0, -180), new(-190, 0), new(0, -180)];
 
     public SpadesScene() : base(Descriptor)
     {
@@ -36,13 +30,16 @@ public sealed class SpadesScene : GameScene
                 leftRightPosYGap = 110, shuffleCardsToHandDuration = 0.4f, shuffleNextCardMoveDelay = 0.045f,
             },
         };
-        SeatView[] seats = [.. s_seats.Select((place, seat) => new SeatView(seat, place.Avatar, place.Hand, place.Facing, place.Slot, place.Label))];
+        TrickSeatView[] seats = [.. Layout().Select((layout, seat) =>
+            new TrickSeatView(seat, layout, s_labels[seat], SpadesRules.IsClientTeam(seat) ? Palette.Sky : Palette.Coral))];
+        seats[Player.Seat].Profile.mPlayerNameHolderGo.Width = 170;
+        var hand = seats[Player.Seat].Hand.Add(new HumanHandView { CardScale = 1.7f, ArcRadius = 4000, ArcAnglePerCard = 10f / 6, ArcMaxHalfAngle = 10 });
         var shade = new Shade { Active = false };
         var trickLayer = new Node();
         var scoreboard = new ScoreboardManager { playerProfiles = [.. seats.Select(seat => seat.Profile)] };
         var bidPanel = new BidPanel();
         var ui = new UIManager { Kit = kit, Seats = seats, bidPanel = bidPanel, TrickLayer = trickLayer };
-        Game = new GameManager(new SpadesTable { Kit = kit, Seats = seats, UI = ui, Scoreboard = scoreboard });
+        Game = new GameManager(new SpadesTable { Kit = kit, Seats = seats, UI = ui, HumanHand = hand, Scoreboard = scoreboard });
         (scoreboard.gameManager, bidPanel.clientScript, ui.Round) = (Game, Game.clientScript, Game.Round);
         Settings = new SettingsManager();
 
@@ -59,6 +56,17 @@ public sealed class SpadesScene : GameScene
     }
 
     public GameManager Game { get; }
+
+    // Play runs from a seat to the one above it: the human, the right, the partner at the top, the left.
+    private static SeatLayout[] Layout()
+    {
+        var around = SeatLayout.Around(4, new Vector2(1920, 1080));
+        var human = around[0] with { Avatar = new Vector2(-850, -236), Hand = new Vector2(0, -400) };
+        var partner = around[2] with { Avatar = new Vector2(0, 424), Hand = new Vector2(0, 282), Slot = new Vector2(0, 114) };
+        var right = around[1] with { Avatar = new Vector2(846, 60) };
+        var left = around[3] with { Avatar = new Vector2(-846, 60) };
+        return [human, right, partner, left];
+    }
 
     public SettingsManager Settings { get; }
 }

@@ -1,6 +1,6 @@
 using Parlour.Playtest;
 using SubGames.CardGames.CallBreak;
-using SubGames.CardGames.Tricks;
+using playing_card_sdk.Scripts;
 using ScoreboardManager = SubGames.CardGames.CallBreak.ScoreboardManager;
 
 namespace Parlour.Tests.Games.Tricks;

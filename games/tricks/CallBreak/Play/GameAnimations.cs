@@ -89,7 +89,7 @@ public sealed class GameAnimations(GameManager gameManager)
             .In(Round)
             .Then(() =>
             {
-                Table.PutAway(trick);
+                Table.Kit.PutAway(trick);
                 callback();
             });
     }

@@ -1,20 +1,19 @@
 namespace SubGames.CardGames.CallBreak;
 
 /// <summary>The human's seat: a fan at the foot of the table, played by a click on a bright card, and calls on the bid panel.</summary>
-public sealed class Player(GameManager gameManager) : PlayerAndAI(gameManager, Seat)
+public sealed class Player : PlayerAndAI
 {
     public const int Seat = 0;
-
-    private const float CardSpacing = 130;
-    private const float CurveAngleOffset = 9;
-    private const float CurveRadiusMultiplier = 25;
-    private const float PairOffset = 50;
-    private const float PairAngle = 8;
-    private const float StepDepth = 0.001f;
 
     private readonly Prompt<(CallBreakCard Card, CardVisual Visual)> _giveCardCallback = new();
     private Action<int>? _callCountCallback;
     private int _callCountIndex;
+
+    public Player(GameManager gameManager) : base(gameManager, Seat)
+    {
+        Hand.CardClicked = OnPlayingCardSelect;
+        Hand.IsOffered = IsPlayable;
+    }
 
     /// <summary>Raised when the seat wants its call; the bid panel listens for it.</summary>
     public event Action? ShowBidPanelEvent;
@@ -22,16 +21,11 @@ public sealed class Player(GameManager gameManager) : PlayerAndAI(gameManager, S
     /// <summary>A click on a bright card plays it.</summary>
     public bool isPlayerSelectingPlayingCard => _giveCardCallback.IsOpen;
 
-    private static Vector2 playerCardLocalScale => new(2);
+    private HumanHandView Hand => gameManager.Table.HumanHand;
 
     public override void SetCards(List<CallBreakCard> cards, List<CardVisual> cardObjects)
     {
         base.SetCards(cards, cardObjects);
-        foreach (var card in cardObjects)
-        {
-            card.On.Click = _ => OnPlayingCardSelect(card);
-            card.TakesInput = card.LeftShadow.Active = true;
-        }
         RepositionCards();
     }
 
@@ -86,13 +80,9 @@ public sealed class Player(GameManager gameManager) : PlayerAndAI(gameManager, S
     private void ColorPlayerCards(bool isAfterSelection)
     {
         if (isAfterSelection || playableCardsIndexes.Count == distributedCards.Count)
-        {
-            distributedCardTransList.ForEach(card => card.IsDimmed = false);
-            return;
-        }
-
-        foreach (var (index, card) in distributedCardTransList.Index())
-            card.IsDimmed |= !playableCardsIndexes.Contains(index);
+            Hand.Undim();
+        else
+            Hand.Dim(IsPlayable);
     }
 
     /// <summary>Lays the hand out on a shallow arc about the fan's centre, the first card at the back.</summary>
@@ -104,28 +94,6 @@ public sealed class Player(GameManager gameManager) : PlayerAndAI(gameManager, S
             return;
 
         Log.Debug($"SetCardPositions(): Setting {count} card positions");
-        var holder = gameManager.Table.HumanHand;
-        float duration = count <= 2 ? Timings.humanFanPairDur : Timings.humanFanMoveDur;
-        HandLayout.LayOut(distributedCardTransList, holder, GetCardPositions(count), playerCardLocalScale, duration, gameManager.Round);
-        foreach (var card in distributedCardTransList.Where(card => card.IsFaceDown))
-            CardsAnimation.FlipCard(card, duration).In(gameManager.Round);
-    }
-
-    private static CardPose[] GetCardPositions(int count)
-    {
-        if (count == 1)
-            return [new(Vector2.Zero)];
-        if (count == 2)
-            return [new(new Vector2(-PairOffset, 0), PairAngle), new(new Vector2(PairOffset, 0), -PairAngle)];
-
-        float radius = CurveRadiusMultiplier * CardSpacing;
-        float spread = CurveAngleOffset * (count - 1) / 12;
-        return [.. Enumerable.Range(0, count).Select(i =>
-        {
-            float f = i / (count - 1f);
-            float angle = (90 + spread - 2 * spread * f) * MathF.PI / 180;
-            var place = new Vector2(radius * MathF.Cos(angle), radius * MathF.Sin(angle) - radius - StepDepth * i);
-            return new CardPose(place, CurveAngleOffset - 2 * CurveAngleOffset * f);
-        })];
+        Hand.LayOut(distributedCardTransList, count <= 2 ? Timings.humanFanPairDur : Timings.humanFanMoveDur, gameManager.Round);
     }
 }

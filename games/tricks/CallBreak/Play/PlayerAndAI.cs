@@ -11,7 +11,7 @@ public abstract class PlayerAndAI(GameManager game, int seat)
 
     protected GameManager gameManager => game;
 
-    public SeatView View => gameManager.Table.Seats[seat];
+    public TrickSeatView View => gameManager.Table.Seats[seat];
 
     public List<CardVisual> distributedCardTransList { get; private set; } = [];
 
@@ -45,11 +45,11 @@ public abstract class PlayerAndAI(GameManager game, int seat)
     public virtual void GiveCard(List<CallBreakCard> trick, int position, Action<CallBreakCard, CardVisual, int> callback) =>
         playableCardsIndexes = GameLogic.GetPlayableIndexes(distributedCards, trick, gameManager.isCallBreak);
 
-    public void UpdateTrickCountText() => View.SetTrickText(targetHandWinCount == NoCall
+    public void UpdateTrickCountText() => View.SetLabel(targetHandWinCount == NoCall
         ? handWinCount.ToText()
         : $"{handWinCount.ToText()} / {targetHandWinCount.ToText()}");
 
-    public void ResetTrickCount() => View.SetTrickText("0");
+    public void ResetTrickCount() => View.SetLabel("0");
 
     /// <summary>Takes a card out of the hand, once it has been handed over.</summary>
     protected void RemoveCard(int index)

@@ -5,10 +5,10 @@ public sealed class CallBreakTable
 {
     public required CardKit Kit { get; init; }
 
-    public required IReadOnlyList<SeatView> Seats { get; init; }
+    public required IReadOnlyList<TrickSeatView> Seats { get; init; }
 
     /// <summary>The human's fan.</summary>
-    public Node HumanHand => Seats[Player.Seat].Hand;
+    public required HumanHandView HumanHand { get; init; }
 
     /// <summary>Holds a trick while it is gathered to its winner, above the slots.</summary>
     public required Node TrickLayer { get; init; }
@@ -16,14 +16,4 @@ public sealed class CallBreakTable
     public required PlayerBidManager BidPanel { get; init; }
 
     public required ScoreboardManager Scoreboard { get; init; }
-
-    /// <summary>Takes a trick's cards out of sight until the next deal gathers them.</summary>
-    public void PutAway(IEnumerable<CardVisual> cards)
-    {
-        foreach (var card in cards)
-        {
-            card.Hide();
-            card.SetParent(Kit);
-        }
-    }
 }

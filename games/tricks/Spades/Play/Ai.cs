@@ -4,11 +4,16 @@ namespace SubGames.CardGames.Spades;
 /// short pause.</summary>
 public sealed class Ai(GameManager game, int seat) : PlayerAndAi(game, seat)
 {
-    private const float CardScale = 1.12f;
-    private const float FanRadius = 600;
-    private const float FullFanHalfAngle = 19;
-    private const float PairRadius = 90;
-    private const float PairHalfAngle = 10;
+    // About 400 long, of cards 90 wide.
+    private static readonly ComputerFan s_fan = new()
+    {
+        Scale = 1.12f,
+        Radius = 600,
+        FullHalfAngle = 19,
+        FullCount = SpadesRules.HandSize,
+        HalfAnglePerCard = 19f / 12,
+        PairRadius = 90,
+    };
 
     private List<Card> _playableCards = [];
 
@@ -30,13 +35,7 @@ public sealed class Ai(GameManager game, int seat) : PlayerAndAi(game, seat)
     {
         int count = distributedCardTransforms.Count;
         Log.Debug($"MovePlayerCards(_): Distributed card trans list count = {count}");
-        float facing = View.Facing;
-        var poses = count == 2
-            ? HandLayout.Arc(count, PairRadius, PairHalfAngle, facing)
-            : HandLayout.Arc(count, FanRadius, FullFanHalfAngle * (count - 1) / (SpadesRules.HandSize - 1), facing);
-        HandLayout.LayOut(distributedCardTransforms, View.Hand, poses, new Vector2(CardScale), Timings.cardMoveDur, gameManager.Round);
-        foreach (var card in distributedCardTransforms)
-            card.LeftShadow.Active = true;
+        s_fan.LayOut(distributedCardTransforms, View.Hand, View.Layout.Facing, Timings.cardMoveDur, gameManager.Round);
     }
 
     private Card ChooseCard(List<Card> trick)

@@ -2,34 +2,23 @@ namespace SubGames.CardGames.Spades;
 
 /// <summary>The human's seat: a wide fan at the foot of the table, played by a click on a bright card. Its bid comes from the
 /// bid panel.</summary>
-public sealed class Player(GameManager game) : PlayerAndAi(game, Seat)
+public sealed class Player : PlayerAndAi
 {
     public const int Seat = 0;
-
-    private const float CardSpacing = 400;
-    private const float CurveRadiusMultiplier = 10;
-    private const float CurveAngleOffset = 10;
-    private const float PairOffset = 50;
-    private const float PairAngle = 8;
-    private const float StepDepth = 0.001f;
-
-    private static readonly Vector2 s_cardScale = new(1.8f);
 
     private readonly Prompt<(CardVisual Visual, Card Card)> _giveCardCallback = new();
     private readonly Prompt<int> _giveBidCallback = new();
 
+    public Player(GameManager game) : base(game, Seat)
+    {
+        Hand.CardClicked = OnCardClick;
+        Hand.IsOffered = IsPlayable;
+    }
+
     /// <summary>A click on a bright card plays it.</summary>
     public bool IsChoosingCard => _giveCardCallback.IsOpen;
 
-    public override void SetCards(List<CardVisual> cardVisuals, List<Card> cards)
-    {
-        base.SetCards(cardVisuals, cards);
-        foreach (var card in distributedCardTransforms)
-        {
-            card.On.Click = _ => OnCardClick(card);
-            card.TakesInput = true;
-        }
-    }
+    private HumanHandView Hand => gameManager.Table.HumanHand;
 
     public override void GiveBidAmount(Action<int, int> callback) => _giveBidCallback.Ask(bid => callback(bid, playerIndex));
 
@@ -54,37 +43,7 @@ public sealed class Player(GameManager game) : PlayerAndAi(game, Seat)
 
     public bool IsPlayable(CardVisual card) => IsChoosingCard && playableCardsIndexes.Contains(distributedCardTransforms.IndexOf(card));
 
-    protected override void RepositionCards()
-    {
-        int count = distributedCardTransforms.Count;
-        var poses = GetCardPositions(count);
-        HandLayout.LayOut(distributedCardTransforms, View.Hand, poses, s_cardScale, Timings.cardMoveDur, gameManager.Round);
-        foreach (var card in distributedCardTransforms.Where(card => card.IsFaceDown))
-        {
-            CardsAnimation.FlipCard(card, Timings.cardMoveDur).In(gameManager.Round);
-            gameManager.Round.After(Timings.cardMoveDur - Timings.leftShadowLead, card.LeftShadow.Show);
-        }
-    }
-
-    private static CardPose[] GetCardPositions(int count)
-    {
-        if (count == 0)
-            return [];
-        if (count == 1)
-            return [new(Vector2.Zero)];
-        if (count == 2)
-            return [new(new Vector2(-PairOffset, 0), PairAngle), new(new Vector2(PairOffset, 0), -PairAngle)];
-
-        float radius = CardSpacing * CurveRadiusMultiplier;
-        float spread = CurveAngleOffset * (count - 1) / 12;
-        return [.. Enumerable.Range(0, count).Select(i =>
-        {
-            float t = i / (count - 1f);
-            float angle = (90 + spread - 2 * spread * t) * MathF.PI / 180;
-            var place = new Vector2(radius * MathF.Cos(angle), radius * MathF.Sin(angle) - radius - StepDepth * i);
-            return new CardPose(place, CurveAngleOffset - 2 * CurveAngleOffset * t);
-        })];
-    }
+    protected override void RepositionCards() => Hand.LayOut(distributedCardTransforms, Timings.cardMoveDur, gameManager.Round);
 
     private void OnCardClick(CardVisual card)
     {
@@ -114,13 +73,9 @@ public sealed class Player(GameManager game) : PlayerAndAi(game, Seat)
 
     private void ColorPlayerCards(bool isCardPlayed)
     {
-        bool isAllPlayable = playableCardsIndexes.Count == distributedCardTransforms.Count;
-        foreach (var (index, card) in distributedCardTransforms.Index())
-        {
-            if (isAllPlayable || isCardPlayed)
-                card.IsDimmed = false;
-            else if (!playableCardsIndexes.Contains(index))
-                card.IsDimmed = true;
-        }
+        if (isCardPlayed || playableCardsIndexes.Count == distributedCardTransforms.Count)
+            Hand.Undim();
+        else
+            Hand.Dim(IsPlayable);
     }
 }

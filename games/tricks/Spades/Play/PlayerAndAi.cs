@@ -8,7 +8,7 @@ public abstract class PlayerAndAi(GameManager game, int seat)
 
     protected GameManager gameManager => game;
 
-    public SeatView View => game.Table.Seats[seat];
+    public TrickSeatView View => game.Table.Seats[seat];
 
     public List<CardVisual> distributedCardTransforms { get; private set; } = [];
 
@@ -34,12 +34,12 @@ public abstract class PlayerAndAi(GameManager game, int seat)
     public virtual void GiveCard(List<Card> trick, Action<CardVisual, Card, int> callback) =>
         playableCardsIndexes = SpadesRules.GetPlayableIndexes(distributedCards, trick, game.isTrumpPlayed);
 
-    public void SetBidAmountText(int tricksWon) => View.SetBidText($"{tricksWon.ToText()} / {BidText(bidAmount)}");
+    public void SetBidAmountText(int tricksWon) => View.SetLabel($"{tricksWon.ToText()} / {BidText(bidAmount)}");
 
     public void ResetBidAmountText()
     {
         bidAmount = 0;
-        View.SetBidText("0 / 0");
+        View.SetLabel("0 / 0");
     }
 
     /// <summary>The bid heuristic over the hand.</summary>

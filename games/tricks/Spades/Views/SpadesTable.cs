@@ -5,9 +5,12 @@ public sealed class SpadesTable
 {
     public required CardKit Kit { get; init; }
 
-    public required IReadOnlyList<SeatView> Seats { get; init; }
+    public required IReadOnlyList<TrickSeatView> Seats { get; init; }
 
     public required UIManager UI { get; init; }
+
+    /// <summary>The human's fan.</summary>
+    public required HumanHandView HumanHand { get; init; }
 
     public required ScoreboardManager Scoreboard { get; init; }
 

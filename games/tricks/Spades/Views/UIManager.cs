@@ -8,7 +8,7 @@ public sealed class UIManager
 
     public required CardKit Kit { get; init; }
 
-    public required IReadOnlyList<SeatView> Seats { get; init; }
+    public required IReadOnlyList<TrickSeatView> Seats { get; init; }
 
     public required BidPanel bidPanel { get; init; }
 
