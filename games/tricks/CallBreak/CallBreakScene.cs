@@ -17,15 +17,7 @@ public sealed class CallBreakScene : GameScene
 
     public CallBreakScene() : base(CallBreakDescriptor)
     {
-        var kit = new CardKit
-        {
-            Builder = { uiCardPr = () => new CardVisual(80), cardScale = new Vector2(2) },
-            Animation =
-            {
-                shuffleCardsScale = new Vector2(2), shuffleHandCardsScale = new Vector2(2), cardXGap = 0.3f, cardYGap = 0.6f,
-                leftRightPosYGap = 110, shuffleCardsToHandDuration = 0.4f, shuffleNextCardMoveDelay = 0.045f,
-            },
-        };
+        var kit = TrickTable.NewKit();
         TrickSeatView[] seats = [.. Layout().Select((layout, seat) => new TrickSeatView(seat, layout, s_labels[seat]))];
         var shade = new Shade { Active = false };
         var scoreboard = new ScoreboardManager { mGameManager = null!, mPlayerProfiles = [.. seats.Select(seat => seat.Profile)] };

@@ -21,15 +21,7 @@ public sealed class SpadesScene : GameScene
 
     public SpadesScene() : base(Descriptor)
     {
-        var kit = new CardKit
-        {
-            Builder = { uiCardPr = () => new CardVisual(80), cardScale = new Vector2(2) },
-            Animation =
-            {
-                shuffleCardsScale = new Vector2(2), shuffleHandCardsScale = new Vector2(2), cardXGap = 0.3f, cardYGap = 0.6f,
-                leftRightPosYGap = 110, shuffleCardsToHandDuration = 0.4f, shuffleNextCardMoveDelay = 0.045f,
-            },
-        };
+        var kit = TrickTable.NewKit();
         TrickSeatView[] seats = [.. Layout().Select((layout, seat) =>
             new TrickSeatView(seat, layout, s_labels[seat], SpadesRules.IsClientTeam(seat) ? Palette.Sky : Palette.Coral))];
         seats[Player.Seat].Profile.mPlayerNameHolderGo.Width = 170;

@@ -4,16 +4,6 @@ namespace SubGames.CardGames.Spades;
 /// short pause.</summary>
 public sealed class Ai(GameManager game, int seat) : PlayerAndAi(game, seat)
 {
-    // About 400 long, of cards 90 wide.
-    private static readonly ComputerFan s_fan = new()
-    {
-        Scale = 1.12f,
-        Radius = 600,
-        FullHalfAngle = 19,
-        FullCount = SpadesRules.HandSize,
-        HalfAnglePerCard = 19f / 12,
-        PairRadius = 90,
-    };
 
     private List<Card> _playableCards = [];
 
@@ -35,7 +25,7 @@ public sealed class Ai(GameManager game, int seat) : PlayerAndAi(game, seat)
     {
         int count = distributedCardTransforms.Count;
         Log.Debug($"MovePlayerCards(_): Distributed card trans list count = {count}");
-        s_fan.LayOut(distributedCardTransforms, View.Hand, View.Layout.Facing, Timings.cardMoveDur, gameManager.Round);
+        TrickTable.ComputerFan.LayOut(distributedCardTransforms, View.Hand, View.Layout.Facing, Timings.cardMoveDur, gameManager.Round);
     }
 
     private Card ChooseCard(List<Card> trick)
