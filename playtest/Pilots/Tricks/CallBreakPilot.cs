@@ -9,7 +9,7 @@ public sealed class CallBreakPilot() : CallBreakPilotBase(CallBreakScene.CallBre
 public sealed class CallBridgePilot() : CallBreakPilotBase(CallBreakScene.CallBridgeDescriptor, isCallBreak: false);
 
 /// <summary>Plays whole games under a referee's eye, and double-clicks whatever it confirms.</summary>
-public abstract class CallBreakPilotBase(MiniGameObject descriptor, bool isCallBreak) : Pilot<CallBreakScene>(descriptor)
+public abstract class CallBreakPilotBase(MiniGameObject descriptor, bool isCallBreak) : TrickPilot<CallBreakScene>(descriptor)
 {
     private const double LongestRound = 150;
 
@@ -48,20 +48,6 @@ public abstract class CallBreakPilotBase(MiniGameObject descriptor, bool isCallB
             TakeTurn();
     }
 
-    private void Note(string what, string moment, double delay)
-    {
-        if (what.Length > 0)
-            Tally(what);
-        if (moment.Length > 0)
-            Shot(moment, delay);
-    }
-
-    private void DoubleClick(Node node)
-    {
-        if (Driver.TryClick(node))
-            Driver.TryClick(node);
-    }
-
     private void Call(PlayerBidManager panel)
     {
         if (Driver.Album != null)
@@ -83,19 +69,9 @@ public abstract class CallBreakPilotBase(MiniGameObject descriptor, bool isCallB
 
     private void TakeTurn()
     {
-        var hand = Game.clientScript.distributedCardTransList;
-        var bright = hand.FindAll(Game.clientScript.IsPlayable);
-        if (Random.Chance(0.05) && hand.Except(bright).FirstOrDefault() is { } dimmed)
-        {
-            // A dimmed card must not be taken.
-            Driver.TryClick(dimmed);
-            Tally("click on a dimmed card");
-            return;
-        }
-
-        if (Driver.Album != null && hand.Count == 13)
-            Driver.ShotAfter(0.3, Game._playedCards.Count == 0 ? "turn-lead" : "turn-follow");
-        Driver.TryClick(Random.Pick(bright));
+        var human = Game.clientScript;
+        string? moment = human.distributedCardTransList.Count == 13 ? (Game._playedCards.Count == 0 ? "turn-lead" : "turn-follow") : null;
+        PlayFrom(human.distributedCardTransList, human.IsPlayable, moment);
     }
 
     private void PeekAtScores()
@@ -131,10 +107,9 @@ public abstract class CallBreakPilotBase(MiniGameObject descriptor, bool isCallB
         if (Driver.Album != null)
             Driver.ShotAfter(0.5, Game.RoundCount < 3 ? "scoreboard" : "scoreboard-late");
         int before = Game.RoundCount;
-        if (!Driver.TryClick(scoreboard.NextHand))
+        if (!DoubleClick(scoreboard.NextHand))
             return;
 
-        Driver.TryClick(scoreboard.NextHand);
         Driver.Host.Run(0.6);
         Check(Game.RoundCount == before + 1, "one press of next hand starts one round");
     }

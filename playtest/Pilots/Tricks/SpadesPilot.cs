@@ -3,7 +3,7 @@ using SubGames.CardGames.Spades;
 namespace Parlour.Playtest;
 
 /// <summary>Plays Spades to 500, bidding by the hint, at random or nil by seed, and double-clicks whatever it confirms.</summary>
-public sealed class SpadesPilot() : Pilot<SpadesScene>(SpadesScene.Descriptor)
+public sealed class SpadesPilot() : TrickPilot<SpadesScene>(SpadesScene.Descriptor)
 {
     private const double LongestRound = 120;
     private const double MostRounds = 100;
@@ -38,14 +38,6 @@ public sealed class SpadesPilot() : Pilot<SpadesScene>(SpadesScene.Descriptor)
             TakeTurn();
     }
 
-    private void Note(string what, string moment, double delay)
-    {
-        if (what.Length > 0)
-            Tally(what);
-        if (moment.Length > 0)
-            Shot(moment, delay);
-    }
-
     private void Bid(BidPanel panel)
     {
         if (Driver.Album != null)
@@ -59,26 +51,13 @@ public sealed class SpadesPilot() : Pilot<SpadesScene>(SpadesScene.Descriptor)
 
         if (Driver.Album != null)
             Driver.ShotAfter(0.2, "bid-chosen");
-        if (Driver.TryClick(panel.Confirm))
-            Driver.TryClick(panel.Confirm);
+        DoubleClick(panel.Confirm);
     }
 
     private void TakeTurn()
     {
-        var hand = Game.clientScript.distributedCardTransforms;
-        var bright = hand.FindAll(Game.clientScript.IsPlayable);
-        if (Random.Chance(0.05) && hand.Except(bright).FirstOrDefault() is { } dimmed)
-        {
-            Driver.TryClick(dimmed);
-            Tally("click on a dimmed card");
-            return;
-        }
-
-        if (Driver.Album != null && hand.Count == 12)
-            Driver.ShotAfter(0.3, "turn");
-        var card = Random.Pick(bright);
-        if (Driver.TryClick(card))
-            Driver.TryClick(card);
+        var human = Game.clientScript;
+        PlayFrom(human.distributedCardTransforms, human.IsPlayable, human.distributedCardTransforms.Count == 12 ? "turn" : null);
     }
 
     private void NextRound()
@@ -88,10 +67,9 @@ public sealed class SpadesPilot() : Pilot<SpadesScene>(SpadesScene.Descriptor)
             return;
 
         int before = Game.RoundCount;
-        if (!Driver.TryClick(scoreboard.nextRoundButtonGo))
+        if (!DoubleClick(scoreboard.nextRoundButtonGo))
             return;
 
-        Driver.TryClick(scoreboard.nextRoundButtonGo);
         Driver.Host.Run(0.6);
         Check(Game.RoundCount == before + 1, "one press of next round starts one round");
     }

@@ -52,8 +52,8 @@ public sealed class ScoreboardManager : TablePanel
         NextHand.Clicked = OnContinueButtonClick;
         var ends = box.Add(new ResultButtons { Anchor = Anchor.Bottom, Y = 86, Active = false });
         (PlayAgain, Home, _endButtons) = (ends.Replay, ends.Lobby, ends);
-        PlayAgain.Clicked = OnPlayAgainButtonCLick;
-        Home.Clicked = OnHomeButtonClick;
+        PlayAgain.Clicked = TrickTable.PlayAgain;
+        Home.Clicked = TrickTable.GoHome;
         _winParticleHolderGo = Add(new Node { Active = false });
         _crown = box.Add(new Image(ShellArt.GoldCrown, 74) { Anchor = Anchor.Top, Y = -TitledPanel.HeaderHeight - 20, Angle = 10, Active = false });
     }
@@ -159,18 +159,6 @@ public sealed class ScoreboardManager : TablePanel
             mGameManager.InitiateRound();
         else
             HideScoreboard(null);
-    }
-
-    private void OnPlayAgainButtonCLick()
-    {
-        AudioManager.instance?.PlayButtonClickSound();
-        SceneHandler.mInstance?.ReloadCurrentScene();
-    }
-
-    private void OnHomeButtonClick()
-    {
-        AudioManager.instance?.PlayButtonClickSound();
-        SceneHandler.mInstance?.LoadLobbyScene();
     }
 
     private void LoadPlayerInfo()

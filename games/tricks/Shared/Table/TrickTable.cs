@@ -34,4 +34,18 @@ public static class TrickTable
             shuffleNextCardMoveDelay = 0.045f,
         },
     };
+
+    /// <summary>The end panels' play again: a new game, from nothing.</summary>
+    public static void PlayAgain()
+    {
+        AudioManager.instance?.PlayButtonClickSound();
+        SceneHandler.mInstance?.ReloadCurrentScene();
+    }
+
+    /// <summary>The end panels' way back to the lobby.</summary>
+    public static void GoHome()
+    {
+        AudioManager.instance?.PlayButtonClickSound();
+        SceneHandler.mInstance?.LoadLobbyScene();
+    }
 }

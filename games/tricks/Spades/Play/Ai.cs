@@ -4,7 +4,6 @@ namespace SubGames.CardGames.Spades;
 /// short pause.</summary>
 public sealed class Ai(GameManager game, int seat) : PlayerAndAi(game, seat)
 {
-
     private List<Card> _playableCards = [];
 
     public override void GiveBidAmount(Action<int, int> callback)

@@ -42,8 +42,8 @@ public sealed class ScoreboardManager : TablePanel
         nextRoundButtonGo.Clicked = NextRound;
         var ends = box.Add(new ResultButtons { Anchor = Anchor.Bottom, Y = 84, Active = false });
         (playAgainGo, homeButtonGo, _endButtons) = (ends.Replay, ends.Lobby, ends);
-        playAgainGo.Clicked = PlayAgainClick;
-        homeButtonGo.Clicked = OnHomeClick;
+        playAgainGo.Clicked = TrickTable.PlayAgain;
+        homeButtonGo.Clicked = TrickTable.GoHome;
         _confettiGo = Add(new Node { Active = false });
     }
 
@@ -158,17 +158,5 @@ public sealed class ScoreboardManager : TablePanel
 
         Close();
         gameManager?.ResetRound();
-    }
-
-    private void PlayAgainClick()
-    {
-        AudioManager.instance?.PlayButtonClickSound();
-        SceneHandler.mInstance?.ReloadCurrentScene();
-    }
-
-    private void OnHomeClick()
-    {
-        AudioManager.instance?.PlayButtonClickSound();
-        SceneHandler.mInstance?.LoadLobbyScene();
     }
 }
