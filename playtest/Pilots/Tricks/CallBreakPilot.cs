@@ -1,4 +1,6 @@
+using playing_card_sdk.Scripts;
 using SubGames.CardGames.CallBreak;
+using SubGames.CardGames.Tricks;
 
 namespace Parlour.Playtest;
 
@@ -71,7 +73,18 @@ public abstract class CallBreakPilotBase(MiniGameObject descriptor, bool isCallB
     {
         var human = Game.clientScript;
         string? moment = human.distributedCardTransList.Count == 13 ? (Game._playedCards.Count == 0 ? "turn-lead" : "turn-follow") : null;
-        PlayFrom(human.distributedCardTransList, human.IsPlayable, moment);
+        PlayFrom(human.distributedCardTransList, human.IsPlayable, moment, PlaysLikeTheComputers ? ComputersChoice() : null);
+    }
+
+    private CardVisual ComputersChoice()
+    {
+        var human = Game.clientScript;
+        var playable = human.playableCardsIndexes.Select(i => human.distributedCards[i]).ToList();
+        var trick = Game._playedCards;
+        int chosen = trick.Count == 0
+            ? TrickComputer.GetLeadIndex(playable, Game.mPrevRoundDeck, playable, Random)
+            : TrickComputer.GetFollowIndex(playable, trick, trick[GameLogic.GetWInnerIndex(trick)]);
+        return human.distributedCardTransList[human.distributedCards.IndexOf(playable[chosen])];
     }
 
     private void PeekAtScores()

@@ -1,4 +1,6 @@
+using playing_card_sdk.Scripts;
 using SubGames.CardGames.Spades;
+using SubGames.CardGames.Tricks;
 
 namespace Parlour.Playtest;
 
@@ -57,7 +59,19 @@ public sealed class SpadesPilot() : TrickPilot<SpadesScene>(SpadesScene.Descript
     private void TakeTurn()
     {
         var human = Game.clientScript;
-        PlayFrom(human.distributedCardTransforms, human.IsPlayable, human.distributedCardTransforms.Count == 12 ? "turn" : null);
+        string? moment = human.distributedCardTransforms.Count == 12 ? "turn" : null;
+        PlayFrom(human.distributedCardTransforms, human.IsPlayable, moment, PlaysLikeTheComputers ? ComputersChoice() : null);
+    }
+
+    private CardVisual ComputersChoice()
+    {
+        var human = Game.clientScript;
+        var playable = human.playableCardsIndexes.Select(i => human.distributedCards[i]).ToList();
+        var trick = Game.currHandPlayedCards;
+        int chosen = trick.Count == 0
+            ? TrickComputer.GetLeadIndex(playable, Game.mCurrRoundCards, human.distributedCards, Random)
+            : TrickComputer.GetFollowIndex(playable, trick, trick[GameManager.GetWinnerIndex(trick)]);
+        return human.distributedCardTransforms[human.distributedCards.IndexOf(playable[chosen])];
     }
 
     private void NextRound()

@@ -23,8 +23,14 @@ public abstract class TrickPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
         return true;
     }
 
-    /// <summary>Plays a bright card of the hand, twice over; now and then first tries a dimmed one, which must not be taken.</summary>
-    protected void PlayFrom(IReadOnlyList<CardVisual> hand, Func<CardVisual, bool> isPlayable, string? moment)
+    /// <summary>On half the seeds the human plays as the computers do, and wins now and then.</summary>
+    protected bool PlaysLikeTheComputers => Seed % 2 == 0;
+
+    /// <summary>
+    /// Plays a bright card of the hand, twice over: the one given, or one at random. Now and then it first tries a dimmed one,
+    /// which must not be taken.
+    /// </summary>
+    protected void PlayFrom(IReadOnlyList<CardVisual> hand, Func<CardVisual, bool> isPlayable, string? moment, CardVisual? choice = null)
     {
         var bright = hand.Where(isPlayable).ToList();
         if (Random.Chance(0.05) && hand.Except(bright).FirstOrDefault() is { } dimmed)
@@ -36,6 +42,6 @@ public abstract class TrickPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
 
         if (Driver.Album != null && moment != null)
             Driver.ShotAfter(0.3, moment);
-        DoubleClick(Random.Pick(bright));
+        DoubleClick(choice ?? Random.Pick(bright));
     }
 }
