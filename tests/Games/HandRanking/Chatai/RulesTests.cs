@@ -27,7 +27,11 @@ public sealed class RulesTests
         Assert.Equal(
             new Dictionary<string, int>
             {
-                ["TRAIL"] = 52, ["Pure Sequence"] = 44, ["SEQUENCE"] = 720, ["COLOR"] = 1_100, ["PAIR"] = 3_744,
+                ["TRAIL"] = 52,
+                ["Pure Sequence"] = 44,
+                ["SEQUENCE"] = 720,
+                ["COLOR"] = 1_100,
+                ["PAIR"] = 3_744,
                 ["none"] = 22_100 - 52 - 44 - 720 - 1_100 - 3_744,
             },
             counts);
