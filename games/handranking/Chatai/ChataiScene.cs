@@ -35,6 +35,7 @@ public sealed class ChataiScene : GameScene
     private static readonly Color s_slotAtRest = Palette.Shade.WithAlpha(0.35f);
     private static readonly Color s_slotLit = Palette.Teal.Light.WithAlpha(0.75f);
     private static readonly Color s_slotHover = Palette.Gold.Main;
+    private static readonly Box s_hoverRing = new(Palette.Gold.Main.WithAlpha(0.3f), 22) { Rim = Palette.Gold.Light, RimWidth = 8 };
 
     private ChataiScene() : base(Descriptor)
     {
@@ -50,11 +51,12 @@ public sealed class ChataiScene : GameScene
         var ui = new UIManager(cardSize * 1.15f, RoundLabelY);
         var grid = new GridManager(board, s_holderSize, cardSize) { Y = GridY, uiManager = ui, normalHighlightColor = s_slotAtRest };
         var roundLabel = new Pill("", 380, 76, Theme.Heading with { Size = 46 }) { Y = RoundLabelY };
-        var dragLayer = new Node { FillsParent = true };
+        var hoverMarker = new Image(s_hoverRing, cardSize.X * 1.4f, cardSize.Y * 1.32f) { Active = false };
+        var dragLayer = new Node { FillsParent = true, Children = { hoverMarker } };
         var hintButton = new HintButton { X = HintButtonX, Y = HumanHandY };
         var handSlot = Theme.Well with { Radius = 14 };
 
-        var computer = new AI(HandLayout.Row(4, new Vector2(HandStep * ComputerCardScale + 6, 0)), cardSize, ComputerCardScale, null)
+        var computer = new AI(HandLayout.Row(4, new Vector2(HandStep * ComputerCardScale + 6, 0)), cardSize, ComputerCardScale, handSlot)
         {
             Y = ComputerHandY,
             gridManager = grid,
@@ -68,6 +70,7 @@ public sealed class ChataiScene : GameScene
             gridManager = grid,
             scoreCountText = scores[0],
             dragLayer = dragLayer,
+            hoverMarker = hoverMarker,
             slotHoverColor = s_slotHover,
             normalHighlightColor = s_slotAtRest,
             slotHighlightColor = s_slotLit,

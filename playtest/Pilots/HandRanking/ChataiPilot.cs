@@ -43,9 +43,12 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
         CheckHintStore();
         CheckFirstGame();
         if (Scene.MatchDisplay.Active && Scene.MatchDisplay.matchText is { Active: true } text && text.Label.Content.StartsWith("Total", StringComparison.Ordinal))
-            Shot("display-total");
+            Shot("display-total", delay: 0.35);
         if (Game.roundCount == 0 && Scene.Grid.Children.Count > 0)
             Shot("grid-pop-up", delay: 0.6);
+        if (Hints.DemoCard is { } demo && demo.Scale.X >= Scene.Grid.cardScaleInBoard
+            && Vector2.Distance(demo.WorldPosition, Scene.Grid.SlotAt(Hints.Hint.Slot).WorldPosition) < 1)
+            Shot(Game.IsFirstGame ? "demo" : "hint", delay: 0.3);
 
         var added = Enumerable.Range(0, 25).Select(i => new Slot(i % 5, i / 5)).Where(slot => Scene.Grid.Board[slot] != _seen[slot.Y, slot.X]).ToList();
         if (added.Count > 0)
@@ -67,7 +70,7 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
         if (Hints.IsHintPlaying && Random.Chance(0.5))
         {
             // Let a demonstration be seen for a while.
-            Pose(Game.IsFirstGame ? "demo" : "hint", 2.4);
+            Driver.Host.Run(Random.Range(0.5f, 2f));
             return;
         }
         if (!Hints.IsHintPlaying && Random.Chance(0.25) && Driver.Reach(Scene.Hints.hintButton.Button) != null)

@@ -13,6 +13,9 @@ public sealed class GridManager : Node
     private const float SettleDur = 0.35f;
     private const float MatchDelay = 0.5f;
 
+    /// <summary>White, to be tinted.</summary>
+    private static readonly Box s_slotArt = new(Color.White, 14);
+
     private readonly Image[,] _slots;
     private readonly Dictionary<Node, Slot> _indexOfSlot = [];
     private int _currMatchScoreCount;
@@ -72,7 +75,7 @@ public sealed class GridManager : Node
     {
         foreach (var slot in Board.Slots)
         {
-            var image = Add(new Image(new Box(Color.White, 14), SlotSize.X, SlotSize.Y)
+            var image = Add(new Image(s_slotArt, SlotSize.X, SlotSize.Y)
             {
                 Name = $"Slot: {slot.Y} {slot.X}",
                 Anchor = Anchor.BottomLeft,

@@ -19,8 +19,10 @@ public sealed class GameEndManager : Node
     private const float CrownSettleDur = 0.2f;
     private const float CrownSize = 200;
     private const float LineWidth = 600;
-    private const float LineHeight = 78;
-    private const float LineGap = 88;
+    private const float LineHeight = 70;
+    private const float LineGap = 84;
+    private const float ScoreboardY = -330;
+    private const float ButtonsY = -566;
 
     private readonly Shade darkOverlayImage = new(0.85f) { Opacity = 0 };
 
@@ -77,15 +79,17 @@ public sealed class GameEndManager : Node
         // The winner is listed first.
         int[] order = isWon ? [0, 1] : [1, 0];
         Lines = [.. order.Select(seat => (NameOf(playerProfiles[seat]), scores[seat].ToText()))];
-        var board = new Node();
+        // Under the ribbon, on a plate of its own, as the two lines need more room than the card's footer.
+        var card = scoreboardHolderTrans = new ResultCard(Headline, isWon, textSize: 84);
+        var board = card.Add(new Panel(LineWidth + 60, 2 * LineGap + 40) { Y = ScoreboardY, Sprite = Theme.ResultSurface(isWon) });
+        board.SiblingIndex = 0;
         foreach (var (line, seat) in order.Index())
             board.Add(Line(playerProfiles[seat], scores[seat], seat == 0)).Y = LineGap / 2 - line * LineGap;
 
-        var card = scoreboardHolderTrans = new ResultCard(Headline, isWon, board, textSize: 84);
         card.Picture.Add([light, crown]);
         Buttons = card.Add(new ResultButtons
         {
-            Y = card.ButtonsY,
+            Y = ButtonsY,
             Lobby = { Clicked = OnHomeButtonClick },
             Replay = { Clicked = OnPlayAgainButtonClick },
         });
@@ -123,7 +127,7 @@ public sealed class GameEndManager : Node
     private static Node Line(PlayerProfile source, int score, bool isHuman)
     {
         var holder = new Image(isHuman ? Palette.Gold.Slab(Box.Round, 6, 8) : Theme.Well with { Radius = Box.Round }, LineWidth, LineHeight);
-        var avatar = holder.Add(new PlayerProfile(source.mProfileType, 96) { mIsSettingOwnProfile = false, X = -LineWidth / 2 + 50 });
+        var avatar = holder.Add(new PlayerProfile(source.mProfileType, 80) { mIsSettingOwnProfile = false, X = -LineWidth / 2 + 44 });
         avatar.ReplicateProfile(source);
         avatar.mPlayerNameHolderGo.Active = false;
         var ink = isHuman ? Palette.TextOnGold : Palette.Text;

@@ -27,6 +27,9 @@ public sealed class Player(IEnumerable<CardPose> slotPoses, Vector2 slotSize, fl
     /// <summary>Where a dragged card is drawn, over everything else.</summary>
     public required Node dragLayer { get; init; }
 
+    /// <summary>Rings the hovered slot, which the dragged card covers.</summary>
+    public required Image hoverMarker { get; init; }
+
     public required Color slotHoverColor { get; init; }
 
     public required Color normalHighlightColor { get; init; }
@@ -102,6 +105,7 @@ public sealed class Player(IEnumerable<CardPose> slotPoses, Vector2 slotSize, fl
         // The card is held where it was gripped, though it moved on its way home or the pointer travelled before this.
         card.SetParent(dragLayer);
         card.WorldPosition = pointer.Position + _offset;
+        card.OverallShadow.Active = true;
         card.ScaleTo(cardDragScale, ReturnDur);
     }
 
@@ -120,6 +124,8 @@ public sealed class Player(IEnumerable<CardPose> slotPoses, Vector2 slotSize, fl
         // Every slot that can be hovered is lit, and a slot just left may not be back to its colour yet.
         _prevHighlighterColor = slotHighlightColor;
         (_prevHighlightedSlotTrans, _prevHighlighterSlotTween) = (target, hover);
+        hoverMarker.WorldPosition = target.WorldPosition;
+        hoverMarker.Show();
     }
 
     private void OnCardDragEnd(CardVisual card, Pointer pointer)
@@ -131,6 +137,8 @@ public sealed class Player(IEnumerable<CardPose> slotPoses, Vector2 slotSize, fl
         var target = pointer.IsCancelled ? null : draggedEmptySlots.Closest(card);
         draggedEmptySlots.Clear();
         _selectedCardTrans = null;
+        hoverMarker.Hide();
+        card.OverallShadow.Active = false;
 
         if (target != null)
         {
