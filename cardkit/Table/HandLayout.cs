@@ -7,6 +7,13 @@ public static class HandLayout
     public static CardPose[] Row(int count, Vector2 step, Vector2 center = default) =>
         [.. Enumerable.Range(0, count).Select(i => new CardPose(center + step * (i - (count - 1) / 2f)))];
 
+    /// <summary>
+    /// The step of a row of cards that keeps within a width: the wanted step, or as much less as the row needs, and never
+    /// less than nothing.
+    /// </summary>
+    public static float FittingStep(int count, float step, float cardWidth, float width) =>
+        count < 2 || (count - 1) * step + cardWidth <= width ? step : Math.Max(0, (width - cardWidth) / (count - 1));
+
     /// <summary>A fan from left to right whose ends droop, with its middle at the holder's origin.</summary>
     /// <param name="halfAngle">The tilt of the outermost cards; a negative one runs the fan from right to left.</param>
     /// <param name="facing">Turns the whole fan: 0 for the seat at the bottom, 90 right, 180 top, -90 left.</param>

@@ -56,6 +56,37 @@ public sealed class OwnershipTests : EngineFixture
     }
 
     [Fact]
+    public void ASearchIsCancelledWithItsOwnerAndEndsWithinAFrameWithNothingDelivered()
+    {
+        int ended = 0;
+        var searcher = Scene.Add(new Node());
+        var round = new Scope(Scene);
+        searcher.RunInBackground(Search, _ => Seen.Add("the node's"));
+        round.RunInBackground(Search, _ => Seen.Add("the round's"));
+        Scene.RunInBackground(_ => 0, _ => Seen.Add("the scene's"));
+
+        searcher.Destroy();
+        round.Cancel();
+        Host.Step();
+        Assert.Equal(2, Volatile.Read(ref ended));
+        Assert.Equal(["the scene's"], Seen);
+
+        Scene.Add(new Node()).RunInBackground(Search, _ => Seen.Add("the last"));
+        World.Scenes.Unload(Scene);
+        Host.Run(0.5);
+        Assert.Equal(3, Volatile.Read(ref ended));
+        Assert.Equal(["the scene's"], Seen);
+
+        // Runs until it is cancelled, or gives up long after any frame.
+        int Search(CancellationToken token)
+        {
+            if (token.WaitHandle.WaitOne(TimeSpan.FromSeconds(20)))
+                Interlocked.Increment(ref ended);
+            return 0;
+        }
+    }
+
+    [Fact]
     public void ASceneCreatesEverythingThenStartsEverythingInTheOrderOfAdding()
     {
         var scene = new Scene("Other");
