@@ -19,7 +19,8 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
     private int _leader = -1;
     private int _gameEnds = -1;
     private bool _endChecked;
-    private bool _demoChecked;
+    private bool _wasGiving;
+    private (int Count, int Sum) _lastWindows;
 
     private GameManager Game => Scene.Game;
 
@@ -42,8 +43,8 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
         _gameEnds = _gameEnds < 0 ? GameEnds() : _gameEnds;
         CheckHintStore();
         CheckFirstGame();
-        if (Scene.MatchDisplay.Active && Scene.MatchDisplay.matchText is { Active: true } text && text.Label.Content.StartsWith("Total", StringComparison.Ordinal))
-            Shot("display-total", delay: 0.35);
+        if (Scene.MatchDisplay.Active && Scene.MatchDisplay.matchText is { Active: true } text)
+            CheckDisplay(text.Label.Content);
         if (Game.roundCount == 0 && Scene.Grid.Children.Count > 0)
             Shot("grid-pop-up", delay: 0.6);
         if (Hints.DemoCard is { } demo && demo.Scale.X >= Scene.Grid.cardScaleInBoard
@@ -200,6 +201,7 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
             (count, sum) = worth > 0 ? (count + 1, sum + worth) : (count, sum);
         }
         _expectedScores[seat] += count * sum;
+        _lastWindows = (count, sum);
         _placements++;
         if (count >= 2)
             Tally("placement with several combinations");
@@ -212,6 +214,19 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
     {
         for (int seat = 0; seat < 2; seat++)
             Check(Game.playerScripts[seat].scoreCount == _expectedScores[seat], "each placement scores the count times the sum of its windows");
+    }
+
+    /// <summary>The display names one combination at a time, and with several ends on their sum and number.</summary>
+    private void CheckDisplay(string shown)
+    {
+        var (count, sum) = _lastWindows;
+        if (!shown.StartsWith("Total", StringComparison.Ordinal))
+        {
+            Check(count > 0 && shown[(shown.IndexOf(": ", StringComparison.Ordinal) + 2)..] is "40" or "60" or "70" or "80" or "100", "a combination shows its points");
+            return;
+        }
+        Check(count >= 2 && shown == $"Total: {sum} x Combo: {count}", "the total names the sum and the number of combinations");
+        Shot("display-total", delay: 0.35);
     }
 
     private void CheckCards()
@@ -229,17 +244,27 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
         Check(stored == Hints.RemainingHintCount && stored is >= 0 and <= 10, "the stored hints are the count, from 0 to 10");
     }
 
+    /// <summary>A first game is stacked, and its hands start with the demonstration until the human plays in round 3.</summary>
     private void CheckFirstGame()
     {
-        if (!Game.IsFirstGame || _demoChecked || !Human.isGivingCard || Game.roundCount != 1)
+        bool isHandStart = Human.isGivingCard && !_wasGiving;
+        _wasGiving = Human.isGivingCard;
+        if (!Game.IsFirstGame || !isHandStart)
             return;
-        _demoChecked = true;
+        if (Game.roundCount > 3)
+        {
+            Check(!Hints.IsHintPlaying && Hints.hintButton.Scale == Vector2.One, "from round 4 the button takes the demonstration's place");
+            return;
+        }
+        Check(Hints.IsHintPlaying, "a first game's hands start with the demonstration");
+        Check(Hints.hintButton.Scale == Vector2.Zero, "a first game hides the hint button until round 3");
+        if (Game.roundCount > 1)
+            return;
+
         var board = Scene.Grid.Board;
         Check(board[new Slot(2, 3)] is { Value: Card.Ace, CardType: CardType.Spade }
             && board[new Slot(3, 3)] is { Value: Card.Ace, CardType: CardType.Heart }
             && board[new Slot(2, 2)] is { Value: Card.King, CardType: CardType.Spade }, "a first game has A♠ A♥ K♠ in the centre");
-        Check(Hints.IsHintPlaying, "a first game's hand starts with the demonstration");
-        Check(Hints.hintButton.Scale == Vector2.Zero, "a first game hides the hint button");
         if (Game.handSequence[0] == 0)
         {
             Check(string.Join(' ', Human.cards.Select(card => card.ToString())) == "Club 14 Diamond 14 Spade 12 Heart 12", "a first game deals A♣ A♦ Q♠ Q♥");

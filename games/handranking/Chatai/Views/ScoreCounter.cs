@@ -1,27 +1,28 @@
 namespace SubGames.CardGames.Chatai;
 
-/// <summary>Counts a seat's score on its plate up to the new value, in under a second however far it goes.</summary>
-public sealed class ScoreCounter(SeatHeader header, int seat) : Component
+/// <summary>A seat's score on its plate, which counts up to each new value in under a second however far it goes.</summary>
+public sealed class ScoreCounter : Component
 {
-    private Tween? _count;
+    /// <summary>The most steps of a count, so that a big score does not take a timer per point.</summary>
+    private const int MostSteps = 30;
+
+    private const float CountDur = 0.95f;
+
+    private readonly CountingText _text = new(0, Theme.Number with { Size = 56 }) { Width = 140 };
+
+    /// <summary>Stands in for the header's own score text, in the same place.</summary>
+    public ScoreCounter(SeatHeader header, int seat) => header.Profiles[seat].mScoreHolderGo.Add(_text);
 
     /// <summary>What the plate shows now.</summary>
-    public int Shown { get; private set; }
+    public int Shown => _text.Value;
 
-    protected override void OnStarted() => header.SetScore(seat, 0);
-
-    public void Count(int from, int to)
+    public void Count(int to)
     {
-        int steps = Math.Abs(to - from);
-        if (steps == 0)
+        int distance = Math.Abs(to - _text.Value);
+        if (distance == 0)
             return;
-        _count?.Kill();
-        _count = Animate(from, to, (steps - 1f) / steps, value => Write((int)MathF.Round(value))).Ease(Ease.Linear).Then(() => Write(to));
-    }
-
-    private void Write(int value)
-    {
-        Shown = value;
-        header.SetScore(seat, value);
+        int step = (distance + MostSteps - 1) / MostSteps;
+        int steps = (distance + step - 1) / step;
+        _text.CountTo(to, step, CountDur / steps);
     }
 }

@@ -93,9 +93,8 @@ public abstract class PlayerAndAi : Node
 
     public void OnPlayerWinPoints(int winScoreCount)
     {
-        int before = scoreCount;
         scoreCount += winScoreCount;
-        scoreCountText.Count(before, scoreCount);
+        scoreCountText.Count(scoreCount);
     }
 
     protected override void OnStarted() => ToggleTurnHighlight(isPlayersTurn: false, isInitial: true);
