@@ -63,6 +63,7 @@ public sealed class GameManager : Component
     public void SetPlayerIPlayedCard(Slot slot, CardVisual visual, Card card, int playerIndex)
     {
         gridManager.SetCardToEmptySlot(slot, visual, card, playerIndex);
+        header.Profiles[playerIndex].ToggleIndication(isOn: false);
         if (_cards.Count >= 2)
             SendPlayerICard(playerIndex);
         AudioClipsHolder.mInstance?.mCardPlayingSoundAudioClip.Play();

@@ -83,6 +83,8 @@ public sealed class HintManager : Node
         var card = player.cards[_hint.CardIndex];
         DemoCard = cardBuilder.GetCardVisual(card.CardType, card.Value);
         CardsAnimation.FlipCard(DemoCard, 0);
+        // Framed, so that it is not taken for a card in play.
+        DemoCard.GoldenFrame.Active = true;
         DoDemoAnimation(player.cardTransforms[_hint.CardIndex], gridManager.SlotAt(_hint.Slot), isInitialGame);
 
         if (!isInitialGame)
