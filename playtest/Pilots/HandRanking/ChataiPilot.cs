@@ -82,6 +82,9 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
         PlayACard();
     }
 
+    private string? ScoreShown(int seat) =>
+        Scene.Header.Profiles[seat].mScoreHolderGo.Descendants().OfType<Text>().SingleOrDefault(text => text.Content.Length > 0)?.Content;
+
     private int GameEnds() => Driver.Host.Analytics.Events.Count(name => name == "Chatai" + "GameEnd");
 
     private void AskForHint()
@@ -297,7 +300,7 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
         if (Scene.EndPanel.SwallowsInput || Scene.EndPanel.Buttons is not { } buttons)
             return;
         for (int seat = 0; seat < 2; seat++)
-            Check(Driver.Shows(_expectedScores[seat].ToText()), "the score labels end on the scores");
+            Check(ScoreShown(seat) == _expectedScores[seat].ToText(), "the score labels end on the scores");
         if (Driver.Album != null)
             Driver.ShotAfter(1.5, Scene.EndPanel.Headline == "You Win!" ? "end-won" : "end-lost");
         Check(GameEnds() == _gameEnds + 1, "the end is reported once");
