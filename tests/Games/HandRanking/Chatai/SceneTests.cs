@@ -100,6 +100,29 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void WithNoAdvertisementAndNoHintsEveryPlacementFromRoundThreeShowsTheButtonAgain()
+    {
+        var ads = new ScriptedAds { FillsRewarded = false };
+        using var host = new HeadlessHost(seed: 3, replace: platform => platform with { Ads = ads });
+        host.Preferences.SetInt(Player.IsFirstGameOfChataiKey, 1);
+        host.Preferences.SetInt(HintManager.RemainingHintCountKey, 0);
+        var (driver, scene) = host.Open<ChataiScene>(ChataiScene.Descriptor);
+        var (game, human, button) = (scene.Game, scene.Human, scene.Hints.hintButton);
+
+        for (int round = 1; round <= 4; round++)
+        {
+            host.RunUntil(() => human.isGivingCard && game.roundCount == round);
+            host.Run(0.5);
+            Assert.Equal(Vector2.Zero, button.Scale);
+            var slot = scene.Grid.SlotAt(scene.Grid.Board.EmptySlots.First()).WorldPosition;
+            driver.Drag(human.cardTransforms[0].WorldPosition, slot);
+            host.Run(0.5);
+            Assert.Equal(round >= 3 ? Vector2.One : Vector2.Zero, button.Scale);
+            button.Scale = Vector2.Zero; // hidden again, as using the last hint with no advertisement to follow leaves it
+        }
+    }
+
+    [Fact]
     public void AHintAtNoneWatchesAnAdvertisementForTwoAndUsesOne()
     {
         using var host = LaterGame(out var driver, out var scene, hints: 0);
