@@ -30,6 +30,16 @@ public sealed class ChataiScene : GameScene
     private const float HumanCardScale = 1;
     private const float HandStep = 140;
     private const float HintButtonX = 392;
+    private const float SlotScale = 1.05f;
+    private const float CardScaleInBoard = 1.05f;
+
+    /// <summary>How much larger than a slot a match's fill bar is.</summary>
+    private const float MatchBarOffset = 0.1f;
+
+    /// <summary>Wider than a dragged card, which covers the slot that it would land on.</summary>
+    private const float HoverRingMargin = 50;
+
+    private const float BoardMargin = 40;
 
     private static readonly Vector2 s_holderSize = new(760, 1010);
     private static readonly Color s_slotAtRest = Palette.Shade.WithAlpha(0.35f);
@@ -44,14 +54,19 @@ public sealed class ChataiScene : GameScene
         var kit = new CardKit { Builder = { uiCardPr = () => new CardVisual(CardWidth) } };
         AddTitle();
         var header = Add(new SeatHeader());
-        var scores = new[] { new ScoreCounter(header, 0), new ScoreCounter(header, 1) };
-        header.Add<Component>(scores[0]);
-        header.Add<Component>(scores[1]);
+        ScoreCounter[] scores = [new(header, 0), new(header, 1)];
 
-        var ui = new UIManager(cardSize * 1.15f, RoundLabelY);
-        var grid = new GridManager(board, s_holderSize, cardSize) { Y = GridY, uiManager = ui, normalHighlightColor = s_slotAtRest };
+        var ui = new UIManager(cardSize * (SlotScale + MatchBarOffset), RoundLabelY);
+        var grid = new GridManager(board, s_holderSize, cardSize)
+        {
+            Y = GridY,
+            uiManager = ui,
+            normalHighlightColor = s_slotAtRest,
+            slotScale = SlotScale,
+            cardScaleInBoard = CardScaleInBoard,
+        };
         var roundLabel = new Pill("", 380, 76, Theme.Heading with { Size = 46 }) { Y = RoundLabelY };
-        var hoverMarker = new Image(s_hoverRing, cardSize.X * 1.4f, cardSize.Y * 1.32f) { Active = false };
+        var hoverMarker = new Image(s_hoverRing) { Size = cardSize + new Vector2(HoverRingMargin), Active = false };
         var dragLayer = new Node { FillsParent = true, Children = { hoverMarker } };
         var hintButton = new HintButton { X = HintButtonX, Y = HumanHandY };
         var handSlot = Theme.Well with { Radius = 14 };
@@ -85,7 +100,7 @@ public sealed class ChataiScene : GameScene
         };
 
         Add([
-            new Image(Palette.Felt.Slab(44, 12, 24), s_holderSize.X + 40, s_holderSize.Y + 40) { Y = GridY },
+            new Image(Palette.Felt.Slab(44, 12, 24)) { Size = s_holderSize + new Vector2(BoardMargin), Y = GridY },
             kit, computer, roundLabel, grid, human, hintButton, ui, hints, dragLayer, endPanel,
         ]);
         Game = Add(new GameManager

@@ -1,7 +1,7 @@
 namespace SubGames.CardGames.Chatai;
 
 /// <summary>A seat's score on its plate, which counts up to each new value in under a second however far it goes.</summary>
-public sealed class ScoreCounter : Component
+public sealed class ScoreCounter
 {
     /// <summary>The most steps of a count, so that a big score does not take a timer per point.</summary>
     private const int MostSteps = 30;
