@@ -26,7 +26,11 @@ public sealed class GameEndManager : Node
 
     private readonly Shade darkOverlayImage = new(0.85f) { Opacity = 0 };
 
-    public GameEndManager() => (FillsParent, IsModal, Active) = (true, true, false);
+    public GameEndManager()
+    {
+        (FillsParent, IsModal, Active) = (true, true, false);
+        Add(darkOverlayImage);
+    }
 
     public required IReadOnlyList<PlayerProfile> playerProfiles { get; init; }
 
@@ -49,7 +53,6 @@ public sealed class GameEndManager : Node
         // A tie goes to the human.
         bool isWon = scores[0] >= scores[1];
         Headline = isWon ? "You Win!" : "You Lose!";
-        Add(darkOverlayImage);
         var light = new Image(ShellArt.Rays, 1000) { Color = isWon ? Palette.Gold.Light.WithAlpha(0.7f) : Color.White.WithAlpha(0.35f) };
         var crown = new Image(isWon ? ShellArt.GoldCrown : ShellArt.GreyCrown, CrownSize);
         SetScoreboard(scores, isWon, light, crown);
