@@ -4,8 +4,12 @@ namespace Parlour.Engine;
 public sealed class BackgroundWork(World world)
 {
     private readonly List<(Task Task, Action Deliver)> _jobs = [];
+    private readonly List<IWorker> _workers = [];
 
-    /// <summary>Blocks until all work is done and queues the results in the order of starting, which makes a run repeatable.</summary>
+    /// <summary>
+    /// Blocks until all work is done and every worker has served what it was sent, and queues the results in the order of
+    /// starting, which makes a run repeatable.
+    /// </summary>
     public void WaitForAll()
     {
         foreach (var (task, deliver) in _jobs)
@@ -13,7 +17,13 @@ public sealed class BackgroundWork(World world)
             task.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
             world.Post(deliver);
         }
+        foreach (var worker in _workers.ToArray())
+            worker.Settle();
     }
+
+    internal void Enlist(IWorker worker) => _workers.Add(worker);
+
+    internal void Discharge(IWorker worker) => _workers.Remove(worker);
 
     /// <summary>Set by a host that calls <see cref="WaitForAll"/> before every frame; work then never reports by itself.</summary>
     public bool IsLockstep { get; set; }

@@ -158,6 +158,61 @@ public sealed class TableTests : IDisposable
         Assert.All(visuals, card => Assert.InRange(Vector2.Distance(card.Position, _kit.DeckHome.Position), 0, 2));
     }
 
+    [Fact]
+    public void GroupsTakeOneStepInsideAndAnotherBetween()
+    {
+        var fromStart = HandLayout.Groups([3, 3, 3, 4], 100, 200, isCentred: false, origin: new Vector2(-750, -330));
+        Assert.Equal([-750, -650, -550, -350, -250, -150, 50, 150, 250, 450, 550, 650, 750], fromStart.Poses.Select(pose => pose.Position.X));
+        Assert.Equal([-650, -250, 150, 600], fromStart.Centres.Select(centre => centre.X));
+        Assert.All(fromStart.Poses, pose => Assert.Equal(-330, pose.Position.Y));
+
+        // An empty group takes no room; its middle is where the last card before it lies.
+        var centred = HandLayout.Groups([2, 0, 3], 80, 140);
+        Assert.Equal([-190, -110, 30, 110, 190], centred.Poses.Select(pose => pose.Position.X));
+        Assert.Equal([-150, -110, 110], centred.Centres.Select(centre => centre.X));
+
+        var lifted = HandLayout.Lift(centred.Poses, index => index == 1, 90);
+        Assert.Equal((centred.Poses[0], 90f), (lifted[0], lifted[1].Position.Y));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void AHeldCardDrawsAboveItsRowFollowsThePointerAndGoesBackAtTheRelease(bool keepsGrab, bool isCancelled)
+    {
+        var row = _kit.Add(new Node { Y = -300, Scale = new Vector2(0.8f) });
+        var cards = _deck[..5];
+        HandLayout.LayOut(cards, row, HandLayout.Groups([2, 3], 120, 200).Poses, Vector2.One, duration: 0);
+        var drag = new RowDrag(row) { KeepsGrabOffset = keepsGrab };
+        cards.ForEach(drag.Bind);
+        var seen = new List<string>();
+        drag.Started = (card, _) => seen.Add($"start {card.Name}");
+        drag.Moved = (card, point) =>
+        {
+            // The game lays the rest out around the pointer; the held card still draws on top.
+            var rest = cards.Where(other => other != card).ToList();
+            HandLayout.LayOut(rest, row, HandLayout.Row(rest.Count, new Vector2(120, 0)), Vector2.One, duration: 0);
+            Assert.Equal(card, _host.World.Input.NodeAt(row.ToWorld(point)));
+            Assert.Equal(point + (keepsGrab ? card.Position - point : Vector2.Zero), card.Position);
+        };
+        drag.Ended = (card, _, cancelled) => seen.Add($"end {card.Name} {cancelled}");
+        _host.Step();
+
+        var grabbed = cards[1];
+        var grabOffset = grabbed.Position - row.ToLocal(_driver.Reach(grabbed)!.Value);
+        var pressed = _driver.DragCard(grabbed, row.ToWorld(new Vector2(300, 60)), steps: 6, hold: 0.2, midway: () =>
+        {
+            Assert.Equal(row.ToWorld(new Vector2(300, 60) + (keepsGrab ? grabOffset : Vector2.Zero)), grabbed.WorldPosition);
+            if (isCancelled)
+                _host.World.Scenes.Root.Add(new Node { IsModal = true });
+        });
+
+        Assert.NotNull(pressed);
+        Assert.Equal([$"start {grabbed.Name}", $"end {grabbed.Name} {isCancelled}"], seen);
+        Assert.Equal((row, 1, (CardVisual?)null), (grabbed.Parent, grabbed.SiblingIndex, drag.Held));
+    }
+
     private sealed class YesPanel : PromptPanel<bool>
     {
         public YesPanel() => Yes = Add(new Button("Yes", Theme.Primary) { Clicked = () => Answer(true) });
