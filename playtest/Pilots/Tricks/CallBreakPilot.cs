@@ -17,7 +17,7 @@ public abstract class CallBreakPilotBase(MiniGameObject descriptor, bool isCallB
 
     private CallBreakReferee? _referee;
 
-    public override double TimeLimit => (isCallBreak ? 10 : 60) * LongestRound;
+    public override double TimeLimit => (isCallBreak ? 40 : 150) * LongestRound;
 
     private GameManager Game => Scene.Game;
 
