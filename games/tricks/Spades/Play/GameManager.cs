@@ -89,6 +89,8 @@ public sealed class GameManager : Component
 
     protected override void OnStarted()
     {
+        foreach (var seat in playerScripts)
+            seat.ResetBidAmountText();
         _cardTransforms = Table.Kit.Helper.GetDeckVisual(isCardsActive: true, isCardsStacked: true);
         _cards = CardsHelper.GetCards();
         InitRound();
