@@ -72,7 +72,7 @@ public abstract class CallBreakPilotBase(MiniGameObject descriptor, bool isCallB
     private void TakeTurn()
     {
         var human = Game.clientScript;
-        string? moment = human.distributedCardTransList.Count == 13 ? (Game._playedCards.Count == 0 ? "turn-lead" : "turn-follow") : null;
+        string? moment = human.distributedCardTransList.Count == 13 ? (Game.playedCards.Count == 0 ? "turn-lead" : "turn-follow") : null;
         PlayFrom(human.distributedCardTransList, human.IsPlayable, moment, PlaysLikeTheComputers ? ComputersChoice() : null);
     }
 
@@ -80,7 +80,7 @@ public abstract class CallBreakPilotBase(MiniGameObject descriptor, bool isCallB
     {
         var human = Game.clientScript;
         var playable = human.playableCardsIndexes.Select(i => human.distributedCards[i]).ToList();
-        var trick = Game._playedCards;
+        var trick = Game.playedCards;
         int chosen = trick.Count == 0
             ? TrickComputer.GetLeadIndex(playable, Game.mPrevRoundDeck, playable, Random)
             : TrickComputer.GetFollowIndex(playable, trick, trick[GameLogic.GetWInnerIndex(trick)]);

@@ -49,12 +49,12 @@ internal sealed class CallBreakReferee(GameManager game, bool isCallBreak, Actio
             changed = true;
         }
 
-        if (game._playedCards.Count > _inTrick)
+        if (game.playedCards.Count > _inTrick)
         {
             OnPlay();
             changed = true;
         }
-        _inTrick = game._playedCards.Count;
+        _inTrick = game.playedCards.Count;
 
         if (game.mPrevRoundDeck.Count > _tricks * 4)
         {
@@ -133,7 +133,7 @@ internal sealed class CallBreakReferee(GameManager game, bool isCallBreak, Actio
 
     private void OnPlay()
     {
-        var trick = game._playedCards;
+        var trick = game.playedCards;
         Check(trick.Count == _inTrick + 1, "cards are played one at a time");
         int position = trick.Count - 1;
         int seat = game.HandSequence[position];
@@ -194,7 +194,7 @@ internal sealed class CallBreakReferee(GameManager game, bool isCallBreak, Actio
                 note("failed call", "", 0);
             Check(Math.Abs(scores[seat] - score) < 1e-5, $"seat {seat} scores {score} for {won} tricks on a call of {call}");
             _totals[seat] = Math.Round(_totals[seat] + scores[seat], 1, MidpointRounding.ToEven);
-            Check(Math.Abs(game._playerPointsSum[seat] - _totals[seat]) < 1e-4, $"seat {seat}'s total is {_totals[seat]}");
+            Check(Math.Abs(game.playerPointsSum[seat] - _totals[seat]) < 1e-4, $"seat {seat}'s total is {_totals[seat]}");
         }
 
         var row = game.Table.Scoreboard.Rows.Last();

@@ -32,7 +32,7 @@ public sealed class CallBreakTableTests : IDisposable
     public void TheRoundsScoreboardOpensEvenWhenItWasJustClosed()
     {
         Open(CallBreakScene.CallBreakDescriptor);
-        PlayUntil(() => _game._playedCards.Count == 4 && _game.mPrevRoundDeck.Count == 52);
+        PlayUntil(() => _game.playedCards.Count == 4 && _game.mPrevRoundDeck.Count == 52);
         _host.Run(1.6);
         Assert.True(_driver.TryClick(_game.Table.Seats[0].Parent!.Children.OfType<Button>().First(button => button.Name == "Scoreboard")));
         _host.Run(0.1);

@@ -19,7 +19,7 @@ public sealed class SpadesTableTests : IDisposable
     {
         Open();
         var settings = _scene.Settings;
-        Assert.All(SettingsManager._settingIPlayerPref, key => Assert.Equal(1, _host.Preferences.GetInt(key)));
+        Assert.All(SettingsManager.settingIPlayerPref, key => Assert.Equal(1, _host.Preferences.GetInt(key)));
         settings.OnSettingButtonClick(0);
         Assert.Equal((0, false), (_host.Preferences.GetInt("SoundPlayerPref"), settings.IsOn(0)));
         settings.OnSettingButtonClick(0);
@@ -31,13 +31,13 @@ public sealed class SpadesTableTests : IDisposable
     {
         Open();
         var first = _host.World.State<RandomBotProfileGenerator.Offsets>();
-        var drawn = (first._randNameIndex, first._randomSpriteIndex);
-        Assert.InRange(drawn._randNameIndex, 0, RandomBotProfileGenerator.RandomMaleNames.Count - 1);
+        var drawn = (first.randNameIndex, first.randomSpriteIndex);
+        Assert.InRange(drawn.randNameIndex, 0, RandomBotProfileGenerator.RandomMaleNames.Count - 1);
         SceneHandler.mInstance!.ReloadCurrentScene();
         _scene = _driver.AwaitScene<SpadesScene>();
         _host.Run(0.5);
         var again = _host.World.State<RandomBotProfileGenerator.Offsets>();
-        Assert.Equal(drawn, (again._randNameIndex, again._randomSpriteIndex));
+        Assert.Equal(drawn, (again.randNameIndex, again.randomSpriteIndex));
         Assert.Equal(53, RandomBotProfileGenerator.RandomMaleNames.Count);
         Assert.Equal(20, RandomBotProfileGenerator.RandomFemaleNames.Count);
         Assert.Equal(63, RandomBotProfileGenerator.RandomMaleNames.Union(RandomBotProfileGenerator.RandomFemaleNames).Count());
@@ -81,7 +81,7 @@ public sealed class SpadesTableTests : IDisposable
         Assert.Equal(heuristic, Game.clientScript.GetBidAmount());
         Assert.True(_driver.TryClick(panel.bidImages[^1]));
         Assert.True(_driver.TryClick(panel.Hint));
-        Assert.Equal(position, panel._selectedBidIndex);
+        Assert.Equal(position, panel.selectedBidIndex);
     }
 
     private void Open() => (_driver, _scene) = _host.Open<SpadesScene>(SpadesScene.Descriptor);

@@ -54,13 +54,13 @@ public sealed class GameManager : Component
     public List<CardVisual> mPrevRoundDeckTransList { get; } = [];
 
     /// <summary>The trick in progress, the lead first.</summary>
-    public List<CallBreakCard> _playedCards { get; } = [];
+    public List<CallBreakCard> playedCards { get; } = [];
 
-    public List<CardVisual> _playedCardsTransList { get; } = [];
+    public List<CardVisual> playedCardsTransList { get; } = [];
 
     public IReadOnlyList<int> HandSequence => _handSequence;
 
-    public float[] _playerPointsSum { get; } = new float[GameLogic.Seats];
+    public float[] playerPointsSum { get; } = new float[GameLogic.Seats];
 
     public int Dealer => _currCardDistributorIndex;
 
@@ -181,8 +181,8 @@ public sealed class GameManager : Component
 
     private void InitiateHand()
     {
-        _playedCards.Clear();
-        _playedCardsTransList.Clear();
+        playedCards.Clear();
+        playedCardsTransList.Clear();
         if (_handCount == GameLogic.HandSize)
         {
             OnRoundEnd();
@@ -191,14 +191,14 @@ public sealed class GameManager : Component
 
         _handCount++;
         _handSequence = GameLogic.GetCurrentHandSequence(_currCardDistributorIndex, _handWinnerIndex);
-        playerScripts[_handSequence[0]].GiveCard(_playedCards, 0, SetPlayedCardFromPlayer);
+        playerScripts[_handSequence[0]].GiveCard(playedCards, 0, SetPlayedCardFromPlayer);
     }
 
     private void SetPlayedCardFromPlayer(CallBreakCard card, CardVisual cardObject, int position)
     {
         int seat = _handSequence[position];
-        _playedCards.Add(card);
-        _playedCardsTransList.Add(cardObject);
+        playedCards.Add(card);
+        playedCardsTransList.Add(cardObject);
         Log.Debug($"__SetPlayedCardFromPlayer: Player {seat} played {card.Value} of {card.CardType}");
         float wait = seat == Player.Seat ? 0 : _delays!.Range(Timings.minPlayerCardDur, Timings.maxPlayerCardDur);
         Round.After(wait, () =>
@@ -213,18 +213,18 @@ public sealed class GameManager : Component
             return;
         }
 
-        playerScripts[_handSequence[position + 1]].GiveCard(_playedCards, position + 1, SetPlayedCardFromPlayer);
+        playerScripts[_handSequence[position + 1]].GiveCard(playedCards, position + 1, SetPlayedCardFromPlayer);
     }
 
     private void DeclareWinner()
     {
-        int winningPosition = GameLogic.GetWInnerIndex(_playedCards);
+        int winningPosition = GameLogic.GetWInnerIndex(playedCards);
         _handWinnerIndex = _handSequence[winningPosition];
         Log.Debug($"Winner index = {_handWinnerIndex}");
-        mPrevRoundDeck.AddRange(_playedCards);
-        mPrevRoundDeckTransList.AddRange(_playedCardsTransList);
+        mPrevRoundDeck.AddRange(playedCards);
+        mPrevRoundDeckTransList.AddRange(playedCardsTransList);
 
-        CardVisual[] trick = [.. _playedCardsTransList];
+        CardVisual[] trick = [.. playedCardsTransList];
         int winner = _handWinnerIndex;
         Round.After(Timings.trickCollectDelay, () => gameAnimations.HandWinnerCardsAnimation(
             trick, trick[winningPosition], winner, UpdatePlayerHandWinCount, InitiateHand));
@@ -240,10 +240,10 @@ public sealed class GameManager : Component
         RoundScores.Add(scores);
         for (int seat = 0; seat < GameLogic.Seats; seat++)
         {
-            _playerPointsSum[seat] = GameLogic.AddToTotal(_playerPointsSum[seat], scores[seat]);
+            playerPointsSum[seat] = GameLogic.AddToTotal(playerPointsSum[seat], scores[seat]);
             playerScripts[seat].handWinCount = 0;
         }
-        Table.Scoreboard.AddRound(RoundCount, scores, _playerPointsSum);
+        Table.Scoreboard.AddRound(RoundCount, scores, playerPointsSum);
 
         _currCardDistributorIndex = GameLogic.NextDealer(_currCardDistributorIndex);
         if (++_adRoundCount == AdRoundInterval)
@@ -253,9 +253,9 @@ public sealed class GameManager : Component
             _adRoundCount = 0;
         }
 
-        if (GameLogic.IsGameOver(_playerPointsSum, RoundCount, isCallBreak))
+        if (GameLogic.IsGameOver(playerPointsSum, RoundCount, isCallBreak))
         {
-            (IsGameOver, WinnerIndex) = (true, GameLogic.GetMatchWinnerIndex(_playerPointsSum));
+            (IsGameOver, WinnerIndex) = (true, GameLogic.GetMatchWinnerIndex(playerPointsSum));
             Table.Scoreboard.ShowScoreboard(isGameOver: true, WinnerIndex);
             mCanInitNextRound = false;
         }

@@ -61,7 +61,7 @@ public sealed class BidPanel : PromptPanel<int>
 
     public Button Confirm { get; }
 
-    public int _selectedBidIndex { get; private set; } = -1;
+    public int selectedBidIndex { get; private set; } = -1;
 
     /// <summary>Opens with the partner's call, nothing selected.</summary>
     public void ShowBidPanel(int partnersBid, PlayerProfile partner)
@@ -71,7 +71,7 @@ public sealed class BidPanel : PromptPanel<int>
         playerPartnerBidText.Content = "Call : " + partnersBid.ToText();
         (_partnerAvatar.Avatar, _partnerAvatar.Fill) = (partner.GetPlayerAvatar(), Palette.Sky.Light);
         _partnerName.Content = partner.GetPlayerName() + " (Partner)";
-        _selectedBidIndex = -1;
+        selectedBidIndex = -1;
         Ask(bid => clientScript?.SetBidAmount(bid));
     }
 
@@ -108,17 +108,17 @@ public sealed class BidPanel : PromptPanel<int>
     private void OnBidClick()
     {
         AudioManager.instance?.PlayButtonClickSound();
-        if (_selectedBidIndex < 0)
+        if (selectedBidIndex < 0)
             return;
 
-        var name = _bidImages[_selectedBidIndex].Name.ToLowerInvariant();
+        var name = _bidImages[selectedBidIndex].Name.ToLowerInvariant();
         Answer(int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out int bid) ? bid : SpadesRules.Nil);
     }
 
     private void Select(int index)
     {
-        ColorBidButton(_selectedBidIndex, isSelected: false);
+        ColorBidButton(selectedBidIndex, isSelected: false);
         ColorBidButton(index, isSelected: true);
-        _selectedBidIndex = index;
+        selectedBidIndex = index;
     }
 }

@@ -29,8 +29,8 @@ public sealed class RandomBotProfileGenerator : Component
         if (offsets.IsDrawn)
             return;
 
-        offsets._randomSpriteIndex = World.Random.Range(0, maleSprites.Count);
-        offsets._randNameIndex = World.Random.Range(0, RandomMaleNames.Count);
+        offsets.randomSpriteIndex = World.Random.Range(0, maleSprites.Count);
+        offsets.randNameIndex = World.Random.Range(0, RandomMaleNames.Count);
         offsets.IsDrawn = true;
     }
 
@@ -39,8 +39,8 @@ public sealed class RandomBotProfileGenerator : Component
     {
         public bool IsDrawn { get; set; }
 
-        public int _randomSpriteIndex { get; set; }
+        public int randomSpriteIndex { get; set; }
 
-        public int _randNameIndex { get; set; }
+        public int randNameIndex { get; set; }
     }
 }

@@ -19,6 +19,10 @@ public sealed class ScoreboardManager : TablePanel
     private readonly Node _confettiGo;
     private int _scoreIncrementFinishCount;
 
+    // The totals shown after the previous round.
+    private int _prevClientScoreCount;
+    private int _prevOpponentScoreCount;
+
     public ScoreboardManager()
     {
         Y = 10;
@@ -63,10 +67,6 @@ public sealed class ScoreboardManager : TablePanel
 
     public bool IsGameOverShown => _endButtons.Active;
 
-    /// <summary>The totals shown after the previous round.</summary>
-    public int _prevClientScoreCount { get; private set; }
-
-    public int _prevOpponentScoreCount { get; private set; }
 
     /// <summary>The client team's total, then the opponents', as shown now.</summary>
     public IReadOnlyList<CountingText> TeamScoreTexts => _teamIScoreText;

@@ -4,7 +4,7 @@ namespace SubGames.CardGames.Spades;
 /// table offers no button for this panel: the navigation bar's settings serve the game.</summary>
 public sealed class SettingsManager : TablePanel
 {
-    public static readonly IReadOnlyList<string> _settingIPlayerPref = ["SoundPlayerPref", "MusicPlayerPref", "VibrationPlayerPref"];
+    public static readonly IReadOnlyList<string> settingIPlayerPref = ["SoundPlayerPref", "MusicPlayerPref", "VibrationPlayerPref"];
 
     private readonly SettingSwitch[] _switches;
 
@@ -37,20 +37,20 @@ public sealed class SettingsManager : TablePanel
     public void OnSettingButtonClick(int index)
     {
         var preferences = World.Preferences;
-        bool isOn = preferences.GetInt(_settingIPlayerPref[index]) == 0;
-        preferences.SetInt(_settingIPlayerPref[index], isOn ? 1 : 0);
+        bool isOn = preferences.GetInt(settingIPlayerPref[index]) == 0;
+        preferences.SetInt(settingIPlayerPref[index], isOn ? 1 : 0);
         ToggleSettingIAnimation(index, isOn);
     }
 
-    public bool IsOn(int index) => World.Preferences.GetInt(_settingIPlayerPref[index]) == 1;
+    public bool IsOn(int index) => World.Preferences.GetInt(settingIPlayerPref[index]) == 1;
 
     protected override void OnCreated()
     {
         base.OnCreated();
         for (int index = 0; index < _switches.Length; index++)
         {
-            if (!World.Preferences.HasKey(_settingIPlayerPref[index]))
-                World.Preferences.SetInt(_settingIPlayerPref[index], 1);
+            if (!World.Preferences.HasKey(settingIPlayerPref[index]))
+                World.Preferences.SetInt(settingIPlayerPref[index], 1);
             SetSettingI(index);
         }
     }
@@ -58,7 +58,7 @@ public sealed class SettingsManager : TablePanel
     private void SetSettingI(int index)
     {
         bool isOn = IsOn(index);
-        Log.Debug($"{_settingIPlayerPref[index]} is on? = {isOn}");
+        Log.Debug($"{settingIPlayerPref[index]} is on? = {isOn}");
         ToggleSettingIAnimation(index, isOn);
     }
 
