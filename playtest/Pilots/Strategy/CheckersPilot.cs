@@ -147,8 +147,11 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
     private static bool CanMove(char[] board, bool isClients) => Squares(board, isClients).Any(at => CanStep(board, at.X, at.Y) || CanCapture(board, at.X, at.Y));
 
     private static IEnumerable<(int X, int Y)> Squares(char[] board, bool isClients) =>
-        from y in Enumerable.Range(0, Side) from x in Enumerable.Range(0, Side)
-        let c = At(board, x, y) where c != '.' && IsClients(c) == isClients select (x, y);
+        from y in Enumerable.Range(0, Side)
+        from x in Enumerable.Range(0, Side)
+        let c = At(board, x, y)
+        where c != '.' && IsClients(c) == isClients
+        select (x, y);
 
     private Vector2 Cell(GridPos at) => Grid.mGridPosToCell[at].WorldPosition + new Vector2(Random.Range(-50f, 50f), Random.Range(-50f, 50f));
 
