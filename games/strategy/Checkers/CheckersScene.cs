@@ -21,7 +21,8 @@ public sealed class CheckersScene : GameScene
 
     private const float BoardY = -150;
     private const float BoardSize = 960;
-    private const float TrayGap = 48;
+    private const float TrayY = BoardSize / 2 + 92;
+    private const float TrayLength = 12 * 40 + 60 + 24;
 
     // A pawn slides on the wood and settles.
     private static readonly Sound s_move = new(
@@ -40,8 +41,12 @@ public sealed class CheckersScene : GameScene
         table.Add(new Image(Art["board"], BoardSize));
         var grid = table.Add(new GridManager());
         var ring = table.Add(new Image(Art["ring"], 120) { Active = false });
-        var opponentTray = table.Add(new Node { Position = new Vector2(-BoardSize / 2, -BoardSize / 2 - TrayGap) });
-        var clientTray = table.Add(new Node { Position = new Vector2(BoardSize / 2, BoardSize / 2 + TrayGap) });
+        // The trays fill outward from the board's corners: the client's lost pawns at the top, the opponent's at the bottom.
+        float trayX = BoardSize / 2 - 12;
+        table.Add(new Image(Theme.Well, TrayLength, 84) { Position = new Vector2(trayX - TrayLength / 2 + 12, TrayY) });
+        table.Add(new Image(Theme.Well, TrayLength, 84) { Position = new Vector2(-trayX + TrayLength / 2 - 12, -TrayY) });
+        var clientTray = table.Add(new Node { Position = new Vector2(trayX, TrayY) });
+        var opponentTray = table.Add(new Node { Position = new Vector2(-trayX, -TrayY) });
         AddHowTo("Click a shining pawn, then a dot. Capturing is a must.", "Jump again if you can; a man on the far row is crowned.");
         var toast = Add(new ToastPanelManager { Y = BoardY });
 

@@ -16,6 +16,7 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
     private GridPos? _mustGoOn;
     private bool? _lastMover;
     private bool _wasThinking;
+    private bool _sawEnd;
     private int _turns;
     private int _chain;
     private bool _crownedInChain;
@@ -29,6 +30,9 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
 
     /// <summary>Longest search seen in any flight of this process, in milliseconds.</summary>
     public static double LongestSearchMs { get; private set; }
+
+    /// <summary>Two people who crowd each other, until neither can move.</summary>
+    private bool IsJamming => Seed % 6 == 2 && !Game.IsVsComputer;
 
     /// <summary>Plays only at random; the others take the longest chain, and crowns.</summary>
     private bool IsCareless => Seed % 3 == 0;
@@ -51,6 +55,8 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
             return;
         }
         var moves = Grid.Board.GetWholeMoves(Input.mIsClientMakingMove);
+        if (_mustGoOn is { } goingOn)
+            moves = [.. moves.Where(move => move[0] == goingOn)];
         if (Input.SelectedPawn is { mCellManager: { } held } && Input.PossibleMoves.Count > 0 && _mustGoOn == held.mCellPosition)
         {
             // Going on with a chain: the pawn is chosen already, and another pawn will not do.
@@ -80,6 +86,12 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
 
     public override void Observe()
     {
+        if (Game.IsGameOver && !_sawEnd)
+        {
+            _sawEnd = true;
+            Shot("i-win", delay: 1);
+            Shot("toast", delay: 3.4);
+        }
         if (Game.mAI.IsThinking != _wasThinking)
         {
             _wasThinking = Game.mAI.IsThinking;
@@ -116,7 +128,7 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
             Tally("both blocked");
         else if (_seen.Any(c => (clientMoves ? c is 'o' or 'O' : c is 'x' or 'X')))
             Tally($"{(clientMoves ? "top" : "bottom")} blocked with pawns left");
-        Tally($"{Game.mModeSelectionManager.mGameType} depth {Game.mAI.mDepth} {panel.Result}");
+        Tally(Game.IsVsComputer ? $"PVC depth {Game.mAI.mDepth} {panel.Result}" : $"PVP {panel.Result}");
         Check(left > 0, "pawns are left");
     }
 
@@ -157,12 +169,39 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
 
     private List<GridPos> Choose(List<List<GridPos>> moves)
     {
+        if (IsJamming)
+            return moves.MinBy(move => Jam(After(move), !Input.mIsClientMakingMove) + Random.Range(0, 2))!;
         if (IsCareless || Random.Chance(0.2))
             return Random.Pick(moves);
         // The longest chain, a crown, then a step forward that keeps the pawn covered.
         return moves.MaxBy(move => move.Count * 10 + (Crowns(move) ? 5 : 0) + Random.Range(0, 4))!;
 
         bool Crowns(List<GridPos> move) => Grid.Board[move[0]] is { IsKing: false } pawn && move[^1].Y == pawn.FarRow;
+    }
+
+    private SubGames.BoardGames.Checkers.Board After(List<GridPos> move)
+    {
+        var board = Grid.Board.Copy();
+        for (int i = 1; i < move.Count; i++)
+            board.Play(move[i - 1], move[i]);
+        return board;
+    }
+
+    private static int Mobility(SubGames.BoardGames.Checkers.Board board) => board.GetWholeMoves(true).Count + board.GetWholeMoves(false).Count;
+
+    /// <summary>How free both sides are after the other side's most crowding answer.</summary>
+    private static int Jam(SubGames.BoardGames.Checkers.Board board, bool isClientsTurn)
+    {
+        var answers = board.GetWholeMoves(isClientsTurn);
+        if (answers.Count == 0)
+            return Mobility(board);
+        return answers.Min(move =>
+        {
+            var next = board.Copy();
+            for (int i = 1; i < move.Count; i++)
+                next.Play(move[i - 1], move[i]);
+            return Mobility(next);
+        }) + board.Count(true) + board.Count(false);
     }
 
     /// <summary>Taps at once, in the gap before the turn changes: another pawn and a square. They must change nothing.</summary>
