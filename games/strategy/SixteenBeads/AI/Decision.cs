@@ -8,7 +8,7 @@ public sealed class Decision(Database database, MathAI math, Thinking thinking, 
 {
     private const int FewBottomBeads = 6;
 
-    private Rng Random => memory.Random;
+    private Rng Random => memory.Random ??= new Rng(0);
 
     /// <summary>The points that the chosen move passes through; empty if the top side has no move.</summary>
     public List<int> GetMove()

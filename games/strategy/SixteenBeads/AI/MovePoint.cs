@@ -77,5 +77,5 @@ public sealed class BaitMemory
     public int mAggressiveMoveAt { get; set; }
 
     /// <summary>The one generator of the computer's random picks; given by the world that the memory belongs to.</summary>
-    public Rng Random { get; set; } = new(0);
+    public Rng? Random { get; set; }
 }
