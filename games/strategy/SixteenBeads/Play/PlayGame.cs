@@ -198,7 +198,8 @@ public sealed class PlayGame : Component
     {
         if (Data.AllBead.FirstOrDefault(bead => bead.mIsActive && bead.mBeadIndex == point) is { } taken)
         {
-            taken.mIsActive = false;
+            // It takes no more taps, so that it does not cover the beads it passes over on its way to the row.
+            (taken.mIsActive, taken.TakesInput) = (false, false);
             taken.StopShine();
             (taken.mBeadType == BeadType.PLAYER ? mEnemyPlayerCutBeadStack : mClientPlayerCutBeadStack).OnBeadCut(taken);
         }
