@@ -19,7 +19,7 @@ public sealed class SixteenBeadsScene : GameScene
     /// <summary>In seat order: the bottom side, then the top.</summary>
     public static readonly IReadOnlyList<SeatLook> Looks = [new("Gold", BeadArt.Gold, Palette.Gold), SeatLook.Blue(BeadArt.Blue)];
 
-    private const float BoardY = -120;
+    private const float BoardY = -136;
     private const float BeadSize = 92;
     private const float CutBeadSize = 46;
     private const float CutBeadGap = 29;

@@ -28,8 +28,7 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
 
     private GridManager Grid => Game.mGridManager;
 
-    /// <summary>Longest search seen in any flight of this process, in milliseconds.</summary>
-    public static double LongestSearchMs { get; private set; }
+    private double _longestSearchMs;
 
     /// <summary>Two people who crowd each other, until neither can move.</summary>
     private bool IsJamming => Seed % 6 == 2 && !Game.IsVsComputer;
@@ -101,7 +100,7 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
             }
             else
             {
-                LongestSearchMs = Math.Max(LongestSearchMs, _searchWatch!.Elapsed.TotalMilliseconds);
+                _longestSearchMs = Math.Max(_longestSearchMs, _searchWatch!.Elapsed.TotalMilliseconds);
                 _plan.Clear();
                 _plan.AddRange(Game.mAI.Plan.Zip(Game.mAI.Plan.Skip(1)));
             }
@@ -128,6 +127,8 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
             Tally("both blocked");
         else if (_seen.Any(c => (clientMoves ? c is 'o' or 'O' : c is 'x' or 'X')))
             Tally($"{(clientMoves ? "top" : "bottom")} blocked with pawns left");
+        if (Game.IsVsComputer)
+            Tally($"longest search at depth {Game.mAI.mDepth} under {new[] { 5, 20, 50, 100, 200, 500 }.FirstOrDefault(ms => _longestSearchMs < ms, 1000)} ms");
         Tally(Game.IsVsComputer ? $"PVC depth {Game.mAI.mDepth} {panel.Result}" : $"PVP {panel.Result}");
         Check(left > 0, "pawns are left");
     }

@@ -121,16 +121,32 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
 
     private static int Opposing(int code) => code == BeadData.Top ? BeadData.Bottom : BeadData.Top;
 
+    /// <summary>For each point, the jumps along its lines: where each lands and the point it passes over.</summary>
+    private static readonly (int To, int Over)[][] s_jumps = BuildJumps();
+
+    private static (int To, int Over)[][] BuildJumps()
+    {
+        var jumps = Enumerable.Range(0, BeadData.boardSize).Select(_ => new List<(int, int)>()).ToArray();
+        foreach (int over in BeadData.Points)
+        {
+            foreach (var pair in BeadData.wayCutIt[over].Chunk(2))
+            {
+                jumps[pair[0]].Add((pair[1], over));
+                jumps[pair[1]].Add((pair[0], over));
+            }
+        }
+        return [.. jumps.Select(list => list.ToArray())];
+    }
+
     /// <summary>The point between two that are a jump apart, as the lines run.</summary>
-    private static int? Between(int from, int to) =>
-        BeadData.wayMove[from].Intersect(BeadData.wayMove[to]).FirstOrDefault(over => BeadData.wayCutIt[over].Chunk(2).Any(pair =>
-            (pair[0] == from && pair[1] == to) || (pair[0] == to && pair[1] == from))) is var over and > 0 ? over : null;
+    private static int? Between(int from, int to) => s_jumps[from].Where(jump => jump.To == to).Select(jump => (int?)jump.Over).FirstOrDefault();
 
     private static bool IsJump(int[] board, int from, int to) =>
         board[to] == BeadData.Empty && Between(from, to) is { } over && board[over] == Opposing(board[from]);
 
     private static IEnumerable<int> Targets(int[] board, int from) =>
-        BeadData.Points.Where(to => (BeadData.wayMove[from].Contains(to) && board[to] == BeadData.Empty) || IsJump(board, from, to));
+        BeadData.wayMove[from].Where(to => board[to] == BeadData.Empty)
+            .Concat(s_jumps[from].Where(jump => board[jump.To] == BeadData.Empty && board[jump.Over] == Opposing(board[from])).Select(jump => jump.To));
 
     private static int Moves(int[] board, int code) => BeadData.Points.Where(p => board[p] == code).Sum(p => Targets(board, p).Count());
 
@@ -141,7 +157,7 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
         int[] after = [.. board];
         for (int i = 0; i + 1 < path.Count; i++)
         {
-            if (Between(path[i], path[i + 1]) is { } over && BeadData.wayCutFrom[path[i]].Contains(path[i + 1]))
+            if (Between(path[i], path[i + 1]) is { } over)
                 after[over] = BeadData.Empty;
             (after[path[i + 1]], after[path[i]]) = (after[path[i]], BeadData.Empty);
         }
