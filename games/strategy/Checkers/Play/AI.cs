@@ -67,7 +67,7 @@ public sealed class AI : Component
         double startTime = World.Time;
         var (random, depth) = (_random, mDepth);
         IsThinking = true;
-        RunInBackground(() => Search.MiniMax(snapshot, depth, false, random), result =>
+        RunInBackground(stop => Search.MiniMax(snapshot, depth, false, random, stop), result =>
         {
             IsThinking = false;
             _moveSequence.AddRange(result.Sequence);
