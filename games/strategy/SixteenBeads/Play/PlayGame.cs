@@ -15,6 +15,7 @@ public sealed class PlayGame : Component
     private const int WinningScore = 16;
 
     private Tween? _pendingRing;
+    private Tween? _pendingLineClear;
 
     public required GameManager mGameManager { get => field; init => (field = value).mPlayGame = this; }
     public required BoardView mBoardPos { get; init; }
@@ -125,10 +126,14 @@ public sealed class PlayGame : Component
         }
     }
 
+    /// <summary>Clears the last move's line once its bead has arrived, unless new arrows come first.</summary>
+    private void ClearMoveLine() => _pendingLineClear = After(MoveTime, mGameManager.ResetLineIndications);
+
     private void SetPointIndicators(int beadIndex)
     {
         if (Data.mOveSameBead)
             return;
+        _pendingLineClear?.Kill();
         mGameManager.ResetLineIndications();
         foreach (var (k, target) in Game!.MathAI.BeadPossibleMovePoints(beadIndex).Index())
             ShowTarget(k, beadIndex, target);
@@ -255,7 +260,7 @@ public sealed class PlayGame : Component
     private void ChangePlayer()
     {
         Data.mOveSameBead = false;
-        After(MoveTime, mGameManager.ResetLineIndications);
+        ClearMoveLine();
         Data.mCurrentBead = Data.mCurrentBead == BeadType.PLAYER ? BeadType.ENEMY : BeadType.PLAYER;
         SetSelectedBeadIndicator(false);
         (Data.mCountKillForText, Data.mCountKill) = (0, 0);
@@ -313,7 +318,7 @@ public sealed class PlayGame : Component
     {
         (Data.mOveSameBead, Data.mCountKill) = (false, 0);
         Data.mCountKillForText = mGameManager.ShowKillText(Data.mCountKillForText, restart: true);
-        After(MoveTime, mGameManager.ResetLineIndications);
+        ClearMoveLine();
         Data.mCurrentBead = Data.mCurrentBead == BeadType.PLAYER ? BeadType.ENEMY : BeadType.PLAYER;
         SetSelectedBeadIndicator(false);
         IsPassingTurn = false;
