@@ -1,3 +1,5 @@
+using SubGames.BoardGames.Strategy;
+
 namespace SubGames.BoardGames.Checkers;
 
 /// <summary>One pawn: its picture, the shine that marks it as movable, and whether it is a king or has been captured.</summary>
@@ -5,8 +7,6 @@ public sealed class PawnManager : Node
 {
     private const float ShrunkLook = 0.8f;
     private const float LookDuration = 0.25f;
-    private const float ShineSeconds = 0.9f;
-    private const float ShinePause = 0.5f;
     private const float CutDuration = 0.35f;
 
     private readonly Image mPawnImage;
@@ -71,15 +71,7 @@ public sealed class PawnManager : Node
             LookTo(ShrunkLook);
     }
 
-    public void ToggleShine(bool isOn)
-    {
-        _shineLoop?.Kill();
-        _shine.Active = isOn;
-        if (!isOn)
-            return;
-        _shine.Progress = 0;
-        _shineLoop = Sequence().Append(_shine.Sweep(ShineSeconds).Ease(Ease.Linear)).Wait(ShinePause).Loop();
-    }
+    public void ToggleShine(bool isOn) => _shineLoop = ShineLoop.Toggle(this, _shine, _shineLoop, isOn);
 
     /// <summary>Goes to its captor's tray and lines up there, smaller.</summary>
     public void OnPawnCut(Node tray, Vector2 target, float size)

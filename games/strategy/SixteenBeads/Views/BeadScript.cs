@@ -1,4 +1,5 @@
 using SubGames._Common;
+using SubGames.BoardGames.Strategy;
 
 namespace SubGames.BoardGames.SixteenBeads;
 
@@ -12,9 +13,6 @@ public enum BeadType
 /// <summary>One bead on the board: it shines while it may be picked, and rests in its captor's row once taken.</summary>
 public sealed class BeadScript : Node
 {
-    private const float ShineSeconds = 0.9f;
-    private const float ShinePause = 0.6f;
-
     private readonly Shine mShine;
     private Tween? _shineLoop;
 
@@ -41,14 +39,8 @@ public sealed class BeadScript : Node
 
     public void DoShine(bool isOn)
     {
-        if (isOn == mShine.Active)
-            return;
-        _shineLoop?.Kill();
-        mShine.Active = isOn;
-        if (!isOn)
-            return;
-        mShine.Progress = 0;
-        _shineLoop = Sequence().Append(mShine.Sweep(ShineSeconds).Ease(Ease.Linear)).Wait(ShinePause).Loop();
+        if (isOn != mShine.Active)
+            _shineLoop = ShineLoop.Toggle(this, mShine, _shineLoop, isOn);
     }
 
     public void StopShine() => DoShine(false);
