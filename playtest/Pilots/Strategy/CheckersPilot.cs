@@ -11,6 +11,13 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
     private const int TurnLimit = 300;
     private const int Side = 8;
 
+    // Twenty-four quiet moves after which neither side can move: the top side then wins.
+    private static readonly string[] s_jam =
+    [
+        "a3b4", "b6a5", "e3d4", "f6g5", "g3h4", "e7f6", "d4c5", "d8e7", "f2e3", "c7b6", "e3d4", "d6e5",
+        "h2g3", "g5f4", "g1h2", "h6g5", "e1f2", "g7h6", "f2e3", "h8g7", "b2a3", "b8c7", "c1b2", "c7d6",
+    ];
+
     private readonly List<(GridPos From, GridPos To)> _plan = [];
     private char[] _seen = Start();
     private GridPos? _mustGoOn;
@@ -30,7 +37,7 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
 
     private double _longestSearchMs;
 
-    /// <summary>Two people who crowd each other, until neither can move.</summary>
+    /// <summary>Two people who crowd each other, until neither can move; some by a known way there.</summary>
     private bool IsJamming => Seed % 6 == 2 && !Game.IsVsComputer;
 
     /// <summary>Plays only at random; the others take the longest chain, and crowns.</summary>
@@ -170,6 +177,8 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
 
     private List<GridPos> Choose(List<List<GridPos>> moves)
     {
+        if (IsJamming && Seed % 12 == 2 && _turns < s_jam.Length && moves.Find(move => $"{move[0]}{move[^1]}" == s_jam[_turns]) is { } scripted)
+            return scripted;
         if (IsJamming)
             return moves.MinBy(move => Jam(After(move), !Input.mIsClientMakingMove) + Random.Range(0, 2))!;
         if (IsCareless || Random.Chance(0.2))
