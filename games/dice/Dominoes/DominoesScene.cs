@@ -17,8 +17,8 @@ public sealed class DominoesScene : GameScene
     public const float HandWidth = 1020;
     public const float AiHandY = 398;
     public const float ClientHandY = -700;
-    public static readonly Vector2 BoardSize = new(1020, 870);
-    public const float BoardY = -128;
+    public static readonly Vector2 BoardSize = new(1020, 790);
+    public const float BoardY = -147;
 
     private static readonly SeatLook s_client = new("You", Art["tile"], Palette.Gold);
     private static readonly SeatLook s_ai = new("Bot", Art["tile"], Palette.Sky);
