@@ -20,6 +20,15 @@ public sealed class DominoesScene : GameScene
     public static readonly Vector2 BoardSize = new(1020, 790);
     public const float BoardY = -147;
 
+    // The table between the two hands: felt in a wooden rim.
+    private static readonly Box s_table = new(Palette.Felt.Main, 54)
+    {
+        FadeTo = Palette.Felt.Edge,
+        Rim = Palette.Wood.Main,
+        RimWidth = 12,
+        Shadow = 18,
+    };
+
     private static readonly SeatLook s_client = new("You", Art["tile"], Palette.Gold);
     private static readonly SeatLook s_ai = new("Bot", Art["tile"], Palette.Sky);
 
@@ -36,6 +45,7 @@ public sealed class DominoesScene : GameScene
     {
         AddTitle();
         var seats = Add(new SeatHeader(s_client, s_ai));
+        Add(new Image(s_table, 1050, 880) { Y = (AiHandY - 100 + ClientHandY + 110) / 2 });
         var slot = Add(new DiceSlot(BoardSize) { Y = BoardY });
         var client = Add(new Player(isAi: false, HandWidth) { Y = ClientHandY });
         AddHowTo("Drag a tile to a lit end of the line, or click it.");
