@@ -10,10 +10,7 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
 {
     private const int TileCount = 28;
     private const int PipTotal = 168;
-    private const float Near = 0.01f;
-
-    // Which way each half of a tile points from its centre, in tile widths, at angle 0.
-    private static readonly Vector2 s_topHalf = new(0, 0.5f);
+    private const float Near = DominoGeometry.Near;
 
     private readonly HashSet<Dice> _checked = [];
     private readonly HashSet<Dice> _clientHand = [];
@@ -194,7 +191,7 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
         int value = ValueOf(end);
         var touching = (from half in new[] { 0, 1 }
                         from other in new[] { 0, 1 }
-                        where Touch(HalfCentre(dice, half), HalfCentre(end.Tile, other)) && (other == end.Half || end.Tile.mPattern.IsDouble)
+                        where DominoGeometry.Touch(HalfCentre(dice, half), HalfCentre(end.Tile, other)) && (other == end.Half || end.Tile.mPattern.IsDouble)
                             && ValueOf((dice, half)) == value
                         select (half, other)).ToList();
         Check(touching.Count > 0, "the new tile's half of the common value touches its neighbour's open half");
@@ -420,32 +417,9 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
     private static int ValueOf((Dice Tile, int Half) end) => end.Half == 0 ? end.Tile.mPattern.mTop : end.Tile.mPattern.mBottom;
 
     /// <summary>A half's centre on the line, in tile widths.</summary>
-    private static Vector2 HalfCentre(Dice dice, int half)
-    {
-        var direction = Vector2.Transform(s_topHalf, Matrix3x2.CreateRotation(float.DegreesToRadians(dice.Angle)));
-        return dice.Position / Dice.Unit + (half == 0 ? direction : -direction);
-    }
+    private static Vector2 HalfCentre(Dice dice, int half) => DominoGeometry.HalfCentre(dice.Position / Dice.Unit, dice.Angle, half);
 
-    /// <summary>Two unit squares that share a stretch of edge.</summary>
-    private static bool Touch(Vector2 a, Vector2 b)
-    {
-        var d = Vector2.Abs(a - b);
-        return (MathF.Abs(d.X - 1) < Near && d.Y < 1 - Near) || (MathF.Abs(d.Y - 1) < Near && d.X < 1 - Near);
-    }
-
-    private static float Overlap(Dice a, Dice b)
-    {
-        var (aLow, aHigh) = Bounds(a);
-        var (bLow, bHigh) = Bounds(b);
-        var size = Vector2.Min(aHigh, bHigh) - Vector2.Max(aLow, bLow);
-        return MathF.Max(0, size.X) * MathF.Max(0, size.Y);
-
-        static (Vector2, Vector2) Bounds(Dice dice)
-        {
-            var (top, bottom) = (HalfCentre(dice, 0), HalfCentre(dice, 1));
-            return (Vector2.Min(top, bottom) - new Vector2(0.5f), Vector2.Max(top, bottom) + new Vector2(0.5f));
-        }
-    }
+    private static float Overlap(Dice a, Dice b) => DominoGeometry.Overlap((a.Position / Dice.Unit, a.Angle), (b.Position / Dice.Unit, b.Angle));
 
     /// <summary>What one visit tells the next, since each round has a scene of its own.</summary>
     private sealed class MatchLog

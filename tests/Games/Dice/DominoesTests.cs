@@ -1,3 +1,4 @@
+using Parlour.Playtest;
 using SubGames.BoardGames.Dominoes;
 
 namespace Parlour.Tests.Games.Dice;
@@ -5,7 +6,7 @@ namespace Parlour.Tests.Games.Dice;
 /// <summary>Tiles are written top-bottom; a line is laid from a list of tiles, each with h or t for the end it goes to.</summary>
 public sealed class DominoesTests
 {
-    private const float Near = 0.01f;
+    private const float Near = DominoGeometry.Near;
 
     [Theory]
     [InlineData("2-5", 0.5f, 0, -90)] // across the screen, its bottom towards the head
@@ -114,7 +115,7 @@ public sealed class DominoesTests
                 Assert.Equal(ValueOf(end), value);
                 var touching = (from half in new[] { 0, 1 }
                                 from other in new[] { 0, 1 }
-                                where Touch(HalfCentre(placed, half), HalfCentre(end.Tile, other)) && (other == end.Half || end.Tile.IsDouble)
+                                where DominoGeometry.Touch(HalfCentre(placed, half), HalfCentre(end.Tile, other)) && (other == end.Half || end.Tile.IsDouble)
                                     && ValueOf((placed, half)) == value
                                 select (half, other)).ToList();
                 string where = $"seed {seed}, tile {line.Count} {pattern} at the {(prepend ? "head" : "tail")} {placed.mDirection} {placed.Position} {placed.Angle}, beside {end.Tile.Pattern} {end.Tile.mDirection} {end.Tile.Position} {end.Tile.Angle}";
@@ -128,29 +129,7 @@ public sealed class DominoesTests
 
     private static int ValueOf((PlacedDice Tile, int Half) end) => end.Half == 0 ? end.Tile.Pattern.mTop : end.Tile.Pattern.mBottom;
 
-    private static Vector2 HalfCentre(PlacedDice dice, int half)
-    {
-        var direction = Vector2.Transform(new Vector2(0, 0.5f), Matrix3x2.CreateRotation(float.DegreesToRadians(dice.Angle)));
-        return dice.Position + (half == 0 ? direction : -direction);
-    }
+    private static Vector2 HalfCentre(PlacedDice dice, int half) => DominoGeometry.HalfCentre(dice.Position, dice.Angle, half);
 
-    private static bool Touch(Vector2 a, Vector2 b)
-    {
-        var d = Vector2.Abs(a - b);
-        return (MathF.Abs(d.X - 1) < Near && d.Y < 1 - Near) || (MathF.Abs(d.Y - 1) < Near && d.X < 1 - Near);
-    }
-
-    private static float Overlap(PlacedDice a, PlacedDice b)
-    {
-        var (aLow, aHigh) = Bounds(a);
-        var (bLow, bHigh) = Bounds(b);
-        var size = Vector2.Min(aHigh, bHigh) - Vector2.Max(aLow, bLow);
-        return MathF.Max(0, size.X) * MathF.Max(0, size.Y);
-
-        static (Vector2, Vector2) Bounds(PlacedDice dice)
-        {
-            var (top, bottom) = (HalfCentre(dice, 0), HalfCentre(dice, 1));
-            return (Vector2.Min(top, bottom) - new Vector2(0.5f), Vector2.Max(top, bottom) + new Vector2(0.5f));
-        }
-    }
+    private static float Overlap(PlacedDice a, PlacedDice b) => DominoGeometry.Overlap((a.Position, a.Angle), (b.Position, b.Angle));
 }
