@@ -18,6 +18,8 @@ public sealed class DiceDownPilot() : Pilot<DiceDownScene>(DiceDownScene.Descrip
     private int _removedByLast;
     private int? _lastMover;
     private bool _isFullSeen;
+    private int _turnSeen = -1;
+    private bool _isOverSeen;
     private (int Col, int Face) _lastPlayed;
 
     private GameManager Game => Scene.Game;
@@ -39,6 +41,11 @@ public sealed class DiceDownPilot() : Pilot<DiceDownScene>(DiceDownScene.Descrip
                 Check(cell.mDiceFace == Dice.Model.BoardOf(seat)[cell.Row, cell.Col], "every cell shows what the model holds");
         }
         FollowChanges(boards);
+        if (Game._currentTurn != _turnSeen || Game.IsGameOver && !_isOverSeen)
+        {
+            Check(_pendingRemovals == 0, "a turn ends only once the dice its placement destroys are gone");
+            (_turnSeen, _isOverSeen) = (Game._currentTurn, Game.IsGameOver);
+        }
         if (_pendingRemovals == 0 && Dice.PendingRemovals == 0)
             CheckSettled(boards);
     }
