@@ -280,7 +280,7 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
         var button = Game.mRoundEnd.mContinueButtonGo;
         if (button.Parent!.Parent!.IsTweening())
             return;
-        Pose("round-over");
+        Pose(Game.mAiPlayer.mPlayerDices.Count > 0 ? "round-won" : "round-lost");
         if (button.IsShown && button.Interactable && Driver.TryClick(button) && Random.Chance(0.3))
             Driver.TryClick(button);
     }
