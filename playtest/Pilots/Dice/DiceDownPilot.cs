@@ -87,7 +87,7 @@ public sealed class DiceDownPilot() : Pilot<DiceDownScene>(DiceDownScene.Descrip
         string winner = first > second ? (IsPvp ? "Player 1" : "You") : IsPvp ? "Player 2" : "Bot";
         Check(Driver.Shows($"{winner} Won!"), "the winner is named");
         if (first == second)
-            Tally("equal totals");
+            Tally($"equal totals {Game.mGameType}");
         Tally($"{Game.mGameType} {panel.Result}");
         Tally($"{_placements / 2 * 2}-{_placements / 2 * 2 + 1} placements");
     }
