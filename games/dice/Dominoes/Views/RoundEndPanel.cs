@@ -6,13 +6,16 @@ public sealed class RoundEndPanel : Node
     public const float ToggleDuration = 0.35f;
 
     private readonly Node _card;
+    private readonly Node _panel;
     private readonly Node _rows;
 
     public RoundEndPanel()
     {
         _card = Add(new Node { Active = false, Scale = Vector2.Zero });
-        mContinueButtonGo = new Button("Continue", Theme.Primary) { Y = -235 };
-        _rows = new Node { Y = -10 };
+        _panel = _card.Add(new Panel(Ribbon.CardWidth, 620));
+        _rows = _panel.Add(new Node { Y = -10 });
+        _panel.Add(new Text($"First to {MatchScore.mTerminalScore} wins the match", Theme.Quiet with { Size = 34 }) { Y = -140, Width = 640 });
+        mContinueButtonGo = _panel.Add(new Button("Continue", Theme.Primary) { Y = -235 });
     }
 
     /// <summary>The dark overlay, which lies beneath the computer's hand so that the hand stays in view.</summary>
@@ -24,13 +27,7 @@ public sealed class RoundEndPanel : Node
 
     public void Show(bool isClientWinner, (int Added, int Total) client, (int Added, int Total) ai)
     {
-        _card.Add(new Panel(Ribbon.CardWidth, 620)
-        {
-            new Ribbon(isClientWinner ? "You Won the Round" : "Bot Won the Round", isGoodNews: isClientWinner, textSize: 72) { Y = 250 },
-            _rows,
-            new Text($"First to {MatchScore.mTerminalScore} wins the match", Theme.Quiet with { Size = 34 }) { Y = -140, Width = 640 },
-            mContinueButtonGo,
-        });
+        _panel.Add(new Ribbon(isClientWinner ? "You Won the Round" : "Bot Won the Round", isGoodNews: isClientWinner, textSize: 72) { Y = 250 });
         AddRow("Round", "Total", 110, Theme.Quiet with { Size = 34 }, "");
         SetScoreItem("You", client, 40);
         SetScoreItem("Bot", ai, -40);
