@@ -381,6 +381,7 @@ public sealed class GameManager : Component
     private void RoundEnd(bool isClientPlayerWinner)
     {
         IsRoundOver = true;
+        mSeats.ShowTurn(-1);
         mBoneyard.Toggle(isIn: false);
         ShowOpponentDices();
 
