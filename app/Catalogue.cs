@@ -21,6 +21,8 @@ public static class Catalogue
         SubGames.BoardGames.Tile_Master.Scripts.TileMasterScene.Descriptor,
         SubGames.BoardGames.SOS.Scripts.SosScene.Descriptor,
         SubGames.CardGames.Chatai.ChataiScene.Descriptor,
+        SubGames.BoardGames.Dominoes.DominoesScene.Descriptor,
+        SubGames.BoardGames.DiceDown.DiceDownScene.Descriptor,
     ];
 
     /// <summary>Scenes that can be opened by their id but are not in the lobby.</summary>
