@@ -48,9 +48,10 @@ public static class PawnLooks
     /// <summary>A button for the colour choice, with the pawn beside its name.</summary>
     public static Button ColourButton(ColorType color)
     {
-        var button = new Button(NameOf(color), Theme.ButtonOf(SwatchOf(color)));
-        button.Label!.X = 22;
-        button.Face!.Add(new Image(PawnOf(color), 62, 62 * Aspect) { X = -62, Y = 4 });
+        var style = Theme.ButtonOf(SwatchOf(color));
+        var button = new Button(NameOf(color), style with { Label = style.Label with { Size = 32 } });
+        button.Label!.Y = -30;
+        button.Face!.Add(new Image(PawnOf(color), 48, 48 * Aspect) { Y = 22 });
         return button;
     }
 }

@@ -96,7 +96,7 @@ public sealed class LudoPilot() : Pilot<LudoScene>(LudoScene.Descriptor)
         {
             _hasSeenStack = true;
             Tally("stack of three or more");
-            Shot("stack");
+            Shot($"stack-{_seated.Count}-seats");
         }
     }
 
@@ -138,7 +138,8 @@ public sealed class LudoPilot() : Pilot<LudoScene>(LudoScene.Descriptor)
             Check(player == (isAgain ? expected.Player : order[(at + 1) % order.Count]), "the turn passes as the roll says");
         }
         _expected = null;
-        Shot(_rolls < 30 ? "early" : "midgame");
+        if (_rolls is > 60 and < 70)
+            Shot($"{_seated.Count}-seats-{Game.mPlayers[0].mColorType.ToString().ToLowerInvariant()}-midgame");
     }
 
     private void OnRolled(Player player, int dice)
@@ -177,6 +178,6 @@ public sealed class LudoPilot() : Pilot<LudoScene>(LudoScene.Descriptor)
             "only a lone pawn of another colour on a plain point is captured");
         _expected?.IsAgain = true;
         Tally("capture");
-        Shot("capture", delay: 0.3);
+        Shot($"capture-{_seated.Count}-seats", delay: 0.3);
     }
 }

@@ -3,7 +3,7 @@ namespace SubGames.BoardGames.Ludo;
 /// <summary>A pawn on the board: it leaves its yard, steps from point to point, walks back when captured, and may be tapped.</summary>
 public sealed class LudoPawn : Node
 {
-    public const float PawnHeight = 58;
+    public const float PawnHeight = 64;
 
     /// <summary>A moving pawn is drawn above those at rest.</summary>
     public const int MovingLayer = 20;
