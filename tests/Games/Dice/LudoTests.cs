@@ -105,7 +105,10 @@ public sealed class LudoTests
             ? new Pawn(ColorType.RED, 0)
             : new Pawn(ColorType.RED, 0)
             {
-                mStatus = PawnStatus.RUN, mPointIndex = Number(at), mTotalMoveCounter = Number(at), mIsSafePoint = LudoLayout.IsStar(Number(at)),
+                mStatus = PawnStatus.RUN,
+                mPointIndex = Number(at),
+                mTotalMoveCounter = Number(at),
+                mIsSafePoint = LudoLayout.IsStar(Number(at)),
             };
 
         static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
