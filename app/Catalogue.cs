@@ -18,6 +18,7 @@ public static class Catalogue
         SubGames.BoardGames.Tile_Master.Scripts.TileMasterScene.Descriptor,
         SubGames.BoardGames.SOS.Scripts.SosScene.Descriptor,
         SubGames.BoardGames.Ludo.LudoScene.Descriptor,
+        SubGames.BoardGames.SnakeLudo.SnakeLudoScene.Descriptor,
     ];
 
     /// <summary>Scenes that can be opened by their id but are not in the lobby.</summary>
