@@ -70,6 +70,11 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
 
     public override void Observe()
     {
+        foreach (var player in Game.mPlayers.Where(player => player._isPlayerFinished && !_finished.Contains(player)))
+        {
+            Check(player.mCurrentPoint == SnakeBoard.LastCell, "only a pawn on 100 has finished");
+            _finished.Add(player);
+        }
         if (Scene.EndPanel.Active && !_hasCheckedEnd)
             CheckEnd();
         foreach (var player in Game.mPlayingPlayers)
@@ -124,8 +129,6 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
         {
             int at = order.IndexOf(rolled);
             bool hasFinished = Game._rankList.Count > finished;
-            if (hasFinished)
-                _finished.Add(rolled);
             Check(player == (isAgain && !hasFinished ? rolled : order[(at + 1) % order.Count]), "a 1 keeps the turn, except the third");
         }
         _expected = null;
