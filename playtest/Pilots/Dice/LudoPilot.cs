@@ -71,7 +71,7 @@ public sealed class LudoPilot() : Pilot<LudoScene>(LudoScene.Descriptor)
     {
         if (Game.mPlayers.Count == 0)
             return;
-        var pawns = Game.mBoardManager.mPawnLayer.Children.OfType<LudoPawn>().ToList();
+        var pawns = Game.mBoardManager.mPawnLayer.Pawns.ToList();
         foreach (var seat in Game.mAllPlayer.Where(seat => _seated.Contains(seat.mPlayerIndex)))
         {
             var views = pawns.Where(pawn => pawn.mPawn.mSeatPosition == seat.mPlayerIndex).ToList();

@@ -69,7 +69,7 @@ public sealed class BoardManager : Node
             return;
         for (int i = 0; i < 4; i++)
         {
-            var pawn = mPawnLayer.Add(new LudoPawn(new Pawn(player.mColorType, position), YardSpotOf(position, i)) { mBoard = this });
+            var pawn = mPawnLayer.AddPawn(new LudoPawn(new Pawn(player.mColorType, position), YardSpotOf(position, i)) { mBoard = this });
             pawn.SetLayer(LudoPawn.MovingLayer);
             mPawns.Add(pawn);
             player.mPawns.Add(pawn);

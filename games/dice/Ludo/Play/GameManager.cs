@@ -199,7 +199,7 @@ public sealed class GameManager : Component
     private void DeclarePlayerAsWinner(Player player)
     {
         player.OnWin();
-        foreach (var pawn in mBoardManager.mPawnLayer.Children.OfType<LudoPawn>().Where(pawn => pawn.mPawn.mSeatPosition == player.mPlayerIndex))
+        foreach (var pawn in mBoardManager.mPawnLayer.Pawns.Where(pawn => pawn.mPawn.mSeatPosition == player.mPlayerIndex))
         {
             pawn.KillTweens();
             pawn.ScaleTo(0, DeclareSeconds).Then(pawn.Hide);

@@ -45,8 +45,6 @@ public sealed class LudoPawn : Node
     /// <summary>Whether it is walking, leaving its yard or going back to it.</summary>
     public bool IsMoving { get; private set; }
 
-    internal long Arrival { get; set; }
-
     private readonly Vector2 _initPosition;
 
     public bool IsInInitialSpot() => Vector2.DistanceSquared(Position, _initPosition) < 1e-10f;

@@ -1,18 +1,19 @@
 namespace SubGames.BoardGames.Ludo;
 
 /// <summary>
-/// Holds every pawn and draws them by layer, and within a layer by arrival: the pawn that came last is on top.
+/// Holds every pawn, drawn by layer and within a layer by arrival: the pawn that came last is on top.
 /// Its whole area takes presses, and a press goes to the nearest tappable pawn within reach.
 /// </summary>
 public sealed class PawnLayer : Node
 {
     private const float Reach = 60;
 
-    private long _arrivals;
+    private readonly DrawLayer _pawns;
 
     public PawnLayer(float size)
     {
         Size = new Vector2(size);
+        _pawns = Add(new DrawLayer());
         On.Press = pointer =>
         {
             if (Nearest(pointer.Position) is { } pawn)
@@ -20,20 +21,15 @@ public sealed class PawnLayer : Node
         };
     }
 
+    public IEnumerable<LudoPawn> Pawns => _pawns.Children.OfType<LudoPawn>();
+
     /// <summary>The tappable pawn whose centre is nearest to a point on the canvas, within reach.</summary>
-    public LudoPawn? Nearest(Vector2 world) => Children.OfType<LudoPawn>()
+    public LudoPawn? Nearest(Vector2 world) => Pawns
         .Where(pawn => pawn.mInputActive && pawn.IsShown && Vector2.Distance(pawn.WorldPosition, world) <= Reach)
         .MinBy(pawn => Vector2.DistanceSquared(pawn.WorldPosition, world));
 
-    /// <summary>Files a pawn under its layer as the latest arrival there.</summary>
-    internal void Arrive(LudoPawn pawn)
-    {
-        pawn.Arrival = ++_arrivals;
-        var ordered = Children.OfType<LudoPawn>().OrderBy(other => other.mLayerNo).ThenBy(other => other.Arrival).ToList();
-        for (int i = 0; i < ordered.Count; i++)
-        {
-            if (ordered[i].SiblingIndex != i)
-                ordered[i].SiblingIndex = i;
-        }
-    }
+    public LudoPawn AddPawn(LudoPawn pawn) => _pawns.Add(pawn);
+
+    /// <summary>Puts a pawn on top of its layer, below the higher layers.</summary>
+    internal void Arrive(LudoPawn pawn) => _pawns.Arrive(pawn, pawn.mLayerNo);
 }

@@ -156,7 +156,7 @@ public sealed class Player
             mCurrentPoint++;
             _moveCount++;
             mGameManager.mPawnMoveAudioClip?.Play();
-            mPawn.BringToFront();
+            Board.mPawnLayer.Arrive(mPawn);
             mPawn.MoveTo(Board.GetCell(mCurrentPoint - 1).Position, StepSeconds).Then(PawnMoveAnim);
             return;
         }

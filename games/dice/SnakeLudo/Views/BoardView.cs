@@ -24,13 +24,14 @@ public sealed class BoardView : Node
             mCells[from - 1].mWaypoints = DrawLadder(PositionOf(from), PositionOf(to));
         foreach (var (index, (from, to)) in SnakeBoard.Snakes.Index())
             mCells[from - 1].mWaypoints = DrawSnake(PositionOf(from), PositionOf(to), s_snakeLooks[index % s_snakeLooks.Length], index);
-        mPawnLayer = Add(new Node());
+        mPawnLayer = Add(new DrawLayer());
     }
 
     /// <summary>Cell n is entry n − 1.</summary>
     public IReadOnlyList<SnakeCell> mCells { get; }
 
-    public Node mPawnLayer { get; }
+    /// <summary>The pawns, the one that moved last on top.</summary>
+    public DrawLayer mPawnLayer { get; }
 
     public SnakeCell GetCell(int cellIndex) => mCells[cellIndex];
 
