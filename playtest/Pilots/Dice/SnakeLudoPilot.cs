@@ -17,6 +17,7 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
     private bool _isFirstTurn = true;
     private bool _hasSeenShared;
     private int _rolls;
+    private int _voicesBefore;
 
     public override double TimeLimit => 4 * 3600;
 
@@ -33,6 +34,7 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
     internal override void Board(Flight flight, Scene scene)
     {
         base.Board(flight, scene);
+        _voicesBefore = Driver.Host.Device.Voices.Count;
         Game.TurnStarted += OnTurnStarted;
         Game.Rolled += OnRolled;
         Game.Jumped += (player, cell) =>
@@ -112,7 +114,9 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
         if (Game.mGameType == GameType.PVC && racing is [var last] && last == Game.mPlayers[0])
             Tally("a human left alone");
         bool isWon = ranks[0] == Game.mPlayers[0];
-        Check(Scene.EndPanel.IsWon == isWon, "the crown and the win sound exactly when seat 0 is first");
+        var sounds = Driver.Host.Device.Voices.Skip(_voicesBefore).Select(voice => voice.Sound).ToList();
+        Check(Scene.EndPanel.HasCrown == isWon && sounds.Contains(Sounds.Win) == isWon && sounds.Contains(Sounds.Lose) == !isWon,
+            "the crown and the win sound exactly when seat 0 is first");
         Tally($"{Game.mGameType} {(isWon ? "WIN" : "LOSE")}");
         Tally($"rolls {seated.Count} seats: {_rolls / 25 * 25}+");
     }

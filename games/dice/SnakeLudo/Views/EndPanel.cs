@@ -34,6 +34,8 @@ public sealed class EndPanel : Node
 
     public bool IsWon { get; private set; }
 
+    public bool HasCrown => mGameOverCrownGo.Active;
+
     public void ShowGameOver(bool isPlayerWinner, IReadOnlyList<CornerSeat> seats)
     {
         IsWon = isPlayerWinner;
