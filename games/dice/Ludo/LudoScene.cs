@@ -61,10 +61,7 @@ public sealed class LudoScene : GameScene
         })).ToList();
         var turnArrow = holder.Add(new ClientTurnIndicationManager { Y = -SeatRowY });
         AddHowTo("Roll your die, then tap a glowing pawn.");
-        var colours = new ChoiceRow("Your Colour", PawnLooks.All.Select(PawnLooks.ColourButton));
-        var counts = new ChoiceRow("Players", "2", "3", "4");
-        var options = new Node { Size = new Vector2(820, 460) };
-        (options.Add(counts).Y, options.Add(colours).Y) = (115, -115);
+        var options = new RaceOptions();
 
         var game = new GameManager
         {
@@ -81,8 +78,8 @@ public sealed class LudoScene : GameScene
         UI = Add(new UIManager
         {
             mModeSelectionManager = Add(new ModeSelectionManager(options)),
-            mPlayerAmountChoice = counts,
-            mPawnChoice = colours,
+            mPlayerAmountChoice = options.PlayerAmountChoice,
+            mPawnChoice = options.ColourChoice,
             mGameManager = game,
             mGameHolderGo = holder,
         });

@@ -39,10 +39,7 @@ public sealed class SnakeLudoScene : GameScene
         Vector2[] starts = [.. Enumerable.Range(0, 4).Select(i => new Vector2(-BoardView.BoardSize / 2 + 36 + i * 66, -BoardView.BoardSize / 2 - 70))];
         AddHowTo("A 1 brings your pawn in. Roll exactly to 100.");
         var end = Add(new EndPanel());
-        var colours = new ChoiceRow("Your Colour", PawnLooks.All.Select(PawnLooks.ColourButton));
-        var counts = new ChoiceRow("Players", "2", "3", "4");
-        var options = new Node { Size = new Vector2(820, 460) };
-        (options.Add(counts).Y, options.Add(colours).Y) = (115, -115);
+        var options = new RaceOptions();
 
         Game = Add(new GameManager
         {
@@ -57,8 +54,8 @@ public sealed class SnakeLudoScene : GameScene
             mPawnDestinationReachedAudioClip = new AudioClip(s_pawnHome),
         });
         ModeSelection = Add(new ModeSelectionManager(options));
-        PlayerAmountChoice = counts;
-        ColourChoice = colours;
+        PlayerAmountChoice = options.PlayerAmountChoice;
+        ColourChoice = options.ColourChoice;
     }
 
     public GameManager Game { get; }

@@ -12,7 +12,7 @@ public sealed class SeatPlacement : Node
     public SeatPlacement()
     {
         Active = false;
-        mPlayerIRibbonImage = Add(new Image(null, 230, 77) { Y = -96 });
+        mPlayerIRibbonImage = Add(new Image(null, 180, 60) { Y = -96 });
         mPlayerIBadgeImage = Add(new Image(null, 92) { X = 62, Y = 56 });
         mPlayerIBadgeRankingText = mPlayerIBadgeImage.Add(new Text("", new TextStyle(30, Palette.Ink)) { Y = -2 });
     }
