@@ -115,8 +115,9 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
             Tally("a human left alone");
         bool isWon = ranks[0] == Game.mPlayers[0];
         var sounds = Driver.Host.Device.Voices.Skip(_voicesBefore).Select(voice => voice.Sound).ToList();
-        Check(Scene.EndPanel.HasCrown == isWon && sounds.Contains(Sounds.Win) == isWon && sounds.Contains(Sounds.Lose) == !isWon,
-            "the crown and the win sound exactly when seat 0 is first");
+        bool isHeard = SettingsManager.mInstance?.IsSettingIOn(Settings.SOUND) == true;
+        Check(Scene.EndPanel.HasCrown == isWon && sounds.Contains(Sounds.Win) == (isWon && isHeard)
+            && sounds.Contains(Sounds.Lose) == (!isWon && isHeard), "the crown and the win sound exactly when seat 0 is first");
         Tally($"{Game.mGameType} {(isWon ? "WIN" : "LOSE")}");
         Tally($"rolls {seated.Count} seats: {_rolls / 25 * 25}+");
     }

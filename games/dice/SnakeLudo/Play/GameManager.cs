@@ -74,9 +74,11 @@ public sealed class GameManager : Component
     public void OnColorTypeClick(ColorType colorType)
     {
         mChosenColor = colorType;
+        Log.Debug($"__OnColorTypeClick: colorTypeIndex = {(int)colorType}");
         foreach (var player in mPlayers)
         {
             player.mPawnColorType = (ColorType)(((int)colorType + player.mPlayerIndex) % 4);
+            Log.Debug($"__OnColorTypeClick: Color {player.mPawnColorType}, index = {player.mPlayerIndex}");
             player.mPawn.Picture.Sprite = PawnLooks.PawnOf(player.mPawnColorType);
             mPlayerProfileIPawnImage[player.mPlayerIndex].Sprite = PawnLooks.PawnOf(player.mPawnColorType);
         }
@@ -85,6 +87,7 @@ public sealed class GameManager : Component
     public void InitGame(bool isVsComputer)
     {
         mGameType = isVsComputer ? GameType.PVC : GameType.PVP;
+        Log.Debug($"__PlayerLimitSelection: mGameType : {mGameType}");
         var others = mSeats.Skip(1).Select(seat => seat.Profile).ToList();
         foreach (var profile in others)
         {
@@ -116,6 +119,7 @@ public sealed class GameManager : Component
     {
         if (_isGameOver)
             return;
+        Log.Debug($"__PlayerTurn: mPlayingPlayers.Count = {mPlayingPlayers.Count}");
         if (mPlayingPlayers.Count < 2 || (mGameType == GameType.PVC && !mPlayingPlayers.Contains(mPlayers[0])))
         {
             GameOver();
@@ -124,10 +128,12 @@ public sealed class GameManager : Component
         if (!mIsAgainTurn && ++mCurrPlayerSeqIndex >= mPlayingPlayers.Count)
             mCurrPlayerSeqIndex = 0;
         mCurrPlayerSeqIndex = Math.Max(0, mCurrPlayerSeqIndex);
+        Log.Debug($"__PlayerTurn: mCurrPlayerSeqIndex = {mCurrPlayerSeqIndex}");
         var moving = mPlayingPlayers[mCurrPlayerSeqIndex];
         foreach (var player in mPlayingPlayers)
         {
             var profile = player.mSeat.Profile;
+            Log.Debug($"__PlayerTurn: playerIndex = {player.mPlayerIndex}, isCurrPlayersTurn = {player == moving}");
             profile.ToggleIndication(player == moving);
             if (mGameType == GameType.PVP)
             {
@@ -141,7 +147,13 @@ public sealed class GameManager : Component
         moving.PlayerTurn();
     }
 
-    public void StopPlayerTimer() => CurrentPlayer?.mSeat.Profile.HideTimer();
+    public void StopPlayerTimer()
+    {
+        if (CurrentPlayer is not { } player)
+            return;
+        Log.Debug($"__StopPlayerTimer: Stop player {player.mPlayerIndex}'s timer");
+        player.mSeat.Profile.HideTimer();
+    }
 
     private void OnCurrentPlayerLoseTurn()
     {
@@ -154,6 +166,7 @@ public sealed class GameManager : Component
     {
         if (_isGameOver)
             return;
+        Log.Debug($"__FinishPlayer: playerIndex = {player.mPlayerIndex}");
         mIsAgainTurn = false;
         mCurrPlayerSeqIndex--;
         if (!_rankList.Contains(player))
@@ -163,6 +176,7 @@ public sealed class GameManager : Component
         }
         if (player.mIsAi || mGameType == GameType.PVP)
         {
+            Log.Debug($"__FinishPlayer: Remove player = {player.mPlayerIndex}");
             mPlayingPlayers.Remove(player);
             After(0.1f, PlayerTurn);
         }
@@ -174,6 +188,8 @@ public sealed class GameManager : Component
 
     private void OnPlayerWin(Player player, int finishedPlacement)
     {
+        Log.Debug($"__AnimatePlayerFinish: playerIndex = {player.mPlayerIndex}");
+        Log.Debug($"__AnimatePlayerFinish: finishedPlacement = {finishedPlacement}");
         mPlacements[player.mPlayerIndex].AnimatePlayerFinish(player.mColorType, finishedPlacement);
         mPlayerProfileIPawnImage[player.mPlayerIndex].ScaleTo(0, 0.3f);
         player.mSeat.Profile.HideTimer();

@@ -83,6 +83,7 @@ public sealed class Player
 
     public void OnDiceClick()
     {
+        Log.Debug($"__OnDiceClick: _isDiceClickable = {_isDiceClickable}");
         if (!_isDiceClickable || _isPlayerFinished)
             return;
         _isDiceClickable = false;
@@ -104,6 +105,7 @@ public sealed class Player
             if (random.Range(0, 10) >= 5)
             {
                 _diceNumber = SnakeRules.GiveAiMove(mCurrentPoint, mGameManager.mPlayers[0].mCurrentPoint, random);
+                Log.Debug($"__GiveAiMove: {_diceNumber}");
                 WasSteered = true;
             }
             else
@@ -120,10 +122,17 @@ public sealed class Player
         Die.Settle();
         Die.ShowFace(_diceNumber);
         mGameManager.NoteRoll(this, _diceNumber);
+        string prefix = $"__GetDiceNumber {mPlayerIndex}";
+        Log.Debug($"{prefix}: _diceNumber = {_diceNumber}");
+        Log.Debug($"{prefix}: mRemPoint = {mRemPoint}");
+        Log.Debug($"{prefix}: _diceRollOneCount = {mRolls._diceRollOneCount}");
+        Log.Debug($"{prefix}: mIsTurnActive = {mIsTurnActive}");
+        Log.Debug($"oneCounter  {mRolls._diceRollOneCount}");
 
         if (mRolls._diceRollOneCount < 3)
         {
             bool moves = mRemPoint >= _diceNumber && mIsTurnActive;
+            Log.Debug($"{prefix}: {(moves ? "Move pawn" : "Go next")}");
             mSeat.After(ShowFaceSeconds, moves ? MovePawn : NextPlayerTurn);
         }
         else
@@ -191,6 +200,7 @@ public sealed class Player
     private void InPointMove()
     {
         mGameManager.mPawnMoveAudioClip?.Play();
+        Log.Debug($"__InPointMove: _inPointIndex = {_inPointIndex}");
         if (_inPointIndex < _inPointTrans.Count)
         {
             var waypoint = _inPointTrans[_inPointIndex++];
@@ -214,6 +224,7 @@ public sealed class Player
             return;
         IsMoving = false;
         _isPlayerFinished = true;
+        Log.Debug($"__FinishMovement: Player {mPlayerIndex} Finished!");
         mGameManager.OnPlayerFinish(this);
         ToggleDice(false);
         Board.GetCell(SnakeBoard.LastCell - 1).AddPlayer(mPawn);
@@ -238,6 +249,7 @@ public sealed class Player
 
     public void ToggleDice(bool isOn)
     {
+        Log.Debug($"__ToggleDice: isOn = {isOn}");
         if (!mIsAi)
             mSeat.IsRollable = isOn;
         Die.KillTweens();
