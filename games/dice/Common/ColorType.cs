@@ -50,8 +50,8 @@ public static class PawnLooks
     {
         var style = Theme.ButtonOf(SwatchOf(color));
         var button = new Button(NameOf(color), style with { Label = style.Label with { Size = 32 } });
-        button.Label!.Y = -30;
-        button.Face!.Add(new Image(PawnOf(color), 48, 48 * Aspect) { Y = 22 });
+        button.Label!.Y = -36;
+        button.Face!.Add(new Image(PawnOf(color), 54, 54 * Aspect) { Y = 20 });
         return button;
     }
 }

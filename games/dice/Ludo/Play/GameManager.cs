@@ -227,6 +227,8 @@ public sealed class GameManager : Component
         // Seat 0 wins when it finished first, in either mode.
         _isClientWinner = mWinnerList[0].mPlayerIndex == 0;
         mPlayerTurnArrow.ToggleTurnIndication(false);
+        foreach (var seat in mSeats)
+            seat.IsRollable = false;
         foreach (var indicator in mColorTypeIIndicatorCg)
         {
             indicator.KillTweens();
