@@ -17,6 +17,18 @@ public sealed class SnakeLudoTests
         Assert.Equal(jumps.Count, jumps.Select(jump => jump.From).Distinct().Count());
     }
 
+    [Fact]
+    public void TheBoardArtDrawsEveryJumpOfTheTableAndNoOther()
+    {
+        using var stream = typeof(SnakeLudoScene).Assembly.GetManifestResourceStream("SnakeLudo/Art/board.svg")!;
+        string art = new StreamReader(stream).ReadToEnd();
+        var drawn = System.Text.RegularExpressions.Regex.Matches(art, "id=\"(ladder|snake)-(\\d+)-(\\d+)\"")
+            .Select(match => $"{match.Groups[1]} {match.Groups[2]}-{match.Groups[3]}");
+        var table = SnakeBoard.Ladders.Select(jump => $"ladder {jump.From}-{jump.To}")
+            .Concat(SnakeBoard.Snakes.Select(jump => $"snake {jump.From}-{jump.To}"));
+        Assert.Equal(table.Order(), drawn.Order());
+    }
+
     [Theory]
     [InlineData(1, 0, 0)]
     [InlineData(10, 9, 0)]
