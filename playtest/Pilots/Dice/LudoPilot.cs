@@ -40,6 +40,7 @@ public sealed class LudoPilot() : Pilot<LudoScene>(LudoScene.Descriptor)
         Game.TurnStarted += OnTurnStarted;
         Game.Rolled += OnRolled;
         Game.Captured += OnCaptured;
+        Game.AwaitingPawn += _ => Shot($"choose-{_seated.Count}-seats", delay: 0.2);
     }
 
     public override void Act()

@@ -21,7 +21,7 @@ public sealed class LudoPawn : Node
         Name = pawn.mColorType.ToString();
         Size = new Vector2(PawnHeight / PawnLooks.Aspect, PawnHeight);
         Position = _initPosition = initPosition;
-        mCircleImage = Add(new Image(ShellArt.Halo, 96) { Y = -18, Color = Palette.Gold.Light, Active = false });
+        mCircleImage = Add(new Image(LudoScene.Art["ring"], 78, 78) { Y = -16, Active = false });
         Add(new Image(PawnLooks.PawnOf(pawn.mColorType), Size.X, Size.Y) { Y = 8 });
     }
 
@@ -62,8 +62,9 @@ public sealed class LudoPawn : Node
         if (isActive)
         {
             Scale = Vector2.One;
-            (mCircleImage.Active, mCircleImage.Scale, mCircleImage.Opacity) = (true, new Vector2(0.8f), 1);
+            (mCircleImage.Active, mCircleImage.Scale, mCircleImage.Angle) = (true, new Vector2(0.85f), 0);
             mCircleImage.ScaleTo(1.1f, RingPulseSeconds).Loop(yoyo: true);
+            mCircleImage.Spin(3);
         }
         else
         {
