@@ -91,7 +91,7 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
         {
             _hasSeenShared = true;
             Tally("shared cell");
-            Shot($"shared-{Game.mPlayingPlayers.Count}-seats");
+            Shot($"shared-{Game.mPlayingPlayers.Count}-seats", delay: 0.4);
         }
     }
 
