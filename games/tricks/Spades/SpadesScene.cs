@@ -11,7 +11,7 @@ public sealed class SpadesScene : GameScene
         mSceneName = "SpadesScene",
         CreateScene = () => new SpadesScene(),
         mGameLogoSprite = s_art["tile"],
-        mTileColor = Palette.Indigo,
+        mTileColor = Palette.Violet,
         mIsCardGame = true,
         mIsPortrait = false,
     };
