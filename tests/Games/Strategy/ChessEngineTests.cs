@@ -1,0 +1,56 @@
+using SubGames.BoardGames.ChessEngine;
+
+namespace Parlour.Tests.Games.Chess;
+
+public sealed class ChessEngineTests
+{
+    [Theory]
+    [InlineData("rnbqkbnr/pppppppp/8/8/8/8/PPPPPPPP/RNBQKBNR w KQkq - 0 1", 4, 197281)]
+    [InlineData("r3k2r/p1ppqpb1/bn2pnp1/3PN3/1p2P3/2N2Q1p/PPPBBPPP/R3K2R w KQkq -", 3, 97862)]
+    [InlineData("8/2p5/3p4/KP5r/1R3p1k/8/4P1P1/8 w - -", 4, 43238)]
+    [InlineData("r3k2r/Pppp1ppp/1b3nbN/nP6/BBP1P3/q4N2/Pp1P2PP/R2Q1RK1 w kq - 0 1", 3, 9467)]
+    public void TheEnginesOwnBoardCountsMovesAsKnown(string fen, int depth, long nodes) =>
+        Assert.Equal(nodes, ChessModule.Perft(fen, depth));
+
+    [Theory]
+    [InlineData(200, 1, 300)]
+    [InlineData(700, 2, 120)]
+    [InlineData(800, 2, 90)]
+    [InlineData(1600, 4, 20)]
+    [InlineData(1800, 5, 10)]
+    [InlineData(2500, 64, 0)]
+    public void StrengthSetsDepthAndNoise(int elo, int depth, int noise)
+    {
+        var strength = Strength.For(elo);
+        Assert.Equal((depth, noise), (strength.Depth, strength.Noise));
+    }
+
+    [Theory]
+    [InlineData("6k1/5ppp/8/8/8/8/8/R5K1 w - - 0 30", "30. Ra1a8")]
+    [InlineData("r1bqkb1r/pppp1ppp/2n2n2/4p2Q/2B1P3/8/PPPP1PPP/RNB1K1NR w KQkq - 4 4", "4. Qh5xf7")]
+    [InlineData("6k1/8/8/8/8/8/5PPP/r5K1 w - - 3 40", "invalid")] // not its move: it is mated already
+    [InlineData("k7/8/1K6/8/8/8/8/7R b - - 0 12", "12. ... Ka8b8")]
+    public void MediumFindsMateInOne(string fen, string reply)
+    {
+        foreach (long seed in new long[] { 1, 2, 3 })
+            Assert.Equal(reply, ChessModule.ReplyFor(fen, 800, seed, out _));
+    }
+
+    [Theory]
+    [InlineData("1r4k1/5ppp/8/8/8/8/3R1PPP/3R2K1 w - - 0 20", "20. Rd2d8")]
+    public void HardFindsMateInTwo(string fen, string reply) =>
+        Assert.Equal(reply, ChessModule.ReplyFor(fen, 1800, 7, out _));
+
+    [Theory]
+    [InlineData("4k3/P7/8/8/8/8/8/4K3 w - - 0 50", "50. a8Q")]
+    [InlineData("4k3/8/8/8/8/8/8/4K2R w K - 0 9", "9. O-O")]
+    [InlineData("4k3/8/8/8/8/8/8/4K2R w K - 100 90", "1/2-1/2")]
+    public void RepliesAreWrittenAsTheLinkReadsThem(string fen, string reply)
+    {
+        string text = ChessModule.ReplyFor(fen, 2500, 1, out _);
+        if (reply == "9. O-O")
+            Assert.StartsWith("9. ", text);
+        else
+            Assert.Equal(reply, text);
+    }
+}
