@@ -21,6 +21,11 @@ public sealed class ChessModule(Worker worker, Func<long> seeds) : IPluginClass
     private Action? _cancel;
     private Search? _search;
 
+    /// <summary>Positions given to the engine, and replies it has delivered.</summary>
+    public int Asked { get; private set; }
+
+    public int Answered { get; private set; }
+
     /// <summary>Nodes searched for the last reply.</summary>
     public long LastNodes { get; private set; }
 
@@ -65,10 +70,15 @@ public sealed class ChessModule(Worker worker, Func<long> seeds) : IPluginClass
         if (_callback == null || !board.Load(fen))
             return "invalid";
         _played.Add(board.Hash);
+        Asked++;
         var callback = _callback;
         if (board.HalfMoves >= 100)
         {
-            _cancel = worker(() => "1/2-1/2", reply => callback.Call("moveFromAI", reply));
+            _cancel = worker(() => "1/2-1/2", reply =>
+            {
+                Answered++;
+                callback.Call("moveFromAI", reply);
+            });
             return "ok";
         }
         var search = new Search(board, _strength, NoiseFrom(new Rng(_noise.Range(int.MinValue, int.MaxValue))), new HashSet<ulong>(_played));
@@ -77,6 +87,7 @@ public sealed class ChessModule(Worker worker, Func<long> seeds) : IPluginClass
         {
             (_search, _cancel) = (null, null);
             LastNodes = search.Nodes;
+            Answered++;
             callback.Call("moveFromAI", reply);
         });
         return "ok";
@@ -97,6 +108,28 @@ public sealed class ChessModule(Worker worker, Func<long> seeds) : IPluginClass
         string reply = Reply(board, search);
         nodes = search.Nodes;
         return reply;
+    }
+
+    /// <summary>
+    /// Every legal move of a position on the engine's own board, as from and to squares with a promotion letter (e7e8q), with the
+    /// placement and side to move after it, and whether the side then to move is in check and whether it has a move.
+    /// </summary>
+    public static List<(string Move, string After, bool Check, bool CanMove)> Successors(string fen)
+    {
+        var board = new EngineBoard();
+        var list = new List<(string, string, bool, bool)>();
+        if (!board.Load(fen))
+            return list;
+        foreach (int move in board.LegalMoves())
+        {
+            int promotion = EngineBoard.Promotion(move);
+            string name = EngineBoard.Name(EngineBoard.From(move)) + EngineBoard.Name(EngineBoard.To(move))
+                + (promotion > 0 ? " pnbrqk"[promotion].ToString() : "");
+            board.Make(move);
+            list.Add((name, board.Placement(), board.InCheck(board.Side), board.LegalMoves().Count > 0));
+            board.Unmake();
+        }
+        return list;
     }
 
     /// <summary>Counts the move paths of a depth on the engine's own board, to hold it against known figures.</summary>

@@ -383,6 +383,35 @@ internal sealed class EngineBoard
         return moves;
     }
 
+    /// <summary>The placement field of a FEN text and the side to move.</summary>
+    public string Placement()
+    {
+        var text = new System.Text.StringBuilder();
+        for (int rank = 7; rank >= 0; rank--)
+        {
+            int blanks = 0;
+            for (int file = 0; file < 8; file++)
+            {
+                int piece = Squares[rank * 16 + file];
+                if (piece == 0)
+                {
+                    blanks++;
+                    continue;
+                }
+                if (blanks > 0)
+                    text.Append(blanks);
+                blanks = 0;
+                char letter = " pnbrqk"[Kind(piece)];
+                text.Append(Colour(piece) == 0 ? char.ToUpperInvariant(letter) : letter);
+            }
+            if (blanks > 0)
+                text.Append(blanks);
+            if (rank > 0)
+                text.Append('/');
+        }
+        return text.Append(Side == 0 ? " w" : " b").ToString();
+    }
+
     /// <summary>The move as the engine writes it: Ng1f3, Ng1xf3, e4, exd5, e8Q, dxe8N, O-O.</summary>
     public string Text(int move)
     {

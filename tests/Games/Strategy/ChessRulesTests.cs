@@ -12,7 +12,7 @@ public sealed class ChessRulesTests
     public void MovesAreCountedAsKnown(string fen, int depth, long nodes)
     {
         var game = Game(fen);
-        Assert.Equal(nodes, Perft(game.Board, depth));
+        Assert.Equal(nodes, game.Board.Perft(depth));
     }
 
     /// <summary>Positions where a shortcut in the legality test or the verdict goes wrong, and what must hold in them.</summary>
@@ -142,32 +142,6 @@ public sealed class ChessRulesTests
         var (game, log) = Recorded(fen);
         game.Task("move " + move);
         Assert.Equal(draw, log.Contains("KingCheckInfo True NONE   False"));
-    }
-
-    private static long Perft(ChessBoard board, int depth)
-    {
-        if (depth == 0)
-            return 1;
-        long nodes = 0;
-        var saved = board.data;
-        for (int from = 0; from < 64; from++)
-        {
-            char piece = saved.board[from];
-            if (piece == Pieces.empty || Pieces.IsWhite(piece) != saved.isWhiteTurn)
-                continue;
-            foreach (int to in saved.board.LegalTargets(from))
-            {
-                bool promotes = char.ToUpperInvariant(piece) == 'P' && to is < 8 or >= 56;
-                foreach (char promotion in promotes ? Pieces.promote : " ")
-                {
-                    board.Restore(saved.Clone());
-                    Assert.True(board.MovePiece(board.ReportFor(from, to, promotion)));
-                    nodes += Perft(board, depth - 1);
-                }
-            }
-        }
-        board.Restore(saved);
-        return nodes;
     }
 
     private static LogicProtocol Game(string fen)

@@ -455,8 +455,41 @@ public sealed class ChessBoard(ICehssCallbacks callbacks, bool singleUndo)
         };
     }
 
-    /// <summary>Puts back a state taken from <see cref="data"/> by a clone.</summary>
-    public void Restore(LogicData state) => data = state;
+    /// <summary>Every legal move of the side to move as from, to and promotion letter (blank when none), in board order.</summary>
+    public IEnumerable<(int From, int To, char Promotion)> LegalMoves()
+    {
+        var pos = board;
+        for (int from = 0; from < 64; from++)
+        {
+            char piece = pos[from];
+            if (piece == Pieces.empty || Pieces.IsWhite(piece) != pos.isWhiteTurn)
+                continue;
+            foreach (int to in pos.LegalTargets(from))
+            {
+                bool promotes = char.ToUpperInvariant(piece) == 'P' && to is < 8 or >= 56;
+                foreach (char promotion in promotes ? Pieces.promote : " ")
+                    yield return (from, to, promotion);
+            }
+        }
+    }
+
+    /// <summary>Counts the move paths of a depth from the current position, each move played as the game plays it.</summary>
+    public long Perft(int depth)
+    {
+        if (depth == 0)
+            return 1;
+        var saved = data;
+        long nodes = 0;
+        foreach (var (from, to, promotion) in LegalMoves().ToList())
+        {
+            data = saved.Clone();
+            if (!MovePiece(ReportFor(from, to, promotion)))
+                throw new InvalidOperationException($"a listed move is refused: {from} {to}");
+            nodes += Perft(depth - 1);
+        }
+        data = saved;
+        return nodes;
+    }
 
     /// <summary>Keeps the position before a move, for one step back.</summary>
     public void Backup() => _backup = data.Clone();

@@ -1,0 +1,60 @@
+namespace SubGames.BoardGames.Chess.Scripts;
+
+public enum Elo
+{
+    EASY,
+    MEDIUM,
+    HARD,
+}
+
+/// <summary>The three levels: each gives the engine a strength within its range, higher as the stored win rate grows.</summary>
+public sealed class EloManager : Component
+{
+    private static readonly (int Min, int Max)[] s_eloIMinMax = [(200, 700), (800, 1600), (1800, 2500)];
+    private static readonly string[] s_eloIMatchEndCountPrefKey = ["ChessEasyMatchEnd", "ChessMediumMatchEnd", "ChessHardMatchEnd"];
+    private static readonly string[] s_eloIMatchWinCountPrefKey = ["ChessEasyMatchWin", "ChessMediumMatchWin", "ChessHardMatchWin"];
+
+    public required ChoiceRow mEloIButtons { get; init; }
+
+    public Elo _currentElo { get; private set; }
+
+    /// <summary>The strength for the next engine start.</summary>
+    public int elo { get; private set; } = 2500;
+
+    protected override void OnStarted()
+    {
+        mEloIButtons.Chosen = OnEloISelect;
+        OnEloISelect(0);
+    }
+
+    public void OnEloISelect(int eloIndex)
+    {
+        _currentElo = (Elo)eloIndex;
+        elo = GetElo(eloIndex);
+        mEloIButtons.Tick(eloIndex);
+        Log.Debug($"__OnEloISelect: elo = {elo}");
+    }
+
+    public int GetEloIWinRate(int eloIndex)
+    {
+        int games = World.Preferences.GetInt(s_eloIMatchEndCountPrefKey[eloIndex]);
+        int wins = World.Preferences.GetInt(s_eloIMatchWinCountPrefKey[eloIndex]);
+        return games == 0 && wins == 0 ? 0 : (int)(wins / (double)games * 100);
+    }
+
+    public int GetElo(int eloIndex)
+    {
+        var (min, max) = s_eloIMinMax[eloIndex];
+        return min + GetEloIWinRate(eloIndex) * (max - min) / 100;
+    }
+
+    /// <summary>Counts a finished game, and a win, at the current level.</summary>
+    public void OnGameOver(bool isClientWinner)
+    {
+        int level = (int)_currentElo;
+        var preferences = World.Preferences;
+        preferences.SetInt(s_eloIMatchEndCountPrefKey[level], preferences.GetInt(s_eloIMatchEndCountPrefKey[level]) + 1);
+        if (isClientWinner)
+            preferences.SetInt(s_eloIMatchWinCountPrefKey[level], preferences.GetInt(s_eloIMatchWinCountPrefKey[level]) + 1);
+    }
+}

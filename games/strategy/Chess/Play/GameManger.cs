@@ -1,0 +1,131 @@
+using SubGames.BoardGames.ChessEngine;
+using SubGames.BoardGames.Plugins;
+
+namespace SubGames.BoardGames.Chess.Scripts;
+
+/// <summary>The game flow: the mode, the colour draw, whose turn it is, the clocks, the engine's start and the result.</summary>
+public sealed class GameManger : Component
+{
+    public const int aiThinkTime = 5000;
+
+    private const float ResultDelay = 2;
+    private const float ToastDuration = 2;
+
+    private bool _shownGameOver;
+
+    public required ModeSelectionManager mModeSelectionManager { get; init; }
+    public required SeatHeader mSeats { get; init; }
+    public required EloManager mEloManager { get; init; }
+    public required TimerManager mTimerManager { get; init; }
+    public required ToastPanelManager mToastPanelManager { get; init; }
+    public required ChoiceRow mDifficultySelectionCg { get; init; }
+
+    /// <summary>Set once the scene has its board: the board and the manager know each other.</summary>
+    public BoardScript Board { get; set; } = null!;
+
+    public bool isPvsC { get; private set; }
+
+    public GameResult? gameResult { get; private set; }
+
+    public ChessModule? Engine { get; private set; }
+
+    protected override void OnStarted()
+    {
+        mModeSelectionManager.StartWith(StartGame);
+        foreach (var (index, button) in mModeSelectionManager.ModeButtons.Index())
+        {
+            var click = button.Clicked;
+            button.Clicked = () =>
+            {
+                click?.Invoke();
+                ToggleDifficultySelection(index == 0);
+            };
+        }
+        ToggleDifficultySelection(mModeSelectionManager.mSelectedModeIndex == 0, at: 0);
+    }
+
+    private void ToggleDifficultySelection(bool isOn, float at = 0.2f)
+    {
+        mDifficultySelectionCg.KillTweens();
+        if (isOn)
+            mDifficultySelectionCg.FadeIn(at);
+        else
+            mDifficultySelectionCg.FadeOut(at);
+    }
+
+    public void StartGame(bool isPvsAi)
+    {
+        isPvsC = isPvsAi;
+        var plyer = World.Random.Range(0, 2) == 1 ? Player.BLACK : Player.WHITE;
+        _shownGameOver = false;
+        var white = ChessScene.LookOf(isWhite: true);
+        var black = ChessScene.LookOf(isWhite: false);
+        if (plyer == Player.WHITE)
+            mSeats.SetLooks(white, black);
+        else
+            mSeats.SetLooks(black, white);
+        Board.StartGame(isPvsAi, plyer, World.NewRandom());
+        foreach (var clock in mTimerManager.mPlayerITimeText)
+            clock.Active = !isPvsAi;
+        if (isPvsAi)
+            After(2 * mModeSelectionManager.mPanelFadeDur + 0.01f, ConnectEngine);
+        ShowThinking(!Board.isWhiteTurn);
+    }
+
+    private void ConnectEngine()
+    {
+        var bridge = World.State<PluginBridge>();
+        Engine = new ChessModule(
+            (search, deliver) => Board.RunInBackground(search, deliver).Kill,
+            () => World.NewRandom().Range(int.MinValue, int.MaxValue));
+        bridge.Register(ChessModule.Name, Engine);
+        Board.ai = new ConnectionToAI(bridge, World);
+        string info = Board.ai.ConnectEngine(Board.OnEngineReply, Board.plyer == Player.WHITE, aiThinkTime, mEloManager.elo);
+        Log.Debug($"Chess Engine Connection Info: {info}");
+    }
+
+    /// <summary>Lights the seat to move; in two-player mode its clock runs.</summary>
+    public void ShowThinking(bool isAi)
+    {
+        if (Board.plyer == Player.BLACK)
+            isAi = !isAi;
+        mSeats.ShowTurn(isAi ? 1 : 0);
+        if (mModeSelectionManager.mGameType != GameType.PVP || _shownGameOver)
+            return;
+        bool whiteOnClock = Board.isWhiteTurn;
+        mTimerManager.InitPlayerTimer(!isAi, () =>
+        {
+            Board.Decide();
+            ShowGameOver(whiteOnClock ? GameResult.BLACK_WIN : GameResult.WHITE_WIN, "Timeout!");
+        });
+    }
+
+    /// <summary>Ends the game once: the level's counters, the winner's plate, a toast, and then the shell's result.</summary>
+    public void ShowGameOver(GameResult result, string gameResultText)
+    {
+        if (_shownGameOver)
+            return;
+        _shownGameOver = true;
+        gameResult = result;
+        var playersWin = Board.plyer == Player.WHITE ? GameResult.WHITE_WIN : GameResult.BLACK_WIN;
+        var outcome = result == GameResult.DRAW ? MatchResult.DRAW : result == playersWin ? MatchResult.WIN : MatchResult.LOSE;
+        Log.Debug($"__ShowGameOver: {result} {gameResultText}");
+        Engine?.Cancel();
+        Board.ai?.Disconnect();
+        mEloManager.OnGameOver(outcome == MatchResult.WIN);
+        mTimerManager.OnGameOver();
+
+        var seat = mSeats.Profiles[outcome == MatchResult.WIN ? 0 : 1];
+        seat.mPlayerTurnText.Content = outcome == MatchResult.DRAW ? "Draw!" : "I Win!";
+        seat.ToggleIndication(true);
+        mSeats.Profiles[outcome == MatchResult.WIN ? 1 : 0].ToggleIndication(false);
+
+        string toast = gameResultText.Length > 0 ? gameResultText
+            : outcome switch { MatchResult.WIN => "You Won!", MatchResult.LOSE => "Opponent Won!", _ => "Draw!" };
+        After(ResultDelay, () =>
+        {
+            mToastPanelManager.TogglePanel(toast, ToastDuration);
+            After(ToastDuration, () => mSeats.Report(outcome));
+        });
+    }
+}

@@ -1,0 +1,129 @@
+using System.CommandLine;
+using SubGames.BoardGames.Chess.Scripts;
+using SubGames.BoardGames.ChessEngine;
+
+namespace Parlour.Playtest;
+
+/// <summary>
+/// The chess verb: answers lines from standard input about one game of the rules engine. "fen F" sets up a position,
+/// "moves" lists the legal moves (e2e4, e7e8q, e1g1), "play M" plays one as the board would send it, "state" prints the FEN
+/// text and the last verdict, "perft N" counts move paths, and "engine S SEED" prints the plug-in's reply at strength S.
+/// </summary>
+internal static class ChessVerb
+{
+    public static Command Command()
+    {
+        var command = new Command("chess", "Answer lines about chess positions from standard input.");
+        command.SetAction(_ => Run(Console.In, Console.Out));
+        return command;
+    }
+
+    public static int Run(TextReader input, TextWriter output)
+    {
+        var answers = new Answers();
+        var game = new LogicProtocol(answers, singleUndo: true, isPvsC: false, isPlayerWhite: true, new Rng(1));
+        game.Task("chess new");
+        while (input.ReadLine() is { } line)
+        {
+            var (verb, rest) = line.Trim().Split(' ', 2) is [var first, .. var others] ? (first, others.FirstOrDefault() ?? "") : ("", "");
+            switch (verb)
+            {
+                case "fen":
+                    game.Board.Load(rest);
+                    answers.Verdict = game.Board.data.isBoardCreated ? "none" : "invalid";
+                    output.WriteLine(answers.Verdict == "none" ? "ok" : "invalid");
+                    break;
+                case "moves":
+                    output.WriteLine(string.Join(' ', Moves(game.Board).Order(StringComparer.Ordinal)));
+                    break;
+                case "play":
+                    output.WriteLine(Play(game, answers, rest) ? "ok" : "refused");
+                    break;
+                case "state":
+                    output.WriteLine($"{game.Board.GetBoardFEN()} ; {answers.Verdict}");
+                    break;
+                case "perft" when int.TryParse(rest, out int depth):
+                    output.WriteLine(game.Board.Perft(depth).ToText());
+                    break;
+                case "engine" when rest.Split(' ') is [var s, var seed] && int.TryParse(s, out int strength)
+                    && long.TryParse(seed, out long seedValue):
+                    output.WriteLine(ChessModule.ReplyFor(game.Board.GetBoardFEN(), strength, seedValue, out _));
+                    break;
+                case "":
+                    break;
+                default:
+                    output.WriteLine("unknown: " + line);
+                    break;
+            }
+        }
+        return 0;
+    }
+
+    private static IEnumerable<string> Moves(ChessBoard board) =>
+        board.LegalMoves().Select(move =>
+            new Square(move.From).position + new Square(move.To).position
+            + (move.Promotion == Pieces.empty ? "" : char.ToLowerInvariant(move.Promotion).ToString()));
+
+    // As the board sends it: e4, exd5, O-O, Ng1f3, and a promotion's piece afterwards.
+    private static bool Play(LogicProtocol game, Answers answers, string move)
+    {
+        if (!Moves(game.Board).Contains(move))
+            return false;
+        var (from, to) = (Square.Parse(move[..2]), Square.Parse(move[2..4]));
+        char piece = char.ToUpperInvariant(game.Board.board[from]);
+        bool castling = piece == 'K' && Math.Abs(from.col - to.col) == 2;
+        string text = piece switch
+        {
+            'P' when from.col == to.col => to.position,
+            'P' => $"{from.position[0]}x{to.position}",
+            'K' when castling => to.col == 6 ? "O-O" : "O-O-O",
+            _ => $"{piece}{from.position}{to.position}",
+        };
+        answers.Played = false;
+        game.Task("move " + text);
+        if (move.Length == 5)
+            game.Task("promote " + char.ToUpperInvariant(move[4]));
+        return answers.Played;
+    }
+
+    private sealed class Answers : ICehssCallbacks
+    {
+        public string Verdict { get; set; } = "none";
+
+        public bool Played { get; set; }
+
+        public void Message(int i, string s, string s1) { }
+
+        public void BoardInfo(bool isValid) => Verdict = "none";
+
+        public void MoveInfo(bool success, IReadOnlyList<string> positions, bool enpassant, string enpassantSquare, bool needPromotePawn)
+        {
+            Played |= success;
+            if (success)
+                Verdict = "none";
+        }
+
+        public void CutPiece(char piece) { }
+
+        public void PromotePown() => Verdict = "promotion";
+
+        public void PromotePownResult(bool success) => Verdict = success ? "none" : Verdict;
+
+        public void KingCheckInfo(bool isGameDraw, King whoChecked, string position, bool isCheckMate) =>
+            Verdict = isGameDraw ? "draw" : isCheckMate ? "mate" : "check";
+
+        public void UndoRedo(bool isUndo, bool success, char resetPiece, IReadOnlyList<string> lastMove, string pgn) { }
+
+        public void ResetBoard() { }
+
+        public void SelectedSquare(IReadOnlyList<string> list) { }
+
+        public void MovesHistory(IReadOnlyList<string> list) { }
+
+        public void WhosTurn(bool isWhiteTurn) { }
+
+        public void RandomMove(string move) { }
+
+        public void BoardFEN(string fen) { }
+    }
+}
