@@ -26,7 +26,7 @@ public sealed class ChessScene : GameScene
         [Synth.Knock(220, 0.09f), Synth.Knock(480, 0.05f).At(0.05f).Level(0.6f), Synth.Knock(700, 0.04f).At(0.1f).Level(0.3f)],
         level: 0.8f);
 
-    private const float BoardY = -40;
+    private const float BoardY = -130;
     private const float TrayPitch = 60;
 
     private ChessScene() : base(Descriptor)
@@ -34,8 +34,8 @@ public sealed class ChessScene : GameScene
         AddTitle();
         var seats = Add(new SeatHeader(s_white, s_black));
         var clocks = new[] { ClockOn(seats, 0), ClockOn(seats, 1) };
-        var top = Add(Tray(BoardY + 4 * BoardScript.SquareSize + 70));
-        var bottom = Add(Tray(BoardY - 4 * BoardScript.SquareSize - 70));
+        var top = Add(Tray(BoardY + 4 * BoardScript.SquareSize + 66));
+        var bottom = Add(Tray(BoardY - 4 * BoardScript.SquareSize - 66));
         var levels = new ChoiceRow("Level", "Easy", "Medium", "Hard");
         var modes = Add(new ModeSelectionManager(levels) { mOtherPlayerProfile = seats.Profiles[1] });
         AddHowTo("Click a piece, then the square to move it to.");
@@ -49,7 +49,7 @@ public sealed class ChessScene : GameScene
             mToastPanelManager = Add(new ToastPanelManager()),
             mDifficultySelectionCg = levels,
         });
-        var dialog = new PromotionDialog();
+        var dialog = new PromotionDialog(BoardY);
         var banner = new CheckBanner();
         Board = new BoardScript
         {
@@ -87,7 +87,8 @@ public sealed class ChessScene : GameScene
 
     private static Text ClockOn(SeatHeader seats, int seat)
     {
-        var clock = new Text("10:00", Theme.Number with { Size = 44 }) { X = (seat == 0 ? 1 : -1) * 104, Y = -34, Active = false };
-        return seats.PlateOf(seat).Add(clock);
+        // Beside the seat's piece, where a score would stand.
+        var clock = new Text("10:00", Theme.Number with { Size = 46 }) { X = 40, Active = false };
+        return seats.Profiles[seat].mScoreHolderGo.Add(clock);
     }
 }

@@ -55,6 +55,7 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
             return;
         if (View.needPromotePawn && Driver.Reach(View.m_PromoteDialog.Choices[0]) != null)
         {
+            Pose(View.isWhiteTurn ? "promotion-black" : "promotion-white");
             Driver.Click(Scene.Game.Board.m_PromoteDialog.Choices[Random.Range(0, 4)]);
             return;
         }
@@ -84,6 +85,8 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
         var to = Square.Parse(move.Move[2..4]);
         Tap(View.Index(from.position));
         var offered = TargetNames();
+        if (_plies > 4)
+            Pose("selection");
         var expected = moves.Where(m => m.Move.StartsWith(from.position, StringComparison.Ordinal)).Select(m => m.Move[2..4]).ToHashSet();
         Check(offered.SetEquals(expected), "a selection frames exactly the legal targets");
         if (Random.Chance(0.05))
@@ -192,6 +195,10 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
         }
         if (_plies == 10)
             Shot("midplay", delay: 0.6);
+        if (_plies == 3)
+            Shot(View.plyer == Player.WHITE ? "white-below" : "black-below", delay: 0.6);
+        if (_plies == 7 && !IsVsComputer)
+            Shot("clocks", delay: 1.5);
     }
 
     private void Note(string move, string fenBefore)

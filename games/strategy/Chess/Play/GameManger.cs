@@ -66,7 +66,11 @@ public sealed class GameManger : Component
             mSeats.SetLooks(black, white);
         Board.StartGame(isPvsAi, plyer, World.NewRandom());
         foreach (var clock in mTimerManager.mPlayerITimeText)
+        {
             clock.Active = !isPvsAi;
+            if (!isPvsAi && clock.Parent!.Children[0] is Image piece)
+                piece.X = -78;
+        }
         if (isPvsAi)
             After(2 * mModeSelectionManager.mPanelFadeDur + 0.01f, ConnectEngine);
         ShowThinking(!Board.isWhiteTurn);

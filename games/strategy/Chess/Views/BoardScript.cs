@@ -174,7 +174,7 @@ public sealed class BoardScript : Node, ICehssCallbacks
 
     private void DrawScale()
     {
-        var style = new TextStyle(26, s_boardWhite);
+        var style = new TextStyle(30, s_boardWhite);
         for (int i = 0; i < 8; i++)
         {
             int bottom = 56 + i, left = i * 8;
@@ -182,11 +182,11 @@ public sealed class BoardScript : Node, ICehssCallbacks
             var rank = SquareName(left)[1].ToString();
             _scaleHolder.Add(new Text(file, style with { Color = bottom % 2 == 0 ? s_boardWhite : s_boardBlack })
             {
-                Position = SquarePosition(bottom) + new Vector2(SquareSize / 2 - 14, -SquareSize / 2 + 17),
+                Position = SquarePosition(bottom) + new Vector2(SquareSize / 2 - 15, -SquareSize / 2 + 19),
             });
             _scaleHolder.Add(new Text(rank, style with { Color = i % 2 == 0 ? s_boardBlack : s_boardWhite })
             {
-                Position = SquarePosition(left) + new Vector2(-SquareSize / 2 + 13, SquareSize / 2 - 18),
+                Position = SquarePosition(left) + new Vector2(-SquareSize / 2 + 14, SquareSize / 2 - 20),
             });
         }
     }

@@ -14,13 +14,13 @@ public sealed class PromotionDialog : Node
     private readonly List<Image> _slots = [];
     private readonly List<Image> _pieces = [];
 
-    public PromotionDialog()
+    public PromotionDialog(float y)
     {
         FillsParent = true;
         IsModal = true;
         Active = false;
         Add(new Image(new Box(Palette.Shade.WithAlpha(0.55f))) { FillsParent = true });
-        _card = Add(new Image(s_white, 960, 320));
+        _card = Add(new Image(s_white, 960, 320) { Y = y });
         for (int k = 0; k < 4; k++)
         {
             int choice = k;
