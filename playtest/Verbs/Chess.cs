@@ -49,6 +49,10 @@ internal static class ChessVerb
                     && long.TryParse(seed, out long seedValue):
                     output.WriteLine(ChessModule.ReplyFor(game.Board.GetBoardFEN(), strength, seedValue, out _));
                     break;
+                case "match" when rest.Split(' ') is [var a, var b, var n, var seed] && int.TryParse(a, out int strengthA)
+                    && int.TryParse(b, out int strengthB) && int.TryParse(n, out int games) && long.TryParse(seed, out long matchSeed):
+                    output.WriteLine(Match(strengthA, strengthB, games, matchSeed));
+                    break;
                 case "":
                     break;
                 default:
@@ -57,6 +61,87 @@ internal static class ChessVerb
             }
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Plays strength A against strength B (0 being the random mover) from random four-ply openings, each opening twice with
+    /// the colours swapped, and gives A's score. A game with no end after 400 plies counts as drawn.
+    /// </summary>
+    private static string Match(int a, int b, int games, long seed)
+    {
+        double score = 0;
+        int wins = 0, draws = 0, losses = 0, refused = 0;
+        long engineNodes = 0, engineMoves = 0;
+        for (int g = 0; g < games; g++)
+        {
+            var opening = new Rng(seed + g / 2);
+            var answers = new Answers();
+            var game = new LogicProtocol(answers, singleUndo: false, isPvsC: false, isPlayerWhite: true, new Rng(seed * 31 + g));
+            game.Task("chess new");
+            for (int ply = 0; ply < 4; ply++)
+                game.Task("move " + game.Board.GetRandomMove(game.Board.board.isWhiteTurn, opening));
+            bool aIsWhite = g % 2 == 0;
+            var players = new[] { Player(aIsWhite ? a : b, seed + g * 2), Player(aIsWhite ? b : a, seed + g * 2 + 1) };
+            double? result = null; // from white's side
+            for (int ply = 0; ply < 400 && result == null; ply++)
+            {
+                bool white = game.Board.board.isWhiteTurn;
+                var (module, replies) = players[white ? 0 : 1];
+                string reply;
+                if (module == null)
+                {
+                    reply = game.Board.GetRandomMove(white, new Rng(seed + g * 1000 + ply));
+                }
+                else
+                {
+                    module.Call("setFANBoard", game.Board.GetBoardFEN());
+                    reply = replies.Count > 0 ? replies.Dequeue() : "";
+                    engineNodes += module.LastNodes;
+                    engineMoves++;
+                    if (reply == "1/2-1/2")
+                    {
+                        result = 0.5;
+                        break;
+                    }
+                    reply = AIToProtocol.GetAIMove(reply).move;
+                }
+                answers.Played = false;
+                answers.Verdict = "none";
+                game.Task("move " + reply);
+                if (!answers.Played)
+                {
+                    refused++;
+                    game.Task("move " + game.Board.GetRandomMove(white, new Rng(seed + ply)));
+                }
+                result = answers.Verdict switch { "mate" => white ? 1 : 0, "draw" => 0.5, _ => null };
+            }
+            double forA = aIsWhite ? result ?? 0.5 : 1 - (result ?? 0.5);
+            score += forA;
+            (wins, draws, losses) = forA switch { 1 => (wins + 1, draws, losses), 0 => (wins, draws, losses + 1), _ => (wins, draws + 1, losses) };
+        }
+        return $"{a} against {b}: {score.ToText()}/{games} ({wins} won, {draws} drawn, {losses} lost), "
+            + $"{(engineMoves == 0 ? 0 : engineNodes / engineMoves).ToText()} nodes a reply, {refused.ToText()} refused";
+    }
+
+    private static (ChessModule? Module, Queue<string> Replies) Player(int strength, long seed)
+    {
+        var replies = new Queue<string>();
+        if (strength == 0)
+            return (null, replies);
+        var module = new ChessModule((search, deliver) =>
+        {
+            deliver(search());
+            return () => { };
+        }, () => seed);
+        module.Call("startModule", new Replies(replies), true, 5000, strength);
+        return (module, replies);
+    }
+
+    private sealed class Replies(Queue<string> queue) : SubGames.BoardGames.Plugins.IPluginCallback
+    {
+        public string InterfaceName => "ChessCallback";
+
+        public void Call(string operation, string text) => queue.Enqueue(text);
     }
 
     private static IEnumerable<string> Moves(ChessBoard board) =>

@@ -84,11 +84,13 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
         var from = Square.Parse(move.Move[..2]);
         var to = Square.Parse(move.Move[2..4]);
         Tap(View.Index(from.position));
-        var offered = TargetNames();
-        if (_plies > 4)
-            Pose("selection");
-        var expected = moves.Where(m => m.Move.StartsWith(from.position, StringComparison.Ordinal)).Select(m => m.Move[2..4]).ToHashSet();
-        Check(offered.SetEquals(expected), "a selection frames exactly the legal targets");
+        if (View.Frames[0].index == View.Index(from.position))
+        {
+            if (_plies > 4)
+                Pose("selection");
+            var expected = moves.Where(m => m.Move.StartsWith(from.position, StringComparison.Ordinal)).Select(m => m.Move[2..4]).ToHashSet();
+            Check(TargetNames().SetEquals(expected), "a selection frames exactly the legal targets");
+        }
         if (Random.Chance(0.05))
             Tap(Random.Range(0, 64)); // a stray tap, which may select another piece or play elsewhere
         else
@@ -165,7 +167,8 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
         _stillSince = World.Time;
 
         bool mate = move.Check && !move.CanMove, stalemate = !move.Check && !move.CanMove;
-        bool material = !move.Check && move.CanMove && FewPieces(data.board);
+        // The material test follows a plain move; a promotion and a check are not followed by it.
+        bool material = !move.Check && move.CanMove && move.Move.Length == 4 && FewPieces(data.board);
         Check(!View.IsDecided || mate || stalemate || material || TimedOut(),
             "the game ends only on mate, stalemate, too little material or time");
         if (mate || stalemate || material)

@@ -35,17 +35,18 @@ public sealed class EloManager : Component
         Log.Debug($"__OnEloISelect: elo = {elo}");
     }
 
-    public int GetEloIWinRate(int eloIndex)
-    {
-        int games = World.Preferences.GetInt(s_eloIMatchEndCountPrefKey[eloIndex]);
-        int wins = World.Preferences.GetInt(s_eloIMatchWinCountPrefKey[eloIndex]);
-        return games == 0 && wins == 0 ? 0 : (int)(wins / (double)games * 100);
-    }
+    public int GetEloIWinRate(int eloIndex) => WinRate(
+        World.Preferences.GetInt(s_eloIMatchEndCountPrefKey[eloIndex]), World.Preferences.GetInt(s_eloIMatchWinCountPrefKey[eloIndex]));
 
-    public int GetElo(int eloIndex)
+    public int GetElo(int eloIndex) => Strength((Elo)eloIndex, GetEloIWinRate(eloIndex));
+
+    public static int WinRate(int games, int wins) => games == 0 && wins == 0 ? 0 : (int)(wins / (double)games * 100);
+
+    /// <summary>The level's lowest strength, raised by the win rate towards its highest.</summary>
+    public static int Strength(Elo level, int winRate)
     {
-        var (min, max) = s_eloIMinMax[eloIndex];
-        return min + GetEloIWinRate(eloIndex) * (max - min) / 100;
+        var (min, max) = s_eloIMinMax[(int)level];
+        return min + winRate * (max - min) / 100;
     }
 
     /// <summary>Counts a finished game, and a win, at the current level.</summary>
