@@ -72,6 +72,7 @@ internal static class ChessVerb
         double score = 0;
         int wins = 0, draws = 0, losses = 0, refused = 0;
         long engineNodes = 0, engineMoves = 0;
+        var timesOfA = new List<double>();
         for (int g = 0; g < games; g++)
         {
             var opening = new Rng(seed + g / 2);
@@ -94,7 +95,10 @@ internal static class ChessVerb
                 }
                 else
                 {
+                    var clock = System.Diagnostics.Stopwatch.StartNew();
                     module.Call("setFANBoard", game.Board.GetBoardFEN());
+                    if (white == aIsWhite)
+                        timesOfA.Add(clock.Elapsed.TotalMilliseconds);
                     reply = replies.Count > 0 ? replies.Dequeue() : "";
                     engineNodes += module.LastNodes;
                     engineMoves++;
@@ -120,7 +124,8 @@ internal static class ChessVerb
             (wins, draws, losses) = forA switch { 1 => (wins + 1, draws, losses), 0 => (wins, draws, losses + 1), _ => (wins, draws + 1, losses) };
         }
         return $"{a} against {b}: {score.ToText()}/{games} ({wins} won, {draws} drawn, {losses} lost), "
-            + $"{(engineMoves == 0 ? 0 : engineNodes / engineMoves).ToText()} nodes a reply, {refused.ToText()} refused";
+            + $"{(engineMoves == 0 ? 0 : engineNodes / engineMoves).ToText()} nodes a reply, {refused.ToText()} refused, "
+            + $"{a}'s median reply {(timesOfA.Count == 0 ? 0 : timesOfA.Order().ElementAt(timesOfA.Count / 2)):0} ms";
     }
 
     private static (ChessModule? Module, Queue<string> Replies) Player(int strength, long seed)

@@ -18,6 +18,7 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
     private double _stillSince;
     private int _plies;
     private int _engineMoves;
+    private int _personMoves;
     private int _levelGamesBefore = -1;
     private MatchResult? _expected;
     private string _lastClock = "";
@@ -28,8 +29,10 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
 
     private int Level => (Seed / 2 % 10) switch { 4 => 2, var k when k % 2 == 0 => 0, _ => 1 };
 
-    // Two-player games stop moving after a while and run out of time.
-    private int PlyCap => IsVsComputer ? int.MaxValue : 30 + (int)(Seed * 7 % 90);
+    // Some two-player games trade everything off for a draw; the others stop moving after a while and run out of time.
+    private bool Trades => !IsVsComputer && Seed % 4 == 0;
+
+    private int PlyCap => IsVsComputer || Trades ? int.MaxValue : 30 + (int)(Seed * 7 % 90);
 
     public override void Prepare(IPreferences preferences, long seed)
     {
@@ -104,6 +107,15 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
         bool Takes(string m) => placement[Square.Parse(m[2..4])] != ' ';
         bool Castles(string m) => char.ToUpperInvariant(placement[Square.Parse(m[..2])]) == 'K' && Math.Abs(m[0] - m[2]) == 2;
         var mates = moves.Where(m => m.Check && !m.CanMove).ToList();
+        if (Trades)
+        {
+            var stalemates = moves.Where(m => !m.Check && !m.CanMove).ToList();
+            if (stalemates.Count > 0)
+                return Random.Pick(stalemates);
+            var quiet = moves.Where(m => !m.Check || m.CanMove).ToList();
+            var trades = quiet.Where(m => Takes(m.Move)).ToList();
+            return trades.Count > 0 ? Random.Pick(trades) : Random.Pick(quiet.Count > 0 ? quiet : moves);
+        }
         if (mates.Count > 0 && Random.Chance(0.8))
             return Random.Pick(mates);
         var special = moves.Where(m => m.Move.Length == 5 || Castles(m.Move)
@@ -139,6 +151,14 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
             (_fen, _seen) = (rules.Board.GetBoardFEN(), placement);
         if (placement != _seen && !data.needPromotePown)
             FollowMove(rules, placement);
+        if (View.needPromotePawn && !IsVsComputer && !View.IsDecided)
+        {
+            bool promoterIsWhite = !View.isWhiteTurn;
+            Check(Scene.Game.mTimerManager.TickingSeat == (promoterIsWhite == (View.plyer == Player.WHITE) ? 0 : 1),
+                "the promoter's clock runs until the choice");
+        }
+        if (Scene.Game.Engine is { } engine)
+            Check(engine.Asked <= _personMoves + (View.plyer == Player.BLACK ? 1 : 0), "the engine is given each position once, once it is whole");
         if (Scene.Game.mTimerManager.mPlayerITimeText[0].Content + Scene.Game.mTimerManager.mPlayerITimeText[1].Content is var clock
             && clock != _lastClock)
         {
@@ -190,6 +210,8 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
             _expected = MatchResult.DRAW;
             Tally(stalemate ? "stalemate" : "material draw");
         }
+        if (!View.isAiMove)
+            _personMoves++;
         if (IsVsComputer && View.isAiMove)
         {
             _engineMoves++;

@@ -15,6 +15,9 @@ public sealed class TimerManager : Component, IFixedUpdatable
 
     public bool NeedsUpdate => _isTicking && !_isGameOver;
 
+    /// <summary>The seat whose clock runs, or -1.</summary>
+    public int TickingSeat => _isTicking && !_isGameOver ? _isClientsTurn ? 0 : 1 : -1;
+
     public int SecondsLeft(int seat) => _playerIRemainingTimeCount[seat];
 
     protected override void OnCreated()

@@ -1,0 +1,47 @@
+using Parlour.Playtest;
+using SubGames.BoardGames.Chess;
+using SubGames.BoardGames.Chess.Scripts;
+
+namespace Parlour.Tests.Games.Chess;
+
+public sealed class ChessSceneTests
+{
+    [Fact]
+    public void TheEnginesDrawClaimEndsTheGameOnceAndLaterRepliesAreDropped()
+    {
+        using var host = new HeadlessHost();
+        var (driver, scene) = host.Open<ChessScene>(ChessScene.Descriptor);
+        driver.Click(scene.Game.mDifficultySelectionCg.Buttons[1]);
+        driver.Click("Play");
+        var board = scene.Board;
+        host.RunUntil(() => scene.Game.Engine != null && board.IsPlayersTurn && !board.isAiThinking);
+        int moves = board.Protocol!.Board.data.moves.Count;
+
+        board.OnEngineReply("9. ... Nb8c6"); // not the engine's turn
+        board.OnEngineReply("invalid");
+        Assert.Equal(moves, board.Protocol.Board.data.moves.Count);
+
+        board.OnEngineReply("1/2-1/2");
+        Assert.True(board.IsDecided);
+        board.OnEngineReply("1-0");
+        host.RunUntil(() => GameOverManager.mInstance!.OpenPanel != null, timeout: 10);
+        Assert.Equal(MatchResult.DRAW, GameOverManager.mInstance!.OpenPanel!.Result);
+        Assert.Equal((1, 0), (host.Preferences.GetInt("ChessMediumMatchEnd"), host.Preferences.GetInt("ChessMediumMatchWin")));
+        Assert.Equal(GameResult.DRAW, scene.Game.gameResult);
+    }
+
+    [Fact]
+    public void ALevelIsOfferedOnlyAgainstTheComputer()
+    {
+        using var host = new HeadlessHost();
+        var (driver, scene) = host.Open<ChessScene>(ChessScene.Descriptor);
+        var modes = ModeSelectionManager.mInstance!;
+        host.Run(0.5);
+        driver.Click(modes.ModeButtons[1]);
+        host.Run(0.3);
+        Assert.False(scene.Game.mDifficultySelectionCg.Active);
+        driver.Click(modes.ModeButtons[0]);
+        host.Run(0.3);
+        Assert.Equal(1, scene.Game.mDifficultySelectionCg.Opacity);
+    }
+}
