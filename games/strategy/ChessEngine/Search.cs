@@ -36,6 +36,9 @@ internal sealed class Search(EngineBoard board, Strength strength, Func<int, int
     private const int Infinity = 1_000_000, Mate = 100_000;
     private const int TableSize = 1 << 18;
 
+    // Above this much noise, a mate counts as no more than this above the position as it stands.
+    private const int MateBlindNoise = 100, SeenMate = 600;
+
     private static readonly int[] s_value = [0, 100, 320, 330, 500, 900, 0];
 
     // Piece-square bonuses, from white's side with a1 first, for pawn, knight, bishop, rook, queen and king.
@@ -76,6 +79,7 @@ internal sealed class Search(EngineBoard board, Strength strength, Func<int, int
         var roots = board.LegalMoves();
         if (roots.Count == 0)
             return 0;
+        int rootEval = Evaluate();
         var jitter = new Dictionary<int, int>();
         foreach (int move in roots)
             jitter[move] = strength.Noise == 0 ? 0 : noise(strength.Noise);
@@ -90,13 +94,13 @@ internal sealed class Search(EngineBoard board, Strength strength, Func<int, int
                 board.Make(move);
                 _path[0] = board.Hash;
                 _ply = 1;
-                int alpha = bestNoisy == -Infinity ? -Infinity : bestNoisy - jitter[move];
+                int alpha = bestNoisy == -Infinity ? -Infinity : bestNoisy - Math.Abs(jitter[move]) - SeenMate;
                 int score = -Negamax(depth - 1, -Infinity, -alpha);
                 board.Unmake();
                 if (_outOfNodes || Stopped)
                     break;
-                if (score + jitter[move] > bestNoisy)
-                    (bestNoisy, bestThisDepth) = (score + jitter[move], move);
+                if (Noisy(score, move) > bestNoisy)
+                    (bestNoisy, bestThisDepth) = (Noisy(score, move), move);
             }
             if (_outOfNodes || Stopped)
             {
@@ -109,6 +113,11 @@ internal sealed class Search(EngineBoard board, Strength strength, Func<int, int
             Store(board.Hash, best, -1, 0, 3);
         }
         return best;
+
+        // A strong player tells mates apart by their length; a newcomer sees a mate as a good move among others.
+        int Noisy(int score, int move) => Math.Abs(score) < Mate - 1000 ? score + jitter[move]
+            : strength.Noise <= MateBlindNoise ? score
+            : rootEval + Math.Sign(score) * SeenMate + jitter[move];
     }
 
     private int Negamax(int depth, int alpha, int beta)
@@ -130,8 +139,9 @@ internal sealed class Search(EngineBoard board, Strength strength, Func<int, int
         int hashMove = entry.Key == key ? entry.Move : 0;
         if (entry.Key == key && entry.Depth >= depth)
         {
-            if (entry.Bound == 0 || entry.Bound == 1 && entry.Score >= beta || entry.Bound == 2 && entry.Score <= alpha)
-                return entry.Score;
+            int stored = FromTable(entry.Score);
+            if (entry.Bound == 0 || entry.Bound == 1 && stored >= beta || entry.Bound == 2 && stored <= alpha)
+                return stored;
         }
 
         var moves = new List<int>(48);
@@ -176,8 +186,11 @@ internal sealed class Search(EngineBoard board, Strength strength, Func<int, int
         return played.Contains(key);
     }
 
+    // Mate scores count from the root; the table keeps them counted from the position itself.
     private void Store(ulong key, int move, int depth, int score, byte bound) =>
-        _table[key & (TableSize - 1)] = (key, move, depth, score, bound);
+        _table[key & (TableSize - 1)] = (key, move, depth, score > Mate - 1000 ? score + _ply : score < 1000 - Mate ? score - _ply : score, bound);
+
+    private int FromTable(int score) => score > Mate - 1000 ? score - _ply : score < 1000 - Mate ? score + _ply : score;
 
     private int BestOf(ulong key) => _table[key & (TableSize - 1)] is var entry && entry.Key == key ? entry.Move : 0;
 
@@ -247,7 +260,7 @@ internal sealed class Search(EngineBoard board, Strength strength, Func<int, int
             int kind = EngineBoard.Kind(piece);
             bool white = EngineBoard.Colour(piece) == 0;
             int index = white ? (s >> 4) * 8 + (s & 7) : (7 - (s >> 4)) * 8 + (s & 7);
-            int value = s_value[kind] + s_placement[kind - 1][index];
+            int value = s_value[kind] + (kind == EngineBoard.King ? 0 : s_placement[kind - 1][index]);
             if (white)
             {
                 score += value;
@@ -259,11 +272,22 @@ internal sealed class Search(EngineBoard board, Strength strength, Func<int, int
                 blackMaterial += s_value[kind];
             }
         }
+        // The king hides in the middlegame and comes out once the queens and most pieces are gone.
+        bool endgame = whiteMaterial + blackMaterial < 2600;
+        score += KingPlace(board.Kings[0], white: true, endgame) - KingPlace(board.Kings[1], white: false, endgame);
         if (blackMaterial == 0 && whiteMaterial > 300)
             score += Cornered(board.Kings[1], board.Kings[0]);
         else if (whiteMaterial == 0 && blackMaterial > 300)
             score -= Cornered(board.Kings[0], board.Kings[1]);
         return board.Side == 0 ? score : -score;
+    }
+
+    private static int KingPlace(int square, bool white, bool endgame)
+    {
+        int file = square & 7, rank = square >> 4;
+        if (!endgame)
+            return s_placement[5][(white ? rank : 7 - rank) * 8 + file];
+        return 30 - 10 * (Math.Max(3 - file, file - 4) + Math.Max(3 - rank, rank - 4));
     }
 
     // A bare king is worth less the nearer it stands to an edge and to the other king.
@@ -272,6 +296,6 @@ internal sealed class Search(EngineBoard board, Strength strength, Func<int, int
         int file = bare & 7, rank = bare >> 4;
         int fromCentre = Math.Max(3 - file, file - 4) + Math.Max(3 - rank, rank - 4);
         int apart = Math.Abs(file - (other & 7)) + Math.Abs(rank - (other >> 4));
-        return 200 + fromCentre * 40 + (14 - apart) * 10;
+        return 200 + fromCentre * 40 + (14 - apart) * 20;
     }
 }

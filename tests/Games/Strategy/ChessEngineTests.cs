@@ -53,4 +53,63 @@ public sealed class ChessEngineTests
         else
             Assert.Equal(reply, text);
     }
+
+    [Theory]
+    [InlineData("8/8/8/4k3/8/8/8/3QK3 w - - 0 1")]
+    [InlineData("8/8/3k4/8/8/8/8/R3K3 w - - 0 1")]
+    public void HardWinsAWonEndingAgainstAnyDefence(string fen)
+    {
+        var board = new SubGames.BoardGames.Chess.Scripts.ChessBoard(new Silent(), singleUndo: false);
+        board.Load(fen);
+        var defender = new Rng(3);
+        for (int ply = 0; ply < 120; ply++)
+        {
+            string text;
+            if (board.board.isWhiteTurn)
+            {
+                text = SubGames.BoardGames.Chess.Scripts.AIToProtocol.GetAIMove(ChessModule.ReplyFor(board.GetBoardFEN(), 1800, ply, out _)).move;
+            }
+            else
+            {
+                text = board.GetRandomMove(false, defender);
+            }
+            Assert.True(board.MovePiece(board.GetMoveReport(text)), text + " " + string.Join(' ', board.data.moves));
+            var (_, _, isMate, isStalemate) = board.Judge();
+            Assert.False(isStalemate);
+            if (isMate)
+                return;
+        }
+        Assert.Fail("no mate within sixty moves");
+    }
+
+    private sealed class Silent : SubGames.BoardGames.Chess.Scripts.ICehssCallbacks
+    {
+        public void Message(int i, string s, string s1) { }
+
+        public void BoardInfo(bool isValid) { }
+
+        public void MoveInfo(bool success, IReadOnlyList<string> positions, bool enpassant, string enpassantSquare, bool needPromotePawn) { }
+
+        public void CutPiece(char piece) { }
+
+        public void PromotePown() { }
+
+        public void PromotePownResult(bool success) { }
+
+        public void KingCheckInfo(bool isGameDraw, SubGames.BoardGames.Chess.Scripts.King whoChecked, string position, bool isCheckMate) { }
+
+        public void UndoRedo(bool isUndo, bool success, char resetPiece, IReadOnlyList<string> lastMove, string pgn) { }
+
+        public void ResetBoard() { }
+
+        public void SelectedSquare(IReadOnlyList<string> list) { }
+
+        public void MovesHistory(IReadOnlyList<string> list) { }
+
+        public void WhosTurn(bool isWhiteTurn) { }
+
+        public void RandomMove(string move) { }
+
+        public void BoardFEN(string fen) { }
+    }
 }
