@@ -27,6 +27,8 @@ public sealed class ChessScene : GameScene
         level: 0.8f);
 
     private const float BoardY = -130;
+
+    private static readonly Box s_slotMark = new(Palette.Violet.Light.WithAlpha(0.18f), Box.Round);
     private const float TrayPitch = 60;
 
     private ChessScene() : base(Descriptor)
@@ -46,7 +48,7 @@ public sealed class ChessScene : GameScene
             mSeats = seats,
             mEloManager = Add(new EloManager { mEloIButtons = levels }),
             mTimerManager = Add(new TimerManager { mPlayerITimeText = clocks, mPlayerProfiles = seats.Profiles }),
-            mToastPanelManager = Add(new ToastPanelManager()),
+            mToastPanelManager = Add(new ToastPanelManager { Y = BoardY - 330 }),
             mDifficultySelectionCg = levels,
         });
         var dialog = new PromotionDialog(BoardY);
@@ -81,7 +83,7 @@ public sealed class ChessScene : GameScene
     {
         var tray = new Image(new Box(Palette.Shade.WithAlpha(0.3f), Box.Round), BoardScript.TraySlots * TrayPitch + 24, 72) { Y = y };
         for (int i = 0; i < BoardScript.TraySlots; i++)
-            tray.Add(new Node { X = (i - (BoardScript.TraySlots - 1) / 2f) * TrayPitch });
+            tray.Add(new Node { X = (i - (BoardScript.TraySlots - 1) / 2f) * TrayPitch }).Add(new Image(s_slotMark, 14));
         return tray;
     }
 

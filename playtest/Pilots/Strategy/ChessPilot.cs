@@ -19,6 +19,7 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
     private int _plies;
     private int _engineMoves;
     private int _personMoves;
+    private bool _toastShot;
     private int _levelGamesBefore = -1;
     private MatchResult? _expected;
     private string _lastClock = "";
@@ -142,6 +143,11 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
         var rules = View.Protocol;
         if (rules == null)
             return;
+        if (Scene.Game.gameResult != null && !_toastShot)
+        {
+            _toastShot = true;
+            Shot("result-toast", delay: 2.4);
+        }
         if (_levelGamesBefore < 0)
             _levelGamesBefore = World.Preferences.GetInt(s_endKeys[(int)Scene.Game.mEloManager._currentElo]);
         var data = rules.Board.data;
