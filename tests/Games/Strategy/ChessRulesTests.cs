@@ -55,6 +55,18 @@ public sealed class ChessRulesTests
         Assert.Equal("MovesHistory Pe7e8=Q#", log[^1]);
     }
 
+    [Fact]
+    public void AStepThatUncoversCheckIsMarkedBeforeAndAfterItsPromotion()
+    {
+        var (game, log) = Recorded("8/R3P2k/8/8/8/8/8/K7 w - -");
+        game.Task("move e8");
+        Assert.Equal(["MoveInfo True e7 e8", "PromotePown"], log);
+        game.Task("promote Q");
+        Assert.Equal(["PromotePownResult True", "KingCheckInfo False BLACK_KING h7 False"], log[2..]);
+        game.Task("chess moves");
+        Assert.Equal("MovesHistory Pe7e8+=Q+", log[^1]);
+    }
+
     [Theory]
     [InlineData(ChessBoard.InitialFen, "move Qe2e4", "")] // a start without the named piece
     [InlineData(ChessBoard.InitialFen, "move e5", "")]

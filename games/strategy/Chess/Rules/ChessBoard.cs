@@ -241,6 +241,11 @@ public sealed class ChessBoard(ICehssCallbacks callbacks, bool singleUndo)
             data.invokeGameDraw = verdict.IsStalemate;
             text += verdict.IsMate ? Pieces.hashStr : verdict.IsCheck ? Pieces.plusStr : "";
         }
+        else if (pos.IsInCheck(pos.isWhiteTurn))
+        {
+            // A check uncovered by the pawn's step is marked now; the verdict waits for the piece.
+            text += Pieces.plusStr;
+        }
         data.moves.Add(text);
         return true;
     }
@@ -288,7 +293,7 @@ public sealed class ChessBoard(ICehssCallbacks callbacks, bool singleUndo)
         board.Cells[square.Index] = Pieces.For(piece, !board.isWhiteTurn);
         var verdict = Judge();
         data.checkKingPosition = verdict.King;
-        data.moves[^1] = last!.TrimEnd('+', '#') + Pieces.equalStr + piece
+        data.moves[^1] = last! + Pieces.equalStr + piece
             + (verdict.IsMate ? Pieces.hashStr : verdict.IsCheck ? Pieces.plusStr : "");
         callbacks.PromotePownResult(true);
         if (verdict.IsCheck)
