@@ -88,6 +88,13 @@ public sealed class GameManger : Component
         Log.Debug($"Chess Engine Connection Info: {info}");
     }
 
+    // Leaving the game stops the engine's search.
+    protected override void OnDestroyed()
+    {
+        Engine?.Cancel();
+        Board.ai?.Disconnect();
+    }
+
     /// <summary>Lights the seat to move; in two-player mode its clock runs.</summary>
     public void ShowThinking(bool isAi)
     {

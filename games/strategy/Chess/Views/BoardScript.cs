@@ -44,8 +44,6 @@ public sealed class BoardScript : Node, ICehssCallbacks
     private readonly FrameScript _highlite1, _highlite2;
     private int _maxFrameUsed = 1;
     private int _retries;
-    private bool _isAiPromotePawn;
-    private char _aiPromotePiece = Pieces.empty;
     private bool _engineMoveInFlight;
     private bool _turnIndicationDue;
 
@@ -297,7 +295,6 @@ public sealed class BoardScript : Node, ICehssCallbacks
     {
         if (IsPlayersTurn || IsDecided)
             return;
-        (_isAiPromotePawn, _aiPromotePiece) = (move.isPromote, move.promotePiece);
         _engineMoveInFlight = true;
         Send("move " + move.move);
     }
@@ -337,7 +334,7 @@ public sealed class BoardScript : Node, ICehssCallbacks
 
     public void BoardInfo(bool isValid) { }
 
-    public void MoveInfo(bool success, IReadOnlyList<string> positions, bool enpassant, string enpassantSquare, bool needPromotePawn)
+    public void MoveInfo(bool success, IReadOnlyList<string> positions, bool enpassant, string enpassantSquare, bool promotePawn)
     {
         bool byEngine = _engineMoveInFlight;
         _engineMoveInFlight = false;
@@ -385,9 +382,9 @@ public sealed class BoardScript : Node, ICehssCallbacks
         }
         else
         {
-            if (_isAiPromotePawn && selected is { } promoted)
+            if (promotePawn && selected is { } promoted)
             {
-                char letter = Pieces.For(_aiPromotePiece, promoted.isWhite);
+                char letter = Protocol!.Board.board[Square.Parse(positions[1])];
                 After(moveTime, () => promoted.SetPiece(letter));
             }
             isAiThinking = false;
@@ -455,7 +452,7 @@ public sealed class BoardScript : Node, ICehssCallbacks
 
     private void PromotePownByQuery(char piece)
     {
-        if (!needPromotePawn)
+        if (!needPromotePawn || IsDecided)
             return;
         promotePiece = isWhiteTurn ? char.ToLowerInvariant(piece) : piece;
         Send("promote " + char.ToUpperInvariant(piece));
