@@ -36,10 +36,24 @@ public sealed class ChessEngineTests
             Assert.Equal(reply, ChessModule.ReplyFor(fen, 800, seed, out _));
     }
 
+    /// <summary>After Hard's move, every defence allows a mate at once.</summary>
     [Theory]
-    [InlineData("1r4k1/5ppp/8/8/8/8/3R1PPP/3R2K1 w - - 0 20", "20. Rd2d8")]
-    public void HardFindsMateInTwo(string fen, string reply) =>
-        Assert.Equal(reply, ChessModule.ReplyFor(fen, 1800, 7, out _));
+    [InlineData("1r4k1/5ppp/8/8/8/8/3R1PPP/3R2K1 w - - 0 20")]
+    [InlineData("7k/8/8/8/8/8/R7/1R4K1 w - - 0 1")]
+    public void HardFindsMateInTwo(string fen)
+    {
+        var board = new SubGames.BoardGames.Chess.Scripts.ChessBoard(new Silent(), singleUndo: false);
+        board.Load(fen);
+        string reply = SubGames.BoardGames.Chess.Scripts.AIToProtocol.GetAIMove(ChessModule.ReplyFor(fen, 1800, 7, out _)).move;
+        Assert.True(board.MovePiece(board.GetMoveReport(reply)), reply);
+        var defences = ChessModule.Successors(board.GetBoardFEN());
+        Assert.NotEmpty(defences);
+        foreach (var defence in defences)
+        {
+            var after = ChessModule.Successors(defence.After + " - - 0 1");
+            Assert.True(after.Any(move => move.Check && !move.CanMove), $"{reply} {defence.Move}");
+        }
+    }
 
     [Theory]
     [InlineData("4k3/P7/8/8/8/8/8/4K3 w - - 0 50", "50. a8Q")]
