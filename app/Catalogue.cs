@@ -3,6 +3,9 @@ namespace Parlour.App;
 /// <summary>Every game, and the only place that knows them all.</summary>
 public static class Catalogue
 {
+    /// <summary>The lobby's entries once every game is in: two of them share a scene.</summary>
+    public const int PlannedEntries = 32;
+
     /// <summary>The lobby's entries, in order.</summary>
     public static readonly IReadOnlyList<MiniGameObject> Games =
     [
@@ -17,6 +20,7 @@ public static class Catalogue
         SubGames.BoardGames.ThreeBeads.Scripts.ThreeBeadsScene.Descriptor,
         SubGames.BoardGames.Tile_Master.Scripts.TileMasterScene.Descriptor,
         SubGames.BoardGames.SOS.Scripts.SosScene.Descriptor,
+        SubGames.CardGames.Chatai.ChataiScene.Descriptor,
         SubGames.BoardGames.Chess.ChessScene.Descriptor,
     ];
 

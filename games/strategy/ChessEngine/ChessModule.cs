@@ -2,7 +2,7 @@ using SubGames.BoardGames.Plugins;
 
 namespace SubGames.BoardGames.ChessEngine;
 
-/// <summary>Runs a search on the host's worker and delivers its text on the main thread; the action returned cancels it.</summary>
+/// <summary>Runs a search on the host's worker and delivers its text on the main thread; the action returned voids the reply.</summary>
 public delegate Action Worker(Func<string> search, Action<string> deliver);
 
 /// <summary>

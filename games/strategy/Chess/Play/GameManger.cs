@@ -12,6 +12,9 @@ public sealed class GameManger : Component
     private const float ToastDuration = 2;
 
     private bool _shownGameOver;
+    private Worker<(int Id, Func<string> Search), (int Id, string Reply)>? _engineWorker;
+    private int _engineRequest;
+    private Action<string>? _deliverEngineReply;
 
     public required ModeSelectionManager mModeSelectionManager { get; init; }
     public required SeatHeader mSeats { get; init; }
@@ -79,9 +82,7 @@ public sealed class GameManger : Component
     private void ConnectEngine()
     {
         var bridge = World.State<PluginBridge>();
-        Engine = new ChessModule(
-            (search, deliver) => Board.RunInBackground(search, deliver).Kill,
-            () => World.NewRandom().Range(int.MinValue, int.MaxValue));
+        Engine = new ChessModule(RunOnEngineWorker, () => World.NewRandom().Range(int.MinValue, int.MaxValue));
         bridge.Register(ChessModule.Name, Engine);
         Board.ai = new ConnectionToAI(bridge, World);
         string info = Board.ai.ConnectEngine(Board.OnEngineReply, Board.plyer == Player.WHITE, aiThinkTime, mEloManager.elo);
@@ -93,6 +94,27 @@ public sealed class GameManger : Component
     {
         Engine?.Cancel();
         Board.ai?.Disconnect();
+    }
+
+    // The engine searches on a thread of its own; a reply whose request has been voided since is dropped.
+    private Action RunOnEngineWorker(Func<string> search, Action<string> deliver)
+    {
+        _engineWorker ??= StartWorker<(int Id, Func<string> Search), (int Id, string Reply)>(
+            "chess engine", (request, reply, _) => reply((request.Id, request.Search())), OnEngineWorkerReply);
+        int id = ++_engineRequest;
+        _deliverEngineReply = deliver;
+        _engineWorker.Send((id, search));
+        return () =>
+        {
+            if (_engineRequest == id)
+                _engineRequest++;
+        };
+    }
+
+    private void OnEngineWorkerReply((int Id, string Reply) reply)
+    {
+        if (reply.Id == _engineRequest)
+            _deliverEngineReply?.Invoke(reply.Reply);
     }
 
     /// <summary>Lights the seat to move; in two-player mode its clock runs.</summary>
