@@ -176,44 +176,26 @@ internal static class ChessVerb
         return answers.Played;
     }
 
-    private sealed class Answers : ICehssCallbacks
+    private sealed class Answers : IgnoredCallbacks
     {
         public string Verdict { get; set; } = "none";
 
         public bool Played { get; set; }
 
-        public void Message(int i, string s, string s1) { }
+        public override void BoardInfo(bool isValid) => Verdict = "none";
 
-        public void BoardInfo(bool isValid) => Verdict = "none";
-
-        public void MoveInfo(bool success, IReadOnlyList<string> positions, bool enpassant, string enpassantSquare, bool needPromotePawn)
+        public override void MoveInfo(bool success, IReadOnlyList<string> positions, bool enpassant, string enpassantSquare, bool needPromotePawn)
         {
             Played |= success;
             if (success)
                 Verdict = "none";
         }
 
-        public void CutPiece(char piece) { }
+        public override void PromotePown() => Verdict = "promotion";
 
-        public void PromotePown() => Verdict = "promotion";
+        public override void PromotePownResult(bool success) => Verdict = success ? "none" : Verdict;
 
-        public void PromotePownResult(bool success) => Verdict = success ? "none" : Verdict;
-
-        public void KingCheckInfo(bool isGameDraw, King whoChecked, string position, bool isCheckMate) =>
+        public override void KingCheckInfo(bool isGameDraw, King whoChecked, string position, bool isCheckMate) =>
             Verdict = isGameDraw ? "draw" : isCheckMate ? "mate" : "check";
-
-        public void UndoRedo(bool isUndo, bool success, char resetPiece, IReadOnlyList<string> lastMove, string pgn) { }
-
-        public void ResetBoard() { }
-
-        public void SelectedSquare(IReadOnlyList<string> list) { }
-
-        public void MovesHistory(IReadOnlyList<string> list) { }
-
-        public void WhosTurn(bool isWhiteTurn) { }
-
-        public void RandomMove(string move) { }
-
-        public void BoardFEN(string fen) { }
     }
 }

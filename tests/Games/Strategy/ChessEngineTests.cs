@@ -42,7 +42,7 @@ public sealed class ChessEngineTests
     [InlineData("7k/8/8/8/8/8/R7/1R4K1 w - - 0 1")]
     public void HardFindsMateInTwo(string fen)
     {
-        var board = new SubGames.BoardGames.Chess.Scripts.ChessBoard(new Silent(), singleUndo: false);
+        var board = new SubGames.BoardGames.Chess.Scripts.ChessBoard(new SubGames.BoardGames.Chess.Scripts.IgnoredCallbacks(), singleUndo: false);
         board.Load(fen);
         string reply = SubGames.BoardGames.Chess.Scripts.AIToProtocol.GetAIMove(ChessModule.ReplyFor(fen, 1800, 7, out _)).move;
         Assert.True(board.MovePiece(board.GetMoveReport(reply)), reply);
@@ -73,7 +73,7 @@ public sealed class ChessEngineTests
     [InlineData("8/8/3k4/8/8/8/8/R3K3 w - - 0 1")]
     public void HardWinsAWonEndingAgainstAnyDefence(string fen)
     {
-        var board = new SubGames.BoardGames.Chess.Scripts.ChessBoard(new Silent(), singleUndo: false);
+        var board = new SubGames.BoardGames.Chess.Scripts.ChessBoard(new SubGames.BoardGames.Chess.Scripts.IgnoredCallbacks(), singleUndo: false);
         board.Load(fen);
         var defender = new Rng(3);
         for (int ply = 0; ply < 120; ply++)
@@ -94,36 +94,5 @@ public sealed class ChessEngineTests
                 return;
         }
         Assert.Fail("no mate within sixty moves");
-    }
-
-    private sealed class Silent : SubGames.BoardGames.Chess.Scripts.ICehssCallbacks
-    {
-        public void Message(int i, string s, string s1) { }
-
-        public void BoardInfo(bool isValid) { }
-
-        public void MoveInfo(bool success, IReadOnlyList<string> positions, bool enpassant, string enpassantSquare, bool needPromotePawn) { }
-
-        public void CutPiece(char piece) { }
-
-        public void PromotePown() { }
-
-        public void PromotePownResult(bool success) { }
-
-        public void KingCheckInfo(bool isGameDraw, SubGames.BoardGames.Chess.Scripts.King whoChecked, string position, bool isCheckMate) { }
-
-        public void UndoRedo(bool isUndo, bool success, char resetPiece, IReadOnlyList<string> lastMove, string pgn) { }
-
-        public void ResetBoard() { }
-
-        public void SelectedSquare(IReadOnlyList<string> list) { }
-
-        public void MovesHistory(IReadOnlyList<string> list) { }
-
-        public void WhosTurn(bool isWhiteTurn) { }
-
-        public void RandomMove(string move) { }
-
-        public void BoardFEN(string fen) { }
     }
 }

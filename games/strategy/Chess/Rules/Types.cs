@@ -97,3 +97,35 @@ public interface ICehssCallbacks
 
     void BoardFEN(string fen);
 }
+
+/// <summary>Callbacks that ignore every answer; a receiver overrides those it reads.</summary>
+public class IgnoredCallbacks : ICehssCallbacks
+{
+    public virtual void Message(int i, string s, string s1) { }
+
+    public virtual void BoardInfo(bool isValid) { }
+
+    public virtual void MoveInfo(bool success, IReadOnlyList<string> positions, bool enpassant, string enpassantSquare, bool needPromotePawn) { }
+
+    public virtual void CutPiece(char piece) { }
+
+    public virtual void PromotePown() { }
+
+    public virtual void PromotePownResult(bool success) { }
+
+    public virtual void KingCheckInfo(bool isGameDraw, King whoChecked, string position, bool isCheckMate) { }
+
+    public virtual void UndoRedo(bool isUndo, bool success, char resetPiece, IReadOnlyList<string> lastMove, string pgn) { }
+
+    public virtual void ResetBoard() { }
+
+    public virtual void SelectedSquare(IReadOnlyList<string> list) { }
+
+    public virtual void MovesHistory(IReadOnlyList<string> list) { }
+
+    public virtual void WhosTurn(bool isWhiteTurn) { }
+
+    public virtual void RandomMove(string move) { }
+
+    public virtual void BoardFEN(string fen) { }
+}
