@@ -21,6 +21,13 @@ public sealed class PluginBridge
 
     public void Register(string className, IPluginClass plugin) => _classes[className] = plugin;
 
+    /// <summary>Takes a class away, if it is this one.</summary>
+    public void Unregister(string className, IPluginClass plugin)
+    {
+        if (_classes.TryGetValue(className, out var registered) && registered == plugin)
+            _classes.Remove(className);
+    }
+
     public bool IsRegistered(string className) => _classes.ContainsKey(className);
 
     /// <summary>Calls an operation of a registered class; null when there is no such class.</summary>

@@ -89,11 +89,13 @@ public sealed class GameManger : Component
         Log.Debug($"Chess Engine Connection Info: {info}");
     }
 
-    // Leaving the game stops the engine's search.
+    // Leaving the game stops the engine's search, and the engine goes with the scene.
     protected override void OnDestroyed()
     {
         Engine?.Cancel();
         Board.ai?.Disconnect();
+        if (Engine != null)
+            World.State<PluginBridge>().Unregister(ChessModule.Name, Engine);
     }
 
     // The engine searches on a thread of its own; a reply whose request has been voided since is dropped.
