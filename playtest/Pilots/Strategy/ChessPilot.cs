@@ -20,6 +20,7 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
     private int _engineMoves;
     private int _personMoves;
     private bool _toastShot;
+    private (int From, int To)? _lastMove;
     private int _levelGamesBefore = -1;
     private MatchResult? _expected;
     private string _lastClock = "";
@@ -188,6 +189,7 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
         _plies++;
         Progress();
         Note(move.Move, _fen);
+        _lastMove = (View.Index(move.Move[..2]), View.Index(move.Move[2..4]));
         _fen = rules.Board.GetBoardFEN();
         _seen = placement;
         _stillSince = World.Time;
@@ -268,6 +270,8 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
 
     private void CheckViews(LogicData data)
     {
+        if (_lastMove is var (from, to))
+            Check(View.LastMoveFrames.Start.index == from && View.LastMoveFrames.End.index == to, "the last move's squares are framed");
         for (int i = 0; i < 64; i++)
         {
             char cell = data.board.Cells[View.plyer == Player.WHITE ? i : 63 - i];

@@ -116,6 +116,9 @@ public sealed class BoardScript : Node, ICehssCallbacks
 
     public FrameScript CheckFrame => _frames[1];
 
+    /// <summary>The frames on the last move's start and end.</summary>
+    public (FrameScript Start, FrameScript End) LastMoveFrames => (_highlite1, _highlite2);
+
     public bool IsPlayersTurn => isWhiteTurn == (plyer == Player.WHITE);
 
     public static Vector2 SquarePosition(int index) => new((index % 8 - 3.5f) * SquareSize, (3.5f - index / 8) * SquareSize);
