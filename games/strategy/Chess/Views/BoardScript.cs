@@ -327,7 +327,12 @@ public sealed class BoardScript : Node, ICehssCallbacks
     }
 
     /// <summary>Ends the board's play for a result found outside it, such as a time-out.</summary>
-    public void Decide() => IsDecided = true;
+    public void Decide()
+    {
+        IsDecided = true;
+        if (needPromotePawn)
+            m_PromoteDialog.Close();
+    }
 
     public void Message(int i, string s, string s1)
     {
