@@ -27,7 +27,10 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
 
     private BoardScript View => Scene.Board;
 
-    private bool IsVsComputer => Seed % 2 == 1;
+    // The flight picks the mode by the seed, but the monkey may pick the other one.
+    private bool IsVsComputer => Scene.Game.Board.Protocol != null
+        ? Scene.Game.isPvsC
+        : ModeSelectionManager.mInstance?.mSelectedModeIndex == 0;
 
     private int Level => (Seed / 2 % 10) switch { 4 => 2, var k when k % 2 == 0 => 0, _ => 1 };
 
