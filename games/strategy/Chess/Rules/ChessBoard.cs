@@ -118,8 +118,13 @@ public sealed class ChessBoard(ICehssCallbacks callbacks, bool singleUndo)
         var rook = Square.At(kingSide ? 7 : 0, row);
         var report = new MoveReport
         {
-            isValid = true, isCastling = true, piece = Pieces.For('K', board.isWhiteTurn), start = start, start2 = rook,
-            pgn = pgn, castlingMove = upper,
+            isValid = true,
+            isCastling = true,
+            piece = Pieces.For('K', board.isWhiteTurn),
+            start = start,
+            start2 = rook,
+            pgn = pgn,
+            castlingMove = upper,
         };
         if (board[start] != report.piece || board[rook] != Pieces.For('R', board.isWhiteTurn))
             return report;
@@ -164,7 +169,12 @@ public sealed class ChessBoard(ICehssCallbacks callbacks, bool singleUndo)
             return MoveReport.Invalid;
         return new MoveReport
         {
-            isValid = true, piece = pawn, start = start, end = end, pgn = pgn, isPromote = promotion != Pieces.empty,
+            isValid = true,
+            piece = pawn,
+            start = start,
+            end = end,
+            pgn = pgn,
+            isPromote = promotion != Pieces.empty,
             promotion = promotion,
         };
     }
@@ -447,7 +457,11 @@ public sealed class ChessBoard(ICehssCallbacks callbacks, bool singleUndo)
     {
         var report = new MoveReport
         {
-            isValid = true, piece = board[from], start = new Square(from), end = new Square(to), isPromote = promotion != Pieces.empty,
+            isValid = true,
+            piece = board[from],
+            start = new Square(from),
+            end = new Square(to),
+            isPromote = promotion != Pieces.empty,
             promotion = char.ToUpperInvariant(promotion),
         };
         if (!board.IsCastling(from, to))
@@ -455,8 +469,10 @@ public sealed class ChessBoard(ICehssCallbacks callbacks, bool singleUndo)
         bool kingSide = (to & 7) == 6;
         return report with
         {
-            isCastling = true, castlingMove = Pieces.castling[kingSide ? 0 : 1],
-            start2 = new Square((from & ~7) | (kingSide ? 7 : 0)), end2 = new Square((from & ~7) | (kingSide ? 5 : 3)),
+            isCastling = true,
+            castlingMove = Pieces.castling[kingSide ? 0 : 1],
+            start2 = new Square((from & ~7) | (kingSide ? 7 : 0)),
+            end2 = new Square((from & ~7) | (kingSide ? 5 : 3)),
         };
     }
 
