@@ -1,4 +1,5 @@
 using SubGames.BoardGames.Chess.Scripts;
+using SubGames.BoardGames.Strategy;
 
 namespace SubGames.BoardGames.Chess;
 
@@ -38,19 +39,22 @@ public sealed class ChessScene : GameScene
         var clocks = new[] { ClockOn(seats, 0), ClockOn(seats, 1) };
         var top = Add(Tray(BoardY + 4 * BoardScript.SquareSize + 66));
         var bottom = Add(Tray(BoardY - 4 * BoardScript.SquareSize - 66));
-        var levels = new ChoiceRow("Level", "Easy", "Medium", "Hard");
+        var levels = LevelRow.NewRow();
         var modes = Add(new ModeSelectionManager(levels) { mOtherPlayerProfile = seats.Profiles[1] });
         AddHowTo("Click a piece, then the square to move it to.");
 
+        var toast = Add(new ToastPanelManager { Y = BoardY - 330 });
+        var elo = Add(new EloManager());
         Game = Add(new GameManger
         {
             mModeSelectionManager = modes,
             mSeats = seats,
-            mEloManager = Add(new EloManager { mEloIButtons = levels }),
+            mEloManager = elo,
             mTimerManager = Add(new TimerManager { mPlayerITimeText = clocks, mPlayerProfiles = seats.Profiles }),
-            mToastPanelManager = Add(new ToastPanelManager { Y = BoardY - 330 }),
-            mDifficultySelectionCg = levels,
+            mGameEnd = Add(new GameEnd { mSeats = seats, mToastPanelManager = toast, mToastDelay = 2 }),
         });
+        Add(new LevelRow { mModeSelectionManager = modes, mRow = levels, Chosen = elo.OnEloISelect });
+        Levels = levels;
         var dialog = new PromotionDialog(BoardY);
         var banner = new CheckBanner();
         Board = new BoardScript
@@ -72,6 +76,9 @@ public sealed class ChessScene : GameScene
     }
 
     public GameManger Game { get; }
+
+    /// <summary>Easy, Medium and Hard, on the mode panel.</summary>
+    public ChoiceRow Levels { get; }
 
     public BoardScript Board { get; }
 

@@ -53,7 +53,7 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
     public override void ChooseOptions()
     {
         if (IsVsComputer)
-            Driver.Click(Scene.Game.mDifficultySelectionCg.Buttons[Level]);
+            Driver.Click(Scene.Levels.Buttons[Level]);
     }
 
     public override void Act()

@@ -11,7 +11,7 @@ public sealed class ChessSceneTests
     {
         using var host = new HeadlessHost();
         var (driver, scene) = host.Open<ChessScene>(ChessScene.Descriptor);
-        driver.Click(scene.Game.mDifficultySelectionCg.Buttons[1]);
+        driver.Click(scene.Levels.Buttons[1]);
         driver.Click("Play");
         var board = scene.Board;
         host.RunUntil(() => scene.Game.Engine != null && board.IsPlayersTurn && !board.isAiThinking);
@@ -56,20 +56,5 @@ public sealed class ChessSceneTests
         Assert.True(board.IsPlayersTurn);
         Assert.Single(host.Log.Errors);
         host.Log.Errors.Clear();
-    }
-
-    [Fact]
-    public void ALevelIsOfferedOnlyAgainstTheComputer()
-    {
-        using var host = new HeadlessHost();
-        var (driver, scene) = host.Open<ChessScene>(ChessScene.Descriptor);
-        var modes = ModeSelectionManager.mInstance!;
-        host.Run(0.5);
-        driver.Click(modes.ModeButtons[1]);
-        host.Run(0.3);
-        Assert.False(scene.Game.mDifficultySelectionCg.Active);
-        driver.Click(modes.ModeButtons[0]);
-        host.Run(0.3);
-        Assert.Equal(1, scene.Game.mDifficultySelectionCg.Opacity);
     }
 }

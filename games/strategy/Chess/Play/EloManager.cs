@@ -7,31 +7,23 @@ public enum Elo
     HARD,
 }
 
-/// <summary>The three levels: each gives the engine a strength within its range, higher as the stored win rate grows.</summary>
+/// <summary>The three levels: each gives the engine a strength within its range, higher as the stored win rate grows. The level
+/// row on the mode panel chooses one, Easy at first.</summary>
 public sealed class EloManager : Component
 {
     private static readonly (int Min, int Max)[] s_eloIMinMax = [(200, 700), (800, 1600), (1800, 2500)];
     private static readonly string[] s_eloIMatchEndCountPrefKey = ["ChessEasyMatchEnd", "ChessMediumMatchEnd", "ChessHardMatchEnd"];
     private static readonly string[] s_eloIMatchWinCountPrefKey = ["ChessEasyMatchWin", "ChessMediumMatchWin", "ChessHardMatchWin"];
 
-    public required ChoiceRow mEloIButtons { get; init; }
-
     public Elo _currentElo { get; private set; }
 
     /// <summary>The strength for the next engine start.</summary>
     public int elo { get; private set; } = 2500;
 
-    protected override void OnStarted()
-    {
-        mEloIButtons.Chosen = OnEloISelect;
-        OnEloISelect(0);
-    }
-
     public void OnEloISelect(int eloIndex)
     {
         _currentElo = (Elo)eloIndex;
         elo = GetElo(eloIndex);
-        mEloIButtons.Tick(eloIndex);
         Log.Debug($"__OnEloISelect: elo = {elo}");
     }
 

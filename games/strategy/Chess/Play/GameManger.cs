@@ -1,5 +1,6 @@
 using SubGames.BoardGames.ChessEngine;
 using SubGames.BoardGames.Plugins;
+using SubGames.BoardGames.Strategy;
 
 namespace SubGames.BoardGames.Chess.Scripts;
 
@@ -8,10 +9,6 @@ public sealed class GameManger : Component
 {
     public const int aiThinkTime = 5000;
 
-    private const float ResultDelay = 2;
-    private const float ToastDuration = 2;
-
-    private bool _shownGameOver;
     private Worker<(int Id, Func<string> Search), (int Id, string Reply)>? _engineWorker;
     private int _engineRequest;
     private Action<string>? _deliverEngineReply;
@@ -20,8 +17,7 @@ public sealed class GameManger : Component
     public required SeatHeader mSeats { get; init; }
     public required EloManager mEloManager { get; init; }
     public required TimerManager mTimerManager { get; init; }
-    public required ToastPanelManager mToastPanelManager { get; init; }
-    public required ChoiceRow mDifficultySelectionCg { get; init; }
+    public required GameEnd mGameEnd { get; init; }
 
     /// <summary>Set once the scene has its board: the board and the manager know each other.</summary>
     public BoardScript Board { get; set; } = null!;
@@ -32,35 +28,12 @@ public sealed class GameManger : Component
 
     public ChessModule? Engine { get; private set; }
 
-    protected override void OnStarted()
-    {
-        mModeSelectionManager.StartWith(StartGame);
-        foreach (var (index, button) in mModeSelectionManager.ModeButtons.Index())
-        {
-            var click = button.Clicked;
-            button.Clicked = () =>
-            {
-                click?.Invoke();
-                ToggleDifficultySelection(index == 0);
-            };
-        }
-        ToggleDifficultySelection(mModeSelectionManager.mSelectedModeIndex == 0, at: 0);
-    }
-
-    private void ToggleDifficultySelection(bool isOn, float at = 0.2f)
-    {
-        mDifficultySelectionCg.KillTweens();
-        if (isOn)
-            mDifficultySelectionCg.FadeIn(at);
-        else
-            mDifficultySelectionCg.FadeOut(at);
-    }
+    protected override void OnStarted() => mModeSelectionManager.StartWith(StartGame);
 
     public void StartGame(bool isPvsAi)
     {
         isPvsC = isPvsAi;
         var plyer = World.Random.Range(0, 2) == 1 ? Player.BLACK : Player.WHITE;
-        _shownGameOver = false;
         var white = ChessScene.LookOf(isWhite: true);
         var black = ChessScene.LookOf(isWhite: false);
         if (plyer == Player.WHITE)
@@ -125,7 +98,7 @@ public sealed class GameManger : Component
         if (Board.plyer == Player.BLACK)
             isAi = !isAi;
         mSeats.ShowTurn(isAi ? 1 : 0);
-        if (mModeSelectionManager.mGameType != GameType.PVP || _shownGameOver)
+        if (mModeSelectionManager.mGameType != GameType.PVP || mGameEnd.IsOver)
             return;
         bool whiteOnClock = Board.isWhiteTurn;
         mTimerManager.InitPlayerTimer(!isAi, () =>
@@ -135,12 +108,11 @@ public sealed class GameManger : Component
         });
     }
 
-    /// <summary>Ends the game once: the level's counters, the winner's plate, a toast, and then the shell's result.</summary>
+    /// <summary>Ends the game once: the level's counters, the clocks, the engine, and the family's end sequence.</summary>
     public void ShowGameOver(GameResult result, string gameResultText)
     {
-        if (_shownGameOver)
+        if (mGameEnd.IsOver)
             return;
-        _shownGameOver = true;
         gameResult = result;
         var playersWin = Board.plyer == Player.WHITE ? GameResult.WHITE_WIN : GameResult.BLACK_WIN;
         var outcome = result == GameResult.DRAW ? MatchResult.DRAW : result == playersWin ? MatchResult.WIN : MatchResult.LOSE;
@@ -149,18 +121,6 @@ public sealed class GameManger : Component
         Board.ai?.Disconnect();
         mEloManager.OnGameOver(outcome == MatchResult.WIN);
         mTimerManager.OnGameOver();
-
-        var seat = mSeats.Profiles[outcome == MatchResult.WIN ? 0 : 1];
-        seat.mPlayerTurnText.Content = outcome == MatchResult.DRAW ? "Draw!" : "I Win!";
-        seat.ToggleIndication(true);
-        mSeats.Profiles[outcome == MatchResult.WIN ? 1 : 0].ToggleIndication(false);
-
-        string toast = gameResultText.Length > 0 ? gameResultText
-            : outcome switch { MatchResult.WIN => "You Won!", MatchResult.LOSE => "Opponent Won!", _ => "Draw!" };
-        After(ResultDelay, () =>
-        {
-            mToastPanelManager.TogglePanel(toast, ToastDuration);
-            After(ToastDuration, () => mSeats.Report(outcome));
-        });
+        mGameEnd.Declare(outcome, gameResultText.Length > 0 ? gameResultText : null);
     }
 }
