@@ -1,0 +1,127 @@
+using SubGames.CardGames.Poker;
+
+namespace Parlour.Tests.Games.HandRanking;
+
+public sealed class PokerTableTests
+{
+    [Fact]
+    public void TheBlindsAreTakenAndTheTurnsGoDownTheSeats()
+    {
+        var table = new PokerTable(5);
+        table.StartMatch();
+
+        Assert.Equal((0, 4, 3), (table.DealerIndex, table.SmallBlindIndex, table.BigBlindIndex));
+        Assert.Equal([10000, 10000, 10000, 9950, 9975], table.Stacks);
+        Assert.Equal(75, table.TotalBoardChipAmount);
+        Assert.Equal([50, 50, 50, 0, 25], Enumerable.Range(0, 5).Select(seat => table.GetBettingChipAmount(seat, false)));
+
+        List<int> turns = [];
+        while (table.NextTurn() is { } seat)
+        {
+            turns.Add(seat);
+            table.Apply(seat, seat == 3 ? TurnGiveWay.CHECK : TurnGiveWay.CALL);
+            table.MoveToNextSeat();
+        }
+        Assert.Equal([2, 1, 0, 4, 3], turns);
+        Assert.All(table.Paid, paid => Assert.Equal(50, paid));
+    }
+
+    [Theory]
+    [InlineData("2C 1R100 0C 4C 3C 2C", new[] { 150, 150, 150, 150, 150 })]
+    [InlineData("2C 1R100 0R200 4C 3C 2C 1C", new[] { 350, 450, 350, 350, 350 })]
+    [InlineData("2F 1F 0R100 4C 3F", new[] { 150, 0, 0, 50, 150 })]
+    public void EarlierPayersPayTheWholeRaiseTotalAgain(string turns, int[] paid)
+    {
+        var table = new PokerTable(5);
+        table.StartMatch();
+        foreach (string turn in turns.Split(' '))
+        {
+            int seat = table.NextTurn() ?? throw new InvalidOperationException("the round ended early");
+            Assert.Equal(turn[0] - '0', seat);
+            var way = turn[1] switch { 'C' => TurnGiveWay.CALL, 'F' => TurnGiveWay.FOLD, _ => TurnGiveWay.RAISE };
+            if (way == TurnGiveWay.RAISE)
+                table.RaiseBetChipAmount(int.Parse(turn[2..], System.Globalization.CultureInfo.InvariantCulture));
+            table.Apply(seat, way);
+            table.MoveToNextSeat();
+        }
+
+        Assert.Null(table.NextTurn());
+        Assert.Equal(paid, table.Paid);
+        Assert.Equal(paid.Sum(), table.TotalBoardChipAmount);
+    }
+
+    [Fact]
+    public void TheDealerMovesDownAndTheRoundsStartBelowIt()
+    {
+        var table = new PokerTable(5);
+        List<int> dealers = [];
+        for (int match = 0; match < 6; match++)
+        {
+            table.StartMatch();
+            dealers.Add(table.DealerIndex);
+        }
+        Assert.Equal([0, 4, 3, 2, 1, 0], dealers);
+
+        var three = new PokerTable(3);
+        three.StartMatch();
+        Assert.Equal((2, 1), (three.SmallBlindIndex, three.BigBlindIndex));
+        Assert.Equal(0, three.NextTurn());
+        three.OnRoundEnd();
+        Assert.Equal(2, three.NextTurn());
+
+        var two = new PokerTable(2);
+        two.StartMatch();
+        Assert.Equal((0, 0, 1), (two.DealerIndex, two.BigBlindIndex, two.SmallBlindIndex));
+        Assert.Equal(1, two.NextTurn());
+        two.OnRoundEnd();
+        Assert.Equal(1, two.NextTurn());
+    }
+
+    [Fact]
+    public void AShortStackPaysWhatItHasAndIsPassedOverAfterwards()
+    {
+        var table = new PokerTable(3);
+        table.Stacks[1] = 30;
+        table.StartMatch();
+        Assert.Equal((30, 0), (table.Paid[1], table.Stacks[1]));
+
+        Assert.Equal(0, table.NextTurn());
+        table.Apply(0, TurnGiveWay.CALL);
+        table.MoveToNextSeat();
+        Assert.Equal(2, table.NextTurn());
+        table.Apply(2, TurnGiveWay.CALL);
+        table.MoveToNextSeat();
+        Assert.Null(table.NextTurn());
+
+        table.ClearRoundBets();
+        table.OnRoundEnd();
+        Assert.False(table.DidAllPlayersGoAllIn);
+        Assert.Equal(2, table.NextTurn());
+        table.Apply(2, TurnGiveWay.CHECK);
+        table.MoveToNextSeat();
+        Assert.Equal(0, table.NextTurn());
+        table.Apply(0, TurnGiveWay.CHECK);
+        table.MoveToNextSeat();
+        Assert.Null(table.NextTurn());
+    }
+
+    [Fact]
+    public void WithOneSeatLeftWithChipsEveryRoundEndsAtOnce()
+    {
+        var table = new PokerTable(3);
+        table.StartMatch();
+        table.Stacks[2] = 0;
+        table.Stacks[1] = 0;
+        Assert.Equal(0, table.NextTurn());
+        table.Apply(0, TurnGiveWay.CALL);
+        table.MoveToNextSeat();
+        Assert.Null(table.NextTurn());
+        for (int round = 1; round <= 4; round++)
+        {
+            table.OnRoundEnd();
+            Assert.True(table.DidAllPlayersGoAllIn);
+            Assert.Null(table.NextTurn());
+        }
+        Assert.True(table.IsShowdownDue);
+    }
+}
