@@ -18,6 +18,7 @@ public sealed class PokerTable
         SeatCount = seatCount;
         Stacks = [.. Enumerable.Repeat(PlayerMaxChipAmount, seatCount)];
         Paid = new int[seatCount];
+        mPlayingPlayers.AddRange(Enumerable.Range(0, seatCount));
     }
 
     public int SeatCount { get; }
@@ -178,8 +179,13 @@ public sealed class PokerTable
         TotalBoardChipAmount = Math.Max(0, TotalBoardChipAmount - chipAmount);
     }
 
-    /// <summary>What is left on the board (odd chips of a split) vanishes.</summary>
-    public void ClearBoard() => TotalBoardChipAmount = 0;
+    /// <summary>Every seat is back in; what is left on the board (odd chips of a split) vanishes.</summary>
+    public void OnMatchRestart()
+    {
+        mPlayingPlayers.Clear();
+        mPlayingPlayers.AddRange(Enumerable.Range(0, SeatCount));
+        TotalBoardChipAmount = 0;
+    }
 
     private int Wrap(int seat) => ((seat % SeatCount) + SeatCount) % SeatCount;
 }
