@@ -17,6 +17,7 @@ public static class Catalogue
         SubGames.BoardGames.ThreeBeads.Scripts.ThreeBeadsScene.Descriptor,
         SubGames.BoardGames.Tile_Master.Scripts.TileMasterScene.Descriptor,
         SubGames.BoardGames.SOS.Scripts.SosScene.Descriptor,
+        SubGames.CardGames.Poker.PokerScene.Descriptor,
     ];
 
     /// <summary>Scenes that can be opened by their id but are not in the lobby.</summary>

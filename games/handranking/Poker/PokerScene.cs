@@ -25,10 +25,10 @@ public sealed class PokerScene : GameScene
     private static readonly SeatPlace[] s_places =
     [
         new(Avatar: new(-830, -400), Fan: new(-380, -372), Reveal: new(-380, -372), Badge: new(-830, -268)) { NameSide = NameSide.Right },
-        new(Avatar: new(830, 80), Fan: new(650, 80), Reveal: new(590, -40), Badge: new(830, 192)),
+        new(Avatar: new(830, 80), Fan: new(650, 80), Reveal: new(565, -40), Badge: new(830, 192)),
         new(Avatar: new(620, 395), Fan: new(430, 405), Reveal: new(300, 290), Badge: new(620, 168)),
         new(Avatar: new(-620, 395), Fan: new(-430, 405), Reveal: new(-300, 290), Badge: new(-620, 168)),
-        new(Avatar: new(-830, 80), Fan: new(-650, 80), Reveal: new(-590, -40), Badge: new(-830, 192)),
+        new(Avatar: new(-830, 80), Fan: new(-650, 80), Reveal: new(-565, -40), Badge: new(-830, 192)),
     ];
 
     public PokerScene() : base(Descriptor)

@@ -27,7 +27,29 @@ internal sealed class PokerReferee
         game.TurnStarted += OnTurn;
         game.Paid += OnPaid;
         game.MatchEnded += OnMatchEnded;
-        game.Refilled += seat => _refills++;
+        game.Refilled += seat =>
+        {
+            _refills++;
+            if (seat != 0)
+                _tally("computer refill");
+        };
+        game.TurnGiven += (seat, way, amount) =>
+        {
+            if (seat != 0 && way == TurnGiveWay.RAISE)
+                _tally("computer raise");
+            if (seat == 0 && Table.IsAllIn(0) && way is TurnGiveWay.RAISE or TurnGiveWay.CALL)
+                _tally(way == TurnGiveWay.RAISE ? "human all in raising" : "human all in calling");
+            string subject = seat == 0 ? "You have" : _game.Seats[seat].View.PlayerName + " has";
+            string action = way switch
+            {
+                TurnGiveWay.CHECK => " checked",
+                TurnGiveWay.FOLD => " folded",
+                _ when Table.IsAllIn(seat) => $" went all in for {amount.ToText()}",
+                TurnGiveWay.CALL => $" called {amount.ToText()}",
+                _ => $" raised {Table.mLatestRaiseAmount.ToText()}",
+            };
+            Check(_game.Banner.Message == subject + action, "the banner tells the turn");
+        };
     }
 
     public int Matches => _ends;

@@ -84,7 +84,7 @@ public sealed class PokerSceneTests : IDisposable
     [Fact]
     public void AtTheShowdownOnlyTheWinningCombinationStaysBright()
     {
-        PlayUntil(() => Game.mIsMatchOver && Game.LastLayers.Count > 0);
+        PlayUntil(() => Game.mIsMatchOver && Game.LastLayers.Count > 0 && !Game.LastLayers[0].Winners.Contains(0));
         _host.Run(1.6);
 
         var winner = Game.LastLayers[0].Winners[0];

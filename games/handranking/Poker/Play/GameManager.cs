@@ -48,6 +48,9 @@ public sealed class GameManager : Component
     /// <summary>Every payout of the match as it is made, returned layers included.</summary>
     public event Action<int, int, bool>? Paid;
 
+    /// <summary>A seat's answer has been applied: what it did and what it paid.</summary>
+    public event Action<int, TurnGiveWay, int>? TurnGiven;
+
     /// <summary>A seat's turn begins.</summary>
     public event Action<int>? TurnStarted;
 
@@ -171,6 +174,7 @@ public sealed class GameManager : Component
         else if (amount > 0)
             TakeChips(seat, amount);
         ShowTurnGiveStatus(turnGiveWay, seat, amount);
+        TurnGiven?.Invoke(seat, turnGiveWay, amount);
         Seats[seat].OnPlayerTurnGive(turnGiveWay);
         if (!IsMatchOver())
         {
