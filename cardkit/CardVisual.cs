@@ -84,8 +84,10 @@ public sealed class CardVisual : Node
         Shine.Progress = 0;
     }
 
+    // A turn still running on the card ends first, or it would land after this one and show the wrong side.
     internal Sequence Turn(bool toFaceUp, float halfDuration)
     {
+        StopTurning();
         var turn = Front.Sequence();
         SetFaceUp(halfDuration > 0 ? !toFaceUp : toFaceUp);
         if (halfDuration > 0)

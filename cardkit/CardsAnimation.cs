@@ -48,11 +48,16 @@ public sealed class CardsAnimation : Component
 
     public Vector2 GetCardIOffsetInDeck(int index) => new Vector2(cardXGap, cardYGap) * index;
 
-    /// <summary>Stacks the cards at home, cuts them in two and riffles them back. It is only a show: no list is reordered.</summary>
+    /// <summary>
+    /// Stacks the cards at home, cuts them in two and riffles them back. It is only a show: no list is reordered. A card that lies
+    /// under another parent than the deck's home is first brought under it, keeping its place on screen.
+    /// </summary>
     public void ShuffleDeckAnim(
         IEnumerable<CardVisual> deck, bool isShufflingSideways, Action shuffleEnded, bool isCardsScalingInAnimation, Scope? scope = null)
     {
         CardVisual[] cards = [.. deck];
+        foreach (var card in cards.Where(card => card.Parent != initialCardsTransform.Parent))
+            card.SetParent(initialCardsTransform.Parent!);
         CardVisual[] left = cards[..(cards.Length / 2)], right = cards[(cards.Length / 2)..];
         var reach = leftRightPosYGap * (isShufflingSideways ? Vector2.UnitX : Vector2.UnitY);
 

@@ -13,16 +13,24 @@ public static class Shell
 
     /// <param name="games">The lobby's entries, in order.</param>
     /// <param name="open">A scene to go straight to, past the splash and the lobby. It need not be in the lobby.</param>
-    public static void Start(World world, IReadOnlyList<MiniGameObject> games, MiniGameObject? open = null)
+    /// <param name="hasMoreToCome">Whether the lobby ends with a tile that promises more games.</param>
+    public static void Start(World world, IReadOnlyList<MiniGameObject> games, MiniGameObject? open = null, bool hasMoreToCome = true)
     {
         var scenes = new Dictionary<string, Func<Scene>>
         {
             [SceneNames.Splash] = () => new SplashScene(),
             [SceneNames.Helper] = () => new HelperSceneRoot(),
-            [SceneNames.Lobby] = () => new LobbyScene(games),
+            [SceneNames.Lobby] = () => new LobbyScene(games, hasMoreToCome),
         };
+
+        // Entries may share a scene: it is made by the one that the helper scene holds, which the scene can ask for too.
         foreach (var game in open == null ? games : [.. games, open])
-            scenes[game.mSceneName] = game.CreateScene;
+        {
+            string name = game.mSceneName;
+            scenes[name] = () => (HelperSceneManager.mInstance?.mMiniGameObject is { } chosen && chosen.mSceneName == name
+                ? chosen
+                : game).CreateScene();
+        }
 
         world.MakeCurrent();
         world.Backdrop = Palette.BackdropDark;

@@ -7,6 +7,44 @@ public static class HandLayout
     public static CardPose[] Row(int count, Vector2 step, Vector2 center = default) =>
         [.. Enumerable.Range(0, count).Select(i => new CardPose(center + step * (i - (count - 1) / 2f)))];
 
+    /// <summary>
+    /// Upright cards in groups: <paramref name="step"/> apart inside a group, and <paramref name="groupStep"/> from the last card of
+    /// a group to the first of the next. The row starts at <paramref name="origin"/>, or is centred on it.
+    /// </summary>
+    public static GroupedRow Groups(IReadOnlyList<int> sizes, float step, float groupStep, bool isCentred = true, Vector2 origin = default)
+    {
+        var xs = new List<float>();
+        var centres = new float[sizes.Count];
+        float x = 0;
+        for (int group = 0; group < sizes.Count; group++)
+        {
+            int first = xs.Count;
+            for (int i = 0; i < sizes[group]; i++)
+            {
+                if (xs.Count > 0)
+                    x += i == 0 ? groupStep : step;
+                xs.Add(x);
+            }
+            centres[group] = xs.Count > first ? (xs[first] + xs[^1]) / 2 : x;
+        }
+
+        float shift = isCentred && xs.Count > 0 ? -(xs[0] + xs[^1]) / 2 : 0;
+        return new GroupedRow(
+            [.. xs.Select(at => new CardPose(origin + new Vector2(at + shift, 0)))],
+            [.. centres.Select(centre => origin + new Vector2(centre + shift, 0))]);
+    }
+
+    /// <summary>Raises the chosen cards of a hand above the rest.</summary>
+    public static CardPose[] Lift(IReadOnlyList<CardPose> poses, Func<int, bool> isSelected, float height) =>
+        [.. poses.Select((pose, index) => isSelected(index) ? pose with { Position = pose.Position + new Vector2(0, height) } : pose)];
+
+    /// <summary>
+    /// The step of a row of cards that keeps within a width: the wanted step, or as much less as the row needs, and never
+    /// less than nothing.
+    /// </summary>
+    public static float FittingStep(int count, float step, float cardWidth, float width) =>
+        count < 2 || (count - 1) * step + cardWidth <= width ? step : Math.Max(0, (width - cardWidth) / (count - 1));
+
     /// <summary>A fan from left to right whose ends droop, with its middle at the holder's origin.</summary>
     /// <param name="halfAngle">The tilt of the outermost cards; a negative one runs the fan from right to left.</param>
     /// <param name="facing">Turns the whole fan: 0 for the seat at the bottom, 90 right, 180 top, -90 left.</param>

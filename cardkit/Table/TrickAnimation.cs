@@ -1,6 +1,6 @@
 namespace playing_card_sdk.Scripts;
 
-/// <summary>Plays cards to the table and sweeps a trick to its winner. The game adds the sounds.</summary>
+/// <summary>Plays cards to the table and sweeps a trick to its winner, with the shell's shared sounds.</summary>
 public sealed record TrickAnimation
 {
     private const float ShineDuration = 0.75f;
@@ -15,9 +15,14 @@ public sealed record TrickAnimation
 
     public float ShrinkDuration { get; init; } = 0.15f;
 
+    /// <summary>Whether a card played makes the shared card sound, and a trick won for the human's side the hand-win sound.</summary>
+    public bool PlaysSounds { get; init; } = true;
+
     /// <summary>Flies a card into a slot, whose size and angle it takes, turning it up if need be. The tween ends as it lands.</summary>
     public Tween PlayToSlot(CardVisual card, Node slot, Scope? scope = null)
     {
+        if (PlaysSounds)
+            AudioClipsHolder.mInstance?.mCardPlayingSoundAudioClip.Play();
         card.KillTweens(TweenChannel.Transform);
         card.LeftShadow.Active = card.IsDimmed = false;
         card.Show();
@@ -38,8 +43,12 @@ public sealed record TrickAnimation
 
     /// <summary>Gathers the trick under the winning card, which shines, pops, flies to its owner and shrinks away.</summary>
     /// <param name="layer">Holds the cards meanwhile, above the slots.</param>
-    public Tween SweepToWinner(IEnumerable<CardVisual> trick, CardVisual winningCard, Node winner, Node layer, Scope? scope = null)
+    /// <param name="isWonForHuman">Whether the human's side takes it, which sounds the hand-win.</param>
+    public Tween SweepToWinner(
+        IEnumerable<CardVisual> trick, CardVisual winningCard, Node winner, Node layer, Scope? scope = null, bool isWonForHuman = false)
     {
+        if (PlaysSounds && isWonForHuman)
+            AudioClipsHolder.mInstance?.mHandWinAudioClip.Play();
         winningCard.SetParent(layer);
         var pose = new CardPose(winningCard.Position, winningCard.Angle);
         var scale = winningCard.Scale;

@@ -16,19 +16,48 @@ public sealed class Slider : Node
         Image Track(Sprite sprite) => new(sprite) { AnchorMin = Anchor.Left, AnchorMax = Anchor.Right, Height = trackHeight };
     }
 
-    public float Min { get; init; }
+    private const float UnusableOpacity = 0.5f;
 
-    public float Max { get; init; } = 1;
+    public float Min
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowValue();
+        }
+    }
+
+    public float Max
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowValue();
+        }
+    } = 1;
 
     /// <summary>If above 0, the value keeps to multiples of this from the minimum.</summary>
-    public float Step { get; init; }
+    public float Step { get; set; }
+
+    /// <summary>An unusable slider keeps its value, ignores the pointer and shows its knob faded.</summary>
+    public bool IsUsable
+    {
+        get;
+        set
+        {
+            field = value;
+            _knob.Opacity = value ? 1 : UnusableOpacity;
+        }
+    } = true;
 
     /// <summary>Runs when the pointer, and not code, changes the value.</summary>
     public Action<float>? Changed { get; set; }
 
     public float Value
     {
-        get => Math.Clamp(field, Min, Max);
+        get => Math.Clamp(field, Min, Math.Max(Min, Max));
         set
         {
             field = Step > 0 ? Min + MathF.Round((value - Min) / Step) * Step : value;
@@ -38,10 +67,19 @@ public sealed class Slider : Node
 
     protected override void OnCreated() => ShowValue();
 
+    /// <summary>Gives the slider a new range and keeps its value within it.</summary>
+    public void SetRange(float min, float max)
+    {
+        (Min, Max) = (min, max);
+        Value = Value;
+    }
+
     private void Follow(Pointer pointer)
     {
+        if (!IsUsable)
+            return;
         float before = Value;
-        Value = float.Lerp(Min, Max, ToLocal(pointer.Position).X / ActualSize.X + Pivot.X);
+        Value = float.Lerp(Min, Max, Math.Clamp(ToLocal(pointer.Position).X / ActualSize.X + Pivot.X, 0, 1));
         if (Value != before)
             Changed?.Invoke(Value);
     }

@@ -28,7 +28,21 @@ public abstract class Owner
     public Activity Run(IEnumerable<Wait> steps) => Routine.Start(this, steps);
 
     /// <summary>Does work on another thread and hands the result over on the main one. The work must not touch the world.</summary>
-    public Activity RunInBackground<T>(Func<T> work, Action<T> then) => World.Background.Start(this, work, then);
+    public Activity RunInBackground<T>(Func<T> work, Action<T> then) => World.Background.Start(this, _ => work(), then);
+
+    /// <summary>
+    /// Does work on another thread that checks the token, which is cancelled when this owner dies or the job is killed,
+    /// and ends early; its result is then dropped. The work must not touch the world.
+    /// </summary>
+    public Activity RunInBackground<T>(Func<CancellationToken, T> work, Action<T> then) => World.Background.Start(this, work, then);
+
+    /// <summary>
+    /// Starts a thread that serves requests in order and hands its replies over on the main thread, until this owner dies. The
+    /// serving must not touch the world, and should end a request early once the token is cancelled.
+    /// </summary>
+    public Worker<TRequest, TReply> StartWorker<TRequest, TReply>(
+        string name, Action<TRequest, Action<TReply>, CancellationToken> serve, Action<TReply> onReply) =>
+        new(this, name, serve, onReply);
 
     /// <summary>Kills the tweens and sequences of this owner, not those of its children, and not its timers.</summary>
     public void KillTweens(TweenChannel channels = TweenChannel.All)

@@ -11,6 +11,10 @@ public static class Shakes
     public static Tween ShakeScale(this Node node, float duration, float strength, int vibrato = 10, float randomness = 90) =>
         Shake(node, TweenChannel.Scale, duration, strength, vibrato, randomness, () => node.Scale, value => node.Scale = value);
 
+    /// <summary>Rocks a node about its pivot by up to <paramref name="strength"/> degrees either way.</summary>
+    public static Tween ShakeAngle(this Node node, float duration, float strength, int vibrato = 10, float randomness = 90) =>
+        Shake(node, TweenChannel.Angle, duration, strength, vibrato, randomness, () => new Vector2(node.Angle, 0), value => node.Angle = value.X);
+
     private static Tween Shake(
         Node node, TweenChannel channel, float duration, float strength, int vibrato, float randomness,
         Func<Vector2> read, Action<Vector2> write)

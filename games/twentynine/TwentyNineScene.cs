@@ -16,17 +16,7 @@ public sealed class TwentyNineScene : GameScene
 
     private static readonly Vector2 s_deckScale = new(0.8f);
 
-    private static readonly SeatLayout[] s_seats =
-    [
-        new(Avatar: new(-700, -385), Hand: new(0, -412), Facing: 0, Slot: new(0, -122), Deck: new(0, -120),
-            Mouth: new(-700, -296), Speaks: Vector2.UnitY) { SlotAngle = 2 },
-        new(Avatar: new(838, 20), Hand: new(652, 20), Facing: 90, Slot: new(196, 4), Deck: new(400, 0),
-            Mouth: new(838, 112), Speaks: Vector2.UnitY) { SlotAngle = -7 },
-        new(Avatar: new(0, 444), Hand: new(0, 312), Facing: 180, Slot: new(0, 118), Deck: new(0, 110),
-            Mouth: new(-104, 456), Speaks: -Vector2.UnitX) { SlotAngle = -2 },
-        new(Avatar: new(-838, 20), Hand: new(-652, 20), Facing: -90, Slot: new(-196, 4), Deck: new(-400, 0),
-            Mouth: new(-838, 112), Speaks: Vector2.UnitY) { SlotAngle = 7 },
-    ];
+    private static readonly SeatLayout[] s_seats = SeatLayout.Around(Seats.Count, Canvas.Landscape);
 
     public TwentyNineScene() : base(Descriptor)
     {
@@ -39,7 +29,7 @@ public sealed class TwentyNineScene : GameScene
                 leftRightPosYGap = 90, shuffleCardsToHandDuration = 0.25f, shuffleNextCardMoveDelay = 0.055f,
             },
         };
-        SeatView[] seats = [.. s_seats.Select((layout, seat) => new SeatView(seat, layout))];
+        TwentyNineSeatView[] seats = [.. s_seats.Select((layout, seat) => new TwentyNineSeatView(seat, layout))];
         TeamPlate[] plates = [new(Team.Us) { X = -595, Y = 456 }, new(Team.Them) { X = 595, Y = 456 }];
         ScoreCardsController[] scoreCards =
         [
@@ -53,7 +43,7 @@ public sealed class TwentyNineScene : GameScene
             Kit = kit,
             SeatViews = seats,
             ScoreCards = scoreCards,
-            HumanHand = seats[Seats.Human].Hand.Add(new HumanHandView()),
+            HumanHand = seats[Seats.Human].Hand.Add(new TwentyNineHandView()),
             TrumpCard = new TrumpCardView(kit.Builder) { X = 685, Y = -361 },
             teamPointsUIManager = new TeamPointsUIManager(plates, seats),
             SkipButton = new SkipButton { Y = -180 },
@@ -68,7 +58,7 @@ public sealed class TwentyNineScene : GameScene
             Panels = new TablePanels(kit.Builder, shade),
             gameEndManager = new GameEndManager { mGameplayHolderCanvasGroup = table, SeatViews = seats, ScoreCards = scoreCards },
             Shake = table.Add(new ScreenShakeController()),
-            playerGlowTrans = new Image(ShellArt.Folder["turn-glow"], 1.55f * SeatView.AvatarSize) { Active = false },
+            playerGlowTrans = new Image(ShellArt.Folder["turn-glow"], 1.55f * TwentyNineSeatView.AvatarSize) { Active = false },
             allPlayedCardsTrans = new Node(),
         };
         Chat = new ChatMenu { X = 868, Y = -456 };

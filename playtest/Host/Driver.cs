@@ -56,6 +56,24 @@ public sealed class Driver(HeadlessHost host)
         Release(to);
     }
 
+    /// <summary>
+    /// Presses a card on a visible strip of it, drags the pointer to <paramref name="to"/> a frame a step, holds it there, and
+    /// releases. Returns where the card was pressed, or null, touching nothing, if no strip of it can be reached now.
+    /// </summary>
+    /// <param name="midway">Runs with the button still down, after the hold.</param>
+    public Vector2? DragCard(Node card, Vector2 to, int steps = 8, double hold = 0, Action? midway = null)
+    {
+        if (Reach(card) is not { } from)
+            return null;
+        Drag(from, to, steps, () =>
+        {
+            if (hold > 0)
+                host.Run(hold);
+            midway?.Invoke();
+        });
+        return from;
+    }
+
     public void Wheel(Vector2 point, float notches)
     {
         World.Input.PointerMove(World.Viewport.ToPixels(point));

@@ -10,7 +10,8 @@ public sealed class LobbyScene : Scene
     private const float Underlap = 60;
     private const float GridTop = LobbyHeader.Bottom - Underlap;
 
-    public LobbyScene(IReadOnlyList<MiniGameObject> games) : base(SceneNames.Lobby, Canvas.Portrait)
+    /// <param name="hasMoreToCome">Whether a tile after the games promises more.</param>
+    public LobbyScene(IReadOnlyList<MiniGameObject> games, bool hasMoreToCome = true) : base(SceneNames.Lobby, Canvas.Portrait)
     {
         Add(new Backdrop());
         Grid = Add(new ScrollView { FillsParent = true, Height = -GridTop, Y = -GridTop / 2 });
@@ -35,6 +36,7 @@ public sealed class LobbyScene : Scene
             mFooterTrans = footer,
             mBottomAdHolderTrans = bannerHolder,
             mLobbyAudioClip = new AudioClip(Sounds.LobbyMusic, 0.5f, mIsMusic: true),
+            mIsShowingMoreGames = hasMoreToCome,
             mTopMargin = Underlap + 10,
             mYGapPerGameButton = 34,
             mGameButtonsPerRow = 3,

@@ -30,7 +30,10 @@ public sealed class PanelAnimations : Component
         TogglePanel(panel, isOn, isDarkOverlayActive);
     }
 
-    /// <summary>A closing panel swallows input.</summary>
+    /// <summary>
+    /// A closing panel swallows input. A panel is counted once: opening an open panel or closing a closed one changes
+    /// nothing, so the overlay cannot be left up by a double click. A panel gives the overlay back when it closes.
+    /// </summary>
     public void TogglePanel(Node panel, bool isOn, bool isDarkOverlayActive)
     {
         if (!_panels.TryGetValue(panel, out var entry))
@@ -39,6 +42,14 @@ public sealed class PanelAnimations : Component
             return;
         }
         Log.Debug($"__TogglePanel: isOn = {isOn}");
+
+        if (entry.IsOpen == isOn)
+        {
+            // Asked again for the state it is in: the motion under way goes on, but an open panel may still take the overlay.
+            if (isOn && isDarkOverlayActive && !entry.HoldsOverlay)
+                HoldOverlay(entry, true);
+            return;
+        }
 
         bool wasMoving = entry.Fade is { IsActive: true };
         entry.Fade?.Kill();
@@ -58,9 +69,10 @@ public sealed class PanelAnimations : Component
             entry.Fade = panel.FadeOut(PanelDuration).Then(() => panel.Position = entry.OpenPosition);
         }
 
+        entry.IsOpen = isOn;
         _panelOpenCount += isOn ? 1 : -1;
-        if (isDarkOverlayActive)
-            SetDarkBackgroundState(isOn);
+        if (isOn ? isDarkOverlayActive : entry.HoldsOverlay)
+            HoldOverlay(entry, isOn);
     }
 
     /// <summary>Counts requests for the overlay, which stays until all have been taken back.</summary>
@@ -70,26 +82,37 @@ public sealed class PanelAnimations : Component
         Log.Debug($"__SetDarkBackgroundState: state = {state}");
         darkOverlayBgImage.KillTweens();
         _activePanelCount = Math.Max(0, _activePanelCount + (state ? 1 : -1));
-        if (state)
+        if (_activePanelCount > 0)
         {
+            // A fade-in cut short by another panel's close still reaches its full shade.
             darkOverlayBgImage.Show();
             darkOverlayBgImage.FadeTo(darkOverlayMaxOpacity, OverlayDuration);
         }
-        else if (_activePanelCount == 0)
+        else
         {
             darkOverlayBgImage.FadeOut(OverlayDuration);
         }
+    }
+
+    private void HoldOverlay(Registration entry, bool state)
+    {
+        entry.HoldsOverlay = state;
+        SetDarkBackgroundState(state);
     }
 
     protected override void OnCreated()
     {
         darkOverlayBgImage.Opacity = 0;
         foreach (var panel in allPanelTransforms)
-            _panels[panel] = new Registration { OpenPosition = panel.Position };
+            _panels[panel] = new Registration { OpenPosition = panel.Position, IsOpen = panel.Active };
     }
 
     private sealed class Registration
     {
+        public bool IsOpen { get; set; }
+
+        public bool HoldsOverlay { get; set; }
+
         public Vector2 OpenPosition { get; set; }
 
         public Tween? Slide { get; set; }

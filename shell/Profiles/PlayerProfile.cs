@@ -13,6 +13,7 @@ public sealed class PlayerProfile : Node
     private readonly AvatarDisc _avatar;
     private readonly Image mGlowTrans;
     private readonly Node mTurnIndicatorCg;
+    private string _typeCaption = "";
 
     /// <summary>The node itself is the avatar's square; the rest hangs outside it.</summary>
     public PlayerProfile(ProfileType profileType, float diameter = 150, NameSide nameSide = NameSide.Below)
@@ -49,7 +50,10 @@ public sealed class PlayerProfile : Node
     /// <summary>Empty; what a game puts here goes away with the name when the game is over.</summary>
     public Node mScoreHolderGo { get; }
 
-    /// <summary>"Your Turn" or "Opponents Turn". Off unless the scene has room for it.</summary>
+    /// <summary>
+    /// "Your Turn" or "Opponents Turn", off unless the scene has room for it. Words that a game writes in its place, an end
+    /// text such as "I Win!", show with the turn wherever the seat stands.
+    /// </summary>
     public Pill TurnCaption { get; }
 
     public Image mPlayerAvatarImage => _avatar.Picture;
@@ -78,7 +82,7 @@ public sealed class PlayerProfile : Node
         };
         SetProfile(avatar, name);
         bool isClient = mProfileType == ProfileType.Client;
-        mPlayerTurnText.Content = isClient ? "Your Turn" : "Opponents Turn";
+        mPlayerTurnText.Content = _typeCaption = isClient ? "Your Turn" : "Opponents Turn";
         _avatar.Fill = isClient ? profiles.mClientBackgroundFillColor : profiles.mBotBackgroundFillColor;
     }
 
@@ -99,6 +103,8 @@ public sealed class PlayerProfile : Node
             return;
         }
 
+        if (mPlayerTurnText.Content.Length > 0 && mPlayerTurnText.Content != _typeCaption)
+            TurnCaption.Active = true;
         StopAnimations();
         mGlowTrans.Spin(SecondsPerTurn, direction: -1);
         if (!mTurnIndicatorCg.Active)

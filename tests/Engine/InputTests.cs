@@ -138,6 +138,16 @@ public sealed class InputTests : EngineFixture
         slider.Changed = value => Seen.Add(value.ToText());
         Driver.Drag(new Vector2(-90, 0), s_farAway, frames: 1);
         Assert.Equal(["20", "50"], Seen);
+
+        slider.SetRange(100, 300);
+        slider.Step = 50;
+        Assert.Equal((100, -200), (slider.Value, knob.WorldPosition.X));
+        slider.IsUsable = false;
+        Driver.Drag(new Vector2(-190, 0), new Vector2(0, 0), frames: 2);
+        Assert.Equal((100, 3), (slider.Value, Seen.Count + 1));
+        slider.IsUsable = true;
+        Driver.Drag(new Vector2(-190, 0), new Vector2(10, 0), frames: 2);
+        Assert.Equal((200, "200"), (slider.Value, Seen[^1]));
     }
 
     private Node AddListener() => Scene.Add(new Node

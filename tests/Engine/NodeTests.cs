@@ -24,6 +24,64 @@ public sealed class NodeTests : EngineFixture
     }
 
     [Fact]
+    public void ALayerDrawsAndHitsItsMembersByRankThenArrivalAcrossParents()
+    {
+        var layer = Scene.Add(new DrawLayer());
+        var squares = new[] { Scene.Add(new Node { X = -200 }), Scene.Add(new Node { X = 200 }) };
+        Node Pawn(string name, int square) => squares[square].Add(new Node
+        {
+            Name = name,
+            Size = new(100),
+            On = { Click = _ => Seen.Add(name) },
+        });
+        var (red, blue, green) = (Pawn("red", 0), Pawn("blue", 1), Pawn("green", 0));
+        layer.Arrive(red);
+        layer.Arrive(green);
+        layer.Arrive(blue, rank: 1);
+        Assert.Equal(new Vector2(-200, 0), red.WorldPosition);
+
+        red.MoveToWorld(blue.WorldPosition, 0.2f).Then(() => layer.Arrive(red));
+        Host.Run(0.5);
+        Assert.Equal(["green", "red", "blue"], layer.Children.Select(pawn => pawn.Name));
+        layer.Arrive(green, rank: 1);
+        Driver.ClickAt(blue.WorldPosition);
+        Assert.Equal(["red", "blue", "green", "blue"], [.. layer.Children.Select(pawn => pawn.Name), .. Seen]);
+    }
+
+    [Fact]
+    public void ACountLandsOnItsValueInStepsAndANewOneGoesOnFromWhereItStopped()
+    {
+        var score = Scene.Add(new CountingText(10, Theme.Body, value => $"{value} pts"));
+        var ticks = new List<int>();
+        score.CountTo(22, 5, 0.1f, ticks.Add).Then(Note("landed"));
+        Host.Run(0.25);
+        Assert.Equal(("20 pts", 22), (score.Content, score.Target));
+        Host.Run(0.2);
+        Assert.Equal([15, 20, 22], ticks);
+        Assert.Equal(["landed"], Seen);
+
+        score.CountTo(0, 1, 0.065f);
+        Host.Run(0.14);
+        score.CountTo(30, 5, 0.065f);
+        Host.Run(1);
+        Assert.Equal((30, "30 pts"), (score.Value, score.Content));
+        score.SetValue(3);
+        Assert.Equal("3 pts", score.Content);
+    }
+
+    [Fact]
+    public void WhatCanBeFoundIsFoundFromItsConstructionOn()
+    {
+        var early = new Counter();
+        Assert.Same(early, World.Find<Counter>());
+        Scene.Add(new Node()).Add(early);
+        var later = new Counter();
+        Assert.Same(later, World.Find<Counter>());
+        later.Destroy();
+        Assert.Same(early, World.Find<Counter>());
+    }
+
+    [Fact]
     public void TheCanvasIsLetterboxedAndAResizeMovesNoNode()
     {
         var corner = Scene.Add(new Image(new Box(s_red), 200) { Anchor = Anchor.TopLeft });
@@ -90,4 +148,6 @@ public sealed class NodeTests : EngineFixture
         using var pixels = Host.Draw().PeekPixels();
         return pixels.GetPixelColor((int)pixel.X, (int)pixel.Y);
     }
+
+    private sealed class Counter : Component;
 }

@@ -56,6 +56,97 @@ public sealed class OwnershipTests : EngineFixture
     }
 
     [Fact]
+    public void ASearchIsCancelledWithItsOwnerAndEndsWithinAFrameWithNothingDelivered()
+    {
+        int ended = 0;
+        var searcher = Scene.Add(new Node());
+        var round = new Scope(Scene);
+        searcher.RunInBackground(Search, _ => Seen.Add("the node's"));
+        round.RunInBackground(Search, _ => Seen.Add("the round's"));
+        Scene.RunInBackground(_ => 0, _ => Seen.Add("the scene's"));
+
+        searcher.Destroy();
+        round.Cancel();
+        Host.Step();
+        Assert.Equal(2, Volatile.Read(ref ended));
+        Assert.Equal(["the scene's"], Seen);
+
+        Scene.Add(new Node()).RunInBackground(Search, _ => Seen.Add("the last"));
+        World.Scenes.Unload(Scene);
+        Host.Run(0.5);
+        Assert.Equal(3, Volatile.Read(ref ended));
+        Assert.Equal(["the scene's"], Seen);
+
+        // Runs until it is cancelled, or gives up long after any frame.
+        int Search(CancellationToken token)
+        {
+            if (token.WaitHandle.WaitOne(TimeSpan.FromSeconds(20)))
+                Interlocked.Increment(ref ended);
+            return 0;
+        }
+    }
+
+    [Fact]
+    public void AWorkersRepliesArriveInOrderBeforeTheNextFrameAndTheSameSeedRepeatsARun()
+    {
+        using HeadlessHost first = new(seed: 2), again = new(seed: 2), other = new(seed: 3);
+        string run = WorkerRun(first);
+        Assert.StartsWith("0:", run);
+        Assert.Equal(run, WorkerRun(again));
+        Assert.NotEqual(run, WorkerRun(other));
+
+        // Each request is answered twice, after a wait of its own that lockstep hides.
+        static string WorkerRun(HeadlessHost host)
+        {
+            host.World.MakeCurrent();
+            var scene = host.World.Scenes.Load(new Scene("Worker", Canvas.Portrait));
+            var random = host.World.NewRandom();
+            var log = new List<string>();
+            int frame = 0;
+            var worker = scene.StartWorker<int, string>("counter", (request, reply, token) =>
+            {
+                Thread.Sleep(request % 3);
+                reply($"{request}a");
+                reply($"{request}b");
+            }, reply => log.Add($"{frame}:{reply}"));
+            for (; frame < 20; frame++)
+            {
+                int sent = random.Range(0, 100);
+                worker.Send(sent);
+                worker.Send(sent + 1);
+                host.Step();
+                Assert.EndsWith($"{frame}:{sent}a {frame}:{sent}b {frame}:{sent + 1}a {frame}:{sent + 1}b", string.Join(' ', log));
+            }
+            host.World.Scenes.Unload(scene);
+            host.Step();
+            return string.Join(' ', log);
+        }
+    }
+
+    [Fact]
+    public void AWorkerStopsWithItsOwnerEndingItsRequestAndDeliversNothingMore()
+    {
+        var owner = Scene.Add(new Node());
+        bool? ended = null;
+        var worker = owner.StartWorker<string, string>("waiter", (request, reply, token) =>
+        {
+            reply(request);
+            ended = token.WaitHandle.WaitOne(TimeSpan.FromSeconds(20));
+            reply("too late");
+        }, Seen.Add);
+
+        worker.Send("first");
+        Thread.Sleep(50);
+        owner.Destroy();
+        Host.Run(0.2);
+        worker.Send("after");
+        Host.Run(0.2);
+
+        Assert.Equal((true, false), (ended, worker.IsRunning));
+        Assert.Empty(Seen);
+    }
+
+    [Fact]
     public void ASceneCreatesEverythingThenStartsEverythingInTheOrderOfAdding()
     {
         var scene = new Scene("Other");

@@ -118,14 +118,16 @@ public sealed class TweenTests : EngineFixture
     [Fact]
     public void PathsAndShakesEndWhereTheyShouldAndLeaveTheGamesDrawsAlone()
     {
-        Node traveller = Scene.Add(new Node()), shaken = Scene.Add(new Node { X = 7 });
+        Node traveller = Scene.Add(new Node()), shaken = Scene.Add(new Node { X = 7, Angle = 15 });
         traveller.MoveAlong([new(100, 100), new(200, 0)], 1).Ease(Ease.Linear);
         shaken.ShakePosition(1, 30);
+        shaken.ShakeAngle(1, 10);
         Host.Run(0.5);
         Assert.True(Vector2.Distance(new Vector2(100, 100), traveller.Position) < 1);
         Assert.NotEqual(new Vector2(7, 0), shaken.Position);
+        Assert.InRange(Math.Abs(shaken.Angle - 15), 0.01f, 10);
         Host.Run(0.5);
-        Assert.Equal((new Vector2(200, 0), new Vector2(7, 0)), (traveller.Position, shaken.Position));
+        Assert.Equal((new Vector2(200, 0), new Vector2(7, 0), 15f), (traveller.Position, shaken.Position, shaken.Angle));
 
         using var still = new Playtest.HeadlessHost();
         Assert.Equal(still.World.Random.NextDouble(), World.Random.NextDouble());

@@ -114,6 +114,37 @@ public sealed class SceneChangeTests
         Assert.Same(games[^1], HelperSceneManager.mInstance!.mMiniGameObject);
     }
 
+    [Fact]
+    public void ACompleteLobbyEndsWithItsLastGameAndEntriesThatShareASceneEachMakeIt()
+    {
+        var made = new List<string>();
+        MiniGameObject[] games = [.. Enumerable.Range(0, 32).Select(n => StageScene.Portrait with
+        {
+            mGameName = $"Game {n}",
+            CreateScene = () =>
+            {
+                made.Add($"{n} {HelperSceneManager.mInstance?.mMiniGameObject}");
+                return StageScene.Portrait.CreateScene();
+            },
+        })];
+        using var host = new HeadlessHost();
+        Commons.Shell.Start(host.World, games, hasMoreToCome: false);
+        var driver = new Driver(host);
+        var lobby = driver.AwaitScene<LobbyScene>();
+        host.Run(2);
+        Assert.Empty(lobby.Descendants().OfType<MoreGamesTile>());
+
+        driver.Wheel(Vector2.Zero, -100);
+        host.Run(2);
+        var last = host.World.Find<LobbyUIManager>()!.mGameButtons[^1];
+        Assert.Equal(lobby.Grid.MaxOffset, lobby.Grid.Offset);
+        Assert.InRange(last.ToWorld(new Vector2(0, -last.Height / 2)).Y, -Canvas.Portrait.Y / 2, 0);
+
+        driver.Click(host.World.Find<LobbyUIManager>()!.mGameButtons[^2]);
+        driver.AwaitScene<StageScene>();
+        Assert.Equal(["30 Game 30"], made);
+    }
+
     [Theory]
     [InlineData("Vs Computer", "Bot", "PlayerVsComputerGameModeStart")]
     [InlineData("Two Players", "Opponent", "PlayerVsPlayerGameModeStart")]

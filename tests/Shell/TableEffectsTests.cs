@@ -42,6 +42,21 @@ public sealed class TableEffectsTests
         Assert.False(arrow.Active || arrow.IsTweening());
     }
 
+    [Fact]
+    public void WordsWrittenIntoATurnCaptionShowAtAnyTable()
+    {
+        using var run = new ShellRun(StageScene.Landscape);
+        var seat = run.Stage.Seats[1];
+        seat.ToggleIndication(true);
+        run.Host.Run(0.5);
+        Assert.False(run.Driver.Shows("Opponents Turn"));
+
+        seat.mPlayerTurnText.Content = "I Win!";
+        seat.ToggleIndication(true, false);
+        run.Host.Run(0.5);
+        Assert.True(run.Driver.Shows("I Win!"));
+    }
+
     [Theory]
     [InlineData(100, 20, 5)]
     [InlineData(10, 20, 3)]
@@ -152,5 +167,56 @@ public sealed class TableEffectsTests
         run.Host.Run(0.5);
         Assert.Equal((true, 100f, 1f), (panel.Active && shade.Active, panel.Y, panel.Opacity));
         Assert.NotNull(run.Driver.Reach(button));
+    }
+
+    [Fact]
+    public void APanelCountsOnceSoItsOverlayGoesWithIt()
+    {
+        using var run = new ShellRun(StageScene.Portrait);
+        var (panels, panel, shade) = PanelOnStage(run);
+
+        panels.TogglePanel(panel, true, true);
+        panels.TogglePanel(panel, true, true);
+        run.Host.Run(0.1);
+        panels.TogglePanel(panel, false, true);
+        run.Host.Run(0.5);
+        Assert.Equal((false, false, 0f), (panels.isAnyPanelOpen, panel.Active, shade.Opacity));
+
+        panels.TogglePanel(panel, false, true);
+        panels.TogglePanel(panel, true, true);
+        run.Host.Run(0.5);
+        Assert.Equal((true, 0.65f), (panels.isAnyPanelOpen, shade.Opacity));
+        panels.TogglePanel(panel, false, false);
+        run.Host.Run(0.5);
+        Assert.Equal((false, 0f), (panels.isAnyPanelOpen, shade.Opacity));
+    }
+
+    [Fact]
+    public void ADoubleClickOnAnOpenerOrACloseCutShortLeavesThePanelOpenWithItsOverlay()
+    {
+        using var run = new ShellRun(StageScene.Portrait);
+        var (panels, panel, shade) = PanelOnStage(run);
+        var opener = run.Stage.Add(new Button("Scores", Theme.Primary) { Y = -700, Clicked = () => panels.TogglePanel(panel, true, true) });
+        run.Host.Run(0.5);
+
+        run.Driver.ClickAt(opener.WorldCenter);
+        run.Host.Step();
+        run.Driver.ClickAt(opener.WorldCenter);
+        run.Host.Run(0.6);
+        Assert.Equal((true, 100f, 1f, 0.65f), (panel.Active, panel.Y, panel.Opacity, shade.Opacity));
+
+        panels.TogglePanel(panel, false, true);
+        run.Host.Run(0.08);
+        panels.TogglePanel(panel, true, true);
+        run.Host.Run(0.6);
+        Assert.Equal((true, 100f, 1f, 0.65f), (panel.Active, panel.Y, panel.Opacity, shade.Opacity));
+    }
+
+    private static (PanelAnimations Panels, Panel Panel, Shade Shade) PanelOnStage(ShellRun run)
+    {
+        var shade = run.Stage.Add(new Shade { Active = false });
+        var panel = run.Stage.Add(new Panel(600, 600) { Y = 100, Active = false });
+        var panels = run.Stage.Add(new PanelAnimations { allPanelTransforms = [panel], darkOverlayBgImage = shade });
+        return (panels, panel, shade);
     }
 }

@@ -7,7 +7,7 @@ public sealed class DeckManager(GameManager gameManager) : TableManager(gameMana
     private const int BeginnersGoodHandChance = 20;
     private const float TurnDownDuration = 0.15f;
 
-    private readonly Dictionary<(TNCardType, int), CardVisual> _visuals = [];
+    private CardVisualMap<TwentyNineCard>? _visuals;
 
     /// <summary>The cards that are yet to be dealt, the next one first.</summary>
     public List<TwentyNineCard> playingCards { get; private set; } = [];
@@ -17,7 +17,9 @@ public sealed class DeckManager(GameManager gameManager) : TableManager(gameMana
     // The card that is dealt next lies on top.
     private IEnumerable<CardVisual> Stack => playingCards.Select(VisualOf).Reverse();
 
-    public CardVisual VisualOf(TwentyNineCard card) => _visuals[(card.TnCardType, card.CardValue)];
+    private CardVisualMap<TwentyNineCard> Visuals => _visuals ??= new(UI.Kit.Builder, card => (card.CardType, card.CardValue));
+
+    public CardVisual VisualOf(TwentyNineCard card) => Visuals.VisualOf(card);
 
     /// <summary>Prepares the first deal of a game.</summary>
     public void SetCards()
@@ -37,7 +39,7 @@ public sealed class DeckManager(GameManager gameManager) : TableManager(gameMana
     {
         playingCards = Pack.NewCards();
         foreach (var card in playingCards)
-            _visuals[(card.TnCardType, card.CardValue)] = UI.Kit.Builder.GetCardVisual(card.CardType, card.CardValue);
+            VisualOf(card);
 
         World.NewRandom().Shuffle(playingCards);
         UI.MoveInitShuffleTrans(Data.dealerIndex);
@@ -62,16 +64,7 @@ public sealed class DeckManager(GameManager gameManager) : TableManager(gameMana
             SetGoodCardsForClientPlayer();
 
         UI.MoveInitShuffleTrans(Data.dealerIndex);
-        foreach (var card in Stack)
-        {
-            bool isSeenFaceUp = card.IsShown && !card.IsFaceDown;
-            card.ResetLook();
-            (card.Active, card.TakesInput) = (true, false);
-            if (isSeenFaceUp)
-                CardsAnimation.HideCard(card, TurnDownDuration).In(Round);
-        }
-
-        RepositionShuffleCardsPosition(Timings.cardToOriginMoveDur);
+        UI.Kit.GatherHome([.. Stack], Timings.cardToOriginMoveDur, Round, TurnDownDuration);
     }
 
     public void Shuffle(Action shuffleEnded)

@@ -14,23 +14,16 @@ public sealed class GameAnimations(GameManager gameManager) : TableManager(gameM
         ShrinkDuration = Timings.winningCardSizeDecreaseDur,
     };
 
-    private static Commons.Audio.AudioClipsHolder? SharedClips => Commons.Audio.AudioClipsHolder.mInstance;
-
-    public void PlayerPlayedCardsAnimation(TwentyNineCard card, int playerIndex, Action callback)
-    {
-        SharedClips?.mCardPlayingSoundAudioClip.Play();
+    public void PlayerPlayedCardsAnimation(TwentyNineCard card, int playerIndex, Action callback) =>
         s_trick.PlayToSlot(Game.deckManager.VisualOf(card), UI.SeatViews[playerIndex].Slot, Round).Then(callback);
-    }
 
     public void HandWinnerCardsAnimation(HandData trick, Action callback)
     {
         int winner = trick.winnerPlayerIndex;
-        if (Seats.IsClientTeam(winner))
-            SharedClips?.mHandWinAudioClip.Play();
-
         var cards = trick.playedCards.Values.Select(Game.deckManager.VisualOf);
         var winningCard = Game.deckManager.VisualOf(trick.playedCards[winner]);
-        s_trick.SweepToWinner(cards, winningCard, UI.SeatViews[winner], UI.allPlayedCardsTrans, Round).Then(callback);
+        s_trick.SweepToWinner(cards, winningCard, UI.SeatViews[winner], UI.allPlayedCardsTrans, Round, isWonForHuman: Seats.IsClientTeam(winner))
+            .Then(callback);
     }
 
     public void RevealTrump(Action callback)

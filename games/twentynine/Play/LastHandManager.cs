@@ -8,7 +8,7 @@ public sealed class LastHandManager(GameManager gameManager) : TableManager(game
     {
         (Data.lastHandCards, Data.lastHandSeq, Data.lastHandWinningCardIndex) = (cards, handSeq, winningCardIndex);
         var visuals = cards.ConvertAll(Game.deckManager.VisualOf);
-        UI.PutAway(UI.Panels.lastHandHolderPanelCanvasGroup.Cards);
+        UI.Kit.PutAway(UI.Panels.lastHandHolderPanelCanvasGroup.Cards);
         UI.Panels.lastHandHolderPanelCanvasGroup.Fill(visuals, handSeq, winningCardIndex);
     }
 

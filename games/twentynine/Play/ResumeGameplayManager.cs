@@ -65,7 +65,7 @@ public sealed class ResumeGameplayManager(GameManager gameManager) : TableManage
     private void SetLastHand()
     {
         var pack = Game.deckManager.playingCards;
-        UI.PutAway(pack.Select(Game.deckManager.VisualOf));
+        UI.Kit.PutAway(pack.Select(Game.deckManager.VisualOf));
         Game.handManager.playedCards.AddRange(pack);
         pack.Clear();
         if (Data.lastHandWinningCardIndex == Seats.Nobody || Data.lastHandCards.Count == 0)
@@ -97,5 +97,5 @@ public sealed class ResumeGameplayManager(GameManager gameManager) : TableManage
             UI.teamPointsUIManager.SetRoundTypeText(Data.doubleRoundPlayerIndex, isDouble: true);
     }
 
-    private SeatView? SeatAt(int seat) => UI.SeatViews.ElementAtOrDefault(seat);
+    private TwentyNineSeatView? SeatAt(int seat) => UI.SeatViews.ElementAtOrDefault(seat);
 }

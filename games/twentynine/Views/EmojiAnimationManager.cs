@@ -16,7 +16,7 @@ public sealed class EmojiAnimationManager : Popover
         new Vector2(s_emojis.Length * FaceStep + 30, 146),
         Anchor.BottomLeft)
     {
-        _shown = clientPlayerTrans.Add(new Image(null, SeatView.AvatarSize + 16) { Active = false });
+        _shown = clientPlayerTrans.Add(new Image(null, TwentyNineSeatView.AvatarSize + 16) { Active = false });
         foreach (var (index, emoji) in s_emojis.Index())
         {
             var button = new Button { Name = emoji.ToString(), Size = new Vector2(FaceSize), X = (index - 1.5f) * FaceStep, Y = 4 };

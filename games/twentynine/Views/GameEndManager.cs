@@ -33,7 +33,7 @@ public sealed class GameEndManager : Node
     /// <summary>The table, which fades away.</summary>
     public required Node mGameplayHolderCanvasGroup { get; init; }
 
-    public required IReadOnlyList<SeatView> SeatViews { get; init; }
+    public required IReadOnlyList<TwentyNineSeatView> SeatViews { get; init; }
 
     public required IReadOnlyList<ScoreCardsController> ScoreCards { get; init; }
 
@@ -65,11 +65,11 @@ public sealed class GameEndManager : Node
 
     private static void OnLobbyButtonClick() => SceneHandler.mInstance?.LoadLobbyScene();
 
-    private static PlayerProfile Portrait(SeatView seat, bool isWinner)
+    private static PlayerProfile Portrait(TwentyNineSeatView seat, bool isWinner)
     {
         var profile = new PlayerProfile(seat.Profile.mProfileType, 156) { mIsSettingOwnProfile = false };
         profile.ReplicateProfile(seat.Profile);
-        (profile.mPlayerNameHolderGo.Sprite, profile.mPlayerNameHolderGo.Width) = (Team.Of(seat.Seat).Tag, SeatView.NameWidth);
+        (profile.mPlayerNameHolderGo.Sprite, profile.mPlayerNameHolderGo.Width) = (Team.Of(seat.Seat).Tag, TwentyNineSeatView.NameWidth);
         profile.Add(new Image(isWinner ? ShellArt.GoldCrown : TableArt.Folder["dislike"], isWinner ? 124 : 96) { Y = 136 });
         return profile;
     }

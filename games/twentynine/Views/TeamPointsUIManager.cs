@@ -1,7 +1,7 @@
 namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
 
 /// <summary>Shows both sides' card points, and flies a badge from every point card of a trick to the winners' count.</summary>
-public sealed class TeamPointsUIManager(IReadOnlyList<TeamPlate> plates, IReadOnlyList<SeatView> seats) : Node
+public sealed class TeamPointsUIManager(IReadOnlyList<TeamPlate> plates, IReadOnlyList<TwentyNineSeatView> seats) : Node
 {
     private const float ScaleDuration = 0.5f;
     private const float Gap = 0.35f * Canvas.LandscapeUnit;

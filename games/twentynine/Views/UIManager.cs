@@ -7,9 +7,9 @@ public sealed class UIManager
 
     public required CardKit Kit { get; init; }
 
-    public required IReadOnlyList<SeatView> SeatViews { get; init; }
+    public required IReadOnlyList<TwentyNineSeatView> SeatViews { get; init; }
 
-    public required HumanHandView HumanHand { get; init; }
+    public required TwentyNineHandView HumanHand { get; init; }
 
     public required TrumpCardView TrumpCard { get; init; }
 
@@ -37,14 +37,6 @@ public sealed class UIManager
     public required Node allPlayedCardsTrans { get; init; }
 
     public void MoveInitShuffleTrans(int dealer) => Kit.DeckHome.Position = SeatViews[dealer].Layout.Deck;
-
-    /// <summary>Takes cards out of sight until the next deal.</summary>
-    public void PutAway(IEnumerable<CardVisual> cards)
-    {
-        CardVisual[] played = [.. cards];
-        Kit.Restack(played);
-        Array.ForEach(played, card => card.Hide());
-    }
 
     public void SetPlayerGlowState(int playerIndex)
     {

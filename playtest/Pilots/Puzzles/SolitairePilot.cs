@@ -14,6 +14,7 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
     private bool _hasRewound;
     private int _scoreWhileOpen;
     private int _homeWhileOpen;
+    private (int Moves, int Score)? _lastResortAt;
 
     private Klondike Game => Scene.Game;
 
@@ -63,6 +64,7 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
     {
         Shot(MoveCount < 45 ? "dealt" : "midplay");
         var candidates = HintSearch.GetCandidates(Game);
+        TallyLastResort(candidates);
         if (Rewind())
             return;
 
@@ -87,6 +89,20 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
         }
         _isRewinding &= MoveCount > 0;
         return _isRewinding && Driver.TryClick(Scene.UndoButton);
+    }
+
+    /// <summary>Counts the dead ends that only a move onto a card of the same value gets out of.</summary>
+    private void TallyLastResort(List<Move> candidates)
+    {
+        if (candidates is not [{ Holder: CardHolder.STACK, Card.CardHolder: CardHolder.STACK } move])
+            return;
+        var columns = Game.Tableau.Columns;
+        if (columns[move.Card.StackIndex].CardBelow(move.Card) is { } below && below.Value == columns[move.Index].Top?.Value
+            && _lastResortAt != (MoveCount, Game.Score))
+        {
+            _lastResortAt = (MoveCount, Game.Score);
+            Tally(below.IsFaceUp ? "rescued: a same-value move frees a card for home" : "rescued: a same-value move turns a card up");
+        }
     }
 
     private void AutoSort()

@@ -63,7 +63,12 @@ public static class SolitaireReferee
         var loose = game.Tableau.Columns.Select(column => column.Top).OfType<SolitaireCard>().Concat(deck);
         var covering = Columns(game).Where(pile => pile is [{ IsFaceUp: false }, ..]).Select(pile => pile.First(card => card.IsFaceUp));
         var missed = loose.Where(card => FitsHome(game, card)).Concat(covering.Concat(deck).Where(card => FitsAColumn(game, card)));
-        return loose.Any() ? missed.Select(card => $"{card} could still be played").FirstOrDefault() : "52 cards home is a win";
+        // A card that moves off a face-up card which could then go home.
+        var freeing = Columns(game).SelectMany(pile => pile.Zip(pile.Skip(1)))
+            .Where(pair => pair.First.IsFaceUp && FitsHome(game, pair.First) && FitsAColumn(game, pair.Second));
+        var fault = missed.Select(card => $"{card} could still be played")
+            .Concat(freeing.Select(pair => $"moving {pair.Second} would free {pair.First}")).FirstOrDefault();
+        return loose.Any() ? fault : "52 cards home is a win";
     }
 
     /// <summary>The hint on screen must be of a card that can move: now or, if it points at the stock, once it is drawn.</summary>

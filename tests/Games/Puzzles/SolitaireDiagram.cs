@@ -8,12 +8,18 @@ internal static class SolitaireDiagram
 {
     public static string NameOf(SolitaireCard card) => $"{"A23456789TJQK"[card.Value - 1]}{"shcd"[(int)card.CardType]}";
 
-    public static Klondike Parse(string columns, string deck = "", int drawn = 0)
+    /// <summary>A game from text. <paramref name="home"/> names each foundation's top card, as "6s 7h".</summary>
+    public static Klondike Parse(string columns, string deck = "", int drawn = 0, string home = "")
     {
         var pack = CardsHelper.GetCards().Select(card => new SolitaireCard(card.CardType, card.Value)).ToDictionary(NameOf);
         var game = new Klondike(Words(deck).Select(name => pack[name]));
         game.Deck.Show(drawn);
         Fill(game, columns, name => pack[name]);
+        foreach (var (top, slot) in Words(home).Select((name, slot) => (pack[name], slot)))
+        {
+            foreach (var card in pack.Values.Where(card => card.CardType == top.CardType && card.Value <= top.Value).OrderBy(card => card.Value))
+                game.Foundations.AddCardToSlot(card, slot);
+        }
         return game;
     }
 

@@ -16,8 +16,13 @@ public sealed class SolitaireRulesTests
     [InlineData("7s 6h | 7c", "", 0, "")] // from one seven to another
     [InlineData("(7h) 6h | 7c", "", 0, "6h STACK 1")] // unless that turns the first one up
     [InlineData("(7h) 6h | 7c", "5s", 0, "5s STACK 0")] // which is the last resort
-    public void HintsAreTheBestKindOfMove(string columns, string deck, int drawn, string hints) => Assert.Equal(hints, string.Join(", ",
-        HintSearch.GetCandidates(SolitaireDiagram.Parse(columns, deck, drawn))
+    [InlineData("(7h) 6h | 7c | (8h) 7d | 8c", "", 0, "6h STACK 1")] // the first of them, in the order of the search
+    [InlineData("Kc Qd Js Th 9s 8d | Ks Qh Jc Td 9c 8h 7s 6d | Kd Qs Jh | Kh Qc Jd Tc 9d 8s 7d | | (5d) (Ts) 9h |", "", 0, "7s STACK 0",
+        "6s 7h 4d 8c")] // or that frees the card below for its foundation
+    [InlineData("Kc Qd Js Th 9s 8d | Ks Qh Jc Td 9c 8h 7s 6d | Kd Qs Jh | Kh Qc Jd Tc 9d 8s 7d | | (5d) (Ts) 9h |", "", 0, "",
+        "6s 6h 4d 8c")] // which the eight cannot be while its seven is out
+    public void HintsAreTheBestKindOfMove(string columns, string deck, int drawn, string hints, string home = "") => Assert.Equal(hints,
+        string.Join(", ", HintSearch.GetCandidates(SolitaireDiagram.Parse(columns, deck, drawn, home))
             .Select(move => $"{SolitaireDiagram.NameOf(move.Card)} {move.Holder} {move.Index}")));
 
     [Fact]

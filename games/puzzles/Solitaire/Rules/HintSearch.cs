@@ -25,9 +25,10 @@ public static class HintSearch
         if (moves.Count == 0)
             moves = MovesOf(game.Deck.GetAllDeckCards());
 
-        // A move that only looks sideways, because the card below happens to match, still turns that card up.
-        if (moves.Count == 0)
-            moves = columnMoves.FindAll(move => CardBelow(move) is { IsFaceUp: false });
+        // A move that only looks sideways, because the card below happens to match, may still turn that card up or
+        // free it for its foundation. The first such move is the last hope.
+        if (moves.Count == 0 && columnMoves.Find(move => CardBelow(move) is { } below && Uncovers(below)) is { } lastResort)
+            moves = [lastResort];
 
         return moves.Find(move => move.Holder == CardHolder.SLOT) is { } toFoundation ? [toFoundation] : moves;
 
@@ -40,5 +41,7 @@ public static class HintSearch
         bool IsSideways(Move move) => move.Holder == CardHolder.STACK && CardBelow(move)?.Value == columns[move.Index].Top?.Value;
 
         SolitaireCard? CardBelow(Move move) => columns[move.Card.StackIndex].CardBelow(move.Card);
+
+        bool Uncovers(SolitaireCard below) => !below.IsFaceUp || game.Foundations.GetValidCardSlotIndex(below) != null;
     }
 }

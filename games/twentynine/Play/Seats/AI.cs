@@ -3,12 +3,7 @@ namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.PlayerAndAi;
 /// <summary>A computer seat. It decides at once and answers after a little thinking time.</summary>
 public sealed class AI(GameManager gameManager, int seat) : PlayerAndAI(gameManager, seat)
 {
-    private const float CardScale = 0.56f;
-    private const float FanRadius = 200;
-    private const float FullFanHalfAngle = 23;
-    private const float HalfAnglePerCard = 2;
-    private const float PairRadius = 60;
-    private const float PairHalfAngle = 10;
+    private static readonly ComputerFan s_fan = new() { FullCount = Pack.HandSize };
 
     private readonly Rng _random = gameManager.World.NewRandom();
 
@@ -50,16 +45,8 @@ public sealed class AI(GameManager gameManager, int seat) : PlayerAndAI(gameMana
         Log.Debug($"===================== Player #{playerIndex} Round #{tricks.prevHandsDataList.Count + 1} End =====================");
     }
 
-    protected override void RepositionCards()
-    {
-        int count = distributedCardsList.Count;
-        var poses = count == 2
-            ? HandLayout.Arc(count, PairRadius, PairHalfAngle, View.Layout.Facing)
-            : HandLayout.Arc(count, FanRadius, FullFanHalfAngle - HalfAnglePerCard * (Pack.HandSize - count), View.Layout.Facing);
-        HandLayout.LayOut(Visuals, View.Hand, poses, new Vector2(CardScale), IsResuming ? 0 : Timings.computerFanMoveDur, Round);
-        foreach (var card in Visuals)
-            card.LeftShadow.Show();
-    }
+    protected override void RepositionCards() =>
+        s_fan.LayOut([.. Visuals], View.Hand, View.Layout.Facing, IsResuming ? 0 : Timings.computerFanMoveDur, Round);
 
     // The card leaves from the avatar, so that its place in the fan gives nothing away.
     private void SendSelectedPlayingCard(TwentyNineCard card, Action<TwentyNineCard> callback)

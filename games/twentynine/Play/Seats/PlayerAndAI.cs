@@ -5,7 +5,7 @@ public abstract class PlayerAndAI(GameManager gameManager, int seat) : TableMana
 {
     public int playerIndex => seat;
 
-    public SeatView View => UI.SeatViews[seat];
+    public TwentyNineSeatView View => UI.SeatViews[seat];
 
     /// <summary>Given when the scene starts.</summary>
     public TwentyNinePlayerProfile tnPlayerProfile { get; set; } = null!;

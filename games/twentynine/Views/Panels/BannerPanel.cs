@@ -9,6 +9,7 @@ public class BannerPanel : TablePanel
 
     public BannerPanel(Node picture, string headline, bool isGold = true)
     {
+        Y = PanelPlaces.Rest;
         Add(new GlowRotationManager(760) { Y = PictureY, mIsGoldenGlow = isGold });
         _picture = Add(new Node { Y = PictureY, Children = { picture } });
         Headline = Add(new Ribbon(headline, isGold, textSize: 80) { Y = -160 }).Headline;

@@ -24,7 +24,7 @@ public sealed class BidUIController : PromptPanel<int>
 
     public BidUIController()
     {
-        Y = BelowScoresY;
+        Y = PanelPlaces.BelowScores;
         _rivalStrip.Add([_rivalAvatar, _rivalName, _rivalCall]);
         Add(_box).Add(_rivalStrip);
         for (int bid = Auction.MinimumCallAllowed; bid <= Auction.MaximumCall; bid++)

@@ -13,6 +13,7 @@ public sealed class LastTrickPanel : TablePanel
 
     public LastTrickPanel()
     {
+        Y = PanelPlaces.Rest;
         _shine = new Scope(this);
         var box = Add(new TitledPanel("Last Trick", 720, 660));
         foreach (var place in s_places)

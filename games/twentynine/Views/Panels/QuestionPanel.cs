@@ -12,7 +12,7 @@ public sealed class QuestionPanel : PromptPanel<bool>
 
     public QuestionPanel(Node picture, string title, string description, Button accept, Button decline)
     {
-        Y = BelowScoresY;
+        Y = PanelPlaces.BelowScores;
         picture.Position = new Vector2(-290, 22);
         (Accept, accept.Position, accept.Clicked) = (accept, new Vector2(-205, -172), () => Answer(true));
         (Decline, decline.Position, decline.Clicked) = (decline, new Vector2(205, -172), () => Answer(false));

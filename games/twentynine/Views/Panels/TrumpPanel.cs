@@ -18,6 +18,7 @@ public sealed class TrumpPanel : PromptPanel<TNCardType>
 
     public TrumpPanel(CardBuilder builder)
     {
+        Y = PanelPlaces.Rest;
         var box = Add(new TitledPanel("Choose the Trump", 1220, 630));
         foreach (var (index, (trump, name, caption)) in s_choices.Index())
         {

@@ -1,9 +1,8 @@
 namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
 
-/// <summary>A seat's avatar and the signs pinned to it. Its hand, slot and bubbles lie in other layers of the scene.</summary>
-public sealed class SeatView : Node
+/// <summary>A seat with Twenty-Nine's signs: dealer, bid, double, re-double and marriage, and its bubbles.</summary>
+public sealed class TwentyNineSeatView : SeatView
 {
-    public const float AvatarSize = 144;
     public const float NameWidth = 180;
 
     private const float MarriageIconScale = 0.3f;
@@ -16,11 +15,9 @@ public sealed class SeatView : Node
     private readonly MarriageIconManager _marriageIcon = new() { Scale = new Vector2(MarriageIconScale) };
     private readonly Node _marriageSign;
 
-    public SeatView(int seat, SeatLayout layout)
+    public TwentyNineSeatView(int seat, SeatLayout layout)
+        : base(seat, layout, seat == Seats.Human ? ProfileType.Client : ProfileType.Bot)
     {
-        (Seat, Layout, Position) = (seat, layout, layout.Avatar);
-        var type = seat == Seats.Human ? ProfileType.Client : ProfileType.Bot;
-        Profile = Add(new PlayerProfile(type, AvatarSize) { mIsSettingOwnProfile = false });
         var name = Profile.mPlayerNameHolderGo;
         (name.Sprite, name.Width) = (Team.Of(seat).Tag, NameWidth);
         if (seat == Seats.Partner)
@@ -33,22 +30,9 @@ public sealed class SeatView : Node
         _x4Sign = Pin(TableArt.Shield(isDouble: false, 76), -74, -34);
         _marriageSign = Pin(new Node { _marriageIcon }, 62, -46);
 
-        Hand = new Node { Name = $"Hand {seat}", Position = layout.Hand };
-        Slot = new Node { Name = $"Slot {seat}", Position = layout.Slot, Angle = layout.SlotAngle };
         BidBubble = new BidBubble(layout);
         ChatBubble = new ChatBubble(layout);
     }
-
-    public int Seat { get; }
-
-    public SeatLayout Layout { get; }
-
-    public PlayerProfile Profile { get; }
-
-    public Node Hand { get; }
-
-    /// <summary>Where its card of the trick lies.</summary>
-    public Node Slot { get; }
 
     public BidBubble BidBubble { get; }
 
@@ -83,10 +67,4 @@ public sealed class SeatView : Node
     }
 
     private static float Duration(bool isInstant) => isInstant ? 0 : Timings.toggleDur;
-
-    private Node Pin(Node sign, float x, float y)
-    {
-        (sign.Position, sign.Active) = (new Vector2(x, y), false);
-        return Add(sign);
-    }
 }

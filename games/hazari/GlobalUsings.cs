@@ -1,0 +1,2 @@
+global using Playing_card.Scripts;
+global using playing_card_sdk.Scripts;
