@@ -54,7 +54,7 @@ public sealed class PokerScene : GameScene
 
         var pot = new Image(Theme.Pill, 260, 64) { Y = 165, Name = "Pot" };
         pot.Add(new Image(HandRankingArt.Chip, 54) { X = -100 });
-        var potText = pot.Add(new CountingText(Theme.Label with { Size = 38, Color = Palette.Gold.Light }) { X = 24, Width = 180 });
+        var potText = pot.Add(new CountingText(0, Theme.Label with { Size = 38, Color = Palette.Gold.Light }) { X = 24, Width = 180 });
         Node[] slots = [.. Enumerable.Range(0, 5).Select(i => new Image(new Box(Palette.Shade.WithAlpha(0.18f), 14)
         {
             Rim = Palette.Text.WithAlpha(0.25f), RimWidth = 3,

@@ -23,7 +23,7 @@ public sealed class TableSeat : Node
             : new Vector2(AvatarSize / 2 + 125, -60);
         StackPill = Avatar.Add(new Image(Theme.Pill, 210, 52) { Position = below });
         StackPill.Add(new Image(HandRankingArt.Chip, 44) { X = -78 });
-        StackText = StackPill.Add(new CountingText(Theme.Label with { Size = 32, Color = Palette.Gold.Light }) { X = 20, Width = 150 });
+        StackText = StackPill.Add(new CountingText(0, Theme.Label with { Size = 32, Color = Palette.Gold.Light }) { X = 20, Width = 150 });
         Dealer = Avatar.Add(new Image(HandRankingArt.Dealer, 58) { Position = new Vector2(60, 52), Active = false });
         Dealer.Add(new Text("D", new TextStyle(30, Palette.Ink)) { Y = 1 });
 

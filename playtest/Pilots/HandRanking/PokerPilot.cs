@@ -129,7 +129,8 @@ public sealed class PokerPilot() : Pilot<PokerScene>(PokerScene.Descriptor)
         var slider = Panel.mRaiseChipAmountSlider;
         var left = slider.ToWorld(new Vector2(-slider.Size.X / 2, 0));
         var right = slider.ToWorld(new Vector2(slider.Size.X / 2, 0));
-        var from = slider.ToWorld(new Vector2(float.Lerp(-slider.Size.X / 2, slider.Size.X / 2, slider.Value), 0));
+        float at = slider.Max > slider.Min ? (slider.Value - slider.Min) / (slider.Max - slider.Min) : 0;
+        var from = slider.ToWorld(new Vector2(float.Lerp(-slider.Size.X / 2, slider.Size.X / 2, at), 0));
         Driver.Drag(from, Vector2.Lerp(left, right, fraction));
     }
 

@@ -125,3 +125,24 @@ public sealed class PokerTableTests
         Assert.True(table.IsShowdownDue);
     }
 }
+
+public sealed class RaisePanelTests
+{
+    [Theory]
+    [InlineData(274, 900, 250)]
+    [InlineData(275, 900, 300)]
+    [InlineData(325, 900, 300)]
+    [InlineData(40, 900, 100)]
+    [InlineData(960, 900, 900)]
+    [InlineData(100, 50, 100)]
+    public void TheSliderOffersTheNearestFiftyWithinTheRange(float value, int max, int offer) =>
+        Assert.Equal(offer, SubGames.CardGames.Poker.RaisePanelManager.OfferFor(value, max));
+
+    [Theory]
+    [InlineData(175, 100)]
+    [InlineData(250, 150)]
+    [InlineData(1100, 550)]
+    [InlineData(75, 50)]
+    public void HalfPotRoundsTheBoardUpToAHundred(int board, int half) =>
+        Assert.Equal(half, SubGames.CardGames.Poker.RaisePanelManager.HalfPotFor(board));
+}

@@ -60,7 +60,7 @@ public sealed class GameManager : Component
     protected override void OnCreated()
     {
         foreach (var seat in Seats)
-            seat.View.StackText.Set(Table.Stacks[seat.mPlayerIndex]);
+            seat.View.StackText.SetValue(Table.Stacks[seat.mPlayerIndex]);
         UI.HideUI(0);
         UI.ResetStrengthBar();
         Deck.InitCards();
@@ -135,7 +135,7 @@ public sealed class GameManager : Component
             if (paid > 0)
                 Seats[blind].DoChipTransaction(View.Pot, paid, isDeducting: true);
         }
-        View.PotText.CountTo(0, Table.TotalBoardChipAmount);
+        View.PotText.CountFrom(0, Table.TotalBoardChipAmount);
         if (_matchCount > 1)
             Deck.InitCards();
         Deck.ShuffleDeckAnim(isRestarting, () => DistributeCards(OnCardDistributionComplete));
@@ -190,7 +190,7 @@ public sealed class GameManager : Component
     {
         int before = Table.TotalBoardChipAmount - amount;
         Seats[seat].DoChipTransaction(View.Pot, amount, isDeducting: true);
-        View.PotText.CountTo(before, Table.TotalBoardChipAmount);
+        View.PotText.CountFrom(before, Table.TotalBoardChipAmount);
         HandRankingSounds.Chips.Play();
     }
 
@@ -345,7 +345,7 @@ public sealed class GameManager : Component
         int before = Table.TotalBoardChipAmount;
         Table.Pay(seat, chips);
         Seats[seat].DoChipTransaction(View.Pot, chips, isDeducting: false);
-        View.PotText.CountTo(before, Table.TotalBoardChipAmount);
+        View.PotText.CountFrom(before, Table.TotalBoardChipAmount);
         Paid?.Invoke(seat, chips, isReturned);
     }
 
@@ -365,7 +365,7 @@ public sealed class GameManager : Component
         mIsMatchOver = false;
         foreach (var marker in View.WinnerMarkers)
             marker.Dismiss();
-        View.PotText.CountTo(Table.TotalBoardChipAmount, 0);
+        View.PotText.CountFrom(Table.TotalBoardChipAmount, 0);
         Table.OnMatchRestart();
         Deck.ResetDeck(() => CheckPlayerBalances(isRestarting: true));
         foreach (var seat in Seats)

@@ -31,7 +31,7 @@ public sealed class RaisePanelManager : Panel
     public RaisePanelManager() : base(600, 290)
     {
         Name = "Raise panel";
-        mCurrRaiseAmountText = Add(new CountingText(Theme.Number with { Size = 60, Color = Palette.Gold.Light }) { Y = 62, Width = 300 });
+        mCurrRaiseAmountText = Add(new CountingText(0, Theme.Number with { Size = 60, Color = Palette.Gold.Light }) { Y = 62, Width = 300 });
         Add(new Text("Raise by", Theme.Quiet) { Y = 112 });
         Minus = Add(new Button("-", s_step) { X = -220, Y = 78, Clicked = OnChipAmountMinusButtonClick });
         Plus = Add(new Button("+", s_step) { X = 220, Y = 78, Clicked = OnChipAmountPlusButtonClick });
@@ -39,7 +39,7 @@ public sealed class RaisePanelManager : Panel
         var track = new Box(Palette.Shade.WithAlpha(0.6f), Box.Round);
         var filled = Palette.Gold.Slab(Box.Round, 0, 0);
         var knob = new Image(Palette.Gold.Slab(Box.Round, 6, 6), 56) { Children = { new Image(HandRankingArt.Chip, 44) } };
-        mRaiseChipAmountSlider = Add(new Slider(track, filled, 22, knob) { Size = new Vector2(SliderWidth, 70), Y = -8, Max = 1 });
+        mRaiseChipAmountSlider = Add(new Slider(track, filled, 22, knob) { Size = new Vector2(SliderWidth, 70), Y = -8 });
         mRaiseChipAmountSlider.Changed = _ => OnSliderValueChange();
         mMinAmountHolderCg = Add(new Node { X = -SliderWidth / 2 + 40, Y = -50 });
         mMinRaiseAmountText = mMinAmountHolderCg.Add(new Text("100", Theme.Quiet) { Width = 160 });
@@ -81,8 +81,7 @@ public sealed class RaisePanelManager : Panel
 
     private PokerTable Table => Game.Table;
 
-    /// <summary>The slider's value in chips.</summary>
-    public float SliderValue => float.Lerp(mMinRaiseAmount, MaxRaiseAmount, mRaiseChipAmountSlider.Value);
+    public float SliderValue => mRaiseChipAmountSlider.Value;
 
     public void OnTurnGet()
     {
@@ -110,22 +109,22 @@ public sealed class RaisePanelManager : Panel
             TogglePanel(false);
     }
 
+    /// <summary>The nearest multiple of 50, a half going to the even one, within the panel's range.</summary>
+    public static int OfferFor(float sliderValue, int maxRaiseAmount) =>
+        Math.Clamp((int)Math.Round(sliderValue / 50, MidpointRounding.ToEven) * 50, mMinRaiseAmount, Math.Max(mMinRaiseAmount, maxRaiseAmount));
+
+    /// <summary>The board total rounded up to a hundred, halved.</summary>
+    public static int HalfPotFor(int board) => (board % 100 == 0 ? board : (board / 100 + 1) * 100) / 2;
+
     public void OnSliderValueChange()
     {
-        int offer = (int)Math.Round(SliderValue / 50, MidpointRounding.ToEven) * 50;
-        SetOffer(Math.Clamp(offer, mMinRaiseAmount, Math.Max(mMinRaiseAmount, MaxRaiseAmount)));
-        mCurrRaiseAmountText.Set(CurrRaiseAmount);
+        SetOffer(OfferFor(SliderValue, MaxRaiseAmount));
+        mCurrRaiseAmountText.SetValue(CurrRaiseAmount);
         FadeLabel(mMinAmountHolderCg, CurrRaiseAmount >= 0.235f * MaxRaiseAmount);
         FadeLabel(mMaxAmountHolderCg, CurrRaiseAmount <= 0.765f * MaxRaiseAmount);
     }
 
-    /// <summary>The board total rounded up to a hundred, halved.</summary>
-    public void OnHalfPotButtonClick()
-    {
-        int board = Table.TotalBoardChipAmount;
-        int rounded = board % 100 == 0 ? board : (board / 100 + 1) * 100;
-        SetCurrentRaiseAmount(rounded / 2, 0.35f);
-    }
+    public void OnHalfPotButtonClick() => SetCurrentRaiseAmount(HalfPotFor(Table.TotalBoardChipAmount), 0.35f);
 
     public void OnFullPotButtonClick() => SetCurrentRaiseAmount(Table.TotalBoardChipAmount, 0.35f);
 
@@ -149,13 +148,13 @@ public sealed class RaisePanelManager : Panel
     {
         int previous = CurrRaiseAmount;
         SetOffer(Math.Clamp(newRaiseAmount, mMinRaiseAmount, Math.Max(mMinRaiseAmount, MaxRaiseAmount)));
-        float target = MaxRaiseAmount > mMinRaiseAmount ? (CurrRaiseAmount - mMinRaiseAmount) / (float)(MaxRaiseAmount - mMinRaiseAmount) : 0;
+        float target = CurrRaiseAmount;
         mRaiseChipAmountSlider.KillTweens();
         if (dur <= 0)
             mRaiseChipAmountSlider.Value = target;
         else
             mRaiseChipAmountSlider.Animate(mRaiseChipAmountSlider.Value, target, dur, value => mRaiseChipAmountSlider.Value = value);
-        mCurrRaiseAmountText.CountTo(previous, CurrRaiseAmount, 0.15f);
+        mCurrRaiseAmountText.CountFrom(previous, CurrRaiseAmount, 0.15f);
     }
 
     private void TogglePanel(bool isActive)
@@ -177,6 +176,7 @@ public sealed class RaisePanelManager : Panel
     {
         MaxRaiseAmount = Table.Stacks[0] - Table.GetBettingChipAmount(0, isCutting: false);
         CurrRaiseAmount = mMinRaiseAmount;
+        mRaiseChipAmountSlider.SetRange(mMinRaiseAmount, MaxRaiseAmount);
         mMinRaiseAmountText.Content = mMinRaiseAmount.ToText();
         mMaxRaiseAmountText.Content = MaxRaiseAmount.ToText();
         RaiseButton.Label!.Content = "Confirm";

@@ -98,7 +98,7 @@ public abstract class PlayerAndAI(GameManager game, TableSeat view)
         ShowStack();
     }
 
-    public void ShowStack() => View.StackText.CountTo(0, Table.Stacks[mPlayerIndex]);
+    public void ShowStack() => View.StackText.CountFrom(0, Table.Stacks[mPlayerIndex]);
 
     protected virtual void OnCardLaidOut(CardVisual card, float delay) { }
 }
