@@ -1,4 +1,5 @@
 using playing_card_sdk.Scripts;
+using SubGames.CardGames.HandRanking;
 
 namespace SubGames.CardGames.Poker;
 
@@ -110,21 +111,7 @@ public sealed class DeckManager(GameManager game, CardKit kit)
             }
         }
 
-        foreach (var (index, card) in _cardTransforms.Index())
-        {
-            card.KillTweens();
-            card.StopTurning();
-            card.SetParent(kit);
-            card.MoveTo(kit.DeckHome.Position + kit.Animation.GetCardIOffsetInDeck(index), Timings.gatherMoveDur);
-            card.ScaleTo(kit.Animation.shuffleCardsScale, Timings.gatherMoveDur);
-            card.RotateTo(0, Timings.gatherMoveDur);
-            if (!card.IsFaceDown || card.Front.Scale.X > 0)
-                CardsAnimation.HideCard(card, Timings.gatherMoveDur);
-            card.LeftShadow.Hide();
-            card.LeftShadow.Scale = Vector2.One;
-            card.OverallShadow.Hide();
-            card.IsDimmed = false;
-        }
+        CardMoves.Gather(_cardTransforms, kit, Timings.gatherMoveDur);
         _setAside.Clear();
         mCommunityCardTransforms.Clear();
         mCommunityCards.Clear();

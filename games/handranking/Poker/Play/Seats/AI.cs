@@ -1,4 +1,3 @@
-using playing_card_sdk.Scripts;
 using SubGames.CardGames.HandRanking;
 
 namespace SubGames.CardGames.Poker;
@@ -56,18 +55,7 @@ public sealed class AI(GameManager game, TableSeat view) : PlayerAndAI(game, vie
 
     public override void ShowCards(float showDur)
     {
-        foreach (var (index, card) in mDistributedCardTransforms.Index())
-        {
-            card.SetParent(View.RevealHolder);
-            card.BringToFront();
-            card.KillTweens(TweenChannel.Transform);
-            if (card.IsFaceDown)
-                CardsAnimation.FlipCard(card, Timings.revealDur).In(Game.Match);
-            var offset = index == 0 ? -mCardGapPerRevealingCard : mCardGapPerRevealingCard;
-            card.MoveTo(offset, Timings.revealDur).In(Game.Match);
-            card.ScaleTo(mRevealingCardScale, Timings.revealDur).In(Game.Match);
-            card.RotateTo(0, Timings.revealDur).In(Game.Match);
-        }
+        CardMoves.Reveal(mDistributedCardTransforms, View.RevealHolder, 2 * mCardGapPerRevealingCard, mRevealingCardScale, Timings.revealDur, Game.Match);
         if (showDur > 0)
             Game.Match.After(showDur, () => RepositionCards(isInitial: false));
     }

@@ -36,18 +36,8 @@ public abstract class PlayerAndAI(GameManager game, TableSeat view)
     {
         var (xGap, yGap, zRot, scale) = FanShape;
         CardPose[] poses = [new(new Vector2(-xGap, -yGap), zRot), new(new Vector2(xGap, -yGap), -zRot)];
-        foreach (var (index, (card, pose)) in mDistributedCardTransforms.Zip(poses).Index())
-        {
-            float delay = isInitial ? 0.05f * index : 0;
-            card.SetParent(View.CardsHolder);
-            card.BringToFront();
-            card.LeftShadow.Show();
-            card.KillTweens(TweenChannel.Transform);
-            card.RotateTo(pose.Angle, Timings.mCardMoveDur).Delay(delay).In(Game.Match);
-            card.ScaleTo(scale, Timings.mCardMoveDur).Delay(delay).In(Game.Match);
-            card.MoveTo(pose.Position, Timings.mCardMoveDur).Delay(delay).In(Game.Match);
-            OnCardLaidOut(card, delay);
-        }
+        CardMoves.Fan(mDistributedCardTransforms, View.CardsHolder, poses, scale, Timings.mCardMoveDur, isInitial ? 0.05f : 0, Game.Match,
+            OnCardLaidOut);
     }
 
     /// <summary>The seat's turn: it answers once through <paramref name="callback"/>.</summary>
