@@ -83,6 +83,22 @@ public sealed class TableSeat : Node
         Badge.After(2, () => Badge.FadeOut(0.15f));
     }
 
+    /// <summary>Shows a badge that stays until it is hidden.</summary>
+    public void PinBadge(string text, float duration)
+    {
+        Badge.KillTweens();
+        Badge.Label.Content = text;
+        (Badge.Opacity, Badge.Active) = (0, true);
+        Badge.FadeTo(1, duration);
+    }
+
+    public void HideBadge(float duration)
+    {
+        Badge.KillTweens();
+        if (Badge.Active)
+            Badge.FadeOut(duration);
+    }
+
     public void ShowStatus(string text, float duration)
     {
         StatusLabel.KillTweens();
