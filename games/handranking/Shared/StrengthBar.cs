@@ -3,8 +3,8 @@ namespace SubGames.CardGames.HandRanking;
 /// <summary>How good the human's cards are, as a row of lit segments.</summary>
 public sealed class StrengthBar : Node
 {
-    private const float SegmentWidth = 30;
-    private const float SegmentGap = 8;
+    private const float SegmentWidth = 27;
+    private const float SegmentGap = 6;
 
     private static readonly Box s_active = new(Palette.Shade.WithAlpha(0.7f), 22) { Rim = Palette.Gold.Main, RimWidth = 3 };
     private static readonly Box s_inactive = new(Palette.Shade.WithAlpha(0.45f), 22) { Rim = Palette.PanelRim, RimWidth = 3 };

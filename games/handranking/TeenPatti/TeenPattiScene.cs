@@ -39,22 +39,28 @@ public sealed class TeenPattiScene : GameScene
         {
             seat.Chips.Home = seat.Chips.Position = seat.Place.Avatar * 0.7f;
             chipsLayer.Add(seat.Chips);
+
+            // Only the human has chips of his own; a computer seat shows whether it plays blind where a stack would be.
+            seat.StackPill.Active = seat.Index == 0;
+            seat.StatusLabel.Position = seat.Index == 0
+                ? seat.Place.Fan + new Vector2(0, 130)
+                : seat.Avatar.Position + seat.StackPill.Position;
         }
 
-        var pot = new Image(Theme.Pill, 260, 64) { Y = 40, Name = "Pot" };
+        var pot = new Image(Theme.Pill, 260, 64) { Y = 14, Name = "Pot" };
         pot.Add(new Image(HandRankingArt.Chip, 54) { X = -100 });
         var potText = pot.Add(new CountingText(0, Theme.Label with { Size = 38, Color = Palette.Gold.Light }) { X = 24, Width = 180 });
-        var stake = new Image(Theme.Pill, 230, 52) { Y = -26, Name = "Stake" };
+        var stake = new Image(Theme.Pill, 230, 52) { Y = -52, Name = "Stake" };
         stake.Add(new Text("Stake", Theme.Quiet with { Size = 30 }) { X = -56 });
         var stakeText = stake.Add(new CountingText(TeenPattiTable.mInitialChipBetAmount, Theme.Label with { Size = 32 }) { X = 50, Width = 110 });
 
         var shade = new Shade { Active = false };
-        var strengthBar = new StrengthBar { X = -40, Y = -470 };
+        var strengthBar = new StrengthBar { X = -60, Y = -470 };
         var refill = new RefillPanel("Watch a short video\nto refill your wallet.", ClientChipManager.ClientChipAmount) { Y = 60 };
         var sideShow = new SideShowPanel { Y = 60 };
         var ui = new ClientUIManager(strengthBar, refill, sideShow);
         var marker = new WinnerMarker();
-        var banner = new StatusBanner(700) { Y = -140 };
+        var banner = new StatusBanner(700) { Y = -150 };
 
         Backdrop.Hide();
         Add(new FeltTable { Table = { Y = -10 } });

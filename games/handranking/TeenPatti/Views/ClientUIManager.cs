@@ -25,16 +25,16 @@ public sealed class ClientUIManager : Node
         FillsParent = true;
         (StrengthBar, Refill, SideShowPanel) = (strengthBar, refill, sideShow);
         mAllButtonsHolderCg = Add(new Node { Y = -470, Active = false });
-        Pack = mAllButtonsHolderCg.Add(new Button("Pack", Styled(Palette.Coral)) { X = 262, Clicked = OnPackButtonClick });
-        ShowButton = mAllButtonsHolderCg.Add(new Button("Show", Styled(Palette.Violet)) { X = 480, Clicked = OnShowButtonClick });
+        Pack = mAllButtonsHolderCg.Add(new Button("Pack", Styled(Palette.Coral)) { X = 240, Clicked = OnPackButtonClick });
+        ShowButton = mAllButtonsHolderCg.Add(new Button("Show", Styled(Palette.Violet)) { X = 462, Clicked = OnShowButtonClick });
         SideShow = mAllButtonsHolderCg.Add(new Button("Side show", Styled(Palette.Sky) with { Label = s_button.Label with { Size = 34, Shadow = Palette.Sky.Edge } })
         {
-            X = 480,
+            X = 462,
             Clicked = OnSideShowButtonClick,
         });
-        Minus = mAllButtonsHolderCg.Add(new Button("-", s_step) { X = 630, Clicked = OnChipAmountMinusButtonClick });
-        Call = mAllButtonsHolderCg.Add(new Button("Blind", Styled(Palette.Gold, Palette.TextOnGold)) { X = 780, Clicked = OnCallButtonClick });
-        Plus = mAllButtonsHolderCg.Add(new Button("+", s_step) { X = 930, Clicked = OnChipAmountPlusButtonClick });
+        Minus = mAllButtonsHolderCg.Add(new Button("-", s_step) { X = 620, Clicked = OnChipAmountMinusButtonClick });
+        Call = mAllButtonsHolderCg.Add(new Button("Blind", Styled(Palette.Gold, Palette.TextOnGold) with { Size = new Vector2(190, 104) }) { X = 768, Clicked = OnCallButtonClick });
+        Plus = mAllButtonsHolderCg.Add(new Button("+", s_step) { X = 908, Clicked = OnChipAmountPlusButtonClick });
         mClickBlockerGo = mAllButtonsHolderCg.Add(new Node { Size = new Vector2(820, 120), X = 560, TakesInput = true });
         SeeCards = Add(new Button("See cards", Styled(Palette.Sky) with { Size = new Vector2(230, 96) }) { X = -640, Y = -262, Active = false });
         SeeCards.WithIcon("eye");

@@ -11,7 +11,7 @@ public sealed class TeenPattiTableView
     };
 
     /// <summary>Its name goes beside it, so that its cards can be shown below.</summary>
-    public static SeatPlace Top { get; } = new(Avatar: new(0, 395), Fan: new(-200, 400), Reveal: new(0, 195), Badge: new(-200, 250))
+    public static SeatPlace Top { get; } = new(Avatar: new(0, 395), Fan: new(-200, 400), Reveal: new(0, 200), Badge: new(-200, 250))
     {
         NameSide = NameSide.Right,
     };

@@ -7,7 +7,7 @@ namespace SubGames.CardGames.TeenPatti;
 /// it never asks for a side show and accepts most.</summary>
 public sealed class AI(GameManager game, TableSeat view) : PlayerAndAI(game, view)
 {
-    public const float CardScale = 0.6f;
+    public const float CardScale = 0.55f;
     public const float mRevealingCardScale = 2 * CardScale;
     public static readonly Vector2 mCardGapPerRevealingCard = new(78, 0);
 
