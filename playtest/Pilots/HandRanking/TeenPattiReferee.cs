@@ -18,6 +18,7 @@ internal sealed class TeenPattiReferee
     private int _events;
     private int _seenEvents;
     private bool _wasTurnOffer;
+    private int _expectedAsked = -1;
 
     public TeenPattiReferee(GameManager game, IPreferences preferences, Action<string> tally, Action<string, double> shot)
     {
@@ -96,6 +97,8 @@ internal sealed class TeenPattiReferee
             }
             _wallet = Math.Max(0, _wallet - amount);
         }
+        if (way == TurnGiveWay.SIDE_SHOW && Table.mPlayingPlayers.IndexOf(seat) is >= 0 and var position)
+            _expectedAsked = Table.mPlayingPlayers[(position + 1) % Table.mPlayingPlayers.Count];
         if (way == TurnGiveWay.SHOW)
         {
             _tally(seat == 0 ? "show called by him" : "show called by a computer");
@@ -107,6 +110,8 @@ internal sealed class TeenPattiReferee
 
     private void OnSideShow(int requester, int asked, bool isAccepted, int winner)
     {
+        Check(asked == _expectedAsked, "a side show goes to the seat after the requester");
+        Check(!isAccepted || !Table.mPlayingPlayers.Contains(winner == requester ? asked : requester), "the side show's loser packs");
         _tally(!isAccepted ? "side show denied" : winner == requester ? "side show won" : "side show lost");
         _shot(isAccepted ? "side-show" : "side-show-denied", 0);
     }
