@@ -1,5 +1,7 @@
 using Playing_card.Scripts;
 
+using SubGames.CardGames.HandRanking;
+
 namespace SubGames.CardGames.Poker;
 
 /// <summary>Ranks hands of five to seven cards. An evaluation is a rank's offset plus a value within the rank.</summary>
@@ -16,7 +18,7 @@ public static class CardEvaluator
     ];
 
     /// <summary>Each rank's lowest evaluation is one above the highest of the rank below.</summary>
-    public static IReadOnlyList<int> HandRankIValue { get; } = BuildOffsets();
+    public static IReadOnlyList<int> HandRankIValue { get; } = RankOffsets.Build(s_handRankIValueMinMax);
 
     public static int mMinEvaluation => s_handRankIValueMinMax[0].Min;
 
@@ -309,19 +311,5 @@ public static class CardEvaluator
                 return [.. cards.Skip(end - length + 1).Take(length)];
         }
         return [];
-    }
-
-    private static int[] BuildOffsets()
-    {
-        var offsets = new int[s_handRankIValueMinMax.Length];
-        int sum = 0;
-        for (int rank = 0; rank < offsets.Length; rank++)
-        {
-            if (rank > 0)
-                sum -= s_handRankIValueMinMax[rank].Min;
-            offsets[rank] = sum;
-            sum += s_handRankIValueMinMax[rank].Max + 1;
-        }
-        return offsets;
     }
 }

@@ -1,3 +1,5 @@
+using SubGames.CardGames.HandRanking;
+
 namespace SubGames.CardGames.TeenPatti;
 
 /// <summary>Orders every three-card hand by one number, each kind of hand in a range of its own.</summary>
@@ -7,7 +9,7 @@ public static class CardEvaluator
     /// <summary>The lowest and highest value that each kind adds to its offset.</summary>
     private static readonly (int Min, int Max)[] s_handRankIValueMinMax = [(6, 38), (4, 28), (10, 38), (9, 39), (9, 39), (6, 42)];
 
-    public static IReadOnlyList<int> HandRankIValue { get; } = BuildOffsets();
+    public static IReadOnlyList<int> HandRankIValue { get; } = RankOffsets.Build(s_handRankIValueMinMax);
 
     private static int TopEvaluation { get; } = GetCardGroupEvaluation(
         [new(Playing_card.Scripts.CardType.Spade, 14), new(Playing_card.Scripts.CardType.Heart, 14), new(Playing_card.Scripts.CardType.Diamond, 14)]);
@@ -63,13 +65,5 @@ public static class CardEvaluator
                 return first[i].Value > second[i].Value;
         }
         return false;
-    }
-
-    private static int[] BuildOffsets()
-    {
-        var offsets = new int[s_handRankIValueMinMax.Length];
-        for (int rank = 1; rank < offsets.Length; rank++)
-            offsets[rank] = offsets[rank - 1] + s_handRankIValueMinMax[rank - 1].Max + 1 - s_handRankIValueMinMax[rank].Min;
-        return offsets;
     }
 }
