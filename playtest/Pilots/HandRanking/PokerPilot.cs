@@ -10,7 +10,8 @@ public sealed class PokerPilot() : Pilot<PokerScene>(PokerScene.Descriptor)
 
     private PokerReferee? _referee;
 
-    public override double TimeLimit => 3600;
+    /// <summary>Room for a few visits that the monkey cuts short.</summary>
+    public override double TimeLimit => 4 * Matches * 90;
 
     private GameManager Game => Scene.Game;
 
@@ -53,7 +54,10 @@ public sealed class PokerPilot() : Pilot<PokerScene>(PokerScene.Descriptor)
         Pose("refill-panel");
         bool accepts = Random.Chance(0.85);
         if (Driver.TryClick(accepts ? UI.Refill.Watch : UI.Refill.Refuse))
+        {
             Tally(accepts ? "refill accepted" : "refill refused");
+            IsFinished |= !accepts;
+        }
     }
 
     private void TakeTurn()

@@ -10,6 +10,9 @@ public sealed class TeenPattiPilot() : Pilot<TeenPattiScene>(TeenPattiScene.Desc
 
     private TeenPattiReferee? _referee;
 
+    /// <summary>Room for a few visits that the monkey cuts short.</summary>
+    public override double TimeLimit => 4 * Matches * 90;
+
     private GameManager Game => Scene.Game;
 
     private ClientUIManager UI => Game.UI;
@@ -40,7 +43,10 @@ public sealed class TeenPattiPilot() : Pilot<TeenPattiScene>(TeenPattiScene.Desc
             if (accepts || !UI.IsPlayersTurn)
             {
                 if (Driver.TryClick(accepts ? UI.Refill.Watch : UI.Refill.Refuse))
+                {
                     Tally(accepts ? "refill accepted" : "refill refused");
+                    IsFinished |= !accepts;
+                }
                 return;
             }
         }
