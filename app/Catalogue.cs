@@ -20,6 +20,7 @@ public static class Catalogue
         SubGames.BoardGames.ThreeBeads.Scripts.ThreeBeadsScene.Descriptor,
         SubGames.BoardGames.Tile_Master.Scripts.TileMasterScene.Descriptor,
         SubGames.BoardGames.SOS.Scripts.SosScene.Descriptor,
+        SubGames.CardGames.Chatai.ChataiScene.Descriptor,
         SubGames.CardGames.Poker.PokerScene.Descriptor,
         SubGames.CardGames.TeenPatti.TeenPattiScene.Descriptor,
     ];

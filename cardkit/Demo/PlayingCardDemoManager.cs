@@ -8,6 +8,8 @@ public sealed class PlayingCardDemoManager : Component
 {
     private const float StepDuration = 0.35f;
 
+    private Scope? _show;
+
     public required CardsHelper cardHelper { get; init; }
 
     public required CardsAnimation cardAnimation { get; init; }
@@ -15,16 +17,31 @@ public sealed class PlayingCardDemoManager : Component
     public List<PlayingCardDemoCard> Cards { get; } =
         CardsHelper.GetCards().ConvertAll(card => new PlayingCardDemoCard(card.CardType, card.Value));
 
-    protected override void OnCreated()
+    /// <summary>The visuals of the pack, made when the scene starts.</summary>
+    public List<CardVisual> Deck { get; private set; } = [];
+
+    /// <summary>Shuffles the pack again and draws its first card.</summary>
+    public void Replay()
     {
-        var visuals = cardHelper.GetDeckVisual(isCardsActive: true, isCardsStacked: true);
-        CardsHelper.ShuffleLists(visuals, Cards);
-        cardAnimation.ShuffleDeckAnim(visuals, isShufflingSideways: true, () => Draw(visuals[0]), isCardsScalingInAnimation: false);
+        foreach (var card in Deck)
+            card.Show();
+        CardsHelper.ShuffleLists(Deck, Cards);
+        cardAnimation.ShuffleDeckAnim(Deck, isShufflingSideways: true, () => Draw(Deck[0]), isCardsScalingInAnimation: false, _show);
     }
 
-    private static void Draw(CardVisual card)
+    protected override void OnCreated()
     {
-        CardsAnimation.MoveCardTo(card, new Vector2(0, 200), Vector2.Zero, StepDuration);
-        CardsAnimation.FlipCard(card, StepDuration).Then(() => CardsAnimation.ColorCard(card, new Color(0, 1, 0), StepDuration));
+        _show = new Scope(this);
+        Deck = cardHelper.GetDeckVisual(isCardsActive: true, isCardsStacked: true);
+        Replay();
+    }
+
+    /// <summary>Ends the shuffle or the draw under way.</summary>
+    public void Stop() => _show?.Cancel();
+
+    private void Draw(CardVisual card)
+    {
+        CardsAnimation.MoveCardTo(card, new Vector2(0, 200), Vector2.Zero, StepDuration).In(_show);
+        CardsAnimation.FlipCard(card, StepDuration).In(_show).Then(() => CardsAnimation.ColorCard(card, new Color(0, 1, 0), StepDuration).In(_show));
     }
 }

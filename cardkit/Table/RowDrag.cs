@@ -4,6 +4,7 @@ namespace playing_card_sdk.Scripts;
 /// Lets the player drag the cards of a row. The held card draws above the rest of the row and follows the pointer, keeping
 /// the point by which it was gripped or centred on it; the game hears the pointer in the row's space in every frame, to lay the
 /// rest out around it. At the release, or a release that a panel cancelled, the card goes back into the row's drawing order.
+/// Re-lay the rest only when their places change: a tween started anew in every frame never gets under way.
 /// </summary>
 public sealed class RowDrag(Node row)
 {

@@ -15,6 +15,10 @@ public class SeatView : Node
         (Seat, Layout, Position) = (seat, layout, layout.Avatar);
         Name = $"Seat {seat}";
         Profile = Add(new PlayerProfile(type, avatarSize) { mIsSettingOwnProfile = false });
+
+        // Across the table the hand lies below the avatar, so the name goes beside it, towards the nearer edge.
+        if (Math.Abs(layout.Facing) == 180)
+            Profile.mPlayerNameHolderGo.Position = new Vector2((layout.Avatar.X < 0 ? -1 : 1) * (avatarSize / 2 + 144), 16);
         Hand = new Node { Name = $"Hand {seat}", Position = layout.Hand };
         Slot = new Node { Name = $"Slot {seat}", Position = layout.Slot, Angle = layout.SlotAngle };
     }

@@ -2,14 +2,23 @@ using SkiaSharp;
 
 namespace Parlour.Engine;
 
-/// <summary>A sprite as pixels. <see cref="Margin"/> pixels of bleed or transparency surround the sprite's own rectangle.</summary>
-internal sealed class Raster(RasterKey key, SKImage image, int margin) : IDisposable
+/// <summary>
+/// A sprite as pixels. <see cref="Margin"/> pixels of bleed or transparency surround the sprite's own rectangle. The pixels
+/// may be drawn later than the raster is made, on any thread, and at the latest when they are first looked at.
+/// </summary>
+internal sealed class Raster(RasterKey key, Func<SKImage> draw, int margin) : IDisposable
 {
-    private readonly SKPixmap _pixels = image.PeekPixels();
+    private readonly Lazy<(SKImage Image, SKPixmap Pixels)> _drawn = new(() =>
+    {
+        var image = draw();
+        return (image, image.PeekPixels());
+    });
 
     public RasterKey Key => key;
 
-    public SKImage Image => image;
+    public SKImage Image => _drawn.Value.Image;
+
+    public bool IsDrawn => _drawn.IsValueCreated;
 
     public int Margin => margin;
 
@@ -17,7 +26,7 @@ internal sealed class Raster(RasterKey key, SKImage image, int margin) : IDispos
 
     public int Height => key.Height + 2 * margin;
 
-    public ReadOnlySpan<uint> Pixels => _pixels.GetPixelSpan<uint>();
+    public ReadOnlySpan<uint> Pixels => _drawn.Value.Pixels.GetPixelSpan<uint>();
 
     public long Bytes => 4L * Width * Height;
 
@@ -31,7 +40,9 @@ internal sealed class Raster(RasterKey key, SKImage image, int margin) : IDispos
     public void Dispose()
     {
         IsEvicted = true;
-        _pixels.Dispose();
-        image.Dispose();
+        if (!_drawn.IsValueCreated)
+            return;
+        _drawn.Value.Pixels.Dispose();
+        _drawn.Value.Image.Dispose();
     }
 }

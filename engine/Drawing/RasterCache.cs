@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Parlour.Engine;
@@ -14,17 +15,33 @@ internal sealed class RasterCache : IDisposable
     private const int PixelsPerBand = 60_000;
 
     private readonly Dictionary<RasterKey, Raster> _rasters = [];
+    private readonly List<Raster> _undrawn = [];
+    private readonly ConcurrentQueue<(Sprite Sprite, Exception Fault)> _faults = new();
     private long _bytes;
     private long _frame;
 
+    /// <summary>A raster of the sprite, drawn when it is first looked at or by <see cref="DrawWaiting"/>, whichever comes first.</summary>
     public Raster Get(RasterKey key)
     {
         if (!_rasters.TryGetValue(key, out var raster))
         {
             _rasters[key] = raster = Rasterise(key);
             _bytes += raster.Bytes;
+            _undrawn.Add(raster);
         }
         return Touch(raster);
+    }
+
+    /// <summary>
+    /// Draws the rasters that have been asked for and not yet looked at, side by side on all cores: a new scene's first frame
+    /// asks for many at once.
+    /// </summary>
+    public void DrawWaiting()
+    {
+        if (_undrawn.Count > 1)
+            Parallel.ForEach(_undrawn, static raster => _ = raster.Image);
+        _undrawn.Clear();
+        TellFaults();
     }
 
     public Raster Touch(Raster raster)
@@ -35,6 +52,7 @@ internal sealed class RasterCache : IDisposable
 
     public void EndFrame()
     {
+        TellFaults();
         if (_bytes > Budget)
             Trim();
         _frame++;
@@ -46,11 +64,23 @@ internal sealed class RasterCache : IDisposable
             Evict(raster);
     }
 
-    private static Raster Rasterise(RasterKey key)
+    // A raster may be drawn on another thread, where no world hears of its faults.
+    private void TellFaults()
+    {
+        while (_faults.TryDequeue(out var entry))
+            Log.Error($"{entry.Sprite} could not be drawn", entry.Fault);
+    }
+
+    private Raster Rasterise(RasterKey key)
     {
         var scale = new Vector2(key.Width, key.Height) / key.Size;
         // The transparent border gives a turned picture smooth edges.
         int margin = key.IsTile ? 0 : 1 + (int)MathF.Ceiling(key.Sprite.Bleed * Math.Max(scale.X, scale.Y));
+        return new Raster(key, () => Draw(key, scale, margin), margin);
+    }
+
+    private SKImage Draw(RasterKey key, Vector2 scale, int margin)
+    {
         using var bitmap = new SKBitmap(key.Width + 2 * margin, key.Height + 2 * margin);
         int width = bitmap.Width, height = bitmap.Height, bands = 1 + width * height / PixelsPerBand;
         try
@@ -59,11 +89,11 @@ internal sealed class RasterCache : IDisposable
         }
         catch (AggregateException faults)
         {
-            Log.Error($"{key.Sprite} could not be drawn", faults.InnerExceptions[0]);
+            _faults.Enqueue((key.Sprite, faults.InnerExceptions[0]));
             bitmap.Erase(SKColors.Empty);
         }
         bitmap.SetImmutable();
-        return new Raster(key, SKImage.FromBitmap(bitmap), margin);
+        return SKImage.FromBitmap(bitmap);
 
         void DrawBand(int band)
         {
@@ -95,6 +125,7 @@ internal sealed class RasterCache : IDisposable
 
     private void Evict(Raster raster)
     {
+        _undrawn.Remove(raster);
         _rasters.Remove(raster.Key);
         _bytes -= raster.Bytes;
         raster.Dispose();

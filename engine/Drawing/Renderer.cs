@@ -34,6 +34,7 @@ public sealed class Renderer(World world) : IDisposable
         _painter.WantsAnotherFrame = false;
         _painter.Visible = SKRectI.Ceiling(stage, outwards: true);
         List(world.Scenes.Root, viewport.CanvasToPixels, 1, false);
+        _painter.Rasters.DrawWaiting();
 
         if (holdsLastFrame && _lastTarget == (canvas, viewport, world.Backdrop))
             _damage.SetToDifference(CollectionsMarshal.AsSpan(_lastStrokes), CollectionsMarshal.AsSpan(_strokes));

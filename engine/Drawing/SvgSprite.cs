@@ -8,8 +8,8 @@ namespace Parlour.Engine;
 /// <summary>An SVG file, whose view box is stretched over the rectangle.</summary>
 internal sealed record SvgSprite(Assembly Assembly, string Path) : Sprite
 {
-    // A parsed file never changes, so all worlds share it.
-    private static readonly ConcurrentDictionary<SvgSprite, SKSvg> s_parsed = new();
+    // A parsed file never changes, so all worlds share it. Each is parsed once, and files side by side.
+    private static readonly ConcurrentDictionary<SvgSprite, Lazy<SKSvg>> s_parsed = new();
 
     public override string ToString() => Path;
 
@@ -22,17 +22,13 @@ internal sealed record SvgSprite(Assembly Assembly, string Path) : Sprite
         canvas.Restore();
     }
 
-    private SKSvg Parse()
+    internal void Read() => _ = Parse();
+
+    private SKSvg Parse() => s_parsed.GetOrAdd(this, static sprite => new Lazy<SKSvg>(() =>
     {
-        lock (s_parsed)
-        {
-            return s_parsed.GetOrAdd(this, static sprite =>
-            {
-                using var file = sprite.Assembly.GetManifestResourceStream(sprite.Path)!;
-                var svg = new SKSvg();
-                svg.Load(file);
-                return svg;
-            });
-        }
-    }
+        using var file = sprite.Assembly.GetManifestResourceStream(sprite.Path)!;
+        var svg = new SKSvg();
+        svg.Load(file);
+        return svg;
+    })).Value;
 }

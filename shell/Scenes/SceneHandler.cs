@@ -57,6 +57,10 @@ public sealed class SceneHandler(IReadOnlyDictionary<string, Func<Scene>> scenes
         {
             AdManager.instance?.DestroyBannerAd();
             helper.BeforeSceneChange();
+
+            // The new game's art is read while the overlay covers the screen, so that its first frames do not stall.
+            if (helper.mMiniGameObject is { } coming && coming.mSceneName == newName)
+                RunInBackground(() => ReadArt(coming), _ => { });
             if (IsGameScene(oldName) && !IsGameScene(newName))
                 helper.RemoveGame();
             yield return Wait.Seconds(CoverTime);
@@ -82,6 +86,12 @@ public sealed class SceneHandler(IReadOnlyDictionary<string, Func<Scene>> scenes
         {
             IsChanging = false;
         }
+    }
+
+    private static bool ReadArt(MiniGameObject game)
+    {
+        ArtFolder.ReadAll(game.CreateScene.Method.Module.Assembly);
+        return true;
     }
 
     private void LoadSingle(string sceneName)

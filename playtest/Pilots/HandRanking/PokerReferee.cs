@@ -187,6 +187,8 @@ internal sealed class PokerReferee
             }
             winnerSets.Add(string.Join(',', winners));
         }
+        if (winnerSets.Exists(set => set.Contains(',')))
+            _tally("split showdown");
         if (winnerSets.Distinct().Count() > 1)
         {
             _tally("a side layer won by another seat");
