@@ -8,14 +8,15 @@ public static class CardStrength
     public const int LoopCount = 2000;
     public const int MaxCardCount = 7;
 
-    /// <summary>Runs on a worker thread, so <paramref name="random"/> must be its own.</summary>
-    public static int Estimate(IReadOnlyList<PokerCard> cards, Rng random)
+    /// <summary>Runs on a worker thread, so <paramref name="random"/> must be its own. A cancelled estimate stops early; its
+    /// result is never delivered.</summary>
+    public static int Estimate(IReadOnlyList<PokerCard> cards, Rng random, CancellationToken cancellation = default)
     {
         if (cards.Count == MaxCardCount)
             return GetWinPercentage(CardEvaluator.EvaluateSevenCards(cards).Evaluation);
 
         float sum = 0;
-        for (int i = 0; i < LoopCount; i++)
+        for (int i = 0; i < LoopCount && !cancellation.IsCancellationRequested; i++)
             sum += CardEvaluator.EvaluateSevenCards(SetRandomCards(cards, random)).Evaluation;
         return GetWinPercentage(sum / LoopCount);
     }

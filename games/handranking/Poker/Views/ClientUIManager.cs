@@ -150,7 +150,7 @@ public sealed class ClientUIManager : Node
     {
         var cards = Game.Deck.CardsForEstimate(Game.Deck.GetPlayerICards(0).Cards, isPredictingNextRound);
         var random = World.NewRandom();
-        Game.Match.RunInBackground(() => CardStrength.Estimate(cards, random), percentage =>
+        Game.Match.RunInBackground(token => CardStrength.Estimate(cards, random, token), percentage =>
         {
             _winProbability = percentage;
             if (_isWaitingOnWinProbability)

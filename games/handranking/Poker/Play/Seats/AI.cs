@@ -43,7 +43,7 @@ public sealed class AI(GameManager game, TableSeat view) : PlayerAndAI(game, vie
     {
         var cards = Game.Deck.CardsForEstimate(mDistributedCards, isPredictingNextRound);
         var random = Game.World.NewRandom();
-        Game.Match.RunInBackground(() => CardStrength.Estimate(cards, random), percentage =>
+        Game.Match.RunInBackground(token => CardStrength.Estimate(cards, random, token), percentage =>
         {
             Betting.WinProbability = percentage;
             if (_turnCallback == null || _turn == null)
