@@ -27,6 +27,8 @@ public static class CardMoves
     /// <summary>Turns the cards up and spreads them upright in the holder, the middle of the row at its origin.</summary>
     public static void Reveal(IReadOnlyList<CardVisual> cards, Node holder, Vector2 gap, float scale, float duration, Scope scope)
     {
+        if (cards.Any(card => card.IsFaceDown))
+            HandRankingSounds.Flip.Play();
         foreach (var (index, card) in cards.Index())
         {
             card.SetParent(holder);

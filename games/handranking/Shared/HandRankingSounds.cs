@@ -22,6 +22,4 @@ public static class HandRankingSounds
             Synth.Repeat(6, 0.05f, i => Synth.Knock(1400 + (i * 170), 0.05f).Level(0.7f - (i * 0.08f))).At(0.12f),
             Synth.Bell(E6, 0.3f).At(0.4f).Level(0.3f)],
         level: 0.6f, name: "ChipsGather"));
-
-    public static readonly AudioClip Tick = new(new Sound([Synth.Mallet(C6, 0.08f), Synth.Knock(G5, 0.04f).Level(0.4f)], level: 0.45f, name: "Tick"));
 }

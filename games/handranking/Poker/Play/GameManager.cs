@@ -336,6 +336,7 @@ public sealed class GameManager : Component
         }
         View.WinnerMarkers[playerIndex].ShowAt(Seats[playerIndex].View.AvatarWorld);
         HandRankingSounds.Win.Play();
+        HandRankingSounds.ChipsGather.Play();
         Pay(playerIndex, chipWinAmount, isReturned: false);
         Match.After(Timings.interstitialDelay, () => AdManager.instance?.ShowInterstitialAd());
     }

@@ -292,6 +292,7 @@ public sealed class GameManager : Component
             seat.ShowCards(Timings.winnerRevealDur);
         Banner.ShowMessage(seat.View.PlayerName + (playerIndex == 0 ? " Win!" : " Wins!"));
         HandRankingSounds.Win.Play();
+        HandRankingSounds.ChipsGather.Play();
         if (playerIndex == 0)
             Wallet.AddChipAmount(Table.Pot);
         MatchEnded?.Invoke(playerIndex);

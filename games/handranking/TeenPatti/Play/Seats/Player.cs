@@ -75,6 +75,8 @@ public sealed class Player(GameManager game, TableSeat view) : PlayerAndAI(game,
     {
         if (mAreCardsSeen)
             return;
+        if (mDistributedCardTransforms.Any(card => card.IsFaceDown))
+            HandRankingSounds.Flip.Play();
         foreach (var (index, card) in mDistributedCardTransforms.Index())
         {
             if (card.IsFaceDown)
