@@ -94,4 +94,23 @@ public sealed class PokerSceneTests : IDisposable
             Assert.All(Game.Seats[seat].mDistributedCardTransforms, view => Assert.True(view.IsDimmed));
         Assert.All(cards, card => Assert.Equal(!combo.Contains(card), Game.Deck.ViewOf(card).IsDimmed));
     }
+
+    [Fact]
+    public void TheRaisePanelConfirmsOnlyOnceItHasOpened()
+    {
+        _host.RunUntil(() => Game.UI.IsBarShown && Game.UI.Raise.Active, timeout: 120);
+        int before = Game.Table.TotalChipRaiseAmount;
+        _driver.Click(Game.UI.Raise);
+        _driver.Click(Game.UI.Raise);
+        Assert.True(Game.View.RaisePanel.mIsRaisePanelOpen);
+        Assert.Equal(before, Game.Table.TotalChipRaiseAmount);
+
+        _host.Run(0.3);
+        _driver.Click(Game.View.RaisePanel.Plus);
+        _host.Run(0.4);
+        _driver.Click(Game.UI.Raise);
+        Assert.Equal(before + 200, Game.Table.TotalChipRaiseAmount);
+        Assert.False(Game.View.RaisePanel.mIsRaisePanelOpen);
+        Assert.Equal("You have raised 200", Game.Banner.Message);
+    }
 }

@@ -146,3 +146,28 @@ public sealed class RaisePanelTests
     public void HalfPotRoundsTheBoardUpToAHundred(int board, int half) =>
         Assert.Equal(half, SubGames.CardGames.Poker.RaisePanelManager.HalfPotFor(board));
 }
+
+public sealed class ButtonBarTests
+{
+    [Theory]
+    [InlineData(0, 90, "check, all in raising")]
+    [InlineData(0, 5000, "check, raise")]
+    [InlineData(250, 300, "call, all in raising")]
+    [InlineData(250, 200, "all in calling")]
+    [InlineData(250, 250, "all in calling")]
+    [InlineData(100, 1000, "call, raise")]
+    public void ATurnOffersTheButtonsThatItsStackAllows(int owed, int stack, string offered)
+    {
+        var (check, call, raise, allIn) = SubGames.CardGames.Poker.ClientUIManager.ButtonsFor(owed, stack);
+        List<string> shown = [];
+        if (check)
+            shown.Add("check");
+        if (call)
+            shown.Add("call");
+        if (raise)
+            shown.Add("raise");
+        if (allIn is { } place)
+            shown.Add(place == SubGames.CardGames.Poker.ClientUIManager.RaisePlace ? "all in raising" : "all in calling");
+        Assert.Equal(offered, string.Join(", ", shown));
+    }
+}

@@ -66,14 +66,7 @@ public sealed class ClientUIManager : Node
     public void OnTurnGet()
     {
         int owed = Table.GetBettingChipAmount(0, isCutting: false);
-        int stack = Table.Stacks[0];
-        bool isOwing = owed >= 1;
-        (bool check, bool call, bool raise, float? allIn) = (isOwing, owed >= stack) switch
-        {
-            (false, _) => (true, false, stack > mMinRaiseAmount, stack > mMinRaiseAmount ? (float?)null : RaisePlace),
-            (true, true) => (false, false, false, (float?)CallPlace),
-            (true, false) => (false, true, stack - owed > mMinRaiseAmount, stack - owed > mMinRaiseAmount ? (float?)null : RaisePlace),
-        };
+        var (check, call, raise, allIn) = ButtonsFor(owed, Table.Stacks[0]);
         Call.Label!.Content = $"Call {owed.ToText()}";
         _isAllInWithRaise = allIn == RaisePlace;
         ToggleButton(Check, check, Timings.buttonPopDur);
@@ -91,6 +84,14 @@ public sealed class ClientUIManager : Node
         mClickBlockerGo.Hide();
         RaisePanel.OnTurnGet();
     }
+
+    /// <summary>Which buttons a turn offers, and where all in stands if it is offered.</summary>
+    public static (bool Check, bool Call, bool Raise, float? AllIn) ButtonsFor(int owed, int stack) => (owed >= 1, owed >= stack) switch
+    {
+        (false, _) => (true, false, stack > mMinRaiseAmount, stack > mMinRaiseAmount ? null : RaisePlace),
+        (true, true) => (false, false, false, CallPlace),
+        (true, false) => (false, true, stack - owed > mMinRaiseAmount, stack - owed > mMinRaiseAmount ? null : RaisePlace),
+    };
 
     public void OnTurnLost()
     {
