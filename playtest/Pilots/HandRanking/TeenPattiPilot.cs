@@ -69,6 +69,8 @@ public sealed class TeenPattiPilot() : Pilot<TeenPattiScene>(TeenPattiScene.Desc
     private void TakeTurn()
     {
         Pose(Table.Seen[0] ? "turn-seen" : "turn-blind");
+        if (UI.Refill.IsOpen)
+            Tally("played under the turn-start offer");
         double roll = Random.NextDouble();
         if (UI.ShowButton.Active && roll < 0.5)
             Press(UI.ShowButton, "show");
