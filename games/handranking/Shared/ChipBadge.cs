@@ -19,8 +19,6 @@ public sealed class ChipBadge : Node
     /// <summary>Where it waits between flights, in its parent.</summary>
     public Vector2 Home { get; set; }
 
-    public string Amount => _amount.Content;
-
     /// <summary>Grows in at <paramref name="from"/>, flies to <paramref name="to"/> (both in canvas units) and fades away.</summary>
     public Tween Fly(Vector2 from, Vector2 to, int chipAmount, float duration)
     {

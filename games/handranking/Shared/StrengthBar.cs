@@ -26,8 +26,6 @@ public sealed class StrengthBar : Node
         }))];
     }
 
-    public int SegmentCount => _segments.Length;
-
     public int LitCount => _segments.Count(segment => segment.Active);
 
     /// <summary>Each segment stands for an equal share of 100; at least one is lit and at most all.</summary>

@@ -72,6 +72,9 @@ internal sealed class PokerReferee
         Check(total == PokerTable.PlayerMaxChipAmount * (Table.SeatCount + _refills) - _vanished, "stacks and board hold every chip but the odd ones");
         Check(Table.Stacks.All(stack => stack >= 0), "no stack falls below 0");
 
+        if (!Table.mPlayingPlayers.Contains(0))
+            Check(_game.UI.StrengthBar.LitCount == 0, "a fold puts the strength bar out for the rest of the match");
+
         var all = _game.Deck.AllCards.ToList();
         Check(all.Count == 52 && all.Select(card => (card.CardType, card.Value)).Distinct().Count() == 52, "52 distinct cards");
 

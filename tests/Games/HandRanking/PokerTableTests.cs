@@ -171,3 +171,16 @@ public sealed class ButtonBarTests
         Assert.Equal(offered, string.Join(", ", shown));
     }
 }
+
+public sealed class StrengthBarTests
+{
+    [Theory]
+    [InlineData(37, 4)]
+    [InlineData(0, 1)]
+    [InlineData(111, 10)]
+    [InlineData(30, 3)]
+    [InlineData(47, 5)]
+    [InlineData(100, 10)]
+    public void EachSegmentStandsForATenth(int percentage, int lit) =>
+        Assert.Equal(lit, SubGames.CardGames.HandRanking.StrengthBar.SegmentsFor(percentage, 10));
+}

@@ -17,8 +17,6 @@ public sealed class DeckManager(GameManager game, CardKit kit)
     /// <summary>Undealt, top first.</summary>
     public IReadOnlyList<PokerCard> Cards => _cards;
 
-    public IReadOnlyList<CardVisual> AllViews => _views.Values.ToList();
-
     public IEnumerable<PokerCard> AllCards => _views.Keys;
 
     public List<CardVisual> mCommunityCardTransforms { get; } = [];
@@ -55,8 +53,6 @@ public sealed class DeckManager(GameManager game, CardKit kit)
 
     /// <summary>The set-aside hand at that place; the human's is place 0. It lasts until the deck is gathered.</summary>
     public (List<CardVisual> Views, List<PokerCard> Cards) GetPlayerICards(int place) => _setAside[place];
-
-    public IReadOnlyList<(List<CardVisual> Views, List<PokerCard> Cards)> GetDistributingCards() => _setAside;
 
     /// <summary>The top cards; they leave the deck only when dealt.</summary>
     public (List<CardVisual> Views, List<PokerCard> Cards) GetCommunityCards(int cardCount, bool isRemoving) => isRemoving

@@ -7,8 +7,6 @@ namespace SubGames.CardGames.Poker;
 /// restart, match after match.</summary>
 public sealed class GameManager : Component
 {
-    public const float mCardMoveDur = Timings.communityMoveDur;
-
     private int _matchCount;
 
     public GameManager(PokerTableView view, CardKit kit)

@@ -56,8 +56,6 @@ public sealed class ClientUIManager : Node
 
     public bool IsBarShown => mAllButtonsHolderCg.Active && !mClickBlockerGo.Active;
 
-    public int WinProbability => _winProbability;
-
     private Player Human => (Player)Game.Seats[0];
 
     private PokerTable Table => Game.Table;

@@ -75,10 +75,6 @@ public sealed class RaisePanelManager : Panel
 
     public int MaxRaiseAmount { get; private set; }
 
-    public bool IsMinLabelShown => mMinAmountHolderCg.Opacity > 0;
-
-    public bool IsMaxLabelShown => mMaxAmountHolderCg.Opacity > 0;
-
     private PokerTable Table => Game.Table;
 
     public float SliderValue => mRaiseChipAmountSlider.Value;

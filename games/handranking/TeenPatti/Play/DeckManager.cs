@@ -13,8 +13,6 @@ public sealed class DeckManager(GameManager game, CardKit kit)
     private readonly List<CardVisual> _usingCardTransforms = [];
     private readonly List<(List<CardVisual> Views, List<TeenPattiCard> Cards)> _playerICards = [];
 
-    public IReadOnlyList<CardVisual> AllViews => _cardTransforms;
-
     public IReadOnlyList<TeenPattiCard> AllCards => _cards;
 
     public void InitCards()
