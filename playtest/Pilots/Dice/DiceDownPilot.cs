@@ -1,0 +1,273 @@
+using System.Globalization;
+using SubGames.BoardGames.DiceDown;
+
+namespace Parlour.Playtest;
+
+/// <summary>
+/// Rolls and drops for seat 0, and for seat 1 between two people, on either board; tries full columns and clicks out of turn; keeps
+/// its own boards and scores, and its own table of the computer's rules.
+/// </summary>
+public sealed class DiceDownPilot() : Pilot<DiceDownScene>(DiceDownScene.Descriptor)
+{
+    private const int Size = 3;
+    private const int Empty = -1;
+
+    private readonly int[][,] _seen = [NewBoard(), NewBoard()];
+    private int _placements;
+    private int _pendingRemovals;
+    private int _removedByLast;
+    private int? _lastMover;
+    private bool _isFullSeen;
+    private int _turnSeen = -1;
+    private bool _isOverSeen;
+    private (int Col, int Face) _lastPlayed;
+
+    private GameManager Game => Scene.Game;
+
+    private DiceController Dice => Game.mDiceController;
+
+    private bool IsPvp => Game.mGameType == GameType.PVP;
+
+    private bool IsHumansTurn => Game._currentTurn == 0 || IsPvp;
+
+    public override void Observe()
+    {
+        if (!Game.mModeSelectionManager.mIsModeSelectionComplete)
+            return;
+        var boards = new[] { Dice.mClientBoard, Dice.mBotBoard };
+        for (int seat = 0; seat < 2; seat++)
+        {
+            foreach (var cell in boards[seat].Cells)
+                Check(cell.mDiceFace == Dice.Model.BoardOf(seat)[cell.Row, cell.Col], "every cell shows what the model holds");
+        }
+        FollowChanges(boards);
+        if (Game._currentTurn != _turnSeen || Game.IsGameOver && !_isOverSeen)
+        {
+            Check(_pendingRemovals == 0, "a turn ends only once the dice its placement destroys are gone");
+            (_turnSeen, _isOverSeen) = (Game._currentTurn, Game.IsGameOver);
+        }
+        if (_pendingRemovals == 0 && Dice.PendingRemovals == 0)
+            CheckSettled(boards);
+    }
+
+    public override void Act()
+    {
+        if (!Game.mModeSelectionManager.mIsModeSelectionComplete || Game.IsGameOver)
+            return;
+        int turn = Game._currentTurn;
+        if (!IsHumansTurn || !(Game.mIsClientDiceClickable || Game.mIsClientDiceRolled))
+        {
+            ActOutOfTurn();
+            return;
+        }
+        if (Game.mIsClientDiceClickable)
+        {
+            Roll(turn);
+            return;
+        }
+
+        var own = _seen[turn];
+        var full = Enumerable.Range(0, Size).Where(col => TargetRow(own, col) < 0).ToList();
+        if (full.Count > 0 && Random.Chance(0.3))
+        {
+            int placements = Game.Placements;
+            ClickColumn(Random.Pick(full));
+            Check(Game.Placements == placements && Game.mIsClientDiceRolled, "a full column refuses the die, which stays ready");
+            Tally("a refused full column");
+            return;
+        }
+        ClickColumn(ChooseColumn(turn, Dice.mFinalDiceFace));
+    }
+
+    public override void CheckResult(ResultPanel panel)
+    {
+        Check(_isFullSeen && _placements >= 17, "the game ends when a board is full, after 17 placements or more");
+        int first = Total(_seen[0]), second = Total(_seen[1]);
+        Check(panel.Result == (first > second ? MatchResult.WIN : MatchResult.LOSE), "seat 0 wins exactly with the higher total");
+        string winner = first > second ? (IsPvp ? "Player 1" : "You") : IsPvp ? "Player 2" : "Bot";
+        Check(Driver.Shows($"{winner} Won!"), "the winner is named");
+        if (first == second)
+            Tally($"equal totals {Game.mGameType}");
+        Tally($"{Game.mGameType} {panel.Result}");
+        Tally($"{_placements / 2 * 2}-{_placements / 2 * 2 + 1} placements");
+    }
+
+    private void FollowChanges(TileBoard[] boards)
+    {
+        var added = new List<(int Seat, int Row, int Col, int Face)>();
+        var removed = new List<(int Seat, int Row, int Col, int Face)>();
+        for (int seat = 0; seat < 2; seat++)
+        {
+            foreach (var cell in boards[seat].Cells)
+            {
+                int before = _seen[seat][cell.Row, cell.Col];
+                if (before == cell.mDiceFace)
+                    continue;
+                if (before == Empty)
+                    added.Add((seat, cell.Row, cell.Col, cell.mDiceFace));
+                else
+                    Check(cell.mDiceFace == Empty, "a die leaves a cell before another comes");
+                if (before != Empty)
+                    removed.Add((seat, cell.Row, cell.Col, before));
+            }
+        }
+        foreach (var (seat, row, col, face) in removed)
+        {
+            Check(_pendingRemovals > 0 && seat != _lastMover, "only the opponent's dice go, and only as many as were equal");
+            Check(col == _lastPlayed.Col && face == _lastPlayed.Face, "a die goes only from the facing column, and only of the face played");
+            _seen[seat][row, col] = Empty;
+            _pendingRemovals--;
+            _removedByLast++;
+            Progress();
+            if (_pendingRemovals == 0)
+            {
+                Tally($"{_removedByLast} destroyed");
+                if (_removedByLast >= 2)
+                    Shot("burst", delay: 0.1);
+            }
+        }
+        if (added.Count == 0)
+            return;
+        Check(added.Count == 1, "one die at a time");
+        Check(!_isFullSeen, "nothing is placed once a board is full");
+        var (mover, r, c, f) = added[0];
+        Check(_pendingRemovals == 0, "a turn ends only once the dice its placement destroys are gone");
+        Check(mover != _lastMover, "the seats take turns");
+        Check(r == TargetRow(_seen[mover], c), "a die falls into the column's first empty cell, from row 2 up");
+        Check(f == Dice.mFinalDiceFace, "the die placed is the one rolled");
+        if (_lastMover == null)
+            Tally($"seat {mover} starts");
+        if (mover == 1 && !IsPvp)
+            Check(c == OwnComputerColumn(f, _seen[1], _seen[0]), "the computer follows its four rules");
+        _seen[mover][r, c] = f;
+        _lastMover = mover;
+        _lastPlayed = (c, f);
+        _placements++;
+        _removedByLast = 0;
+        _pendingRemovals = Enumerable.Range(0, Size).Count(row => _seen[1 - mover][row, c] == f);
+        int equal = Enumerable.Range(0, Size).Count(row => _seen[mover][row, c] == f);
+        if (equal == 2)
+            Tally("a pair");
+        if (equal == 3)
+        {
+            Tally("a triple");
+            Shot("triple", delay: 0.7);
+        }
+        Progress();
+    }
+
+    /// <summary>With no die on its way out: scores are n x n x v a group, and no face stands in two facing columns.</summary>
+    private void CheckSettled(TileBoard[] boards)
+    {
+        for (int seat = 0; seat < 2; seat++)
+        {
+            for (int col = 0; col < Size; col++)
+            {
+                Check(boards[seat].mScoreRow[col].Content == ColumnScore(_seen[seat], col).ToString(CultureInfo.InvariantCulture),
+                    "a column scores n x n x v for each group of n equal dice");
+                var faces = Enumerable.Range(0, Size).Select(row => _seen[seat][row, col]).Where(face => face != Empty);
+                Check(!faces.Intersect(Enumerable.Range(0, Size).Select(row => _seen[1 - seat][row, col])).Any(), "no face stands in both facing columns");
+            }
+            Check(boards[seat].mTotalScore.Content == $"({Total(_seen[seat]).ToString(CultureInfo.InvariantCulture)})", "the total is the columns' sum");
+        }
+        if (!_isFullSeen && _seen.Any(board => Enumerable.Range(0, Size).All(col => TargetRow(board, col) < 0)))
+            _isFullSeen = true;
+    }
+
+    private void Roll(int turn)
+    {
+        // Between two people, seat 1 may also roll by clicking one of its dice already on the board.
+        var placed = Dice.mBotBoard.Cells.Select(cell => cell.Die).OfType<SubGames.Dice.Die>().ToList();
+        var die = turn == 1 && placed.Count > 0 && Random.Chance(0.3) ? Random.Pick(placed) : Dice.WaitingDiceOf(turn)!;
+        if (Random.Chance(0.15))
+        {
+            // The other seat's die does nothing.
+            var other = Dice.WaitingDiceOf(1 - turn)!;
+            if (Driver.TryClick(other))
+                Check(Game.mIsClientDiceClickable, "only the die of the seat to move rolls");
+        }
+        if (turn == 0 && _placements < 2)
+            Pose("roll", 0.4);
+        if (Driver.TryClick(die))
+            Check(!Game.mIsClientDiceClickable, "a click rolls the die");
+        if (turn == 0 && _placements < 2)
+            Pose("hint", 1.1);
+    }
+
+    private void ActOutOfTurn()
+    {
+        if (!Random.Chance(0.2) || Game.IsGameOver)
+            return;
+        // The computer may place in the meantime, but nobody else.
+        int placements = Game.Placements, clients = Dice.Model.ClientBoardMatrix.Cast<int>().Count(face => face != Empty);
+        if (Random.Chance(0.5))
+            Driver.TryClick(Dice.WaitingDiceOf(Random.Range(0, 2))!);
+        else
+            ClickColumn(Random.Range(0, Size));
+        Check(IsPvp ? Game.Placements == placements : Dice.Model.ClientBoardMatrix.Cast<int>().Count(face => face != Empty) <= clients,
+            "nothing is placed out of turn");
+    }
+
+    /// <summary>A cell of the column, on either board: only the column counts.</summary>
+    private void ClickColumn(int col)
+    {
+        var board = Random.Chance(0.5) ? Dice.mClientBoard : Dice.mBotBoard;
+        var cells = board.Cells.Where(cell => cell.Col == col && (board == Dice.mClientBoard || cell.Die == null)).ToList();
+        if (cells.Count == 0)
+            cells = [.. Dice.mClientBoard.Cells.Where(cell => cell.Col == col)];
+        Driver.TryClick(Random.Pick(cells));
+    }
+
+    /// <summary>Mostly the column that gains most for the seat and costs the other most; sometimes any.</summary>
+    private int ChooseColumn(int turn, int face)
+    {
+        var open = Enumerable.Range(0, Size).Where(col => TargetRow(_seen[turn], col) >= 0).ToList();
+        if (Random.Chance(0.35))
+            return Random.Pick(open);
+        return open.MaxBy(col =>
+        {
+            var mine = (int[,])_seen[turn].Clone();
+            mine[TargetRow(mine, col), col] = face;
+            var theirs = (int[,])_seen[1 - turn].Clone();
+            for (int row = 0; row < Size; row++)
+                theirs[row, col] = theirs[row, col] == face ? Empty : theirs[row, col];
+            return Total(mine) - Total(_seen[turn]) + Total(_seen[1 - turn]) - Total(theirs) + Random.NextDouble();
+        });
+    }
+
+    /// <summary>The computer's rules, from their table: make a triple, make a pair, hurt the other side, else the lowest column with room.</summary>
+    private static int OwnComputerColumn(int face, int[,] ai, int[,] human)
+    {
+        int[] columns = [0, 1, 2];
+        bool HasRoom(int col) => Enumerable.Range(0, Size).Any(row => ai[row, col] == Empty);
+        int Count(int[,] board, int col) => Enumerable.Range(0, Size).Count(row => board[row, col] == face);
+        foreach (var rule in new Func<int, bool>[]
+        {
+            col => Count(ai, col) == 2 && HasRoom(col),
+            col => ai[0, col] == Empty && (ai[1, col] == face || ai[2, col] == face),
+            col => Count(human, col) > 0 && ai[0, col] == Empty,
+            HasRoom,
+        })
+        {
+            if (columns.FirstOrDefault(col => rule(col), -1) is var found and >= 0)
+                return found;
+        }
+        return -1;
+    }
+
+    private static int ColumnScore(int[,] board, int col) => Enumerable.Range(0, Size)
+        .Select(row => board[row, col]).Where(face => face != Empty).GroupBy(face => face)
+        .Sum(group => group.Count() * group.Count() * (group.Key + 1));
+
+    private static int Total(int[,] board) => Enumerable.Range(0, Size).Sum(col => ColumnScore(board, col));
+
+    private static int TargetRow(int[,] board, int col) => Enumerable.Range(0, Size).Reverse().FirstOrDefault(row => board[row, col] == Empty, -1);
+
+    private static int[,] NewBoard()
+    {
+        var board = new int[Size, Size];
+        for (int i = 0; i < Size * Size; i++)
+            board[i / Size, i % Size] = Empty;
+        return board;
+    }
+}
