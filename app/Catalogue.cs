@@ -31,6 +31,8 @@ public static class Catalogue
         SubGames.CardGames.CallBreak.CallBreakScene.CallBridgeDescriptor,
         SubGames.CardGames.Spades.SpadesScene.Descriptor,
         SubGames.BoardGames.Chess.ChessScene.Descriptor,
+        SubGames.CardGames.Poker.PokerScene.Descriptor,
+        SubGames.CardGames.TeenPatti.TeenPattiScene.Descriptor,
     ];
 
     /// <summary>Scenes that can be opened by their id but are not in the lobby.</summary>
