@@ -23,6 +23,7 @@ public static class Catalogue
         SubGames.CardGames.Chatai.ChataiScene.Descriptor,
         SubGames.BoardGames.Dominoes.DominoesScene.Descriptor,
         SubGames.BoardGames.DiceDown.DiceDownScene.Descriptor,
+        SubGames.BoardGames.Carrom.CarromScene.Descriptor,
     ];
 
     /// <summary>Scenes that can be opened by their id but are not in the lobby.</summary>
