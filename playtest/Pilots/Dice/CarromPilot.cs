@@ -15,6 +15,10 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
     private int _strokes;
     private double _struckAt = -1;
     private bool _isWatching;
+    private HashSet<int> _pottedBefore = [];
+    private RedCoverType _redBefore;
+    private int _striker;
+    private bool _strikerPotted;
 
     private BoardManager Carrom => Scene.Board;
 
@@ -31,10 +35,68 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
             Striker.OnStrikeComplete += () =>
             {
                 _struckAt = World.Time;
+                _pottedBefore = [.. Carrom.GetAllPawns().Where(p => p.IsPot()).Select(p => p.GetPawnID())];
+                (_redBefore, _striker, _strikerPotted) = (Carrom.mRedCoverStatus, Carrom._currentPlayerID, false);
             };
         }
+        _strikerPotted |= Striker.IsPotted();
         if (Carrom.IsStrokeInFlight)
+        {
             Check(World.Time - _struckAt < 8, "a stroke rests within 8 s of the strike");
+            if (Carrom.GetAllPawns().Any(p => p.IsPot() && p.Active && p.Scale.X is > 0.1f and < 0.6f))
+                Shot("a piece falling");
+        }
+        var notes = Scene.Ui.mNotificationManagerPanel;
+        if (notes.mPanelHolderCg.Active && notes.mPanelHolderCg.Opacity > 0.99f)
+            Shot($"message {notes.mNotifyTitle.Content.TrimEnd('!')}");
+    }
+
+    /// <summary>The rules of a stroke's end, from the table, checked against what the board did.</summary>
+    private void CheckAgainstOwnTable(Verdict verdict)
+    {
+        var pawns = Carrom.GetAllPawns();
+        var mine = Carrom.mPlayers[_striker]._myType;
+        var theirs = Carrom.mPlayers[1 - _striker]._myType;
+        var pots = Carrom.LastTurnPots;
+        bool red = pots.Any(p => p.IsRedPawn()), own = pots.Any(p => p.GetPawnType() == mine);
+        int Left(PawnType type) => 9 - pawns.Count(p => p.GetPawnType() == type && (_pottedBefore.Contains(p.GetPawnID()) || pots.Contains(p)));
+        int ownLeft = Left(mine), oppLeft = Left(theirs);
+        bool cleared = ownLeft == 0 || oppLeft == 0;
+
+        bool foul = _strikerPotted || _redBefore == RedCoverType.NOT_COVERED && cleared;
+        bool ends = !_strikerPotted && cleared && _redBefore != RedCoverType.NOT_COVERED;
+        var redAfter = _redBefore switch
+        {
+            RedCoverType.COVERED => RedCoverType.COVERED,
+            RedCoverType.PENDING => own && !_strikerPotted ? RedCoverType.COVERED : RedCoverType.NOT_COVERED,
+            _ => red && !foul ? RedCoverType.PENDING : RedCoverType.NOT_COVERED,
+        };
+        bool keep = !foul && (own || red && _redBefore == RedCoverType.NOT_COVERED);
+        Check(verdict.IsFoul == foul, "a foul: the striker pocketed, or a seat cleared before the red was taken");
+        Check((verdict.Winner != null) == ends, "the game ends once a seat is cleared with the red taken, and no striker pocket");
+        Check(Carrom.mRedCoverStatus == redAfter, "the red's state follows the table");
+        Check(verdict.KeepTurn == keep, "the turn is kept after an own piece or the red, without a foul");
+
+        int mineBack = foul ? Math.Min(ownLeft == 0 && redAfter == RedCoverType.NOT_COVERED ? 2 : 1, 9 - ownLeft) : 0;
+        int theirsBack = foul && oppLeft == 0 ? 1 : 0;
+        Check(Carrom.mPlayers[_striker]._pawnLeft == ownLeft + mineBack && Carrom.mPlayers[1 - _striker]._pawnLeft == oppLeft + theirsBack,
+            "a foul returns one of the striker's pieces, two if it was cleared, and one of a cleared opponent's");
+        bool redOnBoard = !pawns[BoardGeometry.RedPawnNum].IsPot();
+        Check(redOnBoard == (redAfter == RedCoverType.NOT_COVERED && !ends), "the red comes back unless it is taken, or the game ends");
+
+        if (_strikerPotted)
+            Tally("a striker pocket");
+        if (ownLeft == 0 && oppLeft == 0)
+            Tally("both seats cleared");
+        if (cleared && _redBefore == RedCoverType.NOT_COVERED)
+            Tally("a clear before the red");
+        if (ends)
+            Tally($"an end by row {verdict.Row}");
+        foreach (var back in pawns.Where(p => !p.IsPot() && (_pottedBefore.Contains(p.GetPawnID()) || pots.Contains(p))))
+        {
+            int spot = Carrom.mAllPawnPosList.ToList().IndexOf(back.Position);
+            Tally(spot == BoardGeometry.RedPawnNum ? "a return to the centre" : spot >= 0 ? "a return to another spot" : "a return off the spots");
+        }
     }
 
     private void OnJudged(Verdict verdict)
@@ -63,6 +125,7 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
         Check(verdict.Winner != null || (Carrom.mRedCoverStatus == RedCoverType.NOT_COVERED) == !redOff, "the red is off the board exactly while pending or covered");
         if (verdict.IsFoul)
             Check(!Striker.IsPotted(), "a foul returns the striker");
+        CheckAgainstOwnTable(verdict);
         Tally($"row {verdict.Row}");
         if (verdict.IsFoul)
             Tally("a foul");
@@ -99,6 +162,8 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
             {
                 MoveSlider(slider, Random.Pick(onPiece).X);
                 Tally("the slider onto a piece");
+                if (Striker.mInvalidStrikerPosHint.Active)
+                    Pose("overlap hint", 0.1);
             }
         }
         MoveSlider(slider, spot.X);
@@ -108,7 +173,12 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
         // Strike by pulling back from the striker.
         var from = Striker.WorldPosition;
         float pull = Random.Chance(0.05) ? 40 : MathF.Sqrt(Math.Clamp((force - 50) / 750, 0.05f, 1) * 2.25f) * Canvas.PortraitUnit;
-        Driver.Drag(from, from - direction * pull, frames: 6);
+        string? picture = _strokes > 2 && pull > 250 ? "pull at full power" : _strokes > 2 && pull is > 60 and < 120 ? "pull at low power" : null;
+        Driver.Drag(from, from - direction * pull, frames: 6, midway: picture == null || Driver.Album?.Has(picture) != false ? null : () =>
+        {
+            Driver.Host.Run(0.1);
+            Driver.Shot(picture);
+        });
         if (pull < 60)
             Tally("a pull too short to count");
     }

@@ -181,6 +181,7 @@ public sealed class StrikerManager : Node, IFixedUpdatable
         mStrikerDragArea.Scale = Vector2.Zero;
         DirectionBarWidth = _directionBarDefaultWidth;
         mStrikerDragArea.Active = mStrikerDirectionBar.Active = false;
+        mStrikerDirectionBar.Opacity = 0;
         _shouldDiscard = true;
         mIsDragging = false;
     }
@@ -230,6 +231,8 @@ public sealed class StrikerManager : Node, IFixedUpdatable
         mStrikerDragArea.Scale = Vector2.Zero;
         DirectionBarWidth = _directionBarDefaultWidth;
         mStrikeGlow.Scale = Vector2.One;
+        // The bar points only once there is a pull to show.
+        mStrikerDirectionBar.Opacity = 0;
     }
 
     private void OnBeginDrag()
@@ -255,6 +258,7 @@ public sealed class StrikerManager : Node, IFixedUpdatable
         mIsDragging = false;
         mStrikerDragArea.Scale = Vector2.Zero;
         DirectionBarWidth = _directionBarDefaultWidth;
+        mStrikerDirectionBar.Opacity = 0;
         if (_shouldDiscard)
             return;
         var d = (WorldPosition - pointer) / PullUnit;
@@ -281,7 +285,7 @@ public sealed class StrikerManager : Node, IFixedUpdatable
         float f = 0.1f + (mMaxBarScaleAllowed - 0.1f) * t;
         DirectionBarWidth = _directionBarDefaultWidth * f;
         int colour = Math.Clamp((int)MathF.Ceiling(f / (mMaxBarScaleAllowed / mArrowColors.Count)) - 1, 0, 2);
-        mStrikerDirectionBar.Color = mArrowColors[colour];
+        (mStrikerDirectionBar.Color, mStrikerDirectionBar.Opacity) = (mArrowColors[colour], 1);
         var unit = Unit(d);
         mStrikerDirectionBar.Angle = float.RadiansToDegrees(MathF.Atan2(unit.Y, unit.X)) - (Parent?.WorldAngle ?? 0);
         mStrikeGlow.Scale = new Vector2(1 - r);
