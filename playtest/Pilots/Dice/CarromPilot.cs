@@ -44,11 +44,11 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
         {
             Check(World.Time - _struckAt < 8, "a stroke rests within 8 s of the strike");
             if (Carrom.GetAllPawns().Any(p => p.IsPot() && p.Active && p.Scale.X is > 0.1f and < 0.6f))
-                Shot("a piece falling");
+                Shot("piece-falling");
         }
         var notes = Scene.Ui.mNotificationManagerPanel;
         if (notes.mPanelHolderCg.Active && notes.mPanelHolderCg.Opacity > 0.99f)
-            Shot($"message {notes.mNotifyTitle.Content.TrimEnd('!')}");
+            Shot($"message-{notes.mNotifyTitle.Content.TrimEnd('!').Replace(' ', '-')}");
     }
 
     /// <summary>The rules of a stroke's end, from the table, checked against what the board did.</summary>
@@ -94,8 +94,10 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
             Tally($"an end by row {verdict.Row}");
         foreach (var back in pawns.Where(p => !p.IsPot() && (_pottedBefore.Contains(p.GetPawnID()) || pots.Contains(p))))
         {
-            int spot = Carrom.mAllPawnPosList.ToList().IndexOf(back.Position);
-            Tally(spot == BoardGeometry.RedPawnNum ? "a return to the centre" : spot >= 0 ? "a return to another spot" : "a return off the spots");
+            int spot = Carrom.mAllPawnPosList.ToList().FindIndex(at => Vector2.Distance(at, back.Position) < 0.01f);
+            Check(spot is >= 0 and <= BoardGeometry.RedPawnNum, "a piece comes back to one of the first seventeen spots, or the centre");
+            bool crowded = pawns.Any(p => p != back && !p.IsPot() && Vector2.Distance(p.Position, back.Position) < Carrom.PawnTouchThreshold);
+            Tally(crowded ? "a return to (0, 0) with every spot taken" : spot == BoardGeometry.RedPawnNum ? "a return to the centre" : "a return to another spot");
         }
     }
 
@@ -126,6 +128,8 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
         if (verdict.IsFoul)
             Check(!Striker.IsPotted(), "a foul returns the striker");
         CheckAgainstOwnTable(verdict);
+        Tally($"{Carrom.LastTurnPots.Count} pocketed in a stroke");
+        Tally($"rest after {Math.Floor((World.Time - _struckAt) * 2) / 2:0.0}-{Math.Floor((World.Time - _struckAt) * 2) / 2 + 0.5:0.0} s");
         Tally($"row {verdict.Row}");
         if (verdict.IsFoul)
             Tally("a foul");
@@ -163,7 +167,7 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
                 MoveSlider(slider, Random.Pick(onPiece).X);
                 Tally("the slider onto a piece");
                 if (Striker.mInvalidStrikerPosHint.Active)
-                    Pose("overlap hint", 0.1);
+                    Pose("overlap-hint", 0.1);
             }
         }
         MoveSlider(slider, spot.X);
@@ -173,7 +177,7 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
         // Strike by pulling back from the striker.
         var from = Striker.WorldPosition;
         float pull = Random.Chance(0.05) ? 40 : MathF.Sqrt(Math.Clamp((force - 50) / 750, 0.05f, 1) * 2.25f) * Canvas.PortraitUnit;
-        string? picture = _strokes > 2 && pull > 250 ? "pull at full power" : _strokes > 2 && pull is > 60 and < 120 ? "pull at low power" : null;
+        string? picture = _strokes > 2 && pull > 250 ? "pull-full" : _strokes > 2 && pull is > 60 and < 170 ? "pull-low" : null;
         Driver.Drag(from, from - direction * pull, frames: 6, midway: picture == null || Driver.Album?.Has(picture) != false ? null : () =>
         {
             Driver.Host.Run(0.1);

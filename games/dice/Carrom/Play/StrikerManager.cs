@@ -36,7 +36,7 @@ public sealed class StrikerManager : Node, IFixedUpdatable
         mStrikerDragArea = Add(new Image(ring, DragAreaSize) { Scale = Vector2.Zero });
         mStrikerDirectionBar = Add(new Image(bar, 130, 22) { Pivot = new Vector2(0, 0.5f) });
         mStrikerBodyImage = Add(new Image(body, ImageSize));
-        mInvalidStrikerPosHint = Add(new Image(hint, ImageSize * 1.25f) { Active = false });
+        mInvalidStrikerPosHint = Add(new Image(hint, ImageSize * 1.6f) { Active = false });
         On.DragStart = pointer => OnBeginDrag();
         On.Drag = pointer => OnDrag(pointer.Position);
         On.DragEnd = pointer => OnEndDrag(pointer.Position);
