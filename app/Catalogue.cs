@@ -21,8 +21,12 @@ public static class Catalogue
         SubGames.BoardGames.Tile_Master.Scripts.TileMasterScene.Descriptor,
         SubGames.BoardGames.SOS.Scripts.SosScene.Descriptor,
         SubGames.CardGames.Chatai.ChataiScene.Descriptor,
+        SubGames.BoardGames.Ludo.LudoScene.Descriptor,
+        SubGames.BoardGames.SnakeLudo.SnakeLudoScene.Descriptor,
         SubGames.BoardGames.Dominoes.DominoesScene.Descriptor,
         SubGames.BoardGames.DiceDown.DiceDownScene.Descriptor,
+        SubGames.BoardGames.Checkers.CheckersScene.Descriptor,
+        SubGames.BoardGames.SixteenBeads.SixteenBeadsScene.Descriptor,
         SubGames.BoardGames.Carrom.CarromScene.Descriptor,
     ];
 

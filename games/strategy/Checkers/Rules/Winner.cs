@@ -1,0 +1,8 @@
+namespace SubGames.BoardGames.Checkers;
+
+public enum Winner
+{
+    NONE,
+    CLIENT,
+    OPPONENT,
+}

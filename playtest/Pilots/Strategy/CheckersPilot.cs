@@ -1,0 +1,315 @@
+using SubGames.BoardGames.Checkers;
+
+namespace Parlour.Playtest;
+
+/// <summary>
+/// Plays either side by clicks, greedy for chains and crowns or at random, taps into the gaps after a move, and keeps its own
+/// count of the pawns: on the board and in the trays, and which hop may follow which.
+/// </summary>
+public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descriptor)
+{
+    private const int TurnLimit = 300;
+    private const int Side = 8;
+
+    // Twenty-four quiet moves after which neither side can move: the top side then wins.
+    private static readonly string[] s_jam =
+    [
+        "a3b4", "b6a5", "e3d4", "f6g5", "g3h4", "e7f6", "d4c5", "d8e7", "f2e3", "c7b6", "e3d4", "d6e5",
+        "h2g3", "g5f4", "g1h2", "h6g5", "e1f2", "g7h6", "f2e3", "h8g7", "b2a3", "b8c7", "c1b2", "c7d6",
+    ];
+
+    private readonly List<(GridPos From, GridPos To)> _plan = [];
+    private char[] _seen = Start();
+    private GridPos? _mustGoOn;
+    private bool? _lastMover;
+    private bool _wasThinking;
+    private bool _sawEnd;
+    private int _turns;
+    private int _chain;
+    private bool _crownedInChain;
+    private System.Diagnostics.Stopwatch? _searchWatch;
+
+    private GameManager Game => Scene.Game;
+
+    private InputHandler Input => Game.mInputHandler;
+
+    private GridManager Grid => Game.mGridManager;
+
+    private double _longestSearchMs;
+
+    /// <summary>Two people who crowd each other, until neither can move; some by a known way there.</summary>
+    private bool IsJamming => Seed % 6 == 2 && !Game.IsVsComputer;
+
+    /// <summary>Plays only at random; the others take the longest chain, and crowns.</summary>
+    private bool IsCareless => Seed % 3 == 0;
+
+    public override void ChooseOptions()
+    {
+        var levels = Scene.Descendants().OfType<ChoiceRow>().First();
+        if (levels.Buttons[0].Interactable)
+            Driver.Click(levels.Buttons[(int)(Seed / 2 % 3)]);
+    }
+
+    public override void Act()
+    {
+        if (World.Input.IsBlocked(Grid))
+            return;
+        if (!Input.mIsTakingInput || Game.IsGameOver)
+        {
+            if (Random.Chance(0.2))
+                Driver.ClickAt(Grid.mGridPosToCell[GridPos.At(Random.Range(0, 64))].WorldPosition);
+            return;
+        }
+        var moves = Grid.Board.GetWholeMoves(Input.mIsClientMakingMove);
+        if (_mustGoOn is { } goingOn)
+            moves = [.. moves.Where(move => move[0] == goingOn)];
+        if (Input.SelectedPawn is { mCellManager: { } held } && Input.PossibleMoves.Count > 0 && _mustGoOn == held.mCellPosition)
+        {
+            // Going on with a chain: the pawn is chosen already, and another pawn will not do.
+            if (Random.Chance(0.3) && moves.Count > 1)
+                Driver.ClickAt(Cell(Random.Pick(moves)[0]));
+            Driver.ClickAt(Cell(Random.Pick(Input.PossibleMoves)));
+            TapIntoTheGap();
+            return;
+        }
+        if (Random.Chance(0.1))
+        {
+            // A pawn that may not move, or an empty square: nothing happens.
+            int before = _turns;
+            Driver.ClickAt(Cell(GridPos.At(Random.Range(0, 64))));
+            Check(_turns == before, "a stray click moves nothing");
+            return;
+        }
+        var move = Choose(moves);
+        Driver.ClickAt(Cell(move[0]));
+        Driver.Host.Run(0.2);
+        Shot(_turns < 3 ? "selected" : "midplay");
+        Check(Input.SelectedPawn?.mCellManager?.mCellPosition == move[0], "a movable pawn is selected by a click");
+        Check(Input.PossibleMoves.ToHashSet().SetEquals(moves.Where(m => m[0] == move[0]).Select(m => m[1])), "its dots are its targets");
+        Driver.ClickAt(Cell(move[1]));
+        TapIntoTheGap();
+    }
+
+    public override void Observe()
+    {
+        if (Game.IsGameOver && !_sawEnd)
+        {
+            _sawEnd = true;
+            Shot("i-win", delay: 1);
+            Shot("toast", delay: 3.4);
+        }
+        if (Game.mAI.IsThinking != _wasThinking)
+        {
+            _wasThinking = Game.mAI.IsThinking;
+            if (_wasThinking)
+            {
+                _searchWatch = System.Diagnostics.Stopwatch.StartNew();
+            }
+            else
+            {
+                _longestSearchMs = Math.Max(_longestSearchMs, _searchWatch!.Elapsed.TotalMilliseconds);
+                _plan.Clear();
+                _plan.AddRange(Game.mAI.Plan.Zip(Game.mAI.Plan.Skip(1)));
+            }
+        }
+        char[] now = [.. Grid.Board.ToString().Replace("/", "")];
+        CountPawns(now);
+        if (now.AsSpan().SequenceEqual(_seen))
+            return;
+        var (from, to, mover) = FindHop(_seen, now);
+        CheckHop(from, to, mover, now);
+        _seen = now;
+        Progress();
+    }
+
+    public override void CheckResult(ResultPanel panel)
+    {
+        bool clientMoves = CanMove(_seen, true), opponentMoves = CanMove(_seen, false);
+        Check(!(clientMoves && opponentMoves), "the game ends only when a side cannot move");
+        var expected = clientMoves ? MatchResult.WIN : MatchResult.LOSE;
+        Check(panel.Result == expected, "the side that cannot move loses; if neither can, the top side wins");
+        Check(Driver.Shows(expected == MatchResult.WIN ? "Red Won!" : "White Won!"), "the winner is named");
+        int left = _seen.Count(c => c is 'x' or 'X' or 'o' or 'O');
+        if (!clientMoves && !opponentMoves)
+            Tally("both blocked");
+        else if (_seen.Any(c => (clientMoves ? c is 'o' or 'O' : c is 'x' or 'X')))
+            Tally($"{(clientMoves ? "top" : "bottom")} blocked with pawns left");
+        if (Game.IsVsComputer)
+            Tally($"longest search at depth {Game.mAI.mDepth} under {new[] { 5, 20, 50, 100, 200, 500 }.FirstOrDefault(ms => _longestSearchMs < ms, 1000)} ms");
+        Tally(Game.IsVsComputer ? $"PVC depth {Game.mAI.mDepth} {panel.Result}" : $"PVP {panel.Result}");
+        Check(left > 0, "pawns are left");
+    }
+
+    private static char[] Start() => [.. SubGames.BoardGames.Checkers.Board.Start.ToString().Replace("/", "")];
+
+    private static int IndexOf(GridPos at) => (Side - 1 - at.Y) * Side + at.X;
+
+    private static bool IsClients(char c) => c is 'x' or 'X';
+
+    private static bool IsKing(char c) => c is 'X' or 'O';
+
+    private static char At(char[] board, int x, int y) => x is >= 0 and < Side && y is >= 0 and < Side ? board[(Side - 1 - y) * Side + x] : '#';
+
+    private static IEnumerable<(int X, int Y)> Ways(char pawn) =>
+        new (int X, int Y)[] { (-1, 1), (1, 1), (-1, -1), (1, -1) }.Where(way => IsKing(pawn) || way.Y == (IsClients(pawn) ? 1 : -1));
+
+    /// <summary>Whether the pawn on a square can jump an enemy.</summary>
+    private static bool CanCapture(char[] board, int x, int y)
+    {
+        char pawn = At(board, x, y);
+        return Ways(pawn).Any(way => At(board, x + way.X, y + way.Y) is var over and not ('.' or '#')
+            && IsClients(over) != IsClients(pawn) && At(board, x + 2 * way.X, y + 2 * way.Y) == '.');
+    }
+
+    private static bool CanStep(char[] board, int x, int y) =>
+        Ways(At(board, x, y)).Any(way => At(board, x + way.X, y + way.Y) == '.');
+
+    private static bool CanMove(char[] board, bool isClients) => Squares(board, isClients).Any(at => CanStep(board, at.X, at.Y) || CanCapture(board, at.X, at.Y));
+
+    private static IEnumerable<(int X, int Y)> Squares(char[] board, bool isClients) =>
+        from y in Enumerable.Range(0, Side)
+        from x in Enumerable.Range(0, Side)
+        let c = At(board, x, y)
+        where c != '.' && IsClients(c) == isClients
+        select (x, y);
+
+    private Vector2 Cell(GridPos at) => Grid.mGridPosToCell[at].WorldPosition + new Vector2(Random.Range(-50f, 50f), Random.Range(-50f, 50f));
+
+    private List<GridPos> Choose(List<List<GridPos>> moves)
+    {
+        if (IsJamming && Seed % 12 == 2 && _turns < s_jam.Length && moves.Find(move => $"{move[0]}{move[^1]}" == s_jam[_turns]) is { } scripted)
+            return scripted;
+        if (IsJamming)
+            return moves.MinBy(move => Jam(After(move), !Input.mIsClientMakingMove) + Random.Range(0, 2))!;
+        if (IsCareless || Random.Chance(0.2))
+            return Random.Pick(moves);
+        // The longest chain, a crown, then a step forward that keeps the pawn covered.
+        return moves.MaxBy(move => move.Count * 10 + (Crowns(move) ? 5 : 0) + Random.Range(0, 4))!;
+
+        bool Crowns(List<GridPos> move) => Grid.Board[move[0]] is { IsKing: false } pawn && move[^1].Y == pawn.FarRow;
+    }
+
+    private SubGames.BoardGames.Checkers.Board After(List<GridPos> move)
+    {
+        var board = Grid.Board.Copy();
+        for (int i = 1; i < move.Count; i++)
+            board.Play(move[i - 1], move[i]);
+        return board;
+    }
+
+    private static int Mobility(SubGames.BoardGames.Checkers.Board board) => board.GetWholeMoves(true).Count + board.GetWholeMoves(false).Count;
+
+    /// <summary>How free both sides are after the other side's most crowding answer.</summary>
+    private static int Jam(SubGames.BoardGames.Checkers.Board board, bool isClientsTurn)
+    {
+        var answers = board.GetWholeMoves(isClientsTurn);
+        if (answers.Count == 0)
+            return Mobility(board);
+        return answers.Min(move =>
+        {
+            var next = board.Copy();
+            for (int i = 1; i < move.Count; i++)
+                next.Play(move[i - 1], move[i]);
+            return Mobility(next);
+        }) + board.Count(true) + board.Count(false);
+    }
+
+    /// <summary>Taps at once, in the gap before the turn changes: another pawn and a square. They must change nothing.</summary>
+    private void TapIntoTheGap()
+    {
+        if (!Random.Chance(0.3))
+            return;
+        var pawns = Grid.GetPawns(Input.mIsClientMakingMove);
+        if (pawns.Count == 0)
+            return;
+        var other = Random.Pick(pawns);
+        if (other.mCellManager is not { } cell)
+            return;
+        Driver.ClickAt(cell.WorldPosition);
+        var targets = Grid.Board.GetLegalMoves(cell.mCellPosition).Targets;
+        if (targets.Count > 0)
+            Driver.ClickAt(Cell(Random.Pick(targets)));
+        Tally("taps in the gap");
+    }
+
+    private void CountPawns(char[] board)
+    {
+        foreach (bool isClients in new[] { true, false })
+        {
+            int onBoard = Grid.mGridPosToCell.Values.Count(cell => cell.Children.OfType<PawnManager>().Any(p => p.mIsClientsPawn == isClients));
+            var tray = isClients ? Game.mUiManager.mCutClientPawnsHolderTrans : Game.mUiManager.mCutOpponentPawnsHolderTrans;
+            int inTray = tray.Children.OfType<PawnManager>().Count(p => p.mIsClientsPawn == isClients);
+            Check(onBoard + inTray == SubGames.BoardGames.Checkers.Board.PawnsPerSide, "each side's pawns are on the board or in its tray");
+            Check(onBoard == board.Count(c => c != '.' && IsClients(c) == isClients), "the views match the board");
+        }
+        for (int i = 0; i < board.Length; i++)
+            Check(board[i] == '.' || (i % Side + Side - 1 - i / Side) % 2 == 0, "pawns stand only on dark squares");
+    }
+
+    private static (GridPos From, GridPos To, bool Mover) FindHop(char[] before, char[] after)
+    {
+        var changed = Enumerable.Range(0, before.Length).Where(i => before[i] != after[i]).Select(i => new GridPos(i % Side, Side - 1 - i / Side)).ToList();
+        var to = changed.Single(at => after[IndexOf(at)] != '.');
+        bool mover = IsClients(after[IndexOf(to)]);
+        var from = changed.Single(at => at != to && before[IndexOf(at)] != '.' && IsClients(before[IndexOf(at)]) == mover);
+        return (from, to, mover);
+    }
+
+    private void CheckHop(GridPos from, GridPos to, bool mover, char[] now)
+    {
+        bool isCut = Math.Abs(from.X - to.X) == 2;
+        Check(Math.Abs(from.X - to.X) == Math.Abs(from.Y - to.Y) && Math.Abs(from.X - to.X) is 1 or 2, "a pawn moves one or two squares diagonally");
+        if (_mustGoOn is { } pawn)
+        {
+            Check(mover == _lastMover && from == pawn, "a chain continues only with its pawn");
+            Check(isCut, "a chain goes on only by capturing");
+        }
+        else
+        {
+            Check(mover != _lastMover, "turns alternate");
+            if (_lastMover != null || mover)
+                Check(!isCut || Squares(_seen, mover).Any(at => CanCapture(_seen, at.X, at.Y)), "a capture was there");
+            Check(isCut || !Squares(_seen, mover).Any(at => CanCapture(_seen, at.X, at.Y)), "no plain move while a capture exists");
+            if (_chain >= 3)
+                Tally($"chain of {Math.Min(_chain, 4)}{(_chain >= 4 ? "+" : "")} by {(_lastMover == true ? "bottom" : "top")}");
+            _chain = 0;
+            _crownedInChain = false;
+            if (++_turns >= TurnLimit && !WantsToLeave)
+            {
+                WantsToLeave = true;
+                Tally("left after 300 turns");
+            }
+        }
+        if (!mover && Game.IsVsComputer)
+        {
+            if (_plan.Count > 0)
+            {
+                Check(_plan[0] == (from, to), "the computer plays its plan, whose every hop is legal");
+                _plan.RemoveAt(0);
+            }
+            else
+            {
+                Check(_mustGoOn == from, "the computer leaves its plan only to go on with a pawn crowned by a capture");
+            }
+        }
+        if (isCut)
+        {
+            var over = new GridPos((from.X + to.X) / 2, (from.Y + to.Y) / 2);
+            Check(now[IndexOf(over)] == '.' && _seen[IndexOf(over)] != '.' && IsClients(_seen[IndexOf(over)]) != mover, "a capture takes the pawn jumped");
+            _chain++;
+        }
+        bool crowned = !IsKing(_seen[IndexOf(from)]) && IsKing(now[IndexOf(to)]);
+        Check(crowned == (!IsKing(_seen[IndexOf(from)]) && to.Y == (mover ? Side - 1 : 0)), "a man is crowned on the far row");
+        bool goesOn = isCut && CanCapture(now, to.X, to.Y);
+        if (crowned && isCut && goesOn && !_crownedInChain)
+        {
+            _crownedInChain = true;
+            Tally($"crowned by a capture, going on: {(mover ? "bottom" : "top")}");
+            Shot("crowned-going-on", delay: 0.35);
+        }
+        if (goesOn && _chain == 2)
+            Shot("chain", delay: 0.35);
+        _mustGoOn = goesOn ? to : null;
+        _lastMover = mover;
+    }
+}
