@@ -63,6 +63,27 @@ public sealed class CarromBoardTests
         Assert.True(board.IsStrokeInFlight);
     }
 
+    [Fact]
+    public void APullTooShortStrikesNothingAndAPullBeyondFullPowerStrikesWithTheMostForce()
+    {
+        using var host = new HeadlessHost();
+        var (driver, scene) = Start(host);
+        var striker = scene.Striker;
+        var at = striker.WorldPosition;
+        driver.Drag(at, at - new Vector2(0, 55), frames: 4); // a squared pull of 0.08 units
+        Assert.False(scene.Board.IsStrokeInFlight);
+        Assert.Equal(0, scene.Board._currentPlayerID);
+
+        driver.Press(at);
+        foreach (float y in new[] { 60f, 150f, 450f })
+            driver.MoveTo(at - new Vector2(-30, y));
+        Assert.Equal(2, Array.IndexOf([.. new[] { Palette.Teal.Light, Palette.Gold.Main, Palette.Coral.Main }], striker.mStrikerDirectionBar.Color));
+        driver.Release(at - new Vector2(-30, 450));
+        Assert.True(scene.Board.IsStrokeInFlight);
+        Assert.Equal(800, striker.LastStrike.Force);
+        Assert.True(Vector2.Distance(Vector2.Normalize(new Vector2(-30, 450)), striker.LastStrike.Direction) < 1e-5f); // from the finger to the striker
+    }
+
     private static (Driver, CarromScene) Start(HeadlessHost host)
     {
         var (driver, scene) = host.Open<CarromScene>(CarromScene.Descriptor);
