@@ -33,6 +33,7 @@ public static class Catalogue
         SubGames.BoardGames.Chess.ChessScene.Descriptor,
         SubGames.CardGames.Poker.PokerScene.Descriptor,
         SubGames.CardGames.TeenPatti.TeenPattiScene.Descriptor,
+        SubGames.BoardGames.Carrom.CarromScene.Descriptor,
     ];
 
     /// <summary>Scenes that can be opened by their id but are not in the lobby.</summary>
