@@ -192,20 +192,20 @@ public sealed class StrikerManager : Node, IFixedUpdatable
         ClearCurrentTween();
         Angle = 0;
         _rigidBody.Stop();
-        _rigidBody.SetKind(BodyKind.Kinematic);
+        _rigidBody.Kind = BodyKind.Kinematic;
         _circleCollider.Enabled = false;
         _nearPockets.Clear();
     }
 
     public void EnablePhysics()
     {
-        _rigidBody.SetKind(BodyKind.Dynamic);
+        _rigidBody.Kind = BodyKind.Dynamic;
         _rigidBody.Stop();
     }
 
     public void RegisterPot()
     {
-        _rigidBody.SetKind(BodyKind.Dynamic);
+        _rigidBody.Kind = BodyKind.Dynamic;
         _isPot = true;
     }
 
@@ -306,7 +306,7 @@ public sealed class StrikerManager : Node, IFixedUpdatable
     {
         Log.Debug("__StrikeImmediate: ");
         mShouldCheckPositionValidity = false;
-        _rigidBody.SetKind(BodyKind.Dynamic);
+        _rigidBody.Kind = BodyKind.Dynamic;
         _circleCollider.Enabled = true;
         mStrikerDragArea.Active = mStrikerDirectionBar.Active = mStrikeGlow.Active = false;
         LastStrike = (dir, forceAmount);

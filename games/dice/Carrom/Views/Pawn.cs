@@ -87,13 +87,13 @@ public sealed class Pawn : Image
 
     public void EnablePhysics()
     {
-        _rigidBody.SetKind(BodyKind.Dynamic);
+        _rigidBody.Kind = BodyKind.Dynamic;
         _rigidBody.Stop();
     }
 
     public void DisablePhysics()
     {
-        _rigidBody.SetKind(BodyKind.Kinematic);
+        _rigidBody.Kind = BodyKind.Kinematic;
         _rigidBody.Stop();
     }
 
