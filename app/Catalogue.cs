@@ -27,6 +27,9 @@ public static class Catalogue
         SubGames.BoardGames.DiceDown.DiceDownScene.Descriptor,
         SubGames.BoardGames.Checkers.CheckersScene.Descriptor,
         SubGames.BoardGames.SixteenBeads.SixteenBeadsScene.Descriptor,
+        SubGames.CardGames.CallBreak.CallBreakScene.CallBreakDescriptor,
+        SubGames.CardGames.CallBreak.CallBreakScene.CallBridgeDescriptor,
+        SubGames.CardGames.Spades.SpadesScene.Descriptor,
     ];
 
     /// <summary>Scenes that can be opened by their id but are not in the lobby.</summary>
