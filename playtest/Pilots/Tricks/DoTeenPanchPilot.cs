@@ -1,0 +1,106 @@
+using playing_card_sdk.Scripts;
+using SubGames.CardGames.DoTeenPanch.Scripts.Gameplay;
+
+namespace Parlour.Playtest;
+
+/// <summary>Plays Do Teen Panch to its end: trump by the longest suit or at random, trades at random, and a look at the sheet
+/// now and then, also just before a round ends.</summary>
+public sealed class DoTeenPanchPilot() : TrickPilot<DoTeenPanchScene>(DoTeenPanchScene.Descriptor)
+{
+    private DoTeenPanchReferee? _referee;
+
+    public override double TimeLimit => 6 * 200;
+
+    private GameManager Game => Scene.Game;
+
+    private DoTeenPanchTable Table => Game.Table;
+
+    public override void Observe()
+    {
+        _referee ??= new DoTeenPanchReferee(Game, Note);
+        if (_referee.Observe())
+            Progress();
+        IsFinished |= _referee.IsGameOver && Table.ScoreCard.IsOpen && Table.ScoreCard.IsGameOverShown;
+    }
+
+    public override void Act()
+    {
+        var sheet = Table.ScoreCard;
+        var human = Game.clientScript;
+        if (sheet.IsOpen)
+            OnSheet(sheet);
+        else if (Table.TrumpPanel.IsAsking && Table.TrumpPanel.IsOpen)
+            ChooseTrump();
+        else if (human._isTradingCards && Table.TradePanel.IsOpen)
+            Trade(human);
+        else if (human._isPlayingCard && Random.Chance(0.01))
+            PeekAtSheet();
+        else if (Game.Hand._trickCompleteCount == 9 && Game.Hand.mCurrTrickCards.Count == 3 && Random.Chance(0.05))
+            PeekAtSheet();
+        else if (human._isPlayingCard)
+            PlayFrom(human.mPlayingCardTransforms, human.IsPlayable, human.mPlayingCards.Count == 10 ? "turn" : null);
+    }
+
+    private void ChooseTrump()
+    {
+        var panel = Table.TrumpPanel;
+        Shot("trump-panel", 0.5);
+        var hand = Game.clientScript.mPlayingCards;
+        var suit = Seed % 2 == 0
+            ? Card.Suits.OrderByDescending(suit => hand.Count(card => card.CardType == suit)).First()
+            : Card.Suits[Random.Range(0, 4)];
+        if (!hand.Exists(card => card.CardType == suit))
+            Tally("trump not held");
+        if (Random.Chance(0.1))
+            Driver.TryClick(panel.Ok);
+        Driver.TryClick(panel.ChoiceOf(suit));
+        DoubleClick(panel.Ok);
+    }
+
+    private void Trade(Player human)
+    {
+        var other = human.TradingWith!;
+        if (human._isTakingTradingCard)
+        {
+            Shot(other.mPlayerIndex == 0 ? "trade" : $"trade-take", 0.4);
+            DoubleClick(Random.Pick(other.mPlayingCardTransforms));
+        }
+        else
+        {
+            Shot("trade-give", 0.4);
+            DoubleClick(Random.Pick(human.TradableOwnCards));
+        }
+    }
+
+    private void PeekAtSheet()
+    {
+        if (!Driver.TryClick(Scene.ScoreCardButton))
+            return;
+        Tally("sheet in play");
+        Shot("sheet-in-play", 0.6);
+        Driver.Host.Run(Random.Chance(0.5) ? 0.05 : 0.5);
+        var sheet = Table.ScoreCard;
+        if (sheet.Continue.Active)
+            Driver.TryClick(sheet.Continue);
+    }
+
+    private void OnSheet(ScoreCardManager sheet)
+    {
+        if (sheet.IsGameOverShown)
+        {
+            Driver.TryClick(Random.Chance(0.1) ? sheet.PlayAgain : sheet.Lobby);
+            return;
+        }
+        if (sheet.NextRound.Active)
+        {
+            int before = Game.RoundNumber;
+            if (!DoubleClick(sheet.NextRound))
+                return;
+            Driver.Host.Run(1.5);
+            Check(Game.RoundNumber == before + 1, "one press of next round starts one round");
+            return;
+        }
+        if (sheet.Continue.Active)
+            Driver.TryClick(sheet.Continue);
+    }
+}
