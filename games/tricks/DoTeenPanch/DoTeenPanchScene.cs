@@ -20,7 +20,7 @@ public sealed class DoTeenPanchScene : GameScene
     };
 
     // Where each seat's label of tricks over target hangs from its avatar.
-    private static readonly Vector2[] s_labels = [new(0, 120), new(0, -150), new(0, -150)];
+    private static readonly Vector2[] s_labels = [new(0, 120), new(0, 124), new(0, 124)];
 
     public DoTeenPanchScene() : base(Descriptor)
     {
@@ -39,9 +39,9 @@ public sealed class DoTeenPanchScene : GameScene
             TradePanel = new TradePanel(),
             ScoreCard = scoreCard,
             RoundText = new Text("", Theme.Heading with { Size = 56 }) { Position = new Vector2(-620, 462), Width = 420 },
-            TrumpBadge = new TrumpBadge { Position = new Vector2(620, 420) },
+            TrumpBadge = new TrumpBadge { Position = new Vector2(500, 444) },
         };
-        ScoreCardButton = new Button(s_art["scoresheet"], Theme.Icon) { Name = "Score Sheet", Position = new Vector2(836, 456) };
+        ScoreCardButton = new Button(s_art["scoresheet"], Theme.Icon) { Name = "Score Sheet", Position = new Vector2(716, 456) };
         ScoreCardButton.Clicked = scoreCard.ShowScoreCard;
 
         Backdrop.Hide();

@@ -44,7 +44,7 @@ public sealed class DoTeenPanchPilot() : TrickPilot<DoTeenPanchScene>(DoTeenPanc
     private void ChooseTrump()
     {
         var panel = Table.TrumpPanel;
-        Shot("trump-panel", 0.5);
+        Pose("trump-panel", 0.8);
         var hand = Game.clientScript.mPlayingCards;
         var suit = Seed % 2 == 0
             ? Card.Suits.OrderByDescending(suit => hand.Count(card => card.CardType == suit)).First()
@@ -62,12 +62,12 @@ public sealed class DoTeenPanchPilot() : TrickPilot<DoTeenPanchScene>(DoTeenPanc
         var other = human.TradingWith!;
         if (human._isTakingTradingCard)
         {
-            Shot(other.mPlayerIndex == 0 ? "trade" : $"trade-take", 0.4);
+            Pose("trade-take", 0.6);
             DoubleClick(Random.Pick(other.mPlayingCardTransforms));
         }
         else
         {
-            Shot("trade-give", 0.4);
+            Pose("trade-give", 0.6);
             DoubleClick(Random.Pick(human.TradableOwnCards));
         }
     }
@@ -77,8 +77,9 @@ public sealed class DoTeenPanchPilot() : TrickPilot<DoTeenPanchScene>(DoTeenPanc
         if (!Driver.TryClick(Scene.ScoreCardButton))
             return;
         Tally("sheet in play");
-        Shot("sheet-in-play", 0.6);
         Driver.Host.Run(Random.Chance(0.5) ? 0.05 : 0.5);
+        if (Game.clientScript._isPlayingCard)
+            Pose("sheet-in-play", 0.4);
         var sheet = Table.ScoreCard;
         if (sheet.Continue.Active)
             Driver.TryClick(sheet.Continue);
@@ -88,11 +89,13 @@ public sealed class DoTeenPanchPilot() : TrickPilot<DoTeenPanchScene>(DoTeenPanc
     {
         if (sheet.IsGameOverShown)
         {
+            Pose("sheet-end", 1);
             Driver.TryClick(Random.Chance(0.1) ? sheet.PlayAgain : sheet.Lobby);
             return;
         }
         if (sheet.NextRound.Active)
         {
+            Pose(Game.mRoundCount == 1 ? "sheet-round" : "sheet-later", 1);
             int before = Game.RoundNumber;
             if (!DoubleClick(sheet.NextRound))
                 return;

@@ -202,11 +202,6 @@ internal sealed class DoTeenPanchReferee(GameManager game, Action<string, string
         {
             IsGameOver = true;
             Check(_totals.Sum() == 60, "the match's scores sum to 60");
-            note("", "sheet-end", 1.5);
-        }
-        else if (_rows == 1)
-        {
-            note("", "sheet-round", 1.2);
         }
     }
 }

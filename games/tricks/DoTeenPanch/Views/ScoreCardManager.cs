@@ -6,8 +6,8 @@ namespace SubGames.CardGames.DoTeenPanch.Scripts.Gameplay;
 public sealed class ScoreCardManager : TablePanel
 {
     private const float BoxWidth = 1100;
-    private const float BoxHeight = 900;
-    private const float RowHeight = 62;
+    private const float BoxHeight = 990;
+    private const float RowHeight = 54;
     private const float RowsShown = 6;
     private const float LabelX = -380;
     private const float FirstSeatX = -130;
@@ -45,7 +45,7 @@ public sealed class ScoreCardManager : TablePanel
         });
         _rows = well.Add(new ScrollView { Size = new Vector2(BoxWidth - 80, RowsShown * RowHeight) });
 
-        float totalsY = rowsTop - RowsShown * RowHeight - 64;
+        float totalsY = rowsTop - RowsShown * RowHeight - 70;
         box.Add(new Text("Total", s_label with { Size = 40, Color = Palette.Gold.Light }) { Anchor = Anchor.Top, X = LabelX, Y = totalsY });
         _mPlayerITotalScoreCountTexts = [.. Enumerable.Range(0, TeenPanchRules.Seats).Select(seat =>
             box.Add(new Text("0", s_total) { Anchor = Anchor.Top, X = SeatX(seat), Y = totalsY }))];

@@ -7,7 +7,7 @@ public sealed class TradePanel : TablePanel
     public const int HolderCount = 10;
 
     private const float HolderStep = 140;
-    private const float HolderY = 40;
+    private const float HolderY = -40;
 
     private readonly Text _mTradeCountLeftText;
     private readonly Text _from;
@@ -20,7 +20,7 @@ public sealed class TradePanel : TablePanel
         _mTradeCountLeftText = box.Add(new Text("", Theme.Heading with { Size = 48 }) { Anchor = Anchor.Top, Y = -TitledPanel.HeaderHeight - 40 });
         _from = box.Add(new Text("", Theme.Quiet with { Size = 32 }) { Anchor = Anchor.Bottom, Y = 44 });
         mOtherPlayerTradingCardPositions = [.. Enumerable.Range(0, HolderCount)
-            .Select(i => new Vector2((i - (HolderCount - 1) / 2f) * HolderStep, HolderY - 30))];
+            .Select(i => new Vector2((i - (HolderCount - 1) / 2f) * HolderStep, HolderY))];
         foreach (var position in mOtherPlayerTradingCardPositions)
             box.Add(new Image(Theme.Well, 134, 188) { Position = position });
         _holders = box.Add(new Node());

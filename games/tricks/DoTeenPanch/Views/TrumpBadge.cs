@@ -9,9 +9,9 @@ public sealed class TrumpBadge : Node
     public TrumpBadge()
     {
         Active = false;
-        Add(new Image(Theme.Well, 200, 150));
-        Add(new Text("TRUMP", Theme.Quiet with { Size = 30 }) { Y = 48 });
-        _mTrumpCardIcon = Add(new Image(CardArt.Suits[0], 76) { Y = -16 });
+        Add(new Image(Theme.Well, 230, 110));
+        Add(new Text("TRUMP", Theme.Quiet with { Size = 32 }) { X = -40 });
+        _mTrumpCardIcon = Add(new Image(CardArt.Suits[0], 70) { X = 64 });
     }
 
     public CardType Shown { get; private set; } = CardType.None;

@@ -18,8 +18,8 @@ public sealed class TrumpPanel : PromptPanel<CardType>
         {
             int index = (int)suit;
             var button = box.Add(new Button { Name = suit.ToString(), Size = new Vector2(170, 200), X = (index - 1.5f) * Step, Y = 20 });
-            button.Add(new Image(Theme.Well, 170, 200));
-            button.Add(new Image(CardArt.Suits[index], 110) { Color = CardArt.InkOf(suit) == Color.Black ? Palette.Ink : CardArt.InkOf(suit) });
+            button.Add(new Image(new Box(Color.Hex(0xFFFDF6), 18), 170, 200));
+            button.Add(new Image(CardArt.Suits[index], 110) { Color = CardArt.InkOf(suit) });
             var overlay = button.Add(new Image(new Box(Palette.Indigo.Edge, 18), 170, 200) { Opacity = 0 });
             var tick = button.Add(new Image(ShellArt.TickBadge, 60) { Anchor = Anchor.TopRight, X = -4, Y = -4, Active = false });
             button.Clicked = () => OnTrumpCardClick(index);
