@@ -34,9 +34,9 @@ public sealed class DoTeenPanchPilot() : TrickPilot<DoTeenPanchScene>(DoTeenPanc
         else if (human._isTradingCards && Table.TradePanel.IsOpen)
             Trade(human);
         else if (human._isPlayingCard && Random.Chance(0.01))
-            PeekAtSheet();
-        else if (Game.Hand._trickCompleteCount == 9 && Game.Hand.mCurrTrickCards.Count == 3 && Random.Chance(0.05))
-            PeekAtSheet();
+            PeekAtSheet(Random.Chance(0.5) ? 0.05 : 0.5);
+        else if (IsLastTrickDown && Random.Chance(0.02))
+            PeekAtSheet(Random.Range(0.05f, 1.8f));
         else if (human._isPlayingCard)
             PlayFrom(human.mPlayingCardTransforms, human.IsPlayable, human.mPlayingCards.Count == 10 ? "turn" : null);
     }
@@ -72,12 +72,18 @@ public sealed class DoTeenPanchPilot() : TrickPilot<DoTeenPanchScene>(DoTeenPanc
         }
     }
 
-    private void PeekAtSheet()
+    // The round's last card is down: the sheet, closed within moments of the round's end, must still come back for it.
+    private bool IsLastTrickDown => Game.Hand._trickCompleteCount == 9 && Game.Hand.mCurrTrickCards.Count == 3
+        && Game.mPlayerAndAis.All(seat => seat.mPlayingCards.Count == 0) && Game.mRoundCount < Game.RoundNumber;
+
+    private void PeekAtSheet(double wait)
     {
         if (!Driver.TryClick(Scene.ScoreCardButton))
             return;
         Tally("sheet in play");
-        Driver.Host.Run(Random.Chance(0.5) ? 0.05 : 0.5);
+        if (IsLastTrickDown)
+            Tally("sheet closed just before a round ends");
+        Driver.Host.Run(wait);
         if (Game.clientScript._isPlayingCard)
             Pose("sheet-in-play", 0.4);
         var sheet = Table.ScoreCard;
