@@ -9,7 +9,8 @@ public sealed class DoTeenPanchPilot() : TrickPilot<DoTeenPanchScene>(DoTeenPanc
 {
     private DoTeenPanchReferee? _referee;
 
-    public override double TimeLimit => 6 * 200;
+    // Room for two matches, as play again starts another in the same flight.
+    public override double TimeLimit => 2 * TeenPanchRules.MaxRoundCount * 300;
 
     private GameManager Game => Scene.Game;
 
