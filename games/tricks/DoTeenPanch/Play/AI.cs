@@ -62,7 +62,10 @@ public sealed class AI(GameManager gameManager, int seat) : PlayerAndAI(gameMana
             mGameManager.Round.After(delay, () =>
             {
                 Log.Debug($"__AI {mPlayerIndex} __TradeCards: Take Card");
+                bool wasFaceDown = take.Item2.IsFaceDown;
                 SetPlayingCards([take], null);
+                if (wasFaceDown)
+                    ShowForAMoment(take.Item2);
             });
             mGameManager.Round.After(delay + Timings.tradeStepDur + 0.15f, () =>
             {
@@ -72,5 +75,12 @@ public sealed class AI(GameManager gameManager, int seat) : PlayerAndAI(gameMana
             delay += 2 * Timings.tradeStepDur + 0.15f;
         }
         mGameManager.Round.After(delay + Timings.tradeCallbackDelay, callback);
+    }
+
+    // A card taken from another computer turns up on its way in, and down again as it joins the fan.
+    private void ShowForAMoment(CardVisual card)
+    {
+        var round = mGameManager.Round;
+        CardsAnimation.FlipCard(card, 2 * Timings.tradeStepDur).In(round).Then(() => CardsAnimation.HideCard(card, Timings.tradeStepDur).In(round));
     }
 }
