@@ -34,6 +34,7 @@ public static class Catalogue
         SubGames.CardGames.Poker.PokerScene.Descriptor,
         SubGames.CardGames.TeenPatti.TeenPattiScene.Descriptor,
         SubGames.BoardGames.Carrom.CarromScene.Descriptor,
+        SubGames.CardGames.DoTeenPanch.Scripts.Gameplay.DoTeenPanchScene.Descriptor,
     ];
 
     /// <summary>Scenes that can be opened by their id but are not in the lobby.</summary>
