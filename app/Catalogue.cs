@@ -25,6 +25,7 @@ public static class Catalogue
         SubGames.BoardGames.DiceDown.DiceDownScene.Descriptor,
         SubGames.BoardGames.Checkers.CheckersScene.Descriptor,
         SubGames.BoardGames.SixteenBeads.SixteenBeadsScene.Descriptor,
+        SubGames.CardGames.HazariAndNineCard.HazariGameScene.Descriptor,
     ];
 
     /// <summary>Scenes that can be opened by their id but are not in the lobby.</summary>

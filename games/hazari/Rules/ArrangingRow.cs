@@ -14,7 +14,7 @@ public enum PlayerUsedOptionForSorting
 /// Sorts keep their own copies, at most two undo steps for a run of sorts: the first restores the row before the latest
 /// sort, the second the row before the second.
 /// </summary>
-public sealed class ArrangingRow<T>(IEnumerable<T> cards) where T : ICard
+public sealed class ArrangingRow<T>(IEnumerable<T> cards, bool isValueSort = true) where T : ICard
 {
     public const int GroupSize = 3;
     public const string ValueSortText = "VALUE SORT";
@@ -39,7 +39,7 @@ public sealed class ArrangingRow<T>(IEnumerable<T> cards) where T : ICard
     public bool IsUndoAvailable => _keepingTrackPlayerUsedFeature.Count > 0;
 
     /// <summary>The next sort is by value.</summary>
-    public bool IsValueSort { get; private set; } = true;
+    public bool IsValueSort { get; private set; } = isValueSort;
 
     /// <summary>The sort button names the sort that its next press makes.</summary>
     public string SortButtonText => IsValueSort ? ValueSortText : ColorSortText;

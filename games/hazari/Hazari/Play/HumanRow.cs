@@ -1,0 +1,261 @@
+namespace SubGames.CardGames.HazariAndNineCard;
+
+/// <summary>
+/// The human's row while arranging, and the button bar above it: drags along the row, taps that raise up to three cards,
+/// Group, the two sorts, Undo, a live label under each group, and Ready. Each card is bound once and its place in the row is
+/// read at the event.
+/// </summary>
+public sealed class HumanRow : Node
+{
+    private const float TapDur = 0.15f;
+    private const float ButtonGap = 360;
+    private const float ShineWait = 4;
+    private const float ShineSweep = 1.5f;
+
+    private static readonly ButtonStyle s_barStyle = Theme.Secondary with { Size = new Vector2(320, 112) };
+    private static readonly ButtonStyle s_sortStyle = Theme.ButtonOf(Palette.Indigo) with { Size = new Vector2(320, 112) };
+
+    private readonly RowDrag _drag;
+    private readonly Text[] _comboNames;
+    private readonly Node _labels;
+    private readonly Shine _readyShine;
+    private Tween? _shineLoop;
+    private int _heldAt = -1;
+
+    public HumanRow()
+    {
+        FillsParent = true;
+        Cards = Add(new Node { Name = "Row", Y = HazariLayout.RowY });
+        _drag = new RowDrag(Cards)
+        {
+            Started = (card, _) => OnCardDragStart(card),
+            Moved = (card, _) => OnCardDrag(card),
+            Ended = (card, _, _) => OnCardDragEnd(card),
+        };
+        _labels = Add(new Node { Name = "Labels", Y = HazariLayout.LabelY, Active = false });
+        _comboNames = [.. Enumerable.Range(0, 4).Select(group => _labels.Add(new Text("", Theme.Label with { Size = 32, Color = Palette.Gold.Light })))];
+
+        Bar = Add(new Node { Name = "Button bar", Y = HazariLayout.ButtonBarY, Active = false });
+        SortButton = Bar.Add(new Button(ArrangingRow<HazariCard>.ValueSortText, s_sortStyle) { X = -1.5f * ButtonGap, Clicked = OnSortButtonClicked });
+        GroupButton = Bar.Add(new Button("GROUP", s_barStyle) { X = -0.5f * ButtonGap, Clicked = OnGroupButtonClicked });
+        UndoButton = Bar.Add(new Button("UNDO", s_barStyle) { X = 0.5f * ButtonGap, Clicked = OnUndoButtonClick });
+        ReadyButton = Bar.Add(new Button("READY", Theme.Primary with { Size = new Vector2(320, 112) }) { X = 1.5f * ButtonGap, Clicked = OnReadyButtonClicked });
+        _readyShine = ReadyButton.Add(new Shine { FillsParent = true, Radius = 38, Color = Color.White, TakesInput = false });
+    }
+
+    /// <summary>The row's node: the human's cards lie under it.</summary>
+    public Node Cards { get; }
+
+    public Node Bar { get; }
+
+    public Button SortButton { get; }
+
+    public Button GroupButton { get; }
+
+    public Button UndoButton { get; }
+
+    public Button ReadyButton { get; }
+
+    public ArrangingRow<HazariCard>? Row { get; private set; }
+
+    /// <summary>Input is taken: from the end of the deal's turn face up until Ready.</summary>
+    public bool isDragable { get; private set; }
+
+    public bool IsPlayerReady { get; private set; }
+
+    /// <summary>The sort mode carries over from deal to deal.</summary>
+    private bool _isValueSort = true;
+
+    /// <summary>Ready: the hand as it will be played.</summary>
+    public Action<IReadOnlyList<HazariCard>>? Ready { get; set; }
+
+    public IEnumerable<string> ComboNames => _comboNames.Select(text => text.Content);
+
+    public RowDrag Drag => _drag;
+
+    /// <summary>A new deal's cards, dealt face down into the row; the arranging opens once they have turned.</summary>
+    public void Deal(IReadOnlyList<HazariCard> cards, Scope deal)
+    {
+        Row = new ArrangingRow<HazariCard>(cards, _isValueSort);
+        IsPlayerReady = false;
+        var xs = HazariLayout.RowXs(cards.Count, HazariLayout.FirstCardX);
+        float delay = HazariLayout.DealDelay;
+        foreach (var (i, card) in cards.Index())
+        {
+            var visual = card.Visual;
+            visual.SetParent(Cards);
+            visual.MoveTo(new Vector2(xs[i], 0), HazariLayout.RowMoveDur).Delay(delay).In(deal);
+            visual.ScaleTo(Vector2.One, HazariLayout.RowMoveDur).In(deal);
+            visual.TakesInput = true;
+            _drag.Bind(visual);
+            visual.On.Click = _ => OnCardClick(visual);
+            delay += HazariLayout.DealStepDelay;
+        }
+        deal.After(delay, () => FlipPlayerCards(cards, deal));
+    }
+
+    private void FlipPlayerCards(IReadOnlyList<HazariCard> cards, Scope deal)
+    {
+        foreach (var (i, card) in cards.Index())
+        {
+            deal.After(i * HazariLayout.CardFlipWaitTime, () =>
+            {
+                card.Visual.LeftShadow.Active = true;
+                CardsAnimation.FlipCard(card.Visual, HazariLayout.FlipDur).In(deal);
+            });
+        }
+        deal.After(cards.Count * HazariLayout.CardFlipWaitTime, () =>
+        {
+            isDragable = true;
+            ShowCombo();
+            _labels.Show();
+            ShowAllButton();
+        });
+    }
+
+    /// <summary>Lays the row out: each card at its place, the raised ones higher, the held one left to the pointer.</summary>
+    public void UpdateCardPosition(float duration)
+    {
+        if (Row == null)
+            return;
+        var xs = HazariLayout.RowXs(Row.Cards.Count, HazariLayout.FirstCardX);
+        foreach (var (i, card) in Row.Cards.Index())
+        {
+            if (card.Visual == _drag.Held)
+                continue;
+            float y = Row.IsSelected(i) ? HazariLayout.SelectionLift : 0;
+            card.Visual.KillTweens(TweenChannel.Position);
+            card.Visual.MoveTo(new Vector2(xs[i], y), duration);
+            card.Visual.SiblingIndex = Math.Min(i, Cards.Children.Count - 1);
+        }
+        foreach (var (group, text) in _comboNames.Index())
+            text.X = group < 3 ? xs[3 * group + 1] : (xs[9] + xs[12]) / 2;
+        ShowCombo();
+        RefreshButtons();
+    }
+
+    private int IndexOf(CardVisual visual) => Row?.Cards.ToList().FindIndex(card => card.Visual == visual) ?? -1;
+
+    private void OnCardDragStart(CardVisual visual)
+    {
+        if (!isDragable || Row == null)
+            return;
+        Row.BeginDrag();
+        _heldAt = IndexOf(visual);
+        UpdateCardPosition(HazariLayout.RowMoveDur);
+    }
+
+    private void OnCardDrag(CardVisual visual)
+    {
+        if (!isDragable || Row == null || _heldAt < 0)
+            return;
+        var xs = HazariLayout.RowXs(Row.Cards.Count, HazariLayout.FirstCardX);
+        int left = Math.Max(0, _heldAt - 1), right = Math.Min(Row.Cards.Count - 1, _heldAt + 1);
+        if (left != _heldAt && visual.X < xs[left])
+            _heldAt = Row.Step(_heldAt, -1);
+        else if (right != _heldAt && visual.X > xs[right])
+            _heldAt = Row.Step(_heldAt, 1);
+        else
+            return;
+        UpdateCardPosition(HazariLayout.RowMoveDur);
+    }
+
+    private void OnCardDragEnd(CardVisual visual)
+    {
+        if (Row == null || _heldAt < 0)
+            return;
+        _heldAt = -1;
+        Row.EndDrag();
+        UpdateCardPosition(HazariLayout.RowMoveDur);
+    }
+
+    private void OnCardClick(CardVisual visual)
+    {
+        if (!isDragable || Row == null || Row.IsDragging)
+            return;
+        Row.Tap(IndexOf(visual));
+        UpdateCardPosition(TapDur);
+    }
+
+    private void OnGroupButtonClicked()
+    {
+        if (!isDragable || Row?.Group() != true)
+            return;
+        UpdateCardPosition(HazariLayout.RowMoveDur);
+    }
+
+    private void OnSortButtonClicked()
+    {
+        if (!isDragable || Row == null || Row.IsDragging)
+            return;
+        Row.Sort();
+        _isValueSort = Row.IsValueSort;
+        UpdateCardPosition(HazariLayout.RowMoveDur);
+    }
+
+    private void OnUndoButtonClick()
+    {
+        if (!isDragable || Row == null || Row.IsDragging || Row.Undo() == null)
+            return;
+        _isValueSort = Row.IsValueSort;
+        UpdateCardPosition(HazariLayout.RowMoveDur);
+    }
+
+    private void OnReadyButtonClicked()
+    {
+        if (IsPlayerReady || Row == null || Row.IsDragging)
+            return;
+        IsPlayerReady = true;
+        isDragable = false;
+        _labels.Hide();
+        HideAllButtons();
+        Row.Finish();
+        UpdateCardPosition(HazariLayout.RowMoveDur);
+        Ready?.Invoke(Row.Cards);
+    }
+
+    private void ShowCombo()
+    {
+        if (Row == null)
+            return;
+        foreach (var (text, name) in _comboNames.Zip(Row.ComboNames()))
+            text.Content = name;
+    }
+
+    private void ShowAllButton()
+    {
+        Bar.Show();
+        RefreshButtons();
+        if (_shineLoop != null)
+            return;
+        _shineLoop = ReadyButton.Sequence().Wait(ShineWait).Append(_readyShine.Sweep(ShineSweep)).Loop();
+    }
+
+    private void HideAllButtons() => Bar.Hide();
+
+    /// <summary>A button that can do nothing now is darkened; the sort button names the next sort.</summary>
+    private void RefreshButtons()
+    {
+        if (Row == null)
+            return;
+        SortButton.Label!.Content = Row.SortButtonText;
+        GroupButton.Interactable = Row.IsGroupAvailable;
+        UndoButton.Interactable = Row.IsUndoAvailable;
+    }
+
+    /// <summary>Lays out what is left of the row after contest <paramref name="contest"/>, the last group of four kept together.</summary>
+    public void UpdateCardPositionInPlayMode(IReadOnlyList<HazariCard> remaining, int contest, float duration)
+    {
+        var xs = HazariLayout.RowXs(remaining.Count, HazariLayout.CardXPositionInPlayMode[contest]);
+        foreach (var (k, card) in remaining.Index())
+            card.Visual.MoveTo(new Vector2(xs[k], 0), duration);
+    }
+
+    /// <summary>The end of a deal empties the row and its journal.</summary>
+    public void ResetForNewRound()
+    {
+        Row = null;
+        isDragable = false;
+        _heldAt = -1;
+    }
+}
