@@ -28,9 +28,9 @@ public sealed class HazariGameScene : GameScene
         HazariSeat[] seats =
         [
             new(0, new(-850, -120), new(0, -80), new(420, -80), NameSide.Right),
-            new(1, new(850, 200), new(450, 75), new(850, 330), NameSide.Below),
+            new(1, new(850, 200), new(450, 75), new(450, 250), NameSide.Below),
             new(2, new(0, 440), new(0, 230), new(-360, 440), NameSide.Right),
-            new(3, new(-850, 200), new(-450, 75), new(-850, 330), NameSide.Below),
+            new(3, new(-850, 200), new(-450, 75), new(-450, 250), NameSide.Below),
         ];
         var row = new HumanRow();
         var scoreboard = new HazariScoreboard { mPlayerProfiles = [.. seats.Select(seat => seat.Profile)], NextHand = () => Game!.RoundStart() };

@@ -38,6 +38,12 @@ public sealed class ArrangingRow<T>(IEnumerable<T> cards, bool isValueSort = tru
 
     public bool IsUndoAvailable => _keepingTrackPlayerUsedFeature.Count > 0;
 
+    /// <summary>How many undo steps are recorded.</summary>
+    public int UndoStepCount => _keepingTrackPlayerUsedFeature.Count;
+
+    /// <summary>Counts the steps that changed the row or its journal: drags, groups, sorts and undos.</summary>
+    public int Changes { get; private set; }
+
     /// <summary>The next sort is by value.</summary>
     public bool IsValueSort { get; private set; } = isValueSort;
 
@@ -73,7 +79,10 @@ public sealed class ArrangingRow<T>(IEnumerable<T> cards, bool isValueSort = tru
     {
         int other = Math.Clamp(index + Math.Sign(direction), 0, _row.Count - 1);
         if (other != index)
+        {
             HandArrangement.Swap(_row, index, other);
+            Changes++;
+        }
         return other;
     }
 
@@ -96,6 +105,7 @@ public sealed class ArrangingRow<T>(IEnumerable<T> cards, bool isValueSort = tru
         _row.RemoveAll(chosen.Contains);
         _row.InsertRange(0, chosen);
         Record(PlayerUsedOptionForSorting.Group, before);
+        Changes++;
         return true;
     }
 
@@ -114,6 +124,7 @@ public sealed class ArrangingRow<T>(IEnumerable<T> cards, bool isValueSort = tru
 
         HandArrangement.SortCard(_row, IsValueSort ? card => card.Value : card => (int)card.CardType, 0, _row.Count);
         IsValueSort = !IsValueSort;
+        Changes++;
     }
 
     /// <summary>Puts back the row from before the newest step. Returns the kind undone, or null with nothing to undo.</summary>
@@ -130,6 +141,7 @@ public sealed class ArrangingRow<T>(IEnumerable<T> cards, bool isValueSort = tru
         }
         _row.Clear();
         _row.AddRange(before);
+        Changes++;
         return step.Kind;
     }
 

@@ -30,6 +30,11 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
     private bool _weakestFirst;
     private HashSet<HazariCard> _dealt = [];
     private bool _weakestOrder;
+    private List<HazariCard> _lastRow = [];
+    private int _lastChanges;
+
+    // Whether the pilot's record of the undo steps is the row's: false once someone else has arranged this deal.
+    private bool _isJournalMine;
 
     private HazariGame Game => Scene.Game;
 
@@ -53,11 +58,17 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
         }
         if (Row.isDragable && Row.Row is { } row)
         {
+            if (_actionsThisDeal > 0 && (row.Changes != _lastChanges || !row.Cards.SequenceEqual(_lastRow) || row.UndoStepCount != _journal.Count))
+                _isJournalMine = false;
             if (_actionsThisDeal == 0)
             {
                 _dealt = [.. row.Cards];
+                _isJournalMine = row.Changes == 0;
+                _journal.Clear();
+                _sortSnapshots.Clear();
+                _sortRun = 0;
                 _readyAtOnce = Random.Chance(0.15);
-                _weakestFirst = !_readyAtOnce && Random.Chance(0.3);
+                _weakestFirst = !_readyAtOnce && Random.Chance(0.6);
                 _plannedActions = _readyAtOnce ? 0 : Random.Range(3, 12);
                 if (_deal == 1)
                     Shot("deal-row");
@@ -69,6 +80,8 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
             else
                 PressReady(row);
             _actionsThisDeal++;
+            if (Row.Row is { } after)
+                (_lastRow, _lastChanges) = ([.. after.Cards], after.Changes);
             Progress();
         }
     }
@@ -140,17 +153,26 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
         List<HazariCard> before = [.. row.Cards];
         int taps = Random.Chance(0.3) ? 4 : 3;
         var picks = Enumerable.Range(0, 13).OrderBy(_ => Random.NextDouble()).Take(taps).ToList();
+        List<int> raisedInOrder = [.. row.Selection];
         foreach (int index in picks)
         {
             Driver.Host.Run(0.2);
             Driver.Click(row.Cards[index].Visual);
+            if (!raisedInOrder.Remove(index))
+            {
+                if (raisedInOrder.Count == 3)
+                    raisedInOrder.RemoveAt(0);
+                raisedInOrder.Add(index);
+            }
         }
-        var raised = picks.TakeLast(3).ToHashSet();
+        var raised = raisedInOrder.ToHashSet();
         Check(row.Selection.ToHashSet().SetEquals(raised), "a fourth tap lowers the oldest of three raised cards");
         if (taps == 4)
             Tally("tap with a fourth");
         if (Random.Chance(0.5) && Seed % 3 == 1)
             Shot("arranging-selection", delay: 0.3);
+        if (raised.Count < 3)
+            return;
         Driver.Host.Run(0.3);
         Driver.Click(Row.GroupButton);
         var chosen = raised.Order().Select(i => before[i]).ToList();
@@ -184,6 +206,8 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
     {
         Driver.Host.Run(0.2);
         Driver.Click(Row.UndoButton);
+        if (!_isJournalMine)
+            return;
         var (kind, before) = _journal[^1];
         _journal.RemoveAt(_journal.Count - 1);
         if (kind == "sort")
@@ -199,6 +223,8 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
     /// <summary>Groups the computer's arrangement weakest first with three Group presses, the group of four left last.</summary>
     private void ArrangeWeakestFirst(ArrangingRow<HazariCard> row)
     {
+        foreach (int raised in row.Selection.ToList())
+            Driver.Click(row.Cards[raised].Visual);
         List<HazariCard> arranged = [.. row.Cards];
         HandArrangement.ArrangeComputerHand(arranged);
         for (int group = 0; group < 3; group++)
@@ -311,6 +337,8 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
                     Tally("a computer's weaker last three");
             }
         }
+        if (expected == 0)
+            Tally("contest won by the human");
         _scores[expected] += HazariReferee.Points(groups.SelectMany(group => group));
         if (_deal == 1 && _contest == 0)
             Shot("contest", delay: 0.5);

@@ -79,6 +79,7 @@ public sealed class HumanRow : Node
         Row = new ArrangingRow<HazariCard>(cards, _isValueSort);
         IsPlayerReady = false;
         var xs = HazariLayout.RowXs(cards.Count, HazariLayout.FirstCardX);
+        PlaceLabels(xs);
         float delay = HazariLayout.DealDelay;
         foreach (var (i, card) in cards.Index())
         {
@@ -128,10 +129,16 @@ public sealed class HumanRow : Node
             card.Visual.MoveTo(new Vector2(xs[i], y), duration);
             card.Visual.SiblingIndex = Math.Min(i, Cards.Children.Count - 1);
         }
-        foreach (var (group, text) in _comboNames.Index())
-            text.X = group < 3 ? xs[3 * group + 1] : (xs[9] + xs[12]) / 2;
+        PlaceLabels(xs);
         ShowCombo();
         RefreshButtons();
+    }
+
+    /// <summary>Each label under the middle of its group.</summary>
+    private void PlaceLabels(float[] xs)
+    {
+        foreach (var (group, text) in _comboNames.Index())
+            text.X = group < 3 ? xs[3 * group + 1] : (xs[9] + xs[12]) / 2;
     }
 
     private int IndexOf(CardVisual visual) => Row?.Cards.ToList().FindIndex(card => card.Visual == visual) ?? -1;

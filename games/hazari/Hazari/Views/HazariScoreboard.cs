@@ -14,7 +14,7 @@ public sealed class HazariScoreboard : Node
     private const float LineWidth = 700;
     private const float LineHeight = 96;
     private const float LineGap = 112;
-    private const float PanelWidth = 860;
+    private const float PanelWidth = 980;
     private const float PanelHeight = 820;
 
     private readonly Shade _shade = new() { Opacity = 0 };
