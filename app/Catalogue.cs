@@ -26,6 +26,7 @@ public static class Catalogue
         SubGames.BoardGames.Checkers.CheckersScene.Descriptor,
         SubGames.BoardGames.SixteenBeads.SixteenBeadsScene.Descriptor,
         SubGames.CardGames.HazariAndNineCard.HazariGameScene.Descriptor,
+        SubGames.CardGames.HazariAndNineCard.NineCardScene.Descriptor,
     ];
 
     /// <summary>Scenes that can be opened by their id but are not in the lobby.</summary>

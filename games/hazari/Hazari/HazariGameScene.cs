@@ -32,7 +32,7 @@ public sealed class HazariGameScene : GameScene
             new(2, new(0, 440), new(0, 230), new(-360, 440), NameSide.Right),
             new(3, new(-850, 200), new(-450, 75), new(-450, 250), NameSide.Below),
         ];
-        var row = new HumanRow();
+        var row = new HumanRow(13, HazariLayout.FirstCardX, HazariLayout.SelectionLift, HazariLayout.CardXPositionInPlayMode);
         var scoreboard = new HazariScoreboard { mPlayerProfiles = [.. seats.Select(seat => seat.Profile)], NextHand = () => Game!.RoundStart() };
         Add(new FeltTable());
         Add(seats);

@@ -108,7 +108,9 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
         List<HazariCard> before = [.. row.Cards];
         var card = row.Cards[from];
         Driver.Host.Run(0.4);
-        if (Driver.Reach(card.Visual) is not { } press)
+        // A card still on its way to its place is left alone: the pilot aims at where the row says it lies.
+        if (Vector2.Distance(card.Visual.Position, new Vector2(HazariLayout.RowXs(13, HazariLayout.FirstCardX)[from], 0)) > 1
+            || Driver.Reach(card.Visual) is not { } press)
             return;
         var grip = card.Visual.WorldPosition - press;
         float nudge = to > from ? 30 : to < from ? -30 : 0;
@@ -358,7 +360,7 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
         Check(Scene.Scoreboard.Lines.Select(line => line.Score).SequenceEqual(ranking.Select(seat => $"{_scores[seat]} / 1000")),
             "the scoreboard ranks the seats by score, the lower seat first on a tie");
         foreach (var (seat, view) in Scene.Seats.Index())
-            Check(view.ScoreText.Target == _scores[seat], "each seat's score counts to its total");
+            Check(view.ScoreText!.Target == _scores[seat], "each seat's score counts to its total");
         if (isOver)
         {
             Check(_deal is >= 3 and <= 12, "a game lasts 3 to 12 deals");

@@ -22,8 +22,16 @@ public sealed class HumanRow : Node
     private Tween? _shineLoop;
     private int _heldAt = -1;
 
-    public HumanRow()
+    private readonly float _firstX;
+    private readonly float _lift;
+    private readonly float[] _playModeXs;
+    private readonly bool _isShineRenewed;
+
+    /// <param name="cardCount">13 for Hazari's groups of 3, 3, 3 and 4; 9 for Nine-card's three.</param>
+    /// <param name="isShineRenewed">A fresh Ready shine each deal, stopped at Ready, in place of one that runs for good.</param>
+    public HumanRow(int cardCount, float firstX, float lift, float[] playModeXs, bool isShineRenewed = false)
     {
+        (_firstX, _lift, _playModeXs, _isShineRenewed) = (firstX, lift, playModeXs, isShineRenewed);
         FillsParent = true;
         Cards = Add(new Node { Name = "Row", Y = HazariLayout.RowY });
         _drag = new RowDrag(Cards)
@@ -33,7 +41,7 @@ public sealed class HumanRow : Node
             Ended = (card, _, _) => OnCardDragEnd(card),
         };
         _labels = Add(new Node { Name = "Labels", Y = HazariLayout.LabelY, Active = false });
-        _comboNames = [.. Enumerable.Range(0, 4).Select(group => _labels.Add(new Text("", Theme.Label with { Size = 32, Color = Palette.Gold.Light })))];
+        _comboNames = [.. Enumerable.Range(0, cardCount / 3).Select(group => _labels.Add(new Text("", Theme.Label with { Size = 32, Color = Palette.Gold.Light })))];
 
         Bar = Add(new Node { Name = "Button bar", Y = HazariLayout.ButtonBarY, Active = false });
         SortButton = Bar.Add(new Button(ArrangingRow<HazariCard>.ValueSortText, s_sortStyle) { X = -1.5f * ButtonGap, Clicked = OnSortButtonClicked });
@@ -78,7 +86,7 @@ public sealed class HumanRow : Node
     {
         Row = new ArrangingRow<HazariCard>(cards, _isValueSort);
         IsPlayerReady = false;
-        var xs = HazariLayout.RowXs(cards.Count, HazariLayout.FirstCardX);
+        var xs = HazariLayout.RowXs(cards.Count, _firstX);
         PlaceLabels(xs);
         float delay = HazariLayout.DealDelay;
         foreach (var (i, card) in cards.Index())
@@ -119,12 +127,12 @@ public sealed class HumanRow : Node
     {
         if (Row == null)
             return;
-        var xs = HazariLayout.RowXs(Row.Cards.Count, HazariLayout.FirstCardX);
+        var xs = HazariLayout.RowXs(Row.Cards.Count, _firstX);
         foreach (var (i, card) in Row.Cards.Index())
         {
             if (card.Visual == _drag.Held)
                 continue;
-            float y = Row.IsSelected(i) ? HazariLayout.SelectionLift : 0;
+            float y = Row.IsSelected(i) ? _lift : 0;
             card.Visual.KillTweens(TweenChannel.Position);
             card.Visual.MoveTo(new Vector2(xs[i], y), duration);
             card.Visual.SiblingIndex = Math.Min(i, Cards.Children.Count - 1);
@@ -138,7 +146,7 @@ public sealed class HumanRow : Node
     private void PlaceLabels(float[] xs)
     {
         foreach (var (group, text) in _comboNames.Index())
-            text.X = group < 3 ? xs[3 * group + 1] : (xs[9] + xs[12]) / 2;
+            text.X = 3 * group + 4 == xs.Length ? (xs[3 * group] + xs[^1]) / 2 : xs[3 * group + 1];
     }
 
     private int IndexOf(CardVisual visual) => Row?.Cards.ToList().FindIndex(card => card.Visual == visual) ?? -1;
@@ -156,7 +164,7 @@ public sealed class HumanRow : Node
     {
         if (!isDragable || Row == null || _heldAt < 0)
             return;
-        var xs = HazariLayout.RowXs(Row.Cards.Count, HazariLayout.FirstCardX);
+        var xs = HazariLayout.RowXs(Row.Cards.Count, _firstX);
         int left = Math.Max(0, _heldAt - 1), right = Math.Min(Row.Cards.Count - 1, _heldAt + 1);
         if (left != _heldAt && visual.X < xs[left])
             _heldAt = Row.Step(_heldAt, -1);
@@ -233,12 +241,24 @@ public sealed class HumanRow : Node
     {
         Bar.Show();
         RefreshButtons();
-        if (_shineLoop != null)
+        if (_shineLoop != null && !_isShineRenewed)
             return;
+        _shineLoop?.Kill();
         _shineLoop = ReadyButton.Sequence().Wait(ShineWait).Append(_readyShine.Sweep(ShineSweep)).Loop();
     }
 
-    private void HideAllButtons() => Bar.Hide();
+    private void HideAllButtons()
+    {
+        Bar.Hide();
+        if (_isShineRenewed)
+        {
+            _shineLoop?.Kill();
+            _readyShine.Progress = 0;
+        }
+    }
+
+    /// <summary>Nine-card's Group and Undo take a press even while darkened, and then do nothing.</summary>
+    public bool AreDarkButtonsPressable { get; init; }
 
     /// <summary>A button that can do nothing now is darkened; the sort button names the next sort.</summary>
     private void RefreshButtons()
@@ -246,14 +266,22 @@ public sealed class HumanRow : Node
         if (Row == null)
             return;
         SortButton.Label!.Content = Row.SortButtonText;
-        GroupButton.Interactable = Row.IsGroupAvailable;
-        UndoButton.Interactable = Row.IsUndoAvailable;
+        Darken(GroupButton, !Row.IsGroupAvailable);
+        Darken(UndoButton, !Row.IsUndoAvailable);
+    }
+
+    private void Darken(Button button, bool isDark)
+    {
+        if (!AreDarkButtonsPressable)
+            button.Interactable = !isDark;
+        else
+            button.Opacity = isDark ? 0.55f : 1;
     }
 
     /// <summary>Lays out what is left of the row after contest <paramref name="contest"/>, the last group of four kept together.</summary>
     public void UpdateCardPositionInPlayMode(IReadOnlyList<HazariCard> remaining, int contest, float duration)
     {
-        var xs = HazariLayout.RowXs(remaining.Count, HazariLayout.CardXPositionInPlayMode[contest]);
+        var xs = HazariLayout.RowXs(remaining.Count, _playModeXs[contest]);
         foreach (var (k, card) in remaining.Index())
             card.Visual.MoveTo(new Vector2(xs[k], 0), duration);
     }

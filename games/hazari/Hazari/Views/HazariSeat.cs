@@ -16,13 +16,15 @@ public sealed class HazariSeat : Node
     private readonly Particles _lastHandWin = new(Theme.Sparkles with { Colors = [Palette.Gold.Light, Palette.Coral.Light, Palette.Text] });
 
     /// <param name="playedAt">The middle of the seat's laid-down group, in the table's space.</param>
-    public HazariSeat(int seat, Vector2 avatar, Vector2 playedAt, Vector2 labelAt, NameSide nameSide)
+    /// <param name="hasScore">Hazari's running score under the name; Nine-card shows lamps there.</param>
+    public HazariSeat(int seat, Vector2 avatar, Vector2 playedAt, Vector2 labelAt, NameSide nameSide, bool hasScore = true)
     {
         Seat = seat;
         FillsParent = true;
         Name = $"Seat {seat}";
         Profile = Add(new PlayerProfile(seat == 0 ? ProfileType.Client : ProfileType.Bot, AvatarSize, nameSide) { Position = avatar });
-        ScoreText = Profile.mScoreHolderGo.Add(new CountingText(0, Theme.Label with { Size = 34 }, HazariScores.ScoreText));
+        if (hasScore)
+            ScoreText = Profile.mScoreHolderGo.Add(new CountingText(0, Theme.Label with { Size = 34 }, HazariScores.ScoreText));
         PlayedAt = playedAt;
         Winning3CardGlow = Add(new Image(s_glow) { Size = GroupSize(3) + new Vector2(GlowMargin), Position = playedAt, Active = false });
         Winning4CardGlow = Add(new Image(s_glow) { Size = GroupSize(4) + new Vector2(GlowMargin), Position = playedAt, Active = false });
@@ -35,7 +37,7 @@ public sealed class HazariSeat : Node
 
     public PlayerProfile Profile { get; }
 
-    public CountingText ScoreText { get; }
+    public CountingText? ScoreText { get; }
 
     public Vector2 PlayedAt { get; }
 
@@ -60,6 +62,9 @@ public sealed class HazariSeat : Node
         var sparkles = isLastContest ? _lastHandWin : _handWin;
         sparkles.Burst(isLastContest ? 40 : 22, PlayedAt);
     }
+
+    /// <summary>A match won: the seat's own burst, larger than a hand's.</summary>
+    public void Celebrate() => _lastHandWin.Burst(60, Profile.Position);
 
     public void HideWinningGlow() => Winning3CardGlow.Active = Winning4CardGlow.Active = false;
 
