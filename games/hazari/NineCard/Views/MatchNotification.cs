@@ -14,7 +14,7 @@ public sealed class MatchNotification : Node
         _text = panel.Add(new Text("", Theme.Heading with { Size = 60 }) { Width = 640 });
         gameAmountCost = Add(new Node { Y = -120, Active = false });
         gameAmountCost.Add(new Image(ShellArt.Coin, 72) { X = -40 });
-        gameAmountCost.Add(new Text("10", Theme.Number with { Size = 52 }) { X = 30, Width = 100, Align = Anchor.Left });
+        gameAmountCost.Add(new Text("10", Theme.Number with { Size = 52 }) { X = 60, Width = 100, Align = Anchor.Left });
     }
 
     public string Content => _text.Content;
