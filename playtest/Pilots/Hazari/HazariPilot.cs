@@ -68,7 +68,7 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
                 _sortSnapshots.Clear();
                 _sortRun = 0;
                 _readyAtOnce = Random.Chance(0.15);
-                _weakestFirst = !_readyAtOnce && Random.Chance(0.6);
+                _weakestFirst = !_readyAtOnce && Random.Chance(0.85);
                 _plannedActions = _readyAtOnce ? 0 : Random.Range(3, 12);
                 if (_deal == 1)
                     Shot("deal-row");
