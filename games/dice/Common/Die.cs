@@ -83,6 +83,12 @@ public sealed class Die : Node
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(face, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(face, 6);
+        return Tumble(seconds).Then(() => ShowFace(face));
+    }
+
+    /// <summary>Tumbles for a while with its sound and comes to rest upright, for a number that is drawn only then.</summary>
+    public Tween Tumble(float seconds)
+    {
         Settle();
         mRollAudioClip?.Play();
         var random = World.EffectsRandom;
@@ -101,7 +107,6 @@ public sealed class Die : Node
         {
             Angle = 0;
             Scale = Vector2.One;
-            ShowFace(face);
         });
     }
 

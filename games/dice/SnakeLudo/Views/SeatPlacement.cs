@@ -1,0 +1,37 @@
+namespace SubGames.BoardGames.SnakeLudo;
+
+/// <summary>What a seat wins when it finishes: a ribbon in its own colour under its profile, and a badge with its place.</summary>
+public sealed class SeatPlacement : Node
+{
+    private static readonly string[] s_ribbons = ["ribbon-red", "ribbon-yellow", "ribbon-green", "ribbon-blue"];
+
+    private readonly Image mPlayerIRibbonImage;
+    private readonly Image mPlayerIBadgeImage;
+    private readonly Text mPlayerIBadgeRankingText;
+
+    public SeatPlacement()
+    {
+        Active = false;
+        mPlayerIRibbonImage = Add(new Image(null, 180, 60) { Y = -96 });
+        mPlayerIBadgeImage = Add(new Image(null, 92) { X = 62, Y = 56 });
+        mPlayerIBadgeRankingText = mPlayerIBadgeImage.Add(new Text("", new TextStyle(30, Palette.Ink)) { Y = -2 });
+    }
+
+    public float mRankingAnimDur { get; init; } = 0.5f;
+
+    public string RankingText => mPlayerIBadgeRankingText.Content;
+
+    public void AnimatePlayerFinish(ColorType seatColorType, int finishedPlacement)
+    {
+        if (Active)
+            return;
+        mPlayerIBadgeImage.Sprite = SnakeLudoScene.Art[$"badge-{Math.Clamp(finishedPlacement, 1, 4)}"];
+        mPlayerIRibbonImage.Sprite = SnakeLudoScene.Art[s_ribbons[(int)seatColorType]];
+        mPlayerIBadgeRankingText.Content = finishedPlacement is >= 1 and <= 4 ? PawnLooks.Ordinal(finishedPlacement) : "";
+        var place = mPlayerIRibbonImage.Position;
+        mPlayerIRibbonImage.Position = place + new Vector2(0, 150);
+        mPlayerIRibbonImage.MoveTo(place, mRankingAnimDur);
+        (Opacity, Active) = (0, true);
+        this.FadeTo(1, mRankingAnimDur);
+    }
+}

@@ -1,0 +1,3 @@
+global using Playing_card.Scripts;
+global using playing_card_sdk.Scripts;
+global using SubGames.CardGames.Tricks;

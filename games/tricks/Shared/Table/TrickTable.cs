@@ -1,0 +1,51 @@
+namespace SubGames.CardGames.Tricks;
+
+/// <summary>What the tables of the trick games share: cards drawn on an 80 by 112 template at twice that size, a shuffle of
+/// about two seconds, and the computers' face-down fans.</summary>
+public static class TrickTable
+{
+    public const float TemplateWidth = 80;
+
+    /// <summary>A card's size on the table and in the deck.</summary>
+    public static readonly Vector2 CardScale = new(2);
+
+    /// <summary>About 400 long, of cards 90 wide, facing the seat's way.</summary>
+    public static readonly ComputerFan ComputerFan = new()
+    {
+        Scale = 1.12f,
+        Radius = 600,
+        FullHalfAngle = 19,
+        FullCount = 13,
+        HalfAnglePerCard = 19f / 12,
+        PairRadius = 90,
+    };
+
+    public static CardKit NewKit() => new()
+    {
+        Builder = { uiCardPr = () => new CardVisual(TemplateWidth), cardScale = CardScale },
+        Animation =
+        {
+            shuffleCardsScale = CardScale,
+            shuffleHandCardsScale = CardScale,
+            cardXGap = 0.3f,
+            cardYGap = 0.6f,
+            leftRightPosYGap = 110,
+            shuffleCardsToHandDuration = 0.4f,
+            shuffleNextCardMoveDelay = 0.045f,
+        },
+    };
+
+    /// <summary>The end panels' play again: a new game, from nothing.</summary>
+    public static void PlayAgain()
+    {
+        AudioManager.instance?.PlayButtonClickSound();
+        SceneHandler.mInstance?.ReloadCurrentScene();
+    }
+
+    /// <summary>The end panels' way back to the lobby.</summary>
+    public static void GoHome()
+    {
+        AudioManager.instance?.PlayButtonClickSound();
+        SceneHandler.mInstance?.LoadLobbyScene();
+    }
+}

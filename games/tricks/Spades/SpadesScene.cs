@@ -1,0 +1,64 @@
+namespace SubGames.CardGames.Spades;
+
+/// <summary>Spades: the human and a computer partner against two computers, bidding tricks each round, until a team has 500.</summary>
+public sealed class SpadesScene : GameScene
+{
+    private static readonly ArtFolder s_art = ArtFolder.Of<SpadesScene>("Spades/Art");
+
+    public static readonly MiniGameObject Descriptor = new()
+    {
+        mGameName = "Spades",
+        mSceneName = "SpadesScene",
+        CreateScene = () => new SpadesScene(),
+        mGameLogoSprite = s_art["tile"],
+        mTileColor = Palette.Violet,
+        mIsCardGame = true,
+        mIsPortrait = false,
+    };
+
+    // Where each seat's label of tricks over bid hangs from its avatar.
+    private static readonly Vector2[] s_labels = [new(168, 0), new(0, -180), new(-190, 0), new(0, -180)];
+
+    public SpadesScene() : base(Descriptor)
+    {
+        var kit = TrickTable.NewKit();
+        TrickSeatView[] seats = [.. Layout().Select((layout, seat) =>
+            new TrickSeatView(seat, layout, s_labels[seat], SpadesRules.IsClientTeam(seat) ? Palette.Sky : Palette.Coral))];
+        seats[Player.Seat].Profile.mPlayerNameHolderGo.Width = 170;
+        var hand = seats[Player.Seat].Hand.Add(new HumanHandView { CardScale = 1.7f, ArcRadius = 4000, ArcAnglePerCard = 10f / 6, ArcMaxHalfAngle = 10 });
+        var shade = new Shade { Active = false };
+        var trickLayer = new Node();
+        var scoreboard = new ScoreboardManager { playerProfiles = [.. seats.Select(seat => seat.Profile)] };
+        var bidPanel = new BidPanel();
+        var ui = new UIManager { Kit = kit, Seats = seats, bidPanel = bidPanel, TrickLayer = trickLayer };
+        Game = new GameManager(new SpadesTable { Kit = kit, Seats = seats, UI = ui, HumanHand = hand, Scoreboard = scoreboard });
+        (scoreboard.gameManager, bidPanel.clientScript, ui.Round) = (Game, Game.clientScript, Game.Round);
+        Settings = new SettingsManager();
+
+        Backdrop.Hide();
+        Add(new FeltTable { Table = { Y = -20 } });
+        Add(new Text("Spades", Theme.Heading with { Size = 64 }) { Position = new Vector2(-600, 462), Width = 380 });
+        Add([.. seats.Skip(1).Select(seat => seat.Hand), .. seats, kit, .. seats.Select(seat => seat.Slot), trickLayer]);
+        Add(new CardGameClientTurnIndicationManager { Y = -220 });
+        Add([shade, seats[Player.Seat].Hand, bidPanel, scoreboard, Settings]);
+        Add(new PanelAnimations { allPanelTransforms = [bidPanel, scoreboard, Settings], darkOverlayBgImage = shade });
+        Add(new CardGameProfileSetter { mAllPlayerProfiles = [.. seats.Select(seat => seat.Profile)] });
+        Add(new RandomBotProfileGenerator());
+        Add(Game);
+    }
+
+    public GameManager Game { get; }
+
+    // Play runs from a seat to the one above it: the human, the right, the partner at the top, the left.
+    private static SeatLayout[] Layout()
+    {
+        var around = SeatLayout.Around(4, new Vector2(1920, 1080));
+        var human = around[0] with { Avatar = new Vector2(-850, -236), Hand = new Vector2(0, -400) };
+        var partner = around[2] with { Avatar = new Vector2(0, 424), Hand = new Vector2(0, 282), Slot = new Vector2(0, 114) };
+        var right = around[1] with { Avatar = new Vector2(846, 60) };
+        var left = around[3] with { Avatar = new Vector2(-846, 60) };
+        return [human, right, partner, left];
+    }
+
+    public SettingsManager Settings { get; }
+}

@@ -1,0 +1,162 @@
+namespace SubGames.CardGames.Spades;
+
+/// <summary>Scores a round by team and shows it: both teams' bids and tricks, and their totals counting up. It leads to the next
+/// round, or once a team has 500 to a new game or the lobby.</summary>
+public sealed class ScoreboardManager : TablePanel
+{
+    private const float BoxWidth = 1300;
+    private const float BoxHeight = 800;
+    private const float TeamX = 318;
+
+    private readonly CountingText[] _teamIScoreText = new CountingText[2];
+    private readonly Text[] _teamNameText = new Text[2];
+    private readonly Text[] _teamHandAndBidCountText = new Text[2];
+    private readonly AvatarDisc[] _playerImages = new AvatarDisc[SpadesRules.Seats];
+    private readonly Text[] _playerIBidCountText = new Text[SpadesRules.Seats];
+    private readonly Image[] _wells = new Image[2];
+    private readonly Image[] _crowns = new Image[2];
+    private readonly Node _endButtons;
+    private readonly Node _confettiGo;
+    private int _scoreIncrementFinishCount;
+
+    // The totals shown after the previous round.
+    private int _prevClientScoreCount;
+    private int _prevOpponentScoreCount;
+
+    public ScoreboardManager()
+    {
+        Y = 10;
+        var box = Add(new TitledPanel("Scoreboard", BoxWidth, BoxHeight));
+        for (int team = 0; team < 2; team++)
+        {
+            var well = _wells[team] = box.Add(new Image(team == 0 ? s_usWell : Theme.Well, 600, 520) { X = (team == 0 ? -1 : 1) * TeamX, Y = 2 });
+            _crowns[team] = well.Add(new Image(ShellArt.GoldCrown, 96) { X = 250, Y = 236, Angle = -14, Active = false });
+            _teamNameText[team] = well.Add(new Text("", Theme.Label with { Size = 40 }) { Y = 214, Width = 560 });
+            foreach (int seat in (int[])[team, team + 2])
+            {
+                float x = seat < 2 ? -130 : 130;
+                _playerImages[seat] = well.Add(new AvatarDisc(128) { X = x, Y = 104, Fill = team == 0 ? Palette.Sky.Light : Palette.Coral.Light });
+                _playerIBidCountText[seat] = well.Add(new Text("", Theme.Quiet with { Size = 36 }) { X = x, Y = 12 });
+            }
+            _teamHandAndBidCountText[team] = well.Add(new Text("", Theme.Body with { Size = 40 }) { Y = -62, Width = 560 });
+            _teamIScoreText[team] = well.Add(new CountingText(0, Theme.Number with { Size = 110, Color = Palette.Gold.Light }) { Y = -172 });
+        }
+
+        nextRoundButtonGo = box.Add(new Button("Next Round", Theme.Primary) { Anchor = Anchor.Bottom, Y = 84, Width = 460 }.WithIcon("play"));
+        nextRoundButtonGo.Clicked = NextRound;
+        var ends = box.Add(new ResultButtons { Anchor = Anchor.Bottom, Y = 84, Active = false });
+        (playAgainGo, homeButtonGo, _endButtons) = (ends.Replay, ends.Lobby, ends);
+        playAgainGo.Clicked = TrickTable.PlayAgain;
+        homeButtonGo.Clicked = TrickTable.GoHome;
+        _confettiGo = Add(new Node { Active = false });
+    }
+
+    private static readonly Box s_usWell = Theme.Well with { Fill = Palette.Sky.Edge.WithAlpha(0.45f) };
+    private static readonly Box s_winnersWell = Theme.Well with { Fill = Palette.Violet.Main.WithAlpha(0.6f), Rim = Palette.Gold.Main, RimWidth = 4 };
+
+    public GameManager? gameManager { get; set; }
+
+    /// <summary>The four seat profiles of the table.</summary>
+    public required IReadOnlyList<PlayerProfile> playerProfiles { get; init; }
+
+    public Button nextRoundButtonGo { get; }
+
+    public Button playAgainGo { get; }
+
+    public Button homeButtonGo { get; }
+
+    public bool IsGameOverShown => _endButtons.Active;
+
+
+    /// <summary>The client team's total, then the opponents', as shown now.</summary>
+    public IReadOnlyList<CountingText> TeamScoreTexts => _teamIScoreText;
+
+    /// <summary>Both count-ups have ended.</summary>
+    public bool IsCounted { get; private set; } = true;
+
+    public void ShowScoreboard(IReadOnlyList<int> bids, IReadOnlyList<int> tricks, int clientTotal, int opponentTotal, bool isGameOver)
+    {
+        int winner = isGameOver ? SpadesRules.GetWinnerTeamIndex(clientTotal, opponentTotal) : -1;
+        if (isGameOver)
+        {
+            _endButtons.Show();
+            _wells[winner].Sprite = s_winnersWell;
+            _crowns[winner].PopIn();
+        }
+        nextRoundButtonGo.Active = !isGameOver;
+        Open();
+
+        for (int team = 0; team < 2; team++)
+        {
+            int bid = bids[team] + bids[team + 2];
+            int won = tricks[team] + tricks[team + 2];
+            _teamHandAndBidCountText[team].Content = $"Bid : {bid.ToText()} & Hand : {won.ToText()}";
+        }
+        foreach (var (seat, text) in _playerIBidCountText.Index())
+            text.Content = bids[seat] == SpadesRules.Nil ? "Bid : Nil" : $"Bid : {bids[seat].ToText()}";
+
+        IsCounted = false;
+        After(Timings.scoreCountDelay, () =>
+        {
+            _scoreIncrementFinishCount = 0;
+            IncrementPlayerScores(_teamIScoreText[0], _prevClientScoreCount, clientTotal, Finish);
+            IncrementPlayerScores(_teamIScoreText[1], _prevOpponentScoreCount, opponentTotal, Finish);
+        });
+
+        void Finish() => OnScoreIncrementFinish(clientTotal, opponentTotal, winner);
+    }
+
+    protected override void OnStarted() => After(Timings.profileRefreshDelay, RefreshProfiles);
+
+    /// <summary>A total that rises counts up in fives; one that falls shows its new value at once.</summary>
+    private static void IncrementPlayerScores(CountingText text, int previous, int current, Action callback)
+    {
+        if (previous == current)
+        {
+            callback();
+            return;
+        }
+        if (current < previous)
+        {
+            text.SetValue(current);
+            callback();
+            return;
+        }
+
+        text.SetValue(previous);
+        text.CountTo(current, Timings.scoreCountStep, Timings.scoreCountPace).Then(callback);
+    }
+
+    private void OnScoreIncrementFinish(int clientTotal, int opponentTotal, int winnerTeamIndex)
+    {
+        if (++_scoreIncrementFinishCount < 2)
+            return;
+
+        (_prevClientScoreCount, _prevOpponentScoreCount, IsCounted) = (clientTotal, opponentTotal, true);
+        _confettiGo.Active = winnerTeamIndex == 0;
+        if (winnerTeamIndex == 0)
+        {
+            foreach (var x in (float[])[-420, 0, 420])
+                _confettiGo.Add(new Confetti { Position = new Vector2(x, 280) });
+        }
+        GameOverManager.mInstance?.PlayEndSound(isWon: winnerTeamIndex == 0);
+    }
+
+    private void RefreshProfiles()
+    {
+        foreach (var (seat, image) in _playerImages.Index())
+            image.Avatar = playerProfiles[seat].GetPlayerAvatar();
+        _teamNameText[0].Content = $"{playerProfiles[0].GetPlayerName()} & {playerProfiles[2].GetPlayerName()}";
+        _teamNameText[1].Content = $"{playerProfiles[1].GetPlayerName()} & {playerProfiles[3].GetPlayerName()}";
+    }
+
+    private void NextRound()
+    {
+        AudioManager.instance?.PlayButtonClickSound();
+        if (!IsOpen || !IsCounted)
+            return;
+
+        Close();
+        gameManager?.ResetRound();
+    }
+}

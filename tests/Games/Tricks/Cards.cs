@@ -1,0 +1,22 @@
+using Playing_card.Scripts;
+using playing_card_sdk.Scripts;
+
+namespace Parlour.Tests.Games.Tricks;
+
+/// <summary>Cards as text: "SA" is the ace of spades, "HT" the ten of hearts, "D2" the two of diamonds.</summary>
+internal static class Cards
+{
+    private const string SuitLetters = "SHCD";
+    private const string ValueLetters = "23456789TJQKA";
+
+    public static Card Card(string text) => new((CardType)SuitLetters.IndexOf(text[0]), ValueLetters.IndexOf(text[1]) + 2);
+
+    public static List<ICard> List(string text) => [.. text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Card)];
+
+    public static string Name(ICard card) => $"{SuitLetters[(int)card.CardType]}{ValueLetters[card.Value - 2]}";
+
+    public static string Names(IEnumerable<ICard> cards) => string.Join(' ', cards.Select(Name));
+
+    /// <summary>The cards of a hand at the given positions.</summary>
+    public static string At(IReadOnlyList<ICard> hand, IEnumerable<int> positions) => Names(positions.Select(i => hand[i]));
+}
