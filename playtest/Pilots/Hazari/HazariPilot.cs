@@ -327,6 +327,8 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
         int expected = Game.cardPlayingOrder[HazariReferee.Winner(groups)];
         Check(winnerSeat.Seat == expected, "the contest goes to the last of the strongest groups");
         _expectedLeader = expected;
+        if (groups.Any(group => group.Take(3).Select(card => card.Value).Order().SequenceEqual([2, 3, 14])))
+            Tally("A-3-2 laid down");
         var strengths = groups.Select(group => HazariReferee.Strength(group)).ToList();
         if (strengths.Count(strength => strength == strengths.Max()) > 1)
             Tally("equal contest");

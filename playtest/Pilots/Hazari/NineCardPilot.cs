@@ -211,6 +211,8 @@ public sealed class NineCardPilot() : Pilot<NineCardScene>(NineCardScene.Descrip
         _handsWon[expected]++;
         var lamps = Scene.Bulbs.Select(bulb => bulb.States[_hand]).ToList();
         Check(lamps.Count(lamp => lamp == true) == 1 && lamps.Count(lamp => lamp == false) == 3 && lamps[expected] == true, "one green and three red lamps a hand");
+        if (groups.Any(group => group.Take(3).Select(card => card.Value).Order().SequenceEqual([2, 3, 14])))
+            Tally("A-3-2 laid down");
         var strengths = groups.Select(group => HazariReferee.Strength(group)).ToList();
         if (strengths.Count(strength => strength == strengths.Max()) > 1)
             Tally("equal hand");
