@@ -44,6 +44,9 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
 
     public override void Observe()
     {
+        // Every fifth seed deals each seat one whole suit, so that contests come out equal.
+        if (Seed % 5 == 0 && Game.StackDeck == null)
+            Game.StackDeck = deck => HazariReferee.DealSuitPerSeat(deck, 13, Game.DealCount);
         CheckDeal();
         CheckContest();
         CheckScoreboard();
@@ -68,7 +71,7 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
                 _sortSnapshots.Clear();
                 _sortRun = 0;
                 _readyAtOnce = Random.Chance(0.15);
-                _weakestFirst = !_readyAtOnce && Random.Chance(0.85);
+                _weakestFirst = !_readyAtOnce && (Seed % 5 == 0 || Random.Chance(0.85));
                 _plannedActions = _readyAtOnce ? 0 : Random.Range(3, 12);
                 if (_deal == 1)
                     Shot("deal-row");

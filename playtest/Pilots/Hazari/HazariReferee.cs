@@ -44,5 +44,17 @@ public static class HazariReferee
     public static long BestOfFour(IReadOnlyList<ICard> four) =>
         new[] { new[] { 0, 1, 2 }, [0, 1, 3], [0, 2, 3], [1, 2, 3] }.Max(subset => Strength([.. subset.Select(i => four[i])]));
 
+    /// <summary>Stacks a deck so that each seat is dealt the highest cards of one suit, the suits turning from deal to deal.</summary>
+    public static void DealSuitPerSeat<T>(List<T> deck, int handSize, int deal) where T : ICard
+    {
+        var bySuit = deck.GroupBy(card => (int)card.CardType).ToDictionary(group => group.Key, group => group.OrderByDescending(card => card.Value).ToList());
+        List<T> stacked = [];
+        for (int seat = 0; seat < 4; seat++)
+            stacked.AddRange(bySuit[(seat + deal) % 4].Take(handSize));
+        stacked.AddRange(deck.Where(card => !stacked.Contains(card)));
+        deck.Clear();
+        deck.AddRange(stacked);
+    }
+
     public static int Points(IEnumerable<ICard> cards) => cards.Sum(card => card.Value < 10 ? 5 : 10);
 }

@@ -35,6 +35,9 @@ public sealed class NineCardPilot() : Pilot<NineCardScene>(NineCardScene.Descrip
 
     public override void Observe()
     {
+        // Every fifth seed deals each seat the same values of a suit of its own, so that hands come out equal.
+        if (Seed % 5 == 0 && Game.StackDeck == null)
+            Game.StackDeck = deck => HazariReferee.DealSuitPerSeat(deck, 9, Game.DealCount);
         CheckDeal();
         CheckHand();
         CheckNotification();
@@ -48,7 +51,7 @@ public sealed class NineCardPilot() : Pilot<NineCardScene>(NineCardScene.Descrip
             _planned = Random.Range(0, 7);
         if (_actions < _planned)
             Arrange(row);
-        else if (_actions == _planned && Random.Chance(0.6))
+        else if (_actions == _planned && (Seed % 5 == 0 || Random.Chance(0.6)))
             GroupLikeTheComputer(row);
         else
             PressReady(row);

@@ -52,6 +52,9 @@ public abstract class GroupContestGame : Node
     /// <summary>The 52 cards of the deal under way, in the order they were shuffled.</summary>
     public IReadOnlyList<HazariCard> Deck { get; private set; } = [];
 
+    /// <summary>Lays out a shuffled deck before it is dealt, for a test that needs a particular deal.</summary>
+    public Action<List<HazariCard>>? StackDeck { get; set; }
+
     protected Scope Deal { get; private set; } = null!;
 
     protected virtual float EndOfDealWait => 0.75f;
@@ -69,6 +72,7 @@ public abstract class GroupContestGame : Node
         var visuals = Kit.Helper.GetDeckVisual(isCardsActive: true, isCardsStacked: true);
         List<HazariCard> deck = [.. CardsHelper.GetCards().Zip(visuals, (card, visual) => new HazariCard(card, visual))];
         Contest.ShuffleDeck(deck, World.Random);
+        StackDeck?.Invoke(deck);
         Deck = deck;
         foreach (var card in deck)
             card.Visual.SetFaceUp(false);

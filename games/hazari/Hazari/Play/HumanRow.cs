@@ -95,7 +95,8 @@ public sealed class HumanRow : Node
             visual.SetParent(Cards);
             visual.MoveTo(new Vector2(xs[i], 0), HazariLayout.RowMoveDur).Delay(delay).In(deal);
             visual.ScaleTo(Vector2.One, HazariLayout.RowMoveDur).In(deal);
-            visual.TakesInput = true;
+            // The cards take the pointer only while the row is open, so that none is picked up in flight.
+            visual.TakesInput = false;
             _drag.Bind(visual);
             visual.On.Click = _ => OnCardClick(visual);
             delay += HazariLayout.DealStepDelay;
@@ -116,6 +117,8 @@ public sealed class HumanRow : Node
         deal.After(cards.Count * HazariLayout.CardFlipWaitTime, () =>
         {
             isDragable = true;
+            foreach (var card in cards)
+                card.Visual.TakesInput = true;
             ShowCombo();
             _labels.Show();
             ShowAllButton();
@@ -222,6 +225,8 @@ public sealed class HumanRow : Node
             return;
         IsPlayerReady = true;
         isDragable = false;
+        foreach (var card in Row.Cards)
+            card.Visual.TakesInput = false;
         _labels.Hide();
         HideAllButtons();
         Row.Finish();
