@@ -35,6 +35,8 @@ public static class Catalogue
         SubGames.CardGames.TeenPatti.TeenPattiScene.Descriptor,
         SubGames.BoardGames.Carrom.CarromScene.Descriptor,
         SubGames.CardGames.DoTeenPanch.Scripts.Gameplay.DoTeenPanchScene.Descriptor,
+        SubGames.CardGames.HazariAndNineCard.HazariGameScene.Descriptor,
+        SubGames.CardGames.HazariAndNineCard.NineCardScene.Descriptor,
     ];
 
     /// <summary>Scenes that can be opened by their id but are not in the lobby.</summary>
