@@ -21,6 +21,7 @@ public static class Catalogue
         SubGames.BoardGames.Tile_Master.Scripts.TileMasterScene.Descriptor,
         SubGames.BoardGames.SOS.Scripts.SosScene.Descriptor,
         SubGames.CardGames.Chatai.ChataiScene.Descriptor,
+        SubGames.CardGames.Rummy.GinRummyScene.Descriptor,
     ];
 
     /// <summary>Scenes that can be opened by their id but are not in the lobby.</summary>
