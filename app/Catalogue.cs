@@ -22,6 +22,7 @@ public static class Catalogue
         SubGames.BoardGames.SOS.Scripts.SosScene.Descriptor,
         SubGames.CardGames.Chatai.ChataiScene.Descriptor,
         SubGames.CardGames.Rummy.GinRummyScene.Descriptor,
+        SubGames.CardGames.Rummy.IndianRummyScene.Descriptor,
     ];
 
     /// <summary>Scenes that can be opened by their id but are not in the lobby.</summary>

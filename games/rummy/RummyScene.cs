@@ -45,7 +45,7 @@ public abstract class RummyScene : GameScene
             Variant = variant,
             Kit = kit,
             TableCardScale = new Vector2(TableCardScale),
-            mGameOverCalledDeclaredCardPos = new Vector2(-620, 250),
+            mGameOverCalledDeclaredCardPos = new Vector2(0, 20),
         };
         var buttons = new PlayerUIManager(variant, StockPos, OpenPos, s_slotSize);
         buttons.mScoreHolder.Position = new Vector2(SideX, 120);

@@ -70,7 +70,7 @@ public sealed class BoardCardsManager : Node
 
     public CardPair? DeclaredJoker { get; private set; }
 
-    /// <summary>Whether the stock has been shuffled and the open card turned.</summary>
+    /// <summary>Whether the hands have been dealt.</summary>
     public bool IsDealt { get; private set; }
 
     public Action<CardPair>? PileCardClicked { get; set; }
@@ -204,7 +204,6 @@ public sealed class BoardCardsManager : Node
             DistributeCards();
             SetHiddenCardCountCardCount();
         }
-        IsDealt = true;
     }
 
     private void DeclareDiscardedCard()
@@ -229,6 +228,7 @@ public sealed class BoardCardsManager : Node
             _hiddenCardTransforms.RemoveRange(0, count);
             _hiddenCards.RemoveRange(0, count);
         }
+        IsDealt = true;
         mGameManager.DistributeInitialCards(views, cards);
         SetHiddenCardCountCardCount();
     }

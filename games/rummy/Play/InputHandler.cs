@@ -18,6 +18,7 @@ public sealed class InputHandler : Component
     private List<List<CardPair>> _savedGroups = [];
     private List<CardPair> _playerCardTransToCardList = [];
     private bool _isInputActive;
+    private bool _isOverPile;
 
     public InputHandler(Node row) => Drag = new RowDrag(row) { KeepsGrabOffset = false, Started = OnDragStarted, Moved = OnDragged, Ended = OnDragEnded };
 
@@ -94,6 +95,7 @@ public sealed class InputHandler : Component
         if (pair == null || mGameManager.Status == GameStatus.GAME_OVER || !mPlayer.IsSorted)
             return;
         InputCard = pair;
+        _isOverPile = false;
         _savedGroups = [.. mPlayer.groupICardTransToCard.Select(group => group.ToList())];
         _playerCardTransToCardList = mPlayer.playerCardTransToCardList.FindAll(other => other != pair);
         mGroupIndex = pair.Card.GroupIndex;
@@ -101,6 +103,8 @@ public sealed class InputHandler : Component
         mPlayer.mPlayerUIManager.ToggleDiscardButton(false);
         mPlayer.mPlayerUIManager.ToggleGroupButton(false);
         mPlayer.RemoveAllSelectedCards();
+        mPlayer.mCardCombosManager.AllComboHide();
+        mPlayer.mPlayerUIManager.HideAllButtons(isInitial: false);
         Preview();
     }
 
@@ -109,6 +113,7 @@ public sealed class InputHandler : Component
         if (InputCard is not { } held || held.View != view || mGameManager.Status == GameStatus.GAME_OVER)
             return;
         var groups = mPlayer.groupICardTransToCard;
+        var place = (groups.FindIndex(group => group.Contains(held)), groups.Find(group => group.Contains(held))?.IndexOf(held));
         foreach (var other in _playerCardTransToCardList)
         {
             if (Math.Abs(other.View.X - point.X) > InsertReach)
@@ -123,9 +128,16 @@ public sealed class InputHandler : Component
         var target = groups[mGroupIndex];
         if (!target.Contains(held))
             target.Insert(Math.Min(mCardIndex, target.Count), held);
-        Preview();
-        view.KillTweens(TweenChannel.Scale);
-        view.ScaleTo(Player.mCardScale * (IsCardInOpenDeck(point) ? OverPileScale : 1), DragScaleDur);
+        // The row is laid out again only when the held card's place changes, as the drag reports every frame.
+        if (place != (mGroupIndex, target.IndexOf(held)))
+            Preview();
+        bool isOverPile = IsCardInOpenDeck(point);
+        if (isOverPile != _isOverPile)
+        {
+            _isOverPile = isOverPile;
+            view.KillTweens(TweenChannel.Scale);
+            view.ScaleTo(Player.mCardScale * (isOverPile ? OverPileScale : 1), DragScaleDur);
+        }
     }
 
     private void OnDragEnded(CardVisual view, Vector2 point, bool isCancelled)
@@ -150,8 +162,6 @@ public sealed class InputHandler : Component
     private void Preview()
     {
         var held = InputCard!;
-        mPlayer.mCardCombosManager.AllComboHide();
-        mPlayer.mPlayerUIManager.HideAllButtons(isInitial: false);
         var groups = mPlayer.groupICardTransToCard;
         var positions = Player.GroupPositions(groups, held);
         int sibling = 0;

@@ -20,7 +20,8 @@ public sealed class CardComboUIManager : Node
         mComboNameBackgroundImage = Add(new Image(Look(2)) { Size = new Vector2(200, LabelHeight) });
         mComboNameText = mComboNameBackgroundImage.Add(new Text("", Theme.Label with { Size = textSize }) { FillsParent = true });
         var style = new ButtonStyle(Palette.Gold.Slab(Box.Round, 4, 6), new TextStyle(textSize, Palette.TextOnGold), new Vector2(200, LabelHeight));
-        mComboButton = mComboNameBackgroundImage.Add(new Button("+ Add here", style) { Name = "Add here", FillsParent = true, Active = false, Opacity = 0, Interactable = false });
+        mComboButton = mComboNameBackgroundImage.Add(new Button("+ Add here", style) { Name = "Add here", Active = false, Opacity = 0, Interactable = false });
+        (mComboButton.FillsParent, mComboButton.Size) = (true, Vector2.Zero);
         mComboButton.Clicked = OnButtonClick;
     }
 

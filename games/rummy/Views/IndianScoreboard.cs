@@ -5,7 +5,7 @@ public sealed class IndianScoreboard : TablePanel, IScoreboard
 {
     private const float PanelWidth = 1560;
     private const float PanelHeight = 940;
-    private const float ViewHeight = 3 * ScoreboardPlayerManager.RowHeight;
+    private const float ViewHeight = 2.7f * ScoreboardPlayerManager.RowHeight;
     private const float FadeDur = 0.35f;
     private const float AdDelay = 0.5f;
 
@@ -17,7 +17,7 @@ public sealed class IndianScoreboard : TablePanel, IScoreboard
         FillsParent = true;
         Add(_panel);
         mHeadline = _panel.Add(new Text("", Theme.Heading) { Y = PanelHeight / 2 - 70 });
-        mScrollRect = _panel.Add(new ScrollView { Size = new Vector2(PanelWidth - 60, ViewHeight), Y = 20 });
+        mScrollRect = _panel.Add(new ScrollView { Size = new Vector2(PanelWidth - 60, ViewHeight), Y = PanelHeight / 2 - 125 - ViewHeight / 2 });
         for (int i = 0; i < 4; i++)
         {
             var row = mScrollRect.Content.Add(new ScoreboardPlayerManager(RummyVariant.Indian, PanelWidth - 100)

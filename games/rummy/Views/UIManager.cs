@@ -15,7 +15,7 @@ public sealed class UIManager : Node
     public UIManager()
     {
         FillsParent = true;
-        mDeclarationNotificationHolderCg = Add(new Pill("", 900, 120, Theme.Heading with { Size = 60 }) { Y = 250, Active = false });
+        mDeclarationNotificationHolderCg = Add(new Pill("", 900, 120, Theme.Heading with { Size = 60 }) { Y = 190, Active = false });
         mDeclarationReasonText = mDeclarationNotificationHolderCg.Label;
         mWinnerEffectHolderTrans = new Image(ShellArt.Folder["turn-glow"], 260) { Active = false };
     }

@@ -16,6 +16,7 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
     private int _lastStockCount;
     private int _dealtRound;
     private int _gameEnds = -1;
+    private readonly HashSet<(int, string)> _triedMelds = [];
 
     protected GameManager Game => Scene.Game;
 
@@ -137,7 +138,8 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
         var held = Cards(Human.groupICardTransToCard);
         var meld = Scene.Variant.Rules.AiCardsCheck(Human.Cards).FirstOrDefault(group => IsMeld(group)
             && !held.Any(other => group.All(other.Contains) && IsMeld(other)));
-        if (meld == null || Human.groupICardTransToCard.Count >= Scene.Variant.MaxGroupCount)
+        // A meld that would not come together is not tried again and again.
+        if (meld == null || Human.groupICardTransToCard.Count >= Scene.Variant.MaxGroupCount || !_triedMelds.Add((Game.RoundNumber, string.Join(",", meld))))
             return false;
         SelectOnly(meld.Select(card => byCard[card]));
         if (PlayerUIManager.IsButtonShown(Scene.Buttons.mGroupButton) && Driver.TryClick(Scene.Buttons.mGroupButton))
@@ -163,7 +165,13 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
         {
             case 0:
                 var front = Random.Pick(groups)[0];
-                if (front != card && Driver.DragCard(card.View, row.ToWorld(new Vector2(front.View.X - 20, 0)), 10, hold: 0.3, midway: () => Shot("drag-preview")) != null)
+                var to = row.ToWorld(new Vector2(front.View.X - 20, 0));
+                // A shorter way would be a tap.
+                if (front != card && Vector2.Distance(to, card.View.WorldPosition) > 40 && Driver.DragCard(card.View, to, 10, hold: 0.3, midway: () =>
+                    {
+                        Check(Scene.Input.InputCard == card || Game.Status != GameStatus.PLAYING, "a dragged card is held");
+                        Shot("drag-preview");
+                    }) != null)
                     Tally("drag to a group's front");
                 break;
             case 1:

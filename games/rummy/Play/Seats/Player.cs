@@ -25,6 +25,7 @@ public sealed class Player : PlayerAndAi
     private const float ClearDur = 0.1f;
     private const float ReadoutClearDur = 0.15f;
 
+    private readonly Dictionary<CardPair, float> _layoutX = [];
     private bool _isInitialDistribution = true;
 
     /// <summary>The width of a card in the hand.</summary>
@@ -106,8 +107,7 @@ public sealed class Player : PlayerAndAi
         bool isSelected = _selectedCardTransToCardList.Remove(pair);
         if (!isSelected)
             _selectedCardTransToCardList.Add(pair);
-        pair.View.KillTweens(TweenChannel.Position);
-        pair.View.MoveYTo(isSelected ? mUnselectedCardYPos : mSelectedCardYPos, SelectDur);
+        RaiseCard(pair, isSelected ? mUnselectedCardYPos : mSelectedCardYPos);
         UpdatePlayerButtonsUI();
         mCardCombosManager.ToggleCardComboButtons();
     }
@@ -174,6 +174,7 @@ public sealed class Player : PlayerAndAi
         groups.RemoveAll(group => group.Count == 0);
         groupICardTransToCard = groups;
         var positions = GroupPositions(groups, null);
+        _layoutX.Clear();
         int sibling = 0;
         foreach (var (k, group) in groups.Index())
         {
@@ -186,6 +187,7 @@ public sealed class Player : PlayerAndAi
                 view.SiblingIndex = sibling++;
                 float dur = pair == LastAddedCard ? mNewCardMoveDur : mCardMoveDur;
                 view.MoveTo(new Vector2(positions[k][i], mUnselectedCardYPos), dur);
+                _layoutX[pair] = positions[k][i];
                 if (view.Scale != new Vector2(mCardScale))
                     view.ScaleTo(mCardScale, dur);
             }
@@ -203,7 +205,7 @@ public sealed class Player : PlayerAndAi
     /// The x of every card of the groups, group by group. Cards are one gap apart and groups one card and a group gap
     /// apart, the first card at minus half the whole width; a held card leaves half a gap at its place.
     /// </summary>
-    public static List<float[]> GroupPositions(IReadOnlyList<IReadOnlyList<CardPair>> groups, CardPair? held)
+    public static List<float[]> GroupPositions<T>(IReadOnlyList<IReadOnlyList<T>> groups, T? held) where T : class
     {
         float w = CardWidth;
         float total = mXGapPerGroup * (groups.Count - 1) + groups.Sum(group => w + mXGapPerCard * (group.Count - 1));
@@ -380,8 +382,18 @@ public sealed class Player : PlayerAndAi
     private void ClearSelection()
     {
         foreach (var pair in _selectedCardTransToCardList)
-            pair.View.MoveYTo(mUnselectedCardYPos, SelectDur);
+            RaiseCard(pair, mUnselectedCardYPos);
         _selectedCardTransToCardList.Clear();
+    }
+
+    // A card still on its way to its place keeps going there while it rises or sinks.
+    private void RaiseCard(CardPair pair, float y)
+    {
+        if (pair.View.Parent != Row)
+            return;
+        float x = _layoutX.TryGetValue(pair, out float placed) ? placed : pair.View.X;
+        pair.View.KillTweens(TweenChannel.Position);
+        pair.View.MoveTo(new Vector2(x, y), SelectDur);
     }
 
     private void Prepare(CardVisual view)
