@@ -70,6 +70,7 @@ public sealed class InputHandler : Component
         if (taken == null)
             return;
         _isInputActive = false;
+        AudioClipsHolder.mInstance?.mCardPlayingSoundAudioClip.Play();
         mPlayer.OnCardTaken();
         mPlayer.SetCards([taken.View], [taken.Card]);
         mPlayer.mPlayerUIManager.ToggleArrows(false);

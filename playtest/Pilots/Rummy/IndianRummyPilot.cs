@@ -12,6 +12,7 @@ public sealed class IndianRummyPilot() : RummyPilot<IndianRummyScene>(IndianRumm
     private GameStatus _status = GameStatus.PLAYING;
     private bool _isRanked;
     private int _lastRegroups;
+    private bool _hadJokerOnPile;
 
     public override double TimeLimit => 3600;
 
@@ -25,8 +26,11 @@ public sealed class IndianRummyPilot() : RummyPilot<IndianRummyScene>(IndianRumm
         if (Scores.IsDisplayed && !_isRanked)
             CheckRanking();
         var open = Scene.Board.GetDiscardedDeckCard(isRemoving: false);
-        if (open?.Card.IsJokerCard == true && Game.Status == GameStatus.PLAYING)
-            Tally("a joker on the pile");
+        if (open?.Card.IsJokerCard == true && Game.Status == GameStatus.PLAYING && !_hadJokerOnPile)
+        {
+            _hadJokerOnPile = true;
+            Tally("a game with a joker on the pile");
+        }
     }
 
     public override void Act()

@@ -16,7 +16,7 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
     private int _lastStockCount;
     private int _dealtRound;
     private int _gameEnds = -1;
-    private readonly HashSet<(int, string)> _triedMelds = [];
+    private readonly Dictionary<(int, string), int> _triedMelds = [];
 
     protected GameManager Game => Scene.Game;
 
@@ -139,7 +139,10 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
         var meld = Scene.Variant.Rules.AiCardsCheck(Human.Cards).FirstOrDefault(group => IsMeld(group)
             && !held.Any(other => group.All(other.Contains) && IsMeld(other)));
         // A meld that would not come together is not tried again and again.
-        if (meld == null || Human.groupICardTransToCard.Count >= Scene.Variant.MaxGroupCount || !_triedMelds.Add((Game.RoundNumber, string.Join(",", meld))))
+        if (meld == null || Human.groupICardTransToCard.Count >= Scene.Variant.MaxGroupCount)
+            return false;
+        var key = (Game.RoundNumber, string.Join(",", meld));
+        if ((_triedMelds[key] = _triedMelds.GetValueOrDefault(key) + 1) > 3)
             return false;
         SelectOnly(meld.Select(card => byCard[card]));
         if (PlayerUIManager.IsButtonShown(Scene.Buttons.mGroupButton) && Driver.TryClick(Scene.Buttons.mGroupButton))
@@ -165,7 +168,7 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
         {
             case 0:
                 var front = Random.Pick(groups)[0];
-                var to = row.ToWorld(new Vector2(front.View.X - 20, 0));
+                var to = row.ToWorld(new Vector2(front.View.X - 20, 70));
                 // A shorter way would be a tap.
                 if (front != card && Vector2.Distance(to, card.View.WorldPosition) > 40 && Driver.DragCard(card.View, to, 10, hold: 0.3, midway: () =>
                     {
@@ -176,7 +179,7 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
                 break;
             case 1:
                 var after = Random.Pick(hand);
-                if (after != card && Driver.DragCard(card.View, row.ToWorld(new Vector2(after.View.X + 15, 0)), 10) != null)
+                if (after != card && Driver.DragCard(card.View, row.ToWorld(new Vector2(after.View.X + 15, 70)), 10) != null)
                     Tally("drag after a card");
                 break;
             case 2:
