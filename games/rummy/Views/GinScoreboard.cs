@@ -17,7 +17,7 @@ public sealed class GinScoreboard : TablePanel, IScoreboard
     {
         FillsParent = true;
         Add(_panel);
-        _panel.Add(new Text("Scoreboard", Theme.Heading) { Y = PanelHeight / 2 - 70 });
+        mHeadline = _panel.Add(new Text("Scoreboard", Theme.Heading) { Y = PanelHeight / 2 - 70 });
         mRoundText = _panel.Add(new Text("", Theme.Quiet) { Y = PanelHeight / 2 - 130 });
         for (int i = 0; i < 2; i++)
             _rows.Add(_panel.Add(new ScoreboardPlayerManager(RummyVariant.Gin, PanelWidth - 80) { Y = 150 - i * ScoreboardPlayerManager.RowHeight }));
@@ -32,6 +32,8 @@ public sealed class GinScoreboard : TablePanel, IScoreboard
     private readonly ResultButtons _results;
 
     public GameManager mGameManager { get; set; } = null!;
+
+    public Text mHeadline { get; }
 
     public Text mRoundText { get; }
 
@@ -85,6 +87,7 @@ public sealed class GinScoreboard : TablePanel, IScoreboard
             row.CountScore(before[seat], _playerIScoreCount[seat]);
         }
 
+        mHeadline.Content = !IsMatchOver ? "Scoreboard" : ranked[0] == 0 ? "You Win the Match!" : "You Lose the Match";
         if (IsMatchOver)
         {
             mContinueButton.Hide();
@@ -108,6 +111,8 @@ public sealed class GinScoreboard : TablePanel, IScoreboard
     {
         if (IsOpen || mGameManager.Status != GameStatus.PLAYING)
             return;
+        mHeadline.Content = "Scoreboard";
+        mRoundText.Content = "The first to 100 wins the match";
         mNextRoundButton.Hide();
         mContinueButton.Show();
         mContinueButton.Interactable = true;
