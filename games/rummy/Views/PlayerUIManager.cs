@@ -32,7 +32,7 @@ public sealed class PlayerUIManager : Node
         mHiddenDeckGlowCg = Add(new Image(glow) { Position = stockPos, Size = slotSize + new Vector2(26), Opacity = 0 });
         mDiscardedDeckGlowCg = Add(new Image(glow) { Position = openPos, Size = slotSize + new Vector2(26), Opacity = 0 });
 
-        float arrowY = stockPos.Y + slotSize.Y / 2 + 70;
+        float arrowY = stockPos.Y + slotSize.Y / 2 + 52;
         mArrowsHolderCg = new Node { Name = "Pile arrows", Opacity = 0, Active = false };
         foreach (var x in (float[])[stockPos.X, openPos.X])
             mArrowsHolderCg.Add(new Image(ShellArt.Folder["turn-arrow"], 84, 91) { X = x, Y = arrowY });
