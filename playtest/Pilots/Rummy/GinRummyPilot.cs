@@ -27,6 +27,23 @@ public sealed class GinRummyPilot() : RummyPilot<GinRummyScene>(GinRummyScene.De
             OnRoundScored();
         if (!Scores.Active)
             Check(PanelAnimations.mInstance?.isAnyPanelOpen != true, "a closed scoreboard leaves no panel counted open");
+        CheckGinAndKnock();
+    }
+
+    /// <summary>Gin and Knock follow one number: the deadwood that the hand will have after its discard.</summary>
+    private void CheckGinAndKnock()
+    {
+        var (gin, knock) = (Scene.Buttons.mGinButton!.Interactable, Scene.Buttons.mKnockButton!.Interactable);
+        Check(!(gin && knock), "Gin and Knock never show together");
+        if (!gin && !knock)
+            return;
+        Check(Game.Status == GameStatus.PLAYING, "Gin and Knock go at the round's end");
+        var selected = Human._selectedCardTransToCardList;
+        var groups = selected.Count == 1 && Game.CurrentSeat == 0 && Human.IsFull
+            ? Player.RegroupWithout(Human.groupICardTransToCard, selected, isNewGroup: false)
+            : Human.groupICardTransToCard;
+        int after = RummyReferee.GinDeadwood(Cards(groups));
+        Check(gin ? after == 0 : after is >= 1 and <= 10, $"{(gin ? "Gin" : "Knock")} shows for a deadwood of {after} after the discard");
     }
 
     protected override void OnDealt() =>
