@@ -4,46 +4,28 @@ namespace SubGames.CardGames.Rummy;
 /// Gin's scoreboard: both hands in their groups, the deadwood and the running totals, the crown for the match's winner,
 /// and the ways on. It scores each round; a match ends when a total reaches 100.
 /// </summary>
-public sealed class GinScoreboard : TablePanel, IScoreboard
+public sealed class GinScoreboard : RummyScoreboard, IScoreboard
 {
-    private const float PanelWidth = 1560;
-    private const float PanelHeight = 860;
-    private const float AdDelay = 0.5f;
-
-    private readonly Panel _panel = new(PanelWidth, PanelHeight);
     private readonly List<ScoreboardPlayerManager> _rows = [];
 
-    public GinScoreboard()
+    public GinScoreboard() : base(860, "Scoreboard")
     {
-        FillsParent = true;
-        Add(_panel);
-        mHeadline = _panel.Add(new Text("Scoreboard", Theme.Heading) { Y = PanelHeight / 2 - 70 });
-        mRoundText = _panel.Add(new Text("", Theme.Quiet) { Y = PanelHeight / 2 - 130 });
+        mRoundText = Panel.Add(new Text("", Theme.Quiet) { Y = PanelHeight / 2 - 130 });
         for (int i = 0; i < 2; i++)
-            _rows.Add(_panel.Add(new ScoreboardPlayerManager(RummyVariant.Gin, PanelWidth - 80) { Y = 150 - i * ScoreboardPlayerManager.RowHeight }));
-        float buttonsY = -PanelHeight / 2 + 90;
-        mNextRoundButton = _panel.Add(new Button("Next Round", Theme.Primary) { X = 0, Y = buttonsY, Clicked = OnNextRoundButtonClick });
-        mContinueButton = _panel.Add(new Button("Continue", Theme.Primary) { Y = buttonsY, Clicked = OnContinueButtonClick });
-        var results = _panel.Add(new ResultButtons { Y = buttonsY, Lobby = { Clicked = OnLobbyButtonClick }, Replay = { Clicked = OnPlayAgainButtonClick } });
-        (mLobbyButton, mPlayAgainButton, _results) = (results.Lobby, results.Replay, results);
-        _results.Hide();
+            _rows.Add(Panel.Add(new ScoreboardPlayerManager(RummyVariant.Gin, PanelWidth - 80) { Y = 150 - i * ScoreboardPlayerManager.RowHeight }));
+        float buttonsY = ButtonsY;
+        mNextRoundButton = Panel.Add(new Button("Next Round", Theme.Primary) { X = 0, Y = buttonsY, Clicked = OnNextRoundButtonClick });
+        mContinueButton = Panel.Add(new Button("Continue", Theme.Primary) { Y = buttonsY, Clicked = OnContinueButtonClick });
+        Results.Hide();
     }
 
-    private readonly ResultButtons _results;
-
     public GameManager mGameManager { get; set; } = null!;
-
-    public Text mHeadline { get; }
 
     public Text mRoundText { get; }
 
     public Button mNextRoundButton { get; }
 
     public Button mContinueButton { get; }
-
-    public Button mLobbyButton { get; }
-
-    public Button mPlayAgainButton { get; }
 
     public IReadOnlyList<ScoreboardPlayerManager> Rows => _rows;
 
@@ -92,10 +74,9 @@ public sealed class GinScoreboard : TablePanel, IScoreboard
         {
             mContinueButton.Hide();
             mNextRoundButton.Hide();
-            _results.Show();
+            Results.Show();
             mLobbyButton.Interactable = mPlayAgainButton.Interactable = true;
-            GameOverManager.mInstance?.OnCardGameOver(ranked[0] == 0);
-            After(AdDelay, () => AdManager.instance?.ShowInterstitialAd());
+            ReportEnd(ranked[0] == 0);
         }
         else
         {
@@ -128,18 +109,6 @@ public sealed class GinScoreboard : TablePanel, IScoreboard
         foreach (var row in _rows)
             row.HideComboLists();
         mGameManager.RestartRound();
-    }
-
-    private void OnPlayAgainButtonClick()
-    {
-        mPlayAgainButton.Interactable = false;
-        SceneHandler.mInstance?.ReloadCurrentScene();
-    }
-
-    private void OnLobbyButtonClick()
-    {
-        mLobbyButton.Interactable = false;
-        SceneHandler.mInstance?.LoadLobbyScene();
     }
 
     private static string RoundText(RoundOverType type, int winner, int endedBy, int points, IReadOnlyList<PlayerAndAi> seats)

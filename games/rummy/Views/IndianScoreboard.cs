@@ -1,23 +1,16 @@
 namespace SubGames.CardGames.Rummy;
 
 /// <summary>Indian Rummy's result: every seat ranked by its points, the least first, with its hand in its groups.</summary>
-public sealed class IndianScoreboard : TablePanel, IScoreboard
+public sealed class IndianScoreboard : RummyScoreboard, IScoreboard
 {
-    private const float PanelWidth = 1560;
-    private const float PanelHeight = 940;
+    private const float BoardHeight = 940;
     private const float ViewHeight = 2.7f * ScoreboardPlayerManager.RowHeight;
     private const float FadeDur = 0.35f;
-    private const float AdDelay = 0.5f;
-
-    private readonly Panel _panel = new(PanelWidth, PanelHeight);
     private readonly List<ScoreboardPlayerManager> _rows = [];
 
-    public IndianScoreboard()
+    public IndianScoreboard() : base(BoardHeight, "")
     {
-        FillsParent = true;
-        Add(_panel);
-        mHeadline = _panel.Add(new Text("", Theme.Heading) { Y = PanelHeight / 2 - 70 });
-        mScrollRect = _panel.Add(new ScrollView { Size = new Vector2(PanelWidth - 60, ViewHeight), Y = PanelHeight / 2 - 125 - ViewHeight / 2 });
+        mScrollRect = Panel.Add(new ScrollView { Size = new Vector2(PanelWidth - 60, ViewHeight), Y = BoardHeight / 2 - 125 - ViewHeight / 2 });
         for (int i = 0; i < 4; i++)
         {
             var row = mScrollRect.Content.Add(new ScoreboardPlayerManager(RummyVariant.Indian, PanelWidth - 100)
@@ -27,22 +20,9 @@ public sealed class IndianScoreboard : TablePanel, IScoreboard
             });
             _rows.Add(row);
         }
-        var results = _panel.Add(new ResultButtons
-        {
-            Y = -PanelHeight / 2 + 90,
-            Lobby = { Clicked = OnLobbyButtonClick },
-            Replay = { Clicked = OnPlayAgainButtonClick },
-        });
-        (mLobbyButton, mPlayAgainButton) = (results.Lobby, results.Replay);
     }
 
-    public Text mHeadline { get; }
-
     public ScrollView mScrollRect { get; }
-
-    public Button mLobbyButton { get; }
-
-    public Button mPlayAgainButton { get; }
 
     public IReadOnlyList<ScoreboardPlayerManager> Rows => _rows;
 
@@ -74,19 +54,6 @@ public sealed class IndianScoreboard : TablePanel, IScoreboard
         Opacity = 0;
         Open();
         this.FadeTo(1, FadeDur);
-        GameOverManager.mInstance?.OnCardGameOver(isWon);
-        After(AdDelay, () => AdManager.instance?.ShowInterstitialAd());
-    }
-
-    private void OnPlayAgainButtonClick()
-    {
-        mPlayAgainButton.Interactable = false;
-        SceneHandler.mInstance?.ReloadCurrentScene();
-    }
-
-    private void OnLobbyButtonClick()
-    {
-        mLobbyButton.Interactable = false;
-        SceneHandler.mInstance?.LoadLobbyScene();
+        ReportEnd(isWon);
     }
 }
