@@ -37,6 +37,8 @@ public static class Catalogue
         SubGames.CardGames.DoTeenPanch.Scripts.Gameplay.DoTeenPanchScene.Descriptor,
         SubGames.CardGames.HazariAndNineCard.HazariGameScene.Descriptor,
         SubGames.CardGames.HazariAndNineCard.NineCardScene.Descriptor,
+        SubGames.CardGames.Rummy.GinRummyScene.Descriptor,
+        SubGames.CardGames.Rummy.IndianRummyScene.Descriptor,
     ];
 
     /// <summary>Scenes that can be opened by their id but are not in the lobby.</summary>

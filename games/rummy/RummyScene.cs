@@ -1,0 +1,181 @@
+namespace SubGames.CardGames.Rummy;
+
+/// <summary>
+/// A rummy table, read top to bottom as the screen: the computer seats along the top, the stock and the open pile in the
+/// middle, the human's buttons, hand and labels below, and the human's avatar and score at the left.
+/// </summary>
+public abstract class RummyScene : GameScene
+{
+    public const float TableCardScale = Player.mCardScale;
+
+    public static readonly Vector2 StockPos = new(-140, 80);
+    public static readonly Vector2 OpenPos = new(140, 80);
+    public static readonly Vector2 HandPos = new(Player.CardWidth / 2, -360);
+
+    private const float LabelsY = -123;
+    private const float SideX = -820;
+    private const float ComputerY = 380;
+    private const float AvatarSize = 120;
+
+    private static readonly Vector2 s_slotSize = CardVisual.StandardSize * TableCardScale + new Vector2(14);
+
+    protected RummyScene(MiniGameObject descriptor, RummyVariant variant) : base(descriptor)
+    {
+        Variant = variant;
+        Backdrop.Hide();
+        var kit = new CardKit
+        {
+            DeckHome = { Position = StockPos },
+            Builder = { cardScale = new Vector2(TableCardScale) },
+            Animation =
+            {
+                shuffleCardsScale = new Vector2(TableCardScale), shuffleHandCardsScale = new Vector2(TableCardScale),
+                shuffleNextCardMoveDelay = 0.03f, shuffleCardsToHandDuration = 0.3f, leftRightPosYGap = 190,
+                cardXGap = 0.2f, cardYGap = 0.2f,
+            },
+        };
+        int seatCount = variant.IsIndian ? 4 : 2;
+        SeatView[] seats = [.. Enumerable.Range(0, seatCount).Select(seat => new SeatView(
+            seat, new SeatLayout(seat == 0 ? new Vector2(SideX, -130) : new Vector2(0, ComputerY), default, 0, default),
+            seat == 0 ? ProfileType.Client : ProfileType.Bot, AvatarSize))];
+
+        var row = new Node { Name = "Hand", Position = HandPos };
+        var board = new BoardCardsManager(StockPos, OpenPos, s_slotSize)
+        {
+            Variant = variant,
+            Kit = kit,
+            TableCardScale = new Vector2(TableCardScale),
+            mGameOverCalledDeclaredCardPos = new Vector2(0, 20),
+        };
+        var buttons = new PlayerUIManager(variant, StockPos, OpenPos, s_slotSize);
+        buttons.mScoreHolder.Position = new Vector2(SideX, 120);
+        var labels = new CardCombosManager(variant, LabelsY);
+        row.Add(labels);
+        var human = new Player { Variant = variant, mPlayerIndex = 0, mPlayerProfile = seats[0].Profile, Row = row };
+        var input = new InputHandler(row) { mPlayer = human, mBoardCardsManager = board };
+        PlayerAndAi[] players = [human, .. seats[1..].Select(seat => new Ai
+        {
+            Variant = variant, mPlayerIndex = seat.Seat, mPlayerProfile = seat.Profile, SeatAnchor = seat,
+        })];
+        var ui = new UIManager { Player = human, mBoardCardsManager = board, Seats = seats };
+        var shade = new Shade { Active = false };
+        Node scoreboard = variant.IsIndian ? new IndianScoreboard() : new GinScoreboard();
+
+        Add(new FeltTable { Table = { Y = 0 } });
+        Add([ui.mWinnerEffectHolderTrans, buttons, board, kit, .. seats, .. players, row, board.mHiddenCardCountHolderCg, buttons.mArrowsHolderCg]);
+        Add(new CardGameClientTurnIndicationManager { X = SideX, Y = 10 });
+        Add(buttons.mScoreHolder);
+        if (scoreboard is GinScoreboard gin)
+        {
+            ScoreboardButton = Add(new Button("Scores", Theme.Secondary with { Size = new Vector2(210, 96) }) { Name = "Scores", X = SideX, Y = 330 });
+            ScoreboardButton.Clicked = gin.OnScoreboardButtonClick;
+        }
+        Add([ui, shade, scoreboard]);
+        Add(new PanelAnimations { allPanelTransforms = [scoreboard], darkOverlayBgImage = shade });
+        Add(new CardGameProfileSetter { mAllPlayerProfiles = [.. seats.Select(seat => seat.Profile)] });
+
+        Game = Add(new GameManager
+        {
+            Variant = variant,
+            mBoardCardsManager = board,
+            mUiManager = ui,
+            mAllPlayerScripts = players,
+            mPlayer = human,
+            mScoreboardManager = (IScoreboard)scoreboard,
+        });
+        board.mGameManager = input.mGameManager = Game;
+        board.PileCardClicked = input.OnPileCardClicked;
+        foreach (var player in players)
+            (player.mGameManager, player.mBoardCardsManager) = (Game, board);
+        (human.mCardCombosManager, human.mPlayerUIManager, human.mInputHandler, labels.mPlayer) = (labels, buttons, input, human);
+        Add(input);
+        if (scoreboard is GinScoreboard ginBoard)
+            ginBoard.mGameManager = Game;
+
+        buttons.mGroupButton.Clicked = human.CreateGroup;
+        buttons.mDiscardButton.Clicked = () => human.DiscardCard();
+        buttons.mDropButton.Clicked = () => SceneHandler.mInstance?.ReloadCurrentScene();
+        if (buttons.mKnockButton is { } knock)
+            knock.Clicked = () => OnGinOrKnock(human, buttons, isGin: false);
+        if (buttons.mGinButton is { } ginButton)
+            ginButton.Clicked = () => OnGinOrKnock(human, buttons, isGin: true);
+        if (buttons.mDeclareButton is { } declare)
+        {
+            declare.Clicked = () =>
+            {
+                Game.GameOver();
+                buttons.ToggleDeclareButton(false);
+            };
+        }
+
+        (Kit, Board, Human, Input, Buttons, Labels, Seats, Ui, Scoreboard) = (kit, board, human, input, buttons, labels, seats, ui, scoreboard);
+        Computers = [.. players.OfType<Ai>()];
+    }
+
+    public RummyVariant Variant { get; }
+
+    public GameManager Game { get; }
+
+    public CardKit Kit { get; }
+
+    public BoardCardsManager Board { get; }
+
+    public Player Human { get; }
+
+    public IReadOnlyList<Ai> Computers { get; }
+
+    public InputHandler Input { get; }
+
+    public PlayerUIManager Buttons { get; }
+
+    public CardCombosManager Labels { get; }
+
+    public IReadOnlyList<SeatView> Seats { get; }
+
+    public UIManager Ui { get; }
+
+    public Node Scoreboard { get; }
+
+    public Button? ScoreboardButton { get; }
+
+    private static void OnGinOrKnock(Player human, PlayerUIManager buttons, bool isGin)
+    {
+        human.OnGinOrKnockButtonClick(isGin);
+        buttons.ToggleKnockButton(false);
+        buttons.ToggleGinButton(false);
+    }
+}
+
+/// <summary>Gin Rummy: the human against one computer, rounds of gin, knock and undercut until a total reaches 100.</summary>
+public sealed class GinRummyScene : RummyScene
+{
+    public static readonly MiniGameObject Descriptor = new()
+    {
+        mGameName = "Gin Rummy",
+        mSceneName = "GinRummyScene",
+        CreateScene = () => new GinRummyScene(),
+        mGameLogoSprite = RummyArt.Folder["tile-gin"],
+        mTileColor = Palette.Teal,
+        mIsCardGame = true,
+        mIsPortrait = false,
+    };
+
+    public GinRummyScene() : base(Descriptor, RummyVariant.Gin) { }
+}
+
+/// <summary>Indian Rummy: two to four seats, two decks with jokers, one deal ended by a declaration or an empty stock.</summary>
+public sealed class IndianRummyScene : RummyScene
+{
+    public static readonly MiniGameObject Descriptor = new()
+    {
+        mGameName = "Indian Rummy",
+        mSceneName = "IndianRummyScene",
+        CreateScene = () => new IndianRummyScene(),
+        mGameLogoSprite = RummyArt.Folder["tile-indian"],
+        mTileColor = Palette.Coral,
+        mIsCardGame = true,
+        mIsPortrait = false,
+    };
+
+    public IndianRummyScene() : base(Descriptor, RummyVariant.Indian) { }
+}

@@ -1,0 +1,135 @@
+namespace SubGames.CardGames.Rummy;
+
+/// <summary>What the turn flow asks of a scoreboard at the end of a round or a game.</summary>
+public interface IScoreboard
+{
+    /// <summary>Gin: scores the round and shows every seat's hand and total.</summary>
+    void ShowScoreboard(IReadOnlyList<PlayerAndAi> seats, RoundOverType type, int endedBy) { }
+
+    /// <summary>Indian Rummy: ranks the seats by their points and shows them.</summary>
+    void GameOver(IReadOnlyList<PlayerAndAi> seats) { }
+}
+
+/// <summary>One seat's row: its profile, its hand in its groups with their labels, and its figures.</summary>
+public sealed class ScoreboardPlayerManager : Node
+{
+    public const float RowHeight = 230;
+
+    private const float CardsX = -560;
+    private const float CountDur = 0.5f;
+
+    private readonly RummyVariant _variant;
+
+    public ScoreboardPlayerManager(RummyVariant variant, float width)
+    {
+        _variant = variant;
+        // Indian hands are longer: fourteen cards in up to seven groups.
+        (mCardScale, mXGapPerCard, mXGapPerGroup) = variant.IsIndian ? (0.5f, 38f, 30f) : (0.55f, 45f, 40f);
+        Size = new Vector2(width, RowHeight - 16);
+        mBackground = Add(new Image(Theme.Well) { FillsParent = true });
+        mPlayerProfile = Add(new PlayerProfile(ProfileType.Bot, 110) { mIsSettingOwnProfile = false, X = -width / 2 + 90, Y = 18 });
+        mCrownGo = mPlayerProfile.Add(new Image(ShellArt.GoldCrown, 90) { Y = 82, Angle = 12, X = 40, Active = false });
+        mCardsHolderTrans = Add(new Node { Name = "Row cards", X = CardsX, Y = 26 });
+        mLabels = Add(new Node { X = CardsX, Y = -74 });
+        for (int i = 0; i < CardCombosManager.LabelCount; i++)
+            mComboList.Add(mLabels.Add(new CardComboUIManager(variant, textSize: 26) { mSizeXOffset = 30 }));
+        float right = width / 2 - 90;
+        var figures = variant.IsIndian ? "Points" : "Deadwood";
+        Add(new Text(figures, Theme.Quiet) { X = right - 140, Y = 40 });
+        mDeadWoodCountText = Add(new Text("0", Theme.Number with { Size = 50 }) { X = right - 140, Y = -14 });
+        Add(new Text(variant.IsIndian ? "Rank" : "Total", Theme.Quiet) { X = right, Y = 40 });
+        mScoreCountText = Add(new CountingText(0, Theme.Number with { Size = 56, Color = Palette.Gold.Light }) { X = right, Y = -14 });
+    }
+
+    public float mCardScale { get; }
+
+    public float mXGapPerCard { get; }
+
+    public float mXGapPerGroup { get; }
+
+    public Image mBackground { get; }
+
+    public PlayerProfile mPlayerProfile { get; }
+
+    public Node mCardsHolderTrans { get; }
+
+    public Node mLabels { get; }
+
+    public List<CardComboUIManager> mComboList { get; } = [];
+
+    public Image mCrownGo { get; }
+
+    public Text mDeadWoodCountText { get; }
+
+    public CountingText mScoreCountText { get; }
+
+    /// <summary>The seat shown, its groups, and the labels as the row reads them.</summary>
+    public int Seat { get; private set; } = -1;
+
+    public List<List<RummyCard>> Groups { get; private set; } = [];
+
+    public List<ComboType> Labels { get; private set; } = [];
+
+    public void SetPlayer(PlayerAndAi seat, List<List<RummyCard>> groups, bool isClient)
+    {
+        Seat = seat.mPlayerIndex;
+        mPlayerProfile.mProfileType = seat.mPlayerProfile.mProfileType;
+        mPlayerProfile.ReplicateProfile(seat.mPlayerProfile);
+        mDeadWoodCountText.Content = seat.mScore.ToText();
+        mBackground.Sprite = isClient ? Theme.Well with { Fill = Palette.Gold.Main.WithAlpha(0.2f), FadeTo = Palette.Gold.Edge.WithAlpha(0.2f), Rim = Palette.Gold.Main, RimWidth = 4 } : Theme.Well;
+        RepositionCards(groups, seat.playerCardTransToCardList.ToDictionary(pair => pair.Card, pair => pair.View));
+    }
+
+    public void CountScore(int from, int to)
+    {
+        mScoreCountText.SetValue(from);
+        if (from != to)
+            mScoreCountText.CountTo(to, 1, CountDur / Math.Max(1, Math.Abs(to - from)));
+    }
+
+    public void HideComboLists()
+    {
+        foreach (var label in mComboList)
+            label.Hide();
+    }
+
+    private void RepositionCards(List<List<RummyCard>> groups, Dictionary<RummyCard, CardVisual> views)
+    {
+        HideComboLists();
+        Groups = groups.FindAll(group => group.Count > 0);
+        Labels = _variant.ComputerLabels(Groups);
+        if (Groups.Count == 0 || views.Count == 0)
+            return;
+        float w = CardVisual.StandardSize.X * mCardScale;
+        float x = w / 2;
+        int sibling = 0;
+        foreach (var (g, group) in Groups.Index())
+        {
+            var xs = new List<float>();
+            foreach (var (i, card) in group.Index())
+            {
+                if (!views.TryGetValue(card, out var view))
+                    continue;
+                view.KillTweens();
+                view.StopTurning();
+                view.SetParent(mCardsHolderTrans, sibling++);
+                (view.Position, view.Angle, view.Scale) = (new Vector2(x, 0), 0, new Vector2(mCardScale));
+                (view.TakesInput, view.IsDimmed) = (false, false);
+                view.LeftShadow.Active = true;
+                view.OverallShadow.Active = false;
+                if (view.IsFaceDown)
+                    view.SetFaceUp(true);
+                xs.Add(x);
+                if (i < group.Count - 1)
+                    x += mXGapPerCard;
+            }
+            if (g < mComboList.Count && xs.Count > 0)
+            {
+                float centre = xs.Count % 2 == 1 ? xs[xs.Count / 2] : (xs[xs.Count / 2 - 1] + xs[xs.Count / 2]) / 2;
+                mComboList[g].Show();
+                mComboList[g].ShowCombo(Labels[g], w, centre, mXGapPerCard, group.Count);
+            }
+            x += w + mXGapPerGroup;
+        }
+    }
+}

@@ -1,0 +1,146 @@
+using SubGames.CardGames.Rummy;
+
+namespace Parlour.Playtest;
+
+/// <summary>
+/// Plays whole games of Indian Rummy by pointer, with two to four seats: takes, gathers melds, discards by button and on
+/// the pile, and after a declaration or an empty stock regroups once more and declares. The jokers, the deal and the
+/// ranking are checked against its own count.
+/// </summary>
+public sealed class IndianRummyPilot() : RummyPilot<IndianRummyScene>(IndianRummyScene.Descriptor)
+{
+    private GameStatus _status = GameStatus.PLAYING;
+    private bool _isRanked;
+    private int _lastRegroups;
+    private bool _hadJokerOnPile;
+
+    public override double TimeLimit => 3600;
+
+    private IndianScoreboard Scores => (IndianScoreboard)Scene.Scoreboard;
+
+    public override void Observe()
+    {
+        base.Observe();
+        if (Game.Status != _status)
+            OnStatusChanged();
+        if (Scores.IsDisplayed && !_isRanked)
+            CheckRanking();
+        var open = Scene.Board.GetDiscardedDeckCard(isRemoving: false);
+        if (open?.Card.IsJokerCard == true && Game.Status == GameStatus.PLAYING && !_hadJokerOnPile)
+        {
+            _hadJokerOnPile = true;
+            Tally("a game with a joker on the pile");
+        }
+    }
+
+    public override void Act()
+    {
+        if (Scores.IsDisplayed)
+        {
+            LeaveScoreboard();
+            return;
+        }
+        if (!Human.IsSorted || Scene.Board.mDiscardedCardsHolder.IsTweening())
+            return;
+        var ui = Scene.Buttons;
+        if (Game.Status == GameStatus.CALLED_FOR_GAME_OVER)
+        {
+            // One last regroup, then Declare.
+            if (_lastRegroups++ < 3 && GroupAMeld())
+                return;
+            if (PlayerUIManager.IsButtonShown(ui.mDeclareButton!))
+                Press(ui.mDeclareButton!, "declare");
+            return;
+        }
+        if (Game.Status != GameStatus.PLAYING)
+            return;
+        if (Random.Chance(0.0004) && Press(ui.mDropButton, "drop"))
+        {
+            Tally("drop");
+            return;
+        }
+        if (Game.CurrentSeat != 0)
+        {
+            if (Random.Chance(0.06))
+                Rearrange();
+            return;
+        }
+        if (Human.mIsTakingCard && Scene.Input.IsTakeAllowed)
+            Take();
+        else if (Human.IsFull)
+            Discard();
+    }
+
+    protected override void OnDealt()
+    {
+        var board = Scene.Board;
+        int seats = Game.mPlayerScripts.Count;
+        Tally($"{seats} seats");
+        Check(board.Stock.Count == 108 - 2 - 13 * seats && board.OpenPile.Count == 1, "the stock holds 80, 67 or 54 after the deal");
+        var declared = board.DeclaredJoker!.Card;
+        var all = board.Stock.Concat(board.OpenPile).Concat(Game.mPlayerScripts.SelectMany(seat => seat.Cards)).ToList();
+        int jokers = all.Count(card => card.IsJokerCard);
+        Check(jokers == (declared.IsPrintedJoker ? 3 : 11), $"{jokers} jokers besides the declared card");
+        Check(declared.IsJokerCard, "the declared card is wild itself, or a printed joker");
+        if (declared.IsPrintedJoker)
+            Tally("a printed joker declared");
+        Shot("declared-card", 0.8);
+    }
+
+    private void OnStatusChanged()
+    {
+        var (from, to) = (_status, Game.Status);
+        _status = to;
+        if (to == GameStatus.CALLED_FOR_GAME_OVER)
+        {
+            Check(from == GameStatus.PLAYING, "a game is called over only from play");
+            string notice = Scene.Ui.mDeclarationReasonText.Content;
+            Tally(notice == "Stock Out!" ? "stock out" : "a computer declared");
+            if (notice == "Stock Out!")
+                Check(Scene.Board.IsHiddenDeckEmpty, "Stock Out! comes with an empty stock");
+            else
+                Check(Game.mPlayerScripts.Any(seat => seat.mPlayerIndex > 0 && seat.mScore == 0), "a computer declares at 0");
+            Shot("declaration", 0.5);
+        }
+        else if (to == GameStatus.GAME_OVER && from == GameStatus.PLAYING)
+        {
+            Check(Human.mScore == 0 && Human.playerCardTransToCardList.Count == 13, "the human's own zero ends the game");
+            Tally("the human's own zero");
+        }
+    }
+
+    private void CheckRanking()
+    {
+        _isRanked = true;
+        var seats = Game.mPlayerScripts;
+        foreach (var seat in seats)
+        {
+            int own = Referee.Score(seat.FinalGroups());
+            Check(seat.mPlayerIndex == 0 ? seat.mScore == own : seat.mScore == RummyComputer.Score(MeldRules.Indian, seat.Cards),
+                $"seat {seat.mPlayerIndex}'s points are {seat.mScore}");
+        }
+        var ranked = Scores.Ranked;
+        Check(ranked.Count == seats.Count && ranked.Zip(ranked.Skip(1)).All(pair =>
+            seats[pair.First].mScore < seats[pair.Second].mScore || seats[pair.First].mScore == seats[pair.Second].mScore && pair.First < pair.Second),
+            "the rows ascend by points, ties by seat");
+        Check(Scores.Rows.Count(row => row.Active) == seats.Count, "a row for each seat in play");
+        Check(Scores.mScrollRect.TakesInput == (seats.Count == 4), "the rows scroll only with four seats");
+        bool isWon = ranked[0] == 0;
+        Tally(isWon ? "game won" : "game lost");
+        Check(GameEnds() == GameEndsAtStart + 1, "the game's end is reported once");
+    }
+
+    private void LeaveScoreboard()
+    {
+        if (Scores.Opacity < 1 || Scores.SwallowsInput)
+            return;
+        Pose(Game.mPlayerScripts.Count == 4 ? "scoreboard-four" : "scoreboard", 1);
+        if (Game.mPlayerScripts.Count == 4 && Random.Chance(0.5))
+        {
+            Driver.Wheel(Scores.mScrollRect.WorldCenter, -3);
+            Tally("scroll the scoreboard");
+        }
+        IsFinished = true;
+        Driver.TryClick(Random.Chance(0.1) ? Scores.mPlayAgainButton : Scores.mLobbyButton);
+    }
+}

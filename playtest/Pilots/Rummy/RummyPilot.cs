@@ -1,0 +1,204 @@
+using SubGames.CardGames.Rummy;
+
+namespace Parlour.Playtest;
+
+/// <summary>
+/// What both rummy pilots do by pointer: take from the stock at least every other turn, gather melds with Group, discard
+/// by button or by dropping on the pile, and now and then drag a card to a group's front, after a card or back.
+/// </summary>
+public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(game) where TScene : RummyScene
+{
+    private RummyReferee? _referee;
+    private bool _tookOpenLast;
+    private int _round;
+    private int _firstDrawRound;
+    private int _lastOpenCount;
+    private int _lastStockCount;
+    private int _dealtRound;
+    private int _gameEnds = -1;
+    private readonly Dictionary<(int, string), int> _triedMelds = [];
+
+    protected GameManager Game => Scene.Game;
+
+    protected Player Human => Scene.Human;
+
+    protected RummyReferee Referee => _referee!;
+
+    /// <summary>The "…GameEnd" events so far, when the scene was boarded.</summary>
+    protected int GameEndsAtStart => _gameEnds;
+
+    public override void Observe()
+    {
+        _referee ??= new RummyReferee(Scene, (holds, rule) => Check(holds, rule));
+        _gameEnds = _gameEnds < 0 ? GameEnds() : _gameEnds;
+        _referee.Observe();
+        var board = Scene.Board;
+        if (Game.RoundNumber != _round || board.Stock.Count != _lastStockCount || board.OpenPile.Count != _lastOpenCount)
+        {
+            (_round, _lastStockCount, _lastOpenCount) = (Game.RoundNumber, board.Stock.Count, board.OpenPile.Count);
+            Progress();
+        }
+        if (board.IsDealt && Game.Status == GameStatus.PLAYING && _dealtRound != Game.RoundNumber)
+        {
+            _dealtRound = Game.RoundNumber;
+            OnDealt();
+            Shot("deal", 0.6);
+        }
+        if (Scene.Buttons.mClientScoreCountText.IsTweening())
+            Progress();
+    }
+
+    protected abstract void OnDealt();
+
+    protected int GameEnds() => Driver.Host.Analytics.Events.Count(name => name.EndsWith("GameEnd", StringComparison.Ordinal));
+
+    protected bool Press(Node node, string moment)
+    {
+        if (Driver.Album != null)
+            Driver.ShotAfter(0.3, moment);
+        return Driver.TryClick(node);
+    }
+
+    protected List<IReadOnlyCollection<RummyCard>> Cards(IEnumerable<List<CardPair>> groups) =>
+        [.. groups.Select(group => (IReadOnlyCollection<RummyCard>)group.Select(pair => pair.Card).ToList())];
+
+    /// <summary>From the open pile when it helps and the last take was not from there, else the stock by any of its cards.</summary>
+    protected void Take()
+    {
+        var board = Scene.Board;
+        var rules = Scene.Variant.Rules;
+        var open = board.GetDiscardedDeckCard(isRemoving: false);
+        var hand = Human.Cards.ToList();
+        bool wantsOpen = open != null && !_tookOpenLast && Random.Chance(0.7)
+            && (open.Card.IsJokerCard || RummyComputer.Score(rules, [.. hand, open.Card]) < RummyComputer.Score(rules, hand) - 3);
+        if (wantsOpen || board.Stock.Count == 0)
+        {
+            if (open != null && Driver.TryClick(open.View))
+            {
+                _tookOpenLast = true;
+                Tally(open.Card.IsJokerCard ? "take a joker from the open pile" : "take from the open pile");
+            }
+            return;
+        }
+        var top = board.Stock[^1];
+        var pressed = board.StockViews[board.StockViews.Count > 1 && Random.Chance(0.5) ? ^2 : ^1];
+        if (!Driver.TryClick(pressed) && !Driver.TryClick(board.StockViews[^1]))
+            return;
+        Check(Human.Cards.Contains(top), "a stock press takes the stock's top");
+        _tookOpenLast = false;
+        Tally("take from the stock");
+        if (_firstDrawRound != Game.RoundNumber)
+        {
+            _firstDrawRound = Game.RoundNumber;
+            Tally($"first draw {(top.IsPrintedJoker ? "JOKER" : top.Suit.ToString())}");
+            Tally($"first draw rank {(top.IsJokerCard ? "joker" : top.Value is 1 or >= 11 ? "high" : top.Value <= 5 ? "low" : "middle")}");
+        }
+        Pose("labelled-hand", 0.6);
+    }
+
+    /// <summary>Throws the card whose going leaves the fewest points, by button or by dropping it on the pile.</summary>
+    protected void Discard()
+    {
+        if (Random.Chance(0.1))
+        {
+            Rearrange();
+            return;
+        }
+        if (GroupAMeld())
+            return;
+        var best = Human.playerCardTransToCardList.MinBy(pair =>
+            Referee.Score(Cards(Player.RegroupWithout(Human.groupICardTransToCard, [pair], isNewGroup: false))) * 100 + Random.Range(0, 50))!;
+        if (Random.Chance(0.4))
+        {
+            var pile = Scene.Board.mDiscardedCardsHolder.WorldPosition + new Vector2(Random.Range(-40f, 40f), Random.Range(-40f, 40f));
+            if (Driver.DragCard(best.View, pile, steps: 10) != null)
+                Tally("discard by dropping on the pile");
+            return;
+        }
+        SelectOnly([best]);
+        Pose("selected-card", 0.3);
+        var discard = Scene.Buttons.mDiscardButton;
+        if (PlayerUIManager.IsButtonShown(discard) && Driver.TryClick(discard))
+            Tally("discard by button");
+    }
+
+    protected void SelectOnly(IEnumerable<CardPair> cards)
+    {
+        foreach (var pair in Human._selectedCardTransToCardList.ToList())
+            Driver.TryClick(pair.View);
+        foreach (var pair in cards)
+            Driver.TryClick(pair.View);
+        Driver.Host.Run(0.3);
+    }
+
+    /// <summary>Gathers the cards of a meld that the hand holds apart, by selecting them and pressing Group.</summary>
+    protected bool GroupAMeld()
+    {
+        var byCard = Human.playerCardTransToCardList.ToDictionary(pair => pair.Card);
+        var held = Cards(Human.groupICardTransToCard);
+        var meld = Scene.Variant.Rules.AiCardsCheck(Human.Cards).FirstOrDefault(group => IsMeld(group)
+            && !held.Any(other => group.All(other.Contains) && IsMeld(other)));
+        // A meld that would not come together is not tried again and again.
+        if (meld == null || Human.groupICardTransToCard.Count >= Scene.Variant.MaxGroupCount)
+            return false;
+        var key = (Game.RoundNumber, string.Join(",", meld));
+        if ((_triedMelds[key] = _triedMelds.GetValueOrDefault(key) + 1) > 3)
+            return false;
+        SelectOnly(meld.Select(card => byCard[card]));
+        if (PlayerUIManager.IsButtonShown(Scene.Buttons.mGroupButton) && Driver.TryClick(Scene.Buttons.mGroupButton))
+        {
+            Tally("group a meld");
+            return true;
+        }
+        return false;
+    }
+
+    protected bool IsMeld(IReadOnlyCollection<RummyCard> group) =>
+        Scene.Variant.IsIndian ? RummyReferee.ReadIndian(group) != RummyReferee.IndianKind.Wrong : RummyReferee.IsGinMeld(group);
+
+    protected void Rearrange()
+    {
+        var groups = Human.groupICardTransToCard;
+        if (groups.Count == 0 || Scene.Input.InputCard != null)
+            return;
+        var hand = Human.playerCardTransToCardList;
+        var card = Random.Pick(hand);
+        var row = Human.Row;
+        switch (Random.Range(0, 5))
+        {
+            case 0:
+                var front = Random.Pick(groups)[0];
+                var to = row.ToWorld(new Vector2(front.View.X - 20, 70));
+                // A shorter way would be a tap.
+                if (front != card && Vector2.Distance(to, card.View.WorldPosition) > 40 && Driver.DragCard(card.View, to, 10, hold: 0.3, midway: () =>
+                    {
+                        Check(Scene.Input.InputCard == card || Game.Status != GameStatus.PLAYING, "a dragged card is held");
+                        Shot("drag-preview");
+                    }) != null)
+                    Tally("drag to a group's front");
+                break;
+            case 1:
+                var after = Random.Pick(hand);
+                if (after != card && Driver.DragCard(card.View, row.ToWorld(new Vector2(after.View.X + 15, 70)), 10) != null)
+                    Tally("drag after a card");
+                break;
+            case 2:
+                var from = card.View.WorldPosition;
+                if (Driver.DragCard(card.View, from + new Vector2(0, 160), 10, midway: () => Driver.MoveTo(from)) != null)
+                    Tally("drag and back");
+                break;
+            case 3:
+                SelectOnly(hand.OrderBy(_ => Random.NextDouble()).Take(Random.Range(2, 4)).ToList());
+                if (Random.Chance(0.5) && PlayerUIManager.IsButtonShown(Scene.Buttons.mGroupButton) && Driver.TryClick(Scene.Buttons.mGroupButton))
+                    Tally("group");
+                else if (Scene.Labels.mComboList.FirstOrDefault(label => Driver.IsVisible(label.mComboButton) && label.mComboButton.Interactable) is { } add
+                    && Driver.TryClick(add.mComboButton))
+                    Tally("add to a group by its label");
+                break;
+            default:
+                Driver.TryClick(card.View);
+                Tally("select");
+                break;
+        }
+    }
+}

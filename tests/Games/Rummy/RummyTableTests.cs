@@ -1,0 +1,90 @@
+using Parlour.Playtest;
+using SubGames.CardGames.Rummy;
+
+namespace Parlour.Tests.Games.Rummy;
+
+public sealed class RummyTableTests
+{
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(69, 2)]
+    [InlineData(70, 3)]
+    [InlineData(89, 3)]
+    [InlineData(90, 4)]
+    [InlineData(100, 4)]
+    public void IndianSeatsComeFromADrawOfOneToAHundred(int draw, int seats) => Assert.Equal(seats, GameManager.SeatCountFor(draw));
+
+    [Fact]
+    public void FourteenCardsInSevenGroupsSpanTheHand()
+    {
+        var groups = Enumerable.Range(0, 7).Select(group => (IReadOnlyList<string>)[$"{group}a", $"{group}b"]).ToList();
+        var xs = Player.GroupPositions(groups, null).SelectMany(group => group).ToList();
+        Assert.Equal(1566, xs[^1] - xs[0] + Player.CardWidth, 3);
+        Assert.Equal(-1566 / 2f, xs[0], 3);
+    }
+
+    [Fact]
+    public void TheStockIsStackedAsItIsDrawnAndAPressTakesItsTop()
+    {
+        using var host = new HeadlessHost(seed: 4);
+        var (driver, scene) = host.Open<GinRummyScene>(GinRummyScene.Descriptor);
+        host.RunUntil(() => scene.Human.IsSorted);
+        var views = scene.Board.StockViews;
+        Assert.Equal(31, views.Count);
+        Assert.All(views.Zip(views.Skip(1)), pair => Assert.True(pair.First.SiblingIndex < pair.Second.SiblingIndex));
+
+        host.RunUntil(() => scene.Game.CurrentSeat == 0 && scene.Human.mIsTakingCard, timeout: 10);
+        var top = scene.Board.Stock[^1];
+        driver.ClickAt(views[0].WorldCenter - new Vector2(0, 60));
+        Assert.Contains(top, scene.Human.Cards);
+        Assert.Equal(11, scene.Human.playerCardTransToCardList.Count);
+    }
+
+    [Fact]
+    public void AGinRoundEndsOnceAndLeavesNothingForTheNext()
+    {
+        using var host = new HeadlessHost(seed: 2);
+        var (_, scene) = host.Open<GinRummyScene>(GinRummyScene.Descriptor);
+        var game = scene.Game;
+        host.RunUntil(() => game.CurrentSeat == 1, timeout: 20);
+        game.RoundOver(RoundOverType.KNOCK, 0);
+        game.RoundOver(RoundOverType.GIN, 1);
+        var scores = (GinScoreboard)scene.Scoreboard;
+        Assert.Equal([(RoundOverType.KNOCK, 0)], scores.ScoredRounds);
+        Assert.False(scene.Human.mIsTakingCard || scene.Input.IsTakeAllowed);
+
+        // The computer's take and discard, due in its turn, never come: its hand stays as it was.
+        var hand = scene.Computers[0].Cards.ToList();
+        host.Run(2);
+        Assert.Equal(hand, scene.Computers[0].Cards);
+        Assert.False(PlayerUIManager.IsButtonShown(scene.Buttons.mKnockButton!) || PlayerUIManager.IsButtonShown(scene.Buttons.mGinButton!));
+
+        host.RunUntil(() => !scores.SwallowsInput && scores.Opacity >= 1);
+        scores.mNextRoundButton.Clicked!();
+        host.RunUntil(() => scene.Human.IsSorted && game.Status == GameStatus.PLAYING, timeout: 20);
+        Assert.Equal(10, scene.Computers[0].playerCardTransToCardList.Count);
+        Assert.False(PanelAnimations.mInstance!.isAnyPanelOpen);
+    }
+
+    [Fact]
+    public void AnIndianGameIsCalledAndEndedOnce()
+    {
+        using var host = new HeadlessHost(seed: 5);
+        var (_, scene) = host.Open<IndianRummyScene>(IndianRummyScene.Descriptor);
+        var game = scene.Game;
+        host.RunUntil(() => game.CurrentSeat >= 0, timeout: 20);
+        game.CallForGameOver(-1);
+        game.CallForGameOver(1);
+        Assert.Equal("Stock Out!", scene.Ui.mDeclarationReasonText.Content);
+        host.Run(1);
+        Assert.True(PlayerUIManager.IsButtonShown(scene.Buttons.mDeclareButton!));
+        int ends = host.Analytics.Events.Count(name => name.EndsWith("GameEnd", StringComparison.Ordinal));
+        game.GameOver();
+        game.GameOver();
+        host.Run(UIManager.mWinnerDeclarationShowDur + 1);
+        var scores = (IndianScoreboard)scene.Scoreboard;
+        Assert.True(scores.IsDisplayed);
+        Assert.Equal(game.mPlayerScripts.Count, scores.Rows.Count(row => row.Active));
+        Assert.Equal(ends + 1, host.Analytics.Events.Count(name => name.EndsWith("GameEnd", StringComparison.Ordinal)));
+    }
+}
