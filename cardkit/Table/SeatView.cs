@@ -35,6 +35,13 @@ public class SeatView : Node
     /// <summary>Where its card of the trick lies.</summary>
     public Node Slot { get; }
 
+    /// <summary>The hand and the slot go with the seat, also from a table that never put them in a layer.</summary>
+    protected override void OnDestroyed()
+    {
+        Hand.Destroy();
+        Slot.Destroy();
+    }
+
     /// <summary>Pins a hidden sign on the avatar, at a place relative to its middle.</summary>
     public T Pin<T>(T sign, float x, float y) where T : Node
     {
