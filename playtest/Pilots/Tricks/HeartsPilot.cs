@@ -7,7 +7,7 @@ namespace Parlour.Playtest;
 /// back, and double-clicks whatever it confirms.</summary>
 public sealed class HeartsPilot() : TrickPilot<HeartsScene>(HeartsScene.Descriptor)
 {
-    private const double LongestRound = 90;
+    private const double LongestRound = 120;
     private const double MostRounds = 16;
 
     private readonly HashSet<CardVisual> _passedAway = [];
@@ -15,7 +15,8 @@ public sealed class HeartsPilot() : TrickPilot<HeartsScene>(HeartsScene.Descript
     private bool _hasTakenBack;
     private bool _placesChecked;
 
-    public override double TimeLimit => MostRounds * LongestRound;
+    // A game now and then plays again, and the flight follows the new game too.
+    public override double TimeLimit => 3 * MostRounds * LongestRound;
 
     private GameManager Game => Scene.Game;
 
@@ -136,6 +137,8 @@ public sealed class HeartsPilot() : TrickPilot<HeartsScene>(HeartsScene.Descript
         if (!scoreboard.IsCounted)
             return;
 
+        if (Game.roundCount == 2 && Driver.Album != null)
+            Driver.Shot("scoreboard-reordered");
         int before = Game.roundCount;
         if (!DoubleClick(scoreboard.mNextRoundButtonGo))
             return;

@@ -190,9 +190,9 @@ internal sealed class HeartsReferee(GameManager game, Action<string, string, dou
         if (_round == 1 && _tricks == 1)
             note("", "trick", 0.4);
         if (_trick.Any(entry => IsPoint(entry.Card) && entry.Card.CardType == CardType.Spade))
-            note("the queen taken", _round <= 2 ? "queen-icons" : "", 1.9);
+            note("the queen taken", _round <= 2 ? "queen-icons" : "", 0.9);
         else if (_trick.Any(entry => entry.Card.CardType == CardType.Heart))
-            note("", _round == 1 ? "heart-icons" : "", 1.2);
+            note("", _round == 1 ? "heart-icons" : "", 0.6);
         _trick.Clear();
         Check(_tricks <= 13, "a round has thirteen tricks");
     }
@@ -223,9 +223,7 @@ internal sealed class HeartsReferee(GameManager game, Action<string, string, dou
         bool isOver = _totals.Any(total => total >= Target);
         Check(scoreboard.IsGameOver == isOver && scoreboard.IsGameOverShown == isOver, "the game ends exactly when a total reaches 100");
         if (_scored == 1)
-            note("", "scoreboard", 0.3);
-        if (_scored == 2)
-            note("", "scoreboard-reordered", 4);
+            note("", "scoreboard", 1.2);
         if (!isOver)
             return;
 

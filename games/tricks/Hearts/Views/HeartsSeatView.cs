@@ -100,10 +100,14 @@ public sealed class HeartsSeatView : SeatView
             .Append(node.ScaleTo(1, Timings.counterPopDown));
     }
 
+    private static readonly Box s_disc = new(Color.Hex(0xFFF7E6), Box.Round);
+
     private static Image Holder(CardType suit, out Image icon, out Text count)
     {
         var holder = new Image(Theme.Pill, HolderWidth, HolderHeight) { Name = $"{suit} counter" };
-        icon = holder.Add(new Image(CardArt.Suits[(int)suit], 50) { X = -34 });
+        // A light disc under the suit, so that a black spade stands out on the dark pill.
+        holder.Add(new Image(s_disc, 60) { X = -36 });
+        icon = holder.Add(new Image(CardArt.Suits[(int)suit], 42) { X = -36 });
         count = holder.Add(new Text("0", Theme.Number with { Size = 44 }) { X = 30, Width = 70 });
         return holder;
     }

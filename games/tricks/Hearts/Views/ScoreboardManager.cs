@@ -7,7 +7,7 @@ public sealed class ScoreboardManager : TablePanel
     private const float BoxWidth = 1100;
     private const float BoxHeight = 820;
     private const float RowWidth = 900;
-    private const float RowHeight = 118;
+    private const float RowHeight = 112;
 
     private readonly Node[] _playerIInfoHolderTrans = new Node[HeartsRules.Seats];
     private readonly Vector2[] _rankingPositions = new Vector2[HeartsRules.Seats];
@@ -19,7 +19,7 @@ public sealed class ScoreboardManager : TablePanel
     private readonly Node _endButtons;
     private readonly Node _confettiGo;
     private int[] _prevScoreCount = [0, 0, 0, 0];
-    private bool _isOrganised;
+    private bool _isOrganised = true;
 
     public ScoreboardManager()
     {
@@ -27,7 +27,7 @@ public sealed class ScoreboardManager : TablePanel
         var box = Add(new TitledPanel("Scoreboard", BoxWidth, BoxHeight));
         for (int seat = 0; seat < HeartsRules.Seats; seat++)
         {
-            var row = _playerIInfoHolderTrans[seat] = box.Add(new Node { Y = 190 - seat * 136, Name = $"Row {seat}" });
+            var row = _playerIInfoHolderTrans[seat] = box.Add(new Node { Y = 206 - seat * 130, Name = $"Row {seat}" });
             _rankingPositions[seat] = row.Position;
             _wells[seat] = row.Add(new Image(seat == 0 ? s_usWell : Theme.Well, RowWidth, RowHeight));
             _playerIRankText[seat] = row.Add(new Text($"0{seat + 1}.", Theme.Number with { Size = 52, Color = Palette.Gold.Light }) { X = -380, Width = 100 });

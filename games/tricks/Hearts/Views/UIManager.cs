@@ -72,7 +72,7 @@ public sealed class UIManager
         var winning = trick[winnerIndex];
         var scale = winning.Scale;
         var target = TrickLayer.ToLocal(Seats[winnerIndex].WorldPosition);
-        var gather = winning.Sequence().Wait(wait).Call(() =>
+        Round!.After(wait, () =>
         {
             winning.BringToFront();
             winning.GoldenFrame.FadeIn(Timings.trickGatherDur).In(Round);
@@ -83,19 +83,24 @@ public sealed class UIManager
                 card.MoveTo(winning.Position, Timings.trickGatherDur).In(Round).Then(card.Hide);
             }
         });
-        gather.Wait(Timings.trickGatherDur + Timings.winnerPopDelay)
+
+        // The round goes on by its own clock, whatever becomes of the card's motion.
+        float pop = wait + Timings.trickGatherDur + Timings.winnerPopDelay;
+        Round.After(pop, () => winning.Sequence()
             .Append(winning.ScaleTo(scale + new Vector2(WinnerPop), Timings.winnerPopDur))
             .Append(winning.ScaleTo(scale, Timings.winnerPopDur))
             .Append(winning.MoveTo(target, Timings.winnerFlightDur))
             .Wait(Timings.winnerShrinkDelay)
             .Append(winning.ScaleTo(0, Timings.winnerShrinkDur))
-            .In(Round)
-            .Then(() =>
-            {
-                winning.Hide();
-                (winning.Scale, winning.GoldenFrame.Active) = (scale, false);
-                callback();
-            });
+            .In(Round));
+        float end = pop + 2 * Timings.winnerPopDur + Timings.winnerFlightDur + Timings.winnerShrinkDelay + Timings.winnerShrinkDur;
+        Round.After(end, () =>
+        {
+            winning.KillTweens(TweenChannel.Transform);
+            winning.Hide();
+            (winning.Scale, winning.GoldenFrame.Active) = (scale, false);
+            callback();
+        });
     }
 
     /// <summary>Puts a heart icon over each heart of the trick and sets the icons flying; gives the seconds to wait before the
