@@ -30,6 +30,7 @@ public static class Catalogue
         SubGames.CardGames.CallBreak.CallBreakScene.CallBreakDescriptor,
         SubGames.CardGames.CallBreak.CallBreakScene.CallBridgeDescriptor,
         SubGames.CardGames.Spades.SpadesScene.Descriptor,
+        SubGames.CardGames.Hearts.HeartsScene.Descriptor,
     ];
 
     /// <summary>Scenes that can be opened by their id but are not in the lobby.</summary>
