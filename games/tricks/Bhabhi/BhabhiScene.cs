@@ -37,7 +37,13 @@ public sealed class BhabhiScene : GameScene
         var scoreboard = new ScoreboardManager { playerProfiles = [.. seats.Select(seat => seat.Profile)] };
         Game = new GameManager(new BhabhiTable
         {
-            Kit = kit, Seats = seats, UI = ui, HumanHand = hand, LastHands = lastHands, Remaining = remaining, Scoreboard = scoreboard,
+            Kit = kit,
+            Seats = seats,
+            UI = ui,
+            HumanHand = hand,
+            LastHands = lastHands,
+            Remaining = remaining,
+            Scoreboard = scoreboard,
         });
         ui.Round = Game.Round;
 
