@@ -31,6 +31,8 @@ public static class Catalogue
         SubGames.CardGames.CallBreak.CallBreakScene.CallBridgeDescriptor,
         SubGames.CardGames.Spades.SpadesScene.Descriptor,
         SubGames.CardGames.Hearts.HeartsScene.Descriptor,
+        SubGames.CardGames.Bhabhi.BhabhiScene.Descriptor,
+        SubGames.CardGames.Bhabhi.BhabhiScene.Descriptor,
     ];
 
     /// <summary>Scenes that can be opened by their id but are not in the lobby.</summary>

@@ -13,19 +13,19 @@ public sealed class ScoreboardManager : TablePanel
     public ScoreboardManager()
     {
         DarkensTable = false;
-        _scoreboardBackgroundDarkOverlayCg = Add(new Shade { Active = false });
+        _scoreboardBackgroundDarkOverlayCg = Add(new Shade(0.65f) { FillsParent = false, Size = new Vector2(4000, 3000), Active = false });
         var box = Add(new TitledPanel("Round Over", 1100, 700));
-        _title = box.Add(new Text("", Theme.Heading with { Size = 60 }) { Y = 200, Width = 900 });
+        _title = box.Add(new Text("", Theme.Heading with { Size = 56 }) { Y = 180, Width = 900 });
         for (int slot = 0; slot < 3; slot++)
         {
             float x = (slot - 1) * 320;
-            float lift = slot == 0 ? 30 : 0;
+            float lift = slot == 0 ? 16 : 0;
             box.Add(new Image(slot == 0 ? s_firstWell : Theme.Well, 280, 300) { X = x, Y = -10 + lift });
             box.Add(new Text(s_places[slot], Theme.Number with { Size = 50, Color = slot == 0 ? Palette.Gold.Light : Palette.Text }) { X = x, Y = 100 + lift });
             _avatars[slot] = box.Add(new AvatarDisc(130) { X = x, Y = -10 + lift, Fill = Palette.Violet.Light });
             _names[slot] = box.Add(new Text("", Theme.Label with { Size = 38 }) { X = x, Y = -110 + lift, Width = 260 });
         }
-        box.Add(new Image(ShellArt.GoldCrown, 90) { X = -320, Y = 170, Angle = -14 });
+        box.Add(new Image(ShellArt.GoldCrown, 80) { X = -450, Y = 170, Angle = -24 });
         var ends = box.Add(new ResultButtons { Anchor = Anchor.Bottom, Y = 84 });
         (playAgainButton, homeButton) = (ends.Replay, ends.Lobby);
         playAgainButton.Clicked = TrickTable.PlayAgain;
