@@ -32,7 +32,6 @@ public static class Catalogue
         SubGames.CardGames.Spades.SpadesScene.Descriptor,
         SubGames.CardGames.Hearts.HeartsScene.Descriptor,
         SubGames.CardGames.Bhabhi.BhabhiScene.Descriptor,
-        SubGames.CardGames.Bhabhi.BhabhiScene.Descriptor,
     ];
 
     /// <summary>Scenes that can be opened by their id but are not in the lobby.</summary>
