@@ -18,8 +18,8 @@ public sealed class BhabhiScene : GameScene
     };
 
     // Where each seat's card count hangs from its avatar, and where its tholla badge pops up.
-    private static readonly Vector2[] s_labels = [new(0, 118), new(0, -118), new(-200, 0), new(0, -118)];
-    private static readonly Vector2[] s_badges = [new(170, 40), new(-190, 40), new(0, -140), new(190, 40)];
+    private static readonly Vector2[] s_labels = [new(170, 0), new(0, -118), new(-200, 0), new(0, -118)];
+    private static readonly Vector2[] s_badges = [new(200, 90), new(-190, 40), new(0, -140), new(190, 40)];
 
     public BhabhiScene() : base(Descriptor)
     {
@@ -81,7 +81,7 @@ public sealed class BhabhiScene : GameScene
     private static SeatLayout[] Layout()
     {
         var around = SeatLayout.Around(4, new Vector2(1920, 1080));
-        var human = around[0] with { Avatar = new Vector2(-850, -300), Hand = new Vector2(0, -400) };
+        var human = around[0] with { Avatar = new Vector2(-850, -160), Hand = new Vector2(0, -400) };
         var top = around[2] with { Avatar = new Vector2(0, 424), Hand = new Vector2(0, 424), Slot = new Vector2(0, 140) };
         var right = around[1] with { Avatar = new Vector2(846, 60), Hand = new Vector2(846, 60) };
         var left = around[3] with { Avatar = new Vector2(-846, 60), Hand = new Vector2(-846, 60) };

@@ -240,7 +240,7 @@ public sealed class BhabhiPilot() : TrickPilot<BhabhiScene>(BhabhiScene.Descript
             1 => null,
             _ => hand[BhabhiRules.GetPlayingCardIndex(Human.distributedCards, [.. Game.PlayedCards], _tried)],
         };
-        if (hand.Count > 20 && Driver.Album != null)
+        if (hand.Count > 24 && Driver.Album != null)
             Driver.ShotAfter(0.3, "wide-row");
         PlayFrom(hand, Human.IsPlayable, hand.Count == 12 ? "turn" : null, choice);
     }
@@ -272,5 +272,22 @@ public sealed class BhabhiPilot() : TrickPilot<BhabhiScene>(BhabhiScene.Descript
         Check(scoreboard.InterstitialRequests == 1, "one interstitial request a round");
         Driver.TryClick(Random.Chance(0.1) ? scoreboard.playAgainButton : scoreboard.homeButton);
         IsFinished = true;
+    }
+}
+
+/// <summary>Rounds flown until the human's row has grown past 24 cards, for the picture of a row that closes up.</summary>
+public sealed class BhabhiGallery() : Gallery(BhabhiScene.Descriptor.Id)
+{
+    private const int LastSeed = 120;
+
+    public override void Shoot(Album album)
+    {
+        for (int seed = 1; !album.Has("wide-row"); seed++)
+        {
+            if (seed > LastSeed)
+                throw new PlaytestFailure($"{LastSeed} rounds of Bhabhi never grew a row past 24 cards");
+            using var flight = new Flight(BhabhiScene.Descriptor, seed, album: album);
+            flight.Fly();
+        }
     }
 }
