@@ -30,6 +30,13 @@ public static class Catalogue
         SubGames.CardGames.CallBreak.CallBreakScene.CallBreakDescriptor,
         SubGames.CardGames.CallBreak.CallBreakScene.CallBridgeDescriptor,
         SubGames.CardGames.Spades.SpadesScene.Descriptor,
+        SubGames.BoardGames.Chess.ChessScene.Descriptor,
+        SubGames.CardGames.Poker.PokerScene.Descriptor,
+        SubGames.CardGames.TeenPatti.TeenPattiScene.Descriptor,
+        SubGames.BoardGames.Carrom.CarromScene.Descriptor,
+        SubGames.CardGames.DoTeenPanch.Scripts.Gameplay.DoTeenPanchScene.Descriptor,
+        SubGames.CardGames.HazariAndNineCard.HazariGameScene.Descriptor,
+        SubGames.CardGames.HazariAndNineCard.NineCardScene.Descriptor,
         SubGames.CardGames.Hearts.HeartsScene.Descriptor,
         SubGames.CardGames.Bhabhi.BhabhiScene.Descriptor,
     ];

@@ -34,6 +34,7 @@ AddVerb("monkey", "The same, with random input all along.", gameIds, [seeds, ver
     new Sweep(withMonkey: true, args.GetValue(verbose)).Run(Games(id), args.GetValue(seeds)));
 AddVerb("shots", "Save pictures of every screen.", pictureIds, [seeds, folder], (args, id) =>
     Shots.Run(Games(id), id, args.GetValue(seeds), args.GetValue(folder)!));
+root.Add(ChessVerb.Command());
 AddVerb("bench", "Measure frames, allocation, loading and headless speed.", gameIds, [], (_, id) => Bench.Run(Games(id)));
 
 return root.Parse(args).Invoke();

@@ -20,6 +20,8 @@ internal sealed class RasterCache : IDisposable
     private long _bytes;
     private long _frame;
 
+    public bool Has(RasterKey key) => _rasters.ContainsKey(key);
+
     /// <summary>A raster of the sprite, drawn when it is first looked at or by <see cref="DrawWaiting"/>, whichever comes first.</summary>
     public Raster Get(RasterKey key)
     {

@@ -7,6 +7,9 @@ public class Image : Graphic
 {
     private const int LargestRaster = 4096;
 
+    /// <summary>In pixels: a picture this large that is new to the screen first comes at half size, and sharp one frame later.</summary>
+    private const int LargeRaster = 150_000;
+
     /// <summary>In pixels. Anything thinner cannot be seen, and blowing it up to a whole pixel would blow up its shadow too.</summary>
     private const float ThinnestVisible = 0.1f;
 
@@ -102,7 +105,13 @@ public class Image : Graphic
         else
         {
             var (width, height) = isAtRest ? pixels : Pixels(size * StandInScale(painter));
-            _raster = kept = painter.Rasters.Get(new RasterKey(sprite, size, width, height));
+            var key = new RasterKey(sprite, size, width, height);
+
+            // A new scene's backdrops would make its first frame a long one, which the cover over a scene change hides better
+            // when it is split: the first frame is quick, and the next, still under the cover, draws them sharp.
+            if (kept == null && width * height > LargeRaster && !painter.Rasters.Has(key))
+                key = key with { Width = (width + 1) / 2, Height = (height + 1) / 2 };
+            _raster = kept = painter.Rasters.Get(key);
             Revision++;
         }
 

@@ -41,6 +41,8 @@ public sealed class RigidBody : Component
         {
             field = value;
             _body?.BodyType = TypeOf(value);
+            // The solver takes a body's mass from its shapes again when it turns dynamic.
+            ApplyMass();
         }
     }
 

@@ -45,9 +45,15 @@ public sealed class PanelAnimations : Component
 
         if (entry.IsOpen == isOn)
         {
-            // Asked again for the state it is in: the motion under way goes on, but an open panel may still take the overlay.
+            // Asked again for the state it is in: the motion under way goes on, but an open panel may still take the overlay,
+            // and goes to a new open position if it was given one.
             if (isOn && isDarkOverlayActive && !entry.HoldsOverlay)
                 HoldOverlay(entry, true);
+            if (isOn && entry.Target != entry.OpenPosition)
+            {
+                entry.Slide?.Kill();
+                entry.Slide = panel.MoveTo(entry.Target = entry.OpenPosition, PanelDuration);
+            }
             return;
         }
 
@@ -60,7 +66,7 @@ public sealed class PanelAnimations : Component
             if (!wasMoving)
                 (panel.Opacity, panel.Position) = (0, panel.Position + Animations.PanelDrop);
             panel.Show();
-            entry.Slide = panel.MoveTo(entry.OpenPosition, PanelDuration);
+            entry.Slide = panel.MoveTo(entry.Target = entry.OpenPosition, PanelDuration);
             entry.Fade = panel.FadeTo(1, PanelDuration);
         }
         else
@@ -104,7 +110,7 @@ public sealed class PanelAnimations : Component
     {
         darkOverlayBgImage.Opacity = 0;
         foreach (var panel in allPanelTransforms)
-            _panels[panel] = new Registration { OpenPosition = panel.Position, IsOpen = panel.Active };
+            _panels[panel] = new Registration { OpenPosition = panel.Position, Target = panel.Position, IsOpen = panel.Active };
     }
 
     private sealed class Registration
@@ -112,6 +118,9 @@ public sealed class PanelAnimations : Component
         public bool IsOpen { get; set; }
 
         public bool HoldsOverlay { get; set; }
+
+        /// <summary>Where its last opening went.</summary>
+        public Vector2 Target { get; set; }
 
         public Vector2 OpenPosition { get; set; }
 

@@ -88,9 +88,11 @@ public sealed class SceneHandler(IReadOnlyDictionary<string, Func<Scene>> scenes
         }
     }
 
+    // The shell's own art too: the avatars and arenas of the tables. Each file is only ever read once.
     private static bool ReadArt(MiniGameObject game)
     {
         ArtFolder.ReadAll(game.CreateScene.Method.Module.Assembly);
+        ArtFolder.ReadAll(typeof(SceneHandler).Assembly);
         return true;
     }
 

@@ -42,6 +42,22 @@ public sealed class PhysicsTests
         Assert.Equal(discs.Length + 1, space.BodyCount);
     }
 
+    [Fact]
+    public void ABodyKeepsItsMassWhenItTurnsKinematicAndBack()
+    {
+        using var host = new HeadlessHost();
+        var (_, discs, _) = Board(host);
+        host.Step();
+        discs[0].Kind = BodyKind.Kinematic;
+        host.Step();
+        discs[0].Kind = BodyKind.Dynamic;
+        foreach (var disc in discs.Take(2))
+            disc.AddImpulse(new Vector2(100, 0));
+        host.Step();
+        Assert.True(discs[1].Velocity.X > 0);
+        Assert.Equal(discs[1].Velocity.X, discs[0].Velocity.X, discs[1].Velocity.X * 0.01f);
+    }
+
     private static string Strike(long seed, out int sideHits)
     {
         using var host = new HeadlessHost(seed);

@@ -210,6 +210,10 @@ public sealed class TableEffectsTests
         panels.TogglePanel(panel, true, true);
         run.Host.Run(0.6);
         Assert.Equal((true, 100f, 1f, 0.65f), (panel.Active, panel.Y, panel.Opacity, shade.Opacity));
+
+        panels.TogglePanel(panel, new Vector2(0, 300), true, true);
+        run.Host.Run(0.6);
+        Assert.Equal((300f, 0.65f), (panel.Y, shade.Opacity));
     }
 
     private static (PanelAnimations Panels, Panel Panel, Shade Shade) PanelOnStage(ShellRun run)

@@ -14,7 +14,7 @@ public enum PlayerUsedOptionForSorting
 /// Sorts keep their own copies, at most two undo steps for a run of sorts: the first restores the row before the latest
 /// sort, the second the row before the second.
 /// </summary>
-public sealed class ArrangingRow<T>(IEnumerable<T> cards) where T : ICard
+public sealed class ArrangingRow<T>(IEnumerable<T> cards, bool isValueSort = true) where T : ICard
 {
     public const int GroupSize = 3;
     public const string ValueSortText = "VALUE SORT";
@@ -38,8 +38,14 @@ public sealed class ArrangingRow<T>(IEnumerable<T> cards) where T : ICard
 
     public bool IsUndoAvailable => _keepingTrackPlayerUsedFeature.Count > 0;
 
+    /// <summary>How many undo steps are recorded.</summary>
+    public int UndoStepCount => _keepingTrackPlayerUsedFeature.Count;
+
+    /// <summary>Counts the steps that changed the row or its journal: drags, groups, sorts and undos.</summary>
+    public int Changes { get; private set; }
+
     /// <summary>The next sort is by value.</summary>
-    public bool IsValueSort { get; private set; } = true;
+    public bool IsValueSort { get; private set; } = isValueSort;
 
     /// <summary>The sort button names the sort that its next press makes.</summary>
     public string SortButtonText => IsValueSort ? ValueSortText : ColorSortText;
@@ -73,7 +79,10 @@ public sealed class ArrangingRow<T>(IEnumerable<T> cards) where T : ICard
     {
         int other = Math.Clamp(index + Math.Sign(direction), 0, _row.Count - 1);
         if (other != index)
+        {
             HandArrangement.Swap(_row, index, other);
+            Changes++;
+        }
         return other;
     }
 
@@ -96,6 +105,7 @@ public sealed class ArrangingRow<T>(IEnumerable<T> cards) where T : ICard
         _row.RemoveAll(chosen.Contains);
         _row.InsertRange(0, chosen);
         Record(PlayerUsedOptionForSorting.Group, before);
+        Changes++;
         return true;
     }
 
@@ -114,6 +124,7 @@ public sealed class ArrangingRow<T>(IEnumerable<T> cards) where T : ICard
 
         HandArrangement.SortCard(_row, IsValueSort ? card => card.Value : card => (int)card.CardType, 0, _row.Count);
         IsValueSort = !IsValueSort;
+        Changes++;
     }
 
     /// <summary>Puts back the row from before the newest step. Returns the kind undone, or null with nothing to undo.</summary>
@@ -130,6 +141,7 @@ public sealed class ArrangingRow<T>(IEnumerable<T> cards) where T : ICard
         }
         _row.Clear();
         _row.AddRange(before);
+        Changes++;
         return step.Kind;
     }
 

@@ -8,9 +8,9 @@ public sealed class CallBreakScene : GameScene
 
     private static readonly ArtFolder s_art = ArtFolder.Of<CallBreakScene>("CallBreak/Art");
 
-    public static readonly MiniGameObject CallBreakDescriptor = Describe("Call Break", "call-break");
+    public static readonly MiniGameObject CallBreakDescriptor = Describe("Call Break", "call-break", Palette.Coral);
 
-    public static readonly MiniGameObject CallBridgeDescriptor = Describe("Call Bridge", "call-bridge");
+    public static readonly MiniGameObject CallBridgeDescriptor = Describe("Call Bridge", "call-bridge", Palette.Sky);
 
     // Where each seat's label of tricks over call hangs from its avatar.
     private static readonly Vector2[] s_labels = [new(0, 120), new(0, -180), new(-180, 0), new(0, -180)];
@@ -60,13 +60,13 @@ public sealed class CallBreakScene : GameScene
         return [human, around[3], around[2], around[1]];
     }
 
-    private static MiniGameObject Describe(string name, string tile) => new()
+    private static MiniGameObject Describe(string name, string tile, Swatch color) => new()
     {
         mGameName = name,
         mSceneName = SceneName,
         CreateScene = () => new CallBreakScene(),
         mGameLogoSprite = s_art[tile],
-        mTileColor = Palette.Felt,
+        mTileColor = color,
         mIsCardGame = true,
         mIsPortrait = false,
     };

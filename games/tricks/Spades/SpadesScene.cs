@@ -11,7 +11,7 @@ public sealed class SpadesScene : GameScene
         mSceneName = "SpadesScene",
         CreateScene = () => new SpadesScene(),
         mGameLogoSprite = s_art["tile"],
-        mTileColor = Palette.Indigo,
+        mTileColor = Palette.Violet,
         mIsCardGame = true,
         mIsPortrait = false,
     };
@@ -38,7 +38,7 @@ public sealed class SpadesScene : GameScene
         Backdrop.Hide();
         Add(new FeltTable { Table = { Y = -20 } });
         Add(new Text("Spades", Theme.Heading with { Size = 64 }) { Position = new Vector2(-600, 462), Width = 380 });
-        Add([.. seats.Skip(1).Select(seat => seat.Hand), .. seats, kit, trickLayer]);
+        Add([.. seats.Skip(1).Select(seat => seat.Hand), .. seats, kit, .. seats.Select(seat => seat.Slot), trickLayer]);
         Add(new CardGameClientTurnIndicationManager { Y = -220 });
         Add([shade, seats[Player.Seat].Hand, bidPanel, scoreboard, Settings]);
         Add(new PanelAnimations { allPanelTransforms = [bidPanel, scoreboard, Settings], darkOverlayBgImage = shade });

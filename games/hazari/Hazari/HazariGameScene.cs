@@ -1,0 +1,51 @@
+namespace SubGames.CardGames.HazariAndNineCard;
+
+/// <summary>Hazari: four seats, thirteen cards each arranged into four groups, four contests a deal, and the first to 1000.</summary>
+public sealed class HazariGameScene : GameScene
+{
+    public static readonly ArtFolder Art = ArtFolder.Of<HazariGameScene>("Hazari/Art");
+
+    public static readonly MiniGameObject Descriptor = new()
+    {
+        mGameName = "Hazari",
+        mSceneName = "HazariGameScene",
+        CreateScene = () => new HazariGameScene(),
+        mGameLogoSprite = Art["tile"],
+        mTileColor = Palette.Felt,
+        mIsCardGame = true,
+        mIsPortrait = false,
+    };
+
+    private const float DeckY = 120;
+
+    private HazariGameScene() : base(Descriptor)
+    {
+        var kit = new CardKit
+        {
+            DeckHome = { Y = DeckY },
+            Animation = { shuffleNextCardMoveDelay = 0.04f, cardXGap = 0.3f, cardYGap = 0.5f, leftRightPosYGap = 110 },
+        };
+        HazariSeat[] seats =
+        [
+            new(0, new(-850, -120), new(0, -80), new(420, -80), NameSide.Right),
+            new(1, new(850, 200), new(450, 75), new(450, 250), NameSide.Below),
+            new(2, new(0, 440), new(0, 230), new(-360, 440), NameSide.Right),
+            new(3, new(-850, 200), new(-450, 75), new(-450, 250), NameSide.Below),
+        ];
+        var row = new HumanRow(13, HazariLayout.FirstCardX, HazariLayout.SelectionLift, HazariLayout.CardXPositionInPlayMode);
+        var scoreboard = new HazariScoreboard { mPlayerProfiles = [.. seats.Select(seat => seat.Profile)], NextHand = () => Game!.RoundStart() };
+        Add(new FeltTable());
+        Add(seats);
+        Add([kit, row, scoreboard]);
+        Game = Add(new HazariGame { Kit = kit, Seats = seats, HumanRow = row, Scoreboard = scoreboard });
+        (Seats, Row, Scoreboard) = (seats, row, scoreboard);
+    }
+
+    public HazariGame Game { get; }
+
+    public IReadOnlyList<HazariSeat> Seats { get; }
+
+    public HumanRow Row { get; }
+
+    public HazariScoreboard Scoreboard { get; }
+}

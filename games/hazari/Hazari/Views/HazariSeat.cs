@@ -1,0 +1,81 @@
+namespace SubGames.CardGames.HazariAndNineCard;
+
+/// <summary>
+/// One seat at the table: its profile, which fills itself, its running score, where its groups are laid down, the glow and
+/// sparkles of a won contest, and the label that names the winning group.
+/// </summary>
+public sealed class HazariSeat : Node
+{
+    public const float AvatarSize = 130;
+    private const float LabelFade = 0.5f;
+    private const float GlowMargin = 36;
+
+    private static readonly Box s_glow = new(Palette.Gold.Light.WithAlpha(0.4f), 36) { Rim = Palette.Gold.Main.WithAlpha(0.8f), RimWidth = 6 };
+
+    private readonly Particles _handWin = new(Theme.Sparkles);
+    private readonly Particles _lastHandWin = new(Theme.Sparkles with { Colors = [Palette.Gold.Light, Palette.Coral.Light, Palette.Text] });
+
+    /// <param name="playedAt">The middle of the seat's laid-down group, in the table's space.</param>
+    /// <param name="hasScore">Hazari's running score under the name; Nine-card shows lamps there.</param>
+    public HazariSeat(int seat, Vector2 avatar, Vector2 playedAt, Vector2 labelAt, NameSide nameSide, bool hasScore = true)
+    {
+        Seat = seat;
+        FillsParent = true;
+        Name = $"Seat {seat}";
+        Profile = Add(new PlayerProfile(seat == 0 ? ProfileType.Client : ProfileType.Bot, AvatarSize, nameSide) { Position = avatar });
+        if (hasScore)
+            ScoreText = Profile.mScoreHolderGo.Add(new CountingText(0, Theme.Label with { Size = 34 }, HazariScores.ScoreText));
+        PlayedAt = playedAt;
+        Winning3CardGlow = Add(new Image(s_glow) { Size = GroupSize(3) + new Vector2(GlowMargin), Position = playedAt, Active = false });
+        Winning4CardGlow = Add(new Image(s_glow) { Size = GroupSize(4) + new Vector2(GlowMargin), Position = playedAt, Active = false });
+        Played = Add(new Node { Name = $"Played {seat}", Position = playedAt });
+        Add([_handWin, _lastHandWin]);
+        ComboName = Add(new Pill("", 360, 64, Theme.Label with { Size = 34, Color = Palette.Gold.Light }) { Position = labelAt, Active = false });
+    }
+
+    public int Seat { get; }
+
+    public PlayerProfile Profile { get; }
+
+    public CountingText? ScoreText { get; }
+
+    public Vector2 PlayedAt { get; }
+
+    /// <summary>Holds the group the seat lays down, centred on <see cref="PlayedAt"/>.</summary>
+    public Node Played { get; }
+
+    public Image Winning3CardGlow { get; }
+
+    public Image Winning4CardGlow { get; }
+
+    public Pill ComboName { get; }
+
+    /// <summary>Where a contest's cards fly when this seat wins them.</summary>
+    public Vector2 TakeAt => Profile.Position;
+
+    public static Vector2 GroupSize(int cards) => new(CardVisual.StandardSize.X + HazariLayout.PlayedFan * (cards - 1), CardVisual.StandardSize.Y);
+
+    public void ShowWinningGlow(bool isLastContest)
+    {
+        Winning3CardGlow.Active = !isLastContest;
+        Winning4CardGlow.Active = isLastContest;
+        var sparkles = isLastContest ? _lastHandWin : _handWin;
+        sparkles.Burst(isLastContest ? 40 : 22, PlayedAt);
+    }
+
+    /// <summary>A match won: the seat's own burst, larger than a hand's.</summary>
+    public void Celebrate() => _lastHandWin.Burst(60, Profile.Position);
+
+    public void HideWinningGlow() => Winning3CardGlow.Active = Winning4CardGlow.Active = false;
+
+    public void ShowComboName(string text)
+    {
+        ComboName.KillTweens(TweenChannel.Opacity);
+        ComboName.Opacity = 0;
+        ComboName.Show();
+        ComboName.FadeTo(1, LabelFade);
+        ComboName.Label.Content = text;
+    }
+
+    public void HideComboName() => ComboName.FadeTo(0, LabelFade).Then(ComboName.Hide);
+}

@@ -1,0 +1,148 @@
+using SubGames.CardGames.Poker;
+
+namespace Parlour.Playtest;
+
+/// <summary>Plays about thirty matches: checks and calls mostly, raises by every control of the panel, goes all in, folds, and
+/// takes or refuses the refill, while a referee keeps its own count of the chips.</summary>
+public sealed class PokerPilot() : Pilot<PokerScene>(PokerScene.Descriptor)
+{
+    private const int Matches = 30;
+
+    private PokerReferee? _referee;
+
+    /// <summary>Room for a few visits that the monkey cuts short.</summary>
+    public override double TimeLimit => 4 * Matches * 90;
+
+    private GameManager Game => Scene.Game;
+
+    private ClientUIManager UI => Game.UI;
+
+    private RaisePanelManager Panel => Game.View.RaisePanel;
+
+    private PokerTable Table => Game.Table;
+
+    /// <summary>Some seeds play rashly: big raises before the flop and all in after it.</summary>
+    private bool IsRash => Seed % 3 == 0;
+
+    public override void Observe()
+    {
+        _referee ??= new PokerReferee(Game, Tally, (moment, delay) => Shot(moment, delay));
+        if (_referee.Observe())
+            Progress();
+        if (_referee.Matches >= Matches && !Game.mIsMatchOver)
+            WantsToLeave = true;
+    }
+
+    public override void Act()
+    {
+        if (UI.Refill.IsOpen)
+        {
+            AnswerRefill();
+            return;
+        }
+        if (!UI.IsBarShown || !((Player)Game.Seats[0]).IsTurnOn)
+            return;
+
+        if (Panel.mIsRaisePanelOpen)
+            UseRaisePanel();
+        else
+            TakeTurn();
+    }
+
+    private void AnswerRefill()
+    {
+        Pose("refill-panel");
+        bool accepts = Random.Chance(0.85);
+        if (Driver.TryClick(accepts ? UI.Refill.Watch : UI.Refill.Refuse))
+        {
+            Tally(accepts ? "refill accepted" : "refill refused");
+            IsFinished |= !accepts;
+        }
+    }
+
+    private void TakeTurn()
+    {
+        Pose(Table.mRoundCount == 0 ? "turn" : "turn-later");
+        int owed = Table.GetBettingChipAmount(0, isCutting: false);
+        bool preFlop = Table.mRoundCount == 0;
+        double roll = Random.NextDouble();
+        if (IsRash && preFlop && UI.Raise.Active && roll < 0.5)
+            Press(UI.Raise, "raise panel opened");
+        else if (IsRash && !preFlop && UI.AllIn.Active && roll < 0.5)
+            Press(UI.AllIn, "all in");
+        else if (IsRash && !preFlop && UI.Raise.Active && roll < 0.6)
+            Press(UI.Raise, "raise panel opened");
+        else if (roll < 0.07)
+            Press(UI.Fold, "fold");
+        else if (roll < 0.16 && UI.Raise.Active)
+            Press(UI.Raise, "raise panel opened");
+        else if (roll < 0.19 && UI.AllIn.Active)
+            Press(UI.AllIn, owed > 0 && !UI.Raise.Active && !UI.Call.Active ? "all in calling" : "all in");
+        else if (UI.Check.Active)
+            Press(UI.Check, "check");
+        else if (UI.Call.Active)
+            Press(UI.Call, "call");
+        else if (UI.AllIn.Active)
+            Press(UI.AllIn, "all in calling");
+    }
+
+    private void UseRaisePanel()
+    {
+        Pose("raise-panel");
+        double roll = Random.NextDouble();
+        if (IsRash && Table.mRoundCount == 0 && roll < 0.5)
+        {
+            SlideTo(Math.Min(1, 4900f / Math.Max(1, Panel.MaxRaiseAmount)));
+            Tally("raise of about 5000");
+        }
+        else if (roll < 0.2)
+        {
+            SlideTo(Random.Range(0f, 1f));
+            Tally("raise by slider");
+        }
+        else if (roll < 0.3)
+        {
+            Press(Panel.Plus, "raise plus");
+        }
+        else if (roll < 0.35)
+        {
+            Press(Panel.Minus, "raise minus");
+        }
+        else if (roll < 0.45)
+        {
+            Press(Panel.HalfPot, "raise half pot");
+        }
+        else if (roll < 0.55)
+        {
+            Press(Panel.FullPot, "raise pot");
+        }
+        else if (roll < 0.6)
+        {
+            Press(Panel.MaxBet, "raise max");
+        }
+        Driver.Host.Run(0.4);
+        int offer = Panel.CurrRaiseAmount;
+        Check(offer >= RaisePanelManager.mMinRaiseAmount && offer <= Math.Max(RaisePanelManager.mMinRaiseAmount, Panel.MaxRaiseAmount), "the offer stays within the panel's range");
+        int before = Table.TotalChipRaiseAmount;
+        if (Press(UI.Raise, "raise confirmed"))
+            Check(Table.TotalChipRaiseAmount == before + offer, "a confirmed raise adds the offer");
+    }
+
+    private void SlideTo(float fraction)
+    {
+        var slider = Panel.mRaiseChipAmountSlider;
+        var left = slider.ToWorld(new Vector2(-slider.Size.X / 2, 0));
+        var right = slider.ToWorld(new Vector2(slider.Size.X / 2, 0));
+        float at = slider.Max > slider.Min ? (slider.Value - slider.Min) / (slider.Max - slider.Min) : 0;
+        var from = slider.ToWorld(new Vector2(float.Lerp(-slider.Size.X / 2, slider.Size.X / 2, at), 0));
+        Driver.Drag(from, Vector2.Lerp(left, right, fraction));
+    }
+
+    private bool Press(Node node, string what)
+    {
+        if (!Driver.TryClick(node))
+            return false;
+        Tally(what);
+        return true;
+    }
+}

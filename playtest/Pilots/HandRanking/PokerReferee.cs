@@ -1,0 +1,225 @@
+using SubGames.CardGames.Poker;
+
+namespace Parlour.Playtest;
+
+/// <summary>Keeps its own count of a Poker visit: the chips, the turns, the dealers, and how each showdown's board should be cut.</summary>
+internal sealed class PokerReferee
+{
+    private readonly GameManager _game;
+    private readonly Action<string> _tally;
+    private readonly Action<string, double> _shot;
+    private readonly Dictionary<int, int> _paidOut = [];
+    private readonly HashSet<int> _returnedTo = [];
+    private Dictionary<int, int>? _expected;
+    private HashSet<int>? _expectedReturns;
+    private int[] _stillIn = [];
+    private int _refills;
+    private int _vanished;
+    private int _ends;
+    private int _dealerChecks;
+    private bool _wasOver;
+    private int _seenMatch;
+
+    /// <param name="shot">Asks for a picture of a moment, a little later.</param>
+    public PokerReferee(GameManager game, Action<string> tally, Action<string, double> shot)
+    {
+        (_game, _tally, _shot) = (game, tally, shot);
+        game.TurnStarted += OnTurn;
+        game.Paid += OnPaid;
+        game.MatchEnded += OnMatchEnded;
+        game.Refilled += seat =>
+        {
+            _refills++;
+            if (seat != 0)
+                _tally("computer refill");
+        };
+        game.TurnGiven += (seat, way, amount) =>
+        {
+            if (seat != 0 && way == TurnGiveWay.RAISE)
+                _tally("computer raise");
+            if (seat == 0 && Table.IsAllIn(0) && way is TurnGiveWay.RAISE or TurnGiveWay.CALL)
+                _tally(way == TurnGiveWay.RAISE ? "human all in raising" : "human all in calling");
+            string subject = seat == 0 ? "You have" : _game.Seats[seat].View.PlayerName + " has";
+            string action = way switch
+            {
+                TurnGiveWay.CHECK => " checked",
+                TurnGiveWay.FOLD => " folded",
+                _ when Table.IsAllIn(seat) => $" went all in for {amount.ToText()}",
+                TurnGiveWay.CALL => $" called {amount.ToText()}",
+                _ => $" raised {Table.mLatestRaiseAmount.ToText()}",
+            };
+            Check(_game.Banner.Message == subject + action, "the banner tells the turn");
+        };
+    }
+
+    public int Matches => _ends;
+
+    private PokerTable Table => _game.Table;
+
+    /// <summary>True when something moved on.</summary>
+    public bool Observe()
+    {
+        bool moved = _turns != _seenTurns;
+        _seenTurns = _turns;
+        if (_wasOver && !_game.mIsMatchOver)
+        {
+            SettleMatch();
+            moved = true;
+        }
+        _wasOver = _game.mIsMatchOver;
+
+        int total = Table.Stacks.Sum() + Table.TotalBoardChipAmount;
+        Check(total == PokerTable.PlayerMaxChipAmount * (Table.SeatCount + _refills) - _vanished, "stacks and board hold every chip but the odd ones");
+        Check(Table.Stacks.All(stack => stack >= 0), "no stack falls below 0");
+
+        if (!Table.mPlayingPlayers.Contains(0))
+            Check(_game.UI.StrengthBar.LitCount == 0, "a fold puts the strength bar out for the rest of the match");
+
+        var all = _game.Deck.AllCards.ToList();
+        Check(all.Count == 52 && all.Select(card => (card.CardType, card.Value)).Distinct().Count() == 52, "52 distinct cards");
+
+        if (_game.MatchCount != _seenMatch)
+        {
+            _seenMatch = _game.MatchCount;
+            if (_seenMatch > 1)
+                Check(_game.Deck.Cards.Count == 52, "every card is back in the deck at a new match");
+            _shot("countdown", 1.5);
+            _shot("deal", 6.2);
+            moved = true;
+        }
+        return moved;
+    }
+
+    private int _turns;
+    private int _seenTurns;
+
+    private void OnTurn(int seat)
+    {
+        _turns++;
+        Check(Table.mPlayingPlayers.Contains(seat), "only a seat still in the match acts");
+        Check(Table.Stacks[seat] > 0, "a seat without chips never acts");
+        Check(Table.TotalBoardChipAmount == Table.Paid.Sum(), "the board holds what was paid");
+        if (_dealerChecks < _game.MatchCount)
+        {
+            _dealerChecks = _game.MatchCount;
+            int expected = (Table.SeatCount - (_game.MatchCount - 1) % Table.SeatCount) % Table.SeatCount;
+            Check(Table.DealerIndex == expected, "the dealer goes 0, 4, 3, 2, 1");
+        }
+    }
+
+    private void OnPaid(int seat, int chips, bool isReturned)
+    {
+        Check(_stillIn.Contains(seat), "no folded seat is paid");
+        _paidOut[seat] = _paidOut.GetValueOrDefault(seat) + chips;
+        if (isReturned)
+            _returnedTo.Add(seat);
+    }
+
+    private void OnMatchEnded(bool isHumanWinner)
+    {
+        _ends++;
+        Check(_ends == _game.MatchCount, "one end per match");
+        Check(Table.TotalBoardChipAmount == Table.Paid.Sum(), "the board holds what was paid until the payout");
+        _stillIn = [.. Table.mPlayingPlayers];
+        _paidOut.Clear();
+        _returnedTo.Clear();
+        _vanishedPending = 0;
+        if (_stillIn.Length == 1)
+        {
+            (_expected, _expectedReturns) = (new() { [_stillIn[0]] = Table.TotalBoardChipAmount }, []);
+            _tally("everyone else folded");
+            _shot("everyone-folded", 1);
+            return;
+        }
+        CutByChips();
+        _tally("showdown");
+        _shot("showdown", 1.2);
+        _shot("winner", 2.2);
+    }
+
+    // Each chip at height k of a seat's payment is open to the seats still in that paid at least k; a chip above what any seat
+    // still in paid falls to the highest height that some seat still in reached. Runs of one open set make a layer.
+    private void CutByChips()
+    {
+        var best = _stillIn.ToDictionary(seat => seat, seat => CardEvaluator.GetBestCardCombo([.. _game.Seats[seat].mDistributedCards, .. _game.Deck.mCommunityCards]));
+        int[] paid = [.. Table.Paid];
+        int top = _stillIn.Max(seat => paid[seat]);
+        List<(string Open, int Amount, HashSet<int> Payers, int[] Seats)> layers = [];
+        for (int k = 1; k <= paid.Max(); k++)
+        {
+            int height = Math.Min(k, top);
+            int[] open = [.. _stillIn.Where(seat => paid[seat] >= height).Order()];
+            string key = string.Join(',', open);
+            int chips = paid.Count(total => total >= k);
+            var payers = Enumerable.Range(0, paid.Length).Where(seat => paid[seat] >= k).ToHashSet();
+            if (layers.Count > 0 && layers[^1].Open == key)
+            {
+                var last = layers[^1];
+                last.Payers.UnionWith(payers);
+                layers[^1] = (key, last.Amount + chips, last.Payers, open);
+            }
+            else
+            {
+                layers.Add((key, chips, payers, open));
+            }
+        }
+
+        _expected = [];
+        _expectedReturns = [];
+        int shares = 0;
+        List<string> winnerSets = [];
+        foreach (var (_, amount, payers, open) in layers)
+        {
+            if (payers.Count == 1)
+            {
+                _expected[open[0]] = _expected.GetValueOrDefault(open[0]) + amount;
+                _expectedReturns.Add(open[0]);
+                shares += amount;
+                _tally("returned layer");
+                _shot("returned-layer", 2.2);
+                continue;
+            }
+            int[] winners = [.. open.Where(seat => !open.Any(other => CardEvaluator.GetHandWinner(best[seat], best[other]) == HandWinner.PLAYER2))];
+            foreach (int seat in winners)
+                _expected[seat] = _expected.GetValueOrDefault(seat) + amount / winners.Length;
+            shares += amount / winners.Length * winners.Length;
+            if (winners.Length > 1)
+            {
+                _tally("split layer");
+                _shot("split", 2.2);
+            }
+            winnerSets.Add(string.Join(',', winners));
+        }
+        if (winnerSets.Exists(set => set.Contains(',')))
+            _tally("split showdown");
+        if (winnerSets.Distinct().Count() > 1)
+        {
+            _tally("a side layer won by another seat");
+            _shot("second-winner", 5.2);
+        }
+        if (layers.Count(layer => layer.Payers.Count > 1) > 1)
+            _tally("side layer");
+        _vanishedPending = paid.Sum() - shares;
+    }
+
+    private int _vanishedPending;
+
+    private void SettleMatch()
+    {
+        if (_expected == null)
+            return;
+        var paid = _paidOut.Where(entry => entry.Value > 0).OrderBy(entry => entry.Key).ToList();
+        var expected = _expected.Where(entry => entry.Value > 0).OrderBy(entry => entry.Key).ToList();
+        Check(paid.SequenceEqual(expected), $"payouts match the referee's cut: {string.Join(' ', paid)} against {string.Join(' ', expected)}");
+        Check(_returnedTo.SetEquals(_expectedReturns!), "the layers that go back go back");
+        _vanished += _vanishedPending;
+        _vanishedPending = 0;
+        _expected = null;
+    }
+
+    private static void Check(bool holds, string rule)
+    {
+        if (!holds)
+            throw new PlaytestFailure($"invariant broken: {rule}");
+    }
+}

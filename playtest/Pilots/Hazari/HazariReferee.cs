@@ -1,0 +1,60 @@
+using Playing_card.Scripts;
+
+namespace Parlour.Playtest;
+
+/// <summary>
+/// The pilot's own judge of a group of three, from the rules as a player learns them: troy, colour run, run, colour, pair,
+/// high card; aces high, and A-3-2 the run just below A-K-Q.
+/// </summary>
+public static class HazariReferee
+{
+    public static readonly string[] ClassNames = ["HIGH CARD", "PAIR", "COLOR", "RUN", "COLOR RUN", "TROY"];
+
+    public static int ClassOf(IReadOnlyList<ICard> three) => (int)(Strength(three) / 1_000_000) - 1;
+
+    public static long Strength(IReadOnlyList<ICard> three)
+    {
+        int[] v = [.. three.Take(3).Select(card => card.Value).OrderDescending()];
+        bool isSuited = three[0].CardType == three[1].CardType && three[1].CardType == three[2].CardType;
+        bool isRun = v[0] == v[1] + 1 && v[1] == v[2] + 1;
+        bool isLowAce = v is [14, 3, 2];
+        int runRank = isLowAce ? 38 : v.Sum();
+        int lexical = (v[0] * 15 + v[1]) * 15 + v[2];
+        if (v[0] == v[2])
+            return 6_000_000 + v[0];
+        if (isSuited && (isRun || isLowAce))
+            return 5_000_000 + runRank;
+        if (isRun || isLowAce)
+            return 4_000_000 + runRank;
+        if (isSuited)
+            return 3_000_000 + lexical;
+        if (v[0] == v[1] || v[1] == v[2])
+            return 2_000_000 + v[1] * 15 + (v[0] == v[1] ? v[2] : v[0]);
+        return 1_000_000 + lexical;
+    }
+
+    /// <summary>The position in playing order that takes the contest: the last of the strongest.</summary>
+    public static int Winner(IReadOnlyList<IReadOnlyList<ICard>> groups)
+    {
+        long best = groups.Max(group => Strength(group));
+        return groups.Select((group, i) => (group, i)).Last(entry => Strength(entry.group) == best).i;
+    }
+
+    /// <summary>The best three of four by the judge's strength.</summary>
+    public static long BestOfFour(IReadOnlyList<ICard> four) =>
+        new[] { new[] { 0, 1, 2 }, [0, 1, 3], [0, 2, 3], [1, 2, 3] }.Max(subset => Strength([.. subset.Select(i => four[i])]));
+
+    /// <summary>Stacks a deck so that each seat is dealt the highest cards of one suit, the suits turning from deal to deal.</summary>
+    public static void DealSuitPerSeat<T>(List<T> deck, int handSize, int deal) where T : ICard
+    {
+        var bySuit = deck.GroupBy(card => (int)card.CardType).ToDictionary(group => group.Key, group => group.OrderByDescending(card => card.Value).ToList());
+        List<T> stacked = [];
+        for (int seat = 0; seat < 4; seat++)
+            stacked.AddRange(bySuit[(seat + deal) % 4].Take(handSize));
+        stacked.AddRange(deck.Where(card => !stacked.Contains(card)));
+        deck.Clear();
+        deck.AddRange(stacked);
+    }
+
+    public static int Points(IEnumerable<ICard> cards) => cards.Sum(card => card.Value < 10 ? 5 : 10);
+}

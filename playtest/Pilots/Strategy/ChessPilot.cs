@@ -1,0 +1,306 @@
+using SubGames.BoardGames.Chess;
+using SubGames.BoardGames.Chess.Scripts;
+using SubGames.BoardGames.ChessEngine;
+
+namespace Parlour.Playtest;
+
+/// <summary>
+/// Plays both modes and both colours, against each level at both ends of its range, and referees every move with the
+/// engine's own move generator: legality, check, mate and draws, the frames of a selection, and the pieces on screen.
+/// </summary>
+public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
+{
+    private static readonly string[] s_endKeys = ["ChessEasyMatchEnd", "ChessMediumMatchEnd", "ChessHardMatchEnd"];
+    private static readonly string[] s_winKeys = ["ChessEasyMatchWin", "ChessMediumMatchWin", "ChessHardMatchWin"];
+
+    private string _fen = "";
+    private string _seen = "";
+    private double _stillSince;
+    private int _plies;
+    private int _engineMoves;
+    private int _personMoves;
+    private bool _toastShot;
+    private (int From, int To)? _lastMove;
+    private int _levelGamesBefore = -1;
+    private MatchResult? _expected;
+    private string _lastClock = "";
+
+    private BoardScript View => Scene.Board;
+
+    // The flight picks the mode by the seed, but the monkey may pick the other one.
+    private bool IsVsComputer => Scene.Game.Board.Protocol != null
+        ? Scene.Game.isPvsC
+        : ModeSelectionManager.mInstance?.mSelectedModeIndex == 0;
+
+    private int Level => (Seed / 2 % 10) switch { 4 => 2, var k when k % 2 == 0 => 0, _ => 1 };
+
+    // Some two-player games trade everything off for a draw; the others stop moving after a while and run out of time.
+    private bool Trades => !IsVsComputer && Seed % 4 == 0;
+
+    private int PlyCap => IsVsComputer || Trades ? int.MaxValue : 30 + (int)(Seed * 7 % 90);
+
+    public override void Prepare(IPreferences preferences, long seed)
+    {
+        // Each level at the top of its range in some games, at the bottom in others.
+        bool top = seed / 6 % 2 == 1;
+        for (int level = 0; level < 3; level++)
+        {
+            preferences.SetInt(s_endKeys[level], top ? 4 : 0);
+            preferences.SetInt(s_winKeys[level], top ? 4 : 0);
+        }
+    }
+
+    public override void ChooseOptions()
+    {
+        if (IsVsComputer)
+            Driver.Click(Scene.Levels.Buttons[Level]);
+    }
+
+    public override void Act()
+    {
+        var rules = View.Protocol;
+        if (rules == null || View.IsDecided)
+            return;
+        if (View.needPromotePawn && Driver.Reach(View.m_PromoteDialog.Choices[0]) != null)
+        {
+            Pose(View.isWhiteTurn ? "promotion-black" : "promotion-white");
+            Driver.Click(Scene.Game.Board.m_PromoteDialog.Choices[Random.Range(0, 4)]);
+            return;
+        }
+        bool personToMove = !IsVsComputer || View.IsPlayersTurn && !View.sendFenToEngine && !View.isAiThinking;
+        if (IsVsComputer && Seed % 14 == 3 && _plies >= 6 && View.isAiThinking)
+        {
+            WantsToLeave = true;
+            Tally("left mid-search");
+            return;
+        }
+        if (personToMove && _plies < PlyCap && Random.Chance(0.03) && TrayPiece() is { } taken)
+        {
+            var before = (View.selected, View.Frames[0].index);
+            Driver.ClickAt(taken.WorldCenter);
+            Check((View.selected, View.Frames[0].index) == before, "a captured piece takes no taps");
+            Tally("tray taps");
+            return;
+        }
+        if (!personToMove || _plies >= PlyCap || View.needPromotePawn || Driver.Reach(View.TouchArea) == null || View.IsTweening() || View.pieceScripts.Any(piece => piece.IsTweening()))
+            return;
+
+        var moves = ChessModule.Successors(rules.Board.GetBoardFEN());
+        if (moves.Count == 0)
+            return;
+        var move = Choose(moves);
+        var from = Square.Parse(move.Move[..2]);
+        var to = Square.Parse(move.Move[2..4]);
+        Tap(View.Index(from.position));
+        if (View.Frames[0].index == View.Index(from.position))
+        {
+            if (_plies > 4)
+                Pose("selection");
+            var expected = moves.Where(m => m.Move.StartsWith(from.position, StringComparison.Ordinal)).Select(m => m.Move[2..4]).ToHashSet();
+            Check(TargetNames().SetEquals(expected), "a selection frames exactly the legal targets");
+        }
+        if (Random.Chance(0.05))
+            Tap(Random.Range(0, 64)); // a stray tap, which may select another piece or play elsewhere
+        else
+            Tap(View.Index(to.position));
+    }
+
+    private (string Move, string After, bool Check, bool CanMove) Choose(List<(string Move, string After, bool Check, bool CanMove)> moves)
+    {
+        // Seek the rare moves, and mate when it is there; otherwise play at random, with a taste for captures.
+        var placement = View.Protocol!.Board.board;
+        bool Takes(string m) => placement[Square.Parse(m[2..4])] != ' ';
+        bool Castles(string m) => char.ToUpperInvariant(placement[Square.Parse(m[..2])]) == 'K' && Math.Abs(m[0] - m[2]) == 2;
+        var mates = moves.Where(m => m.Check && !m.CanMove).ToList();
+        if (Trades)
+        {
+            var stalemates = moves.Where(m => !m.Check && !m.CanMove).ToList();
+            if (stalemates.Count > 0)
+                return Random.Pick(stalemates);
+            var quiet = moves.Where(m => !m.Check || m.CanMove).ToList();
+            var trades = quiet.Where(m => Takes(m.Move)).ToList();
+            return trades.Count > 0 ? Random.Pick(trades) : Random.Pick(quiet.Count > 0 ? quiet : moves);
+        }
+        if (mates.Count > 0 && Random.Chance(0.8))
+            return Random.Pick(mates);
+        var special = moves.Where(m => m.Move.Length == 5 || Castles(m.Move)
+            || char.ToUpperInvariant(placement[Square.Parse(m.Move[..2])]) == 'P' && m.Move[0] != m.Move[2] && !Takes(m.Move)).ToList();
+        if (special.Count > 0 && Random.Chance(0.8))
+            return Random.Pick(special);
+        var captures = moves.Where(m => Takes(m.Move)).ToList();
+        return captures.Count > 0 && Random.Chance(0.6) ? Random.Pick(captures) : Random.Pick(moves);
+    }
+
+    private void Tap(int viewSquare)
+    {
+        if (viewSquare >= 0)
+            Driver.ClickAt(View.TouchArea.ToWorld(BoardScript.SquarePosition(viewSquare)));
+    }
+
+    private HashSet<string> TargetNames() =>
+        [.. View.Frames.Where(frame => frame.type == FrameKind.Target && frame.index >= 0).Select(frame => View.SquareName(frame.index))];
+
+    private PieceScript? TrayPiece() => View.pieceScripts.FirstOrDefault(piece => !piece.isActive && !piece.IsTweening());
+
+    public override void Observe()
+    {
+        var rules = View.Protocol;
+        if (rules == null)
+            return;
+        if (Scene.Game.gameResult != null && !_toastShot)
+        {
+            _toastShot = true;
+            Shot("result-toast", delay: 2.4);
+        }
+        if (_levelGamesBefore < 0)
+            _levelGamesBefore = World.Preferences.GetInt(s_endKeys[(int)Scene.Game.mEloManager._currentElo]);
+        var data = rules.Board.data;
+        Check(View.pieceScripts.Count == 32, "every piece has one view, taken or not");
+        string placement = data.board.Placement() + (data.isWhiteTurn ? " w" : " b");
+        if (_fen == "")
+            (_fen, _seen) = (rules.Board.GetBoardFEN(), placement);
+        if (placement != _seen && !data.needPromotePown)
+            FollowMove(rules, placement);
+        if (View.needPromotePawn && !IsVsComputer && !View.IsDecided)
+        {
+            bool promoterIsWhite = !View.isWhiteTurn;
+            Check(Scene.Game.mTimerManager.TickingSeat == (promoterIsWhite == (View.plyer == Player.WHITE) ? 0 : 1),
+                "the promoter's clock runs until the choice");
+        }
+        if (Scene.Game.Engine is { } engine)
+            Check(engine.Asked <= _personMoves + (View.plyer == Player.BLACK ? 1 : 0), "the engine is given each position once, once it is whole");
+        if (Scene.Game.mTimerManager.mPlayerITimeText[0].Content + Scene.Game.mTimerManager.mPlayerITimeText[1].Content is var clock
+            && clock != _lastClock)
+        {
+            _lastClock = clock;
+            Progress();
+        }
+        if (View.IsTweening() || View.pieceScripts.Any(piece => piece.IsTweening()) || data.needPromotePown)
+            _stillSince = World.Time;
+        else if (World.Time - _stillSince > 0.8)
+            CheckViews(data);
+    }
+
+    private void FollowMove(LogicProtocol rules, string placement)
+    {
+        var data = rules.Board.data;
+        var moves = ChessModule.Successors(_fen);
+        var played = moves.Where(m => m.After == placement).ToList();
+        Check(played.Count == 1, "each move is one legal move of the position before it");
+        var move = played[0];
+        Check(data.board.Cells.Count(c => c == 'K') == 1 && data.board.Cells.Count(c => c == 'k') == 1, "one king each");
+        _plies++;
+        Progress();
+        Note(move.Move, _fen);
+        _lastMove = (View.Index(move.Move[..2]), View.Index(move.Move[2..4]));
+        _fen = rules.Board.GetBoardFEN();
+        _seen = placement;
+        _stillSince = World.Time;
+
+        bool mate = move.Check && !move.CanMove, stalemate = !move.Check && !move.CanMove;
+        // The material test follows a plain move; a promotion and a check are not followed by it.
+        bool material = !move.Check && move.CanMove && move.Move.Length == 4 && FewPieces(data.board);
+        Check(!View.IsDecided || mate || stalemate || material || TimedOut(),
+            "the game ends only on mate, stalemate, too little material or time");
+        if (mate || stalemate || material)
+            Check(View.IsDecided, "mate, stalemate and too little material end the game at once");
+        if (move.Check && move.CanMove)
+        {
+            Check(View.CheckFrame.index == View.Index(new Square(data.board.FindKing(data.isWhiteTurn)).position), "the king in check is framed");
+            Tally("check");
+            Shot("check", delay: 0.5);
+        }
+        if (mate)
+        {
+            _expected = Outcome(data.isWhiteTurn ? GameResult.BLACK_WIN : GameResult.WHITE_WIN);
+            Tally("mate");
+            Shot("mate", delay: 0.9);
+        }
+        else if (stalemate || material)
+        {
+            _expected = MatchResult.DRAW;
+            Tally(stalemate ? "stalemate" : "material draw");
+        }
+        if (!View.isAiMove)
+            _personMoves++;
+        if (IsVsComputer && View.isAiMove)
+        {
+            _engineMoves++;
+            Check(Scene.Game.Engine is { } engine && engine.Answered == _engineMoves && engine.Asked == engine.Answered,
+                "each position sent to the engine gets one reply, and it is played");
+        }
+        if (_plies == 10)
+            Shot("midplay", delay: 0.6);
+        if (_plies == 3)
+            Shot(View.plyer == Player.WHITE ? "white-below" : "black-below", delay: 0.6);
+        if (_plies == 7 && !IsVsComputer)
+            Shot("clocks", delay: 1.5);
+    }
+
+    private void Note(string move, string fenBefore)
+    {
+        var board = View.Protocol!.Board.board;
+        string who = View.isAiMove ? "engine" : "person";
+        if (move.Length == 5)
+            Tally($"promotion to {char.ToUpperInvariant(move[4])} by {who}");
+        char moved = char.ToUpperInvariant(board[Square.Parse(move[2..4])]);
+        if (moved == 'K' && Math.Abs(move[0] - move[2]) == 2)
+            Tally(move[2] == 'g' ? "castling king side" : "castling queen side");
+        if (moved == 'P' && move[0] != move[2] && fenBefore.Split(' ')[3] == move[2..4])
+            Tally("en passant");
+    }
+
+    private static bool FewPieces(Position board)
+    {
+        int white = 0, black = 0;
+        foreach (char c in board.Cells)
+        {
+            if ("PpQqRr".Contains(c))
+                return false;
+            if (c is 'B' or 'N')
+                white++;
+            if (c is 'b' or 'n')
+                black++;
+        }
+        return white <= 1 && black <= 1;
+    }
+
+    private bool TimedOut() => Scene.Game.mTimerManager.SecondsLeft(0) == 0 || Scene.Game.mTimerManager.SecondsLeft(1) == 0;
+
+    private MatchResult Outcome(GameResult result) =>
+        result == GameResult.DRAW ? MatchResult.DRAW
+        : (result == GameResult.WHITE_WIN) == (View.plyer == Player.WHITE) ? MatchResult.WIN : MatchResult.LOSE;
+
+    private void CheckViews(LogicData data)
+    {
+        if (_lastMove is var (from, to))
+            Check(View.LastMoveFrames.Start.index == from && View.LastMoveFrames.End.index == to, "the last move's squares are framed");
+        for (int i = 0; i < 64; i++)
+        {
+            char cell = data.board.Cells[View.plyer == Player.WHITE ? i : 63 - i];
+            var view = View.GetPieceScript(i);
+            Check(cell == ' ' ? view == null : view?.piece == cell, "the pieces on screen are those of the rules board, once still");
+            Check(view == null || view.Position == BoardScript.SquarePosition(i), "a piece at rest stands on its square");
+        }
+    }
+
+    public override void CheckResult(ResultPanel panel)
+    {
+        if (TimedOut())
+        {
+            int loser = Scene.Game.mTimerManager.SecondsLeft(0) == 0 ? 0 : 1;
+            _expected = loser == 0 ? MatchResult.LOSE : MatchResult.WIN;
+            Tally("time-out");
+        }
+        else if (_expected == null && Scene.Game.gameResult == GameResult.DRAW)
+        {
+            _expected = MatchResult.DRAW;
+            Tally("engine's draw claim");
+        }
+        Check(_expected != null, "the game ended for a reason the pilot saw");
+        Check(panel.Result == _expected, "the result is the bottom player's");
+        int level = (int)Scene.Game.mEloManager._currentElo;
+        Check(World.Preferences.GetInt(s_endKeys[level]) == _levelGamesBefore + 1, "the level counts the game once");
+        Tally($"{(IsVsComputer ? "vs engine" : "two players")} {new[] { "Easy", "Medium", "Hard" }[level]} {panel.Result}");
+    }
+}

@@ -1,0 +1,78 @@
+using Parlour.Playtest;
+using SubGames.CardGames.TeenPatti;
+
+namespace Parlour.Tests.Games.HandRanking;
+
+public sealed class TeenPattiSceneTests : IDisposable
+{
+    private readonly ScriptedAds _ads = new();
+    private readonly MemoryPreferences _preferences = new();
+    private HeadlessHost? _host;
+    private Driver _driver = null!;
+    private TeenPattiScene _scene = null!;
+
+    private GameManager Game => _scene.Game;
+
+    public void Dispose() => _host?.Dispose();
+
+    [Theory]
+    [InlineData(AdOutcome.Skipped)]
+    [InlineData(AdOutcome.FailsToOpen)]
+    public void AnEmptyWalletWaitsForTheRewardBeforeTheMatch(AdOutcome firstOutcome)
+    {
+        Open(wallet: 0);
+        var refill = Game.UI.Refill;
+        _host!.RunUntil(() => refill.IsOpen, timeout: 5);
+
+        _ads.Outcome = firstOutcome;
+        _driver.Click(refill.Watch);
+        _host.Run(1);
+        Assert.True(refill.IsOpen);
+        Assert.Equal((0, 0), (Game.MatchCount, Game.Wallet.GetChipAmount()));
+
+        _host.RunUntil(() => AdManager.instance!.IsRewardedAdShowable());
+        _ads.Outcome = AdOutcome.Watched;
+        _driver.Click(refill.Watch);
+        _host.RunUntil(() => Game.MatchCount == 1);
+        Assert.Equal(ClientChipManager.ClientChipAmount, _preferences.GetInt(ClientChipManager.ClientChipCountPlayerPrefKey));
+    }
+
+    [Fact]
+    public void ASecondRequestWhileTheOfferIsOpenOnlyReplacesWhatFollowsIt()
+    {
+        Open(wallet: 0);
+        var refill = Game.UI.Refill;
+        _host!.RunUntil(() => refill.IsOpen, timeout: 5);
+        bool followed = false;
+        Game.UI.ShowWatchAdForCoinsPanel(() => followed = true);
+        _driver.Click(refill.Watch);
+        _host.Run(1);
+
+        Assert.True(followed);
+        Assert.Equal(1, refill.Openings);
+        Assert.False(PanelAnimations.mInstance!.isAnyPanelOpen);
+        Assert.False(refill.Active);
+    }
+
+    [Fact]
+    public void SeeingTheCardsNeedsARunningMatchAndAFullHand()
+    {
+        Open(wallet: null);
+        Game.UI.OnShowCardsButtonClick();
+        Assert.False(Game.Table.Seen[0]);
+
+        _host!.RunUntil(() => Game.IsMatchRunning, timeout: 10);
+        _host.Run(1.2);
+        _driver.Click(Game.UI.SeeCards);
+        Assert.True(Game.Table.Seen[0]);
+        Assert.Equal(ClientChipManager.ClientChipAmount, _preferences.GetInt(ClientChipManager.ClientChipCountPlayerPrefKey));
+    }
+
+    private void Open(int? wallet)
+    {
+        if (wallet is { } chips)
+            _preferences.SetInt(ClientChipManager.ClientChipCountPlayerPrefKey, chips);
+        _host = new HeadlessHost(seed: 3, _preferences, platform => platform with { Ads = _ads });
+        (_driver, _scene) = _host.Open<TeenPattiScene>(TeenPattiScene.Descriptor);
+    }
+}

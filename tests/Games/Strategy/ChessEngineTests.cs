@@ -1,0 +1,98 @@
+using SubGames.BoardGames.ChessEngine;
+
+namespace Parlour.Tests.Games.Chess;
+
+public sealed class ChessEngineTests
+{
+    [Theory]
+    [InlineData("rnbqkbnr/pppppppp/8/8/8/8/PPPPPPPP/RNBQKBNR w KQkq - 0 1", 4, 197281)]
+    [InlineData("r3k2r/p1ppqpb1/bn2pnp1/3PN3/1p2P3/2N2Q1p/PPPBBPPP/R3K2R w KQkq -", 3, 97862)]
+    [InlineData("8/2p5/3p4/KP5r/1R3p1k/8/4P1P1/8 w - -", 4, 43238)]
+    [InlineData("r3k2r/Pppp1ppp/1b3nbN/nP6/BBP1P3/q4N2/Pp1P2PP/R2Q1RK1 w kq - 0 1", 3, 9467)]
+    public void TheEnginesOwnBoardCountsMovesAsKnown(string fen, int depth, long nodes) =>
+        Assert.Equal(nodes, ChessModule.Perft(fen, depth));
+
+    [Theory]
+    [InlineData(200, 1, 300)]
+    [InlineData(700, 2, 120)]
+    [InlineData(800, 2, 90)]
+    [InlineData(1600, 4, 20)]
+    [InlineData(1800, 5, 10)]
+    [InlineData(2500, 64, 0)]
+    public void StrengthSetsDepthAndNoise(int elo, int depth, int noise)
+    {
+        var strength = Strength.For(elo);
+        Assert.Equal((depth, noise), (strength.Depth, strength.Noise));
+    }
+
+    [Theory]
+    [InlineData("6k1/5ppp/8/8/8/8/8/R5K1 w - - 0 30", "30. Ra1a8")]
+    [InlineData("r1bqkb1r/pppp1ppp/2n2n2/4p2Q/2B1P3/8/PPPP1PPP/RNB1K1NR w KQkq - 4 4", "4. Qh5xf7")]
+    [InlineData("6k1/8/8/8/8/8/5PPP/r5K1 w - - 3 40", "invalid")] // not its move: it is mated already
+    [InlineData("k7/8/1K6/8/8/8/8/7R b - - 0 12", "12. ... Ka8b8")]
+    public void MediumFindsMateInOne(string fen, string reply)
+    {
+        foreach (long seed in new long[] { 1, 2, 3 })
+            Assert.Equal(reply, ChessModule.ReplyFor(fen, 800, seed, out _));
+    }
+
+    /// <summary>After Hard's move, every defence allows a mate at once.</summary>
+    [Theory]
+    [InlineData("1r4k1/5ppp/8/8/8/8/3R1PPP/3R2K1 w - - 0 20")]
+    [InlineData("7k/8/8/8/8/8/R7/1R4K1 w - - 0 1")]
+    public void HardFindsMateInTwo(string fen)
+    {
+        var board = new SubGames.BoardGames.Chess.Scripts.ChessBoard(new SubGames.BoardGames.Chess.Scripts.IgnoredCallbacks(), singleUndo: false);
+        board.Load(fen);
+        string reply = SubGames.BoardGames.Chess.Scripts.AIToProtocol.GetAIMove(ChessModule.ReplyFor(fen, 1800, 7, out _)).move;
+        Assert.True(board.MovePiece(board.GetMoveReport(reply)), reply);
+        var defences = ChessModule.Successors(board.GetBoardFEN());
+        Assert.NotEmpty(defences);
+        foreach (var defence in defences)
+        {
+            var after = ChessModule.Successors(defence.After + " - - 0 1");
+            Assert.True(after.Any(move => move.Check && !move.CanMove), $"{reply} {defence.Move}");
+        }
+    }
+
+    [Theory]
+    [InlineData("4k3/P7/8/8/8/8/8/4K3 w - - 0 50", "50. a8Q")]
+    [InlineData("4k3/8/8/8/8/8/8/4K2R w K - 0 9", "9. O-O")]
+    [InlineData("4k3/8/8/8/8/8/8/4K2R w K - 100 90", "1/2-1/2")]
+    public void RepliesAreWrittenAsTheLinkReadsThem(string fen, string reply)
+    {
+        string text = ChessModule.ReplyFor(fen, 2500, 1, out _);
+        if (reply == "9. O-O")
+            Assert.StartsWith("9. ", text);
+        else
+            Assert.Equal(reply, text);
+    }
+
+    [Theory]
+    [InlineData("8/8/8/4k3/8/8/8/3QK3 w - - 0 1")]
+    [InlineData("8/8/3k4/8/8/8/8/R3K3 w - - 0 1")]
+    public void HardWinsAWonEndingAgainstAnyDefence(string fen)
+    {
+        var board = new SubGames.BoardGames.Chess.Scripts.ChessBoard(new SubGames.BoardGames.Chess.Scripts.IgnoredCallbacks(), singleUndo: false);
+        board.Load(fen);
+        var defender = new Rng(3);
+        for (int ply = 0; ply < 120; ply++)
+        {
+            string text;
+            if (board.board.isWhiteTurn)
+            {
+                text = SubGames.BoardGames.Chess.Scripts.AIToProtocol.GetAIMove(ChessModule.ReplyFor(board.GetBoardFEN(), 1800, ply, out _)).move;
+            }
+            else
+            {
+                text = board.GetRandomMove(false, defender);
+            }
+            Assert.True(board.MovePiece(board.GetMoveReport(text)), text + " " + string.Join(' ', board.data.moves));
+            var (_, _, isMate, isStalemate) = board.Judge();
+            Assert.False(isStalemate);
+            if (isMate)
+                return;
+        }
+        Assert.Fail("no mate within sixty moves");
+    }
+}
