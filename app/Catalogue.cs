@@ -39,6 +39,8 @@ public static class Catalogue
         SubGames.CardGames.HazariAndNineCard.NineCardScene.Descriptor,
         SubGames.CardGames.Rummy.GinRummyScene.Descriptor,
         SubGames.CardGames.Rummy.IndianRummyScene.Descriptor,
+        SubGames.CardGames.Hearts.HeartsScene.Descriptor,
+        SubGames.CardGames.Bhabhi.BhabhiScene.Descriptor,
     ];
 
     /// <summary>Scenes that can be opened by their id but are not in the lobby.</summary>

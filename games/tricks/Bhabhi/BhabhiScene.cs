@@ -1,0 +1,90 @@
+namespace SubGames.CardGames.Bhabhi;
+
+/// <summary>Bhabhi: one round of shedding against three computers; follow suit or stop the hand with a tholla, and do not be
+/// the last one holding cards.</summary>
+public sealed class BhabhiScene : GameScene
+{
+    private static readonly ArtFolder s_art = ArtFolder.Of<BhabhiScene>("Bhabhi/Art");
+
+    public static readonly MiniGameObject Descriptor = new()
+    {
+        mGameName = "Bhabhi",
+        mSceneName = "BhabhiScene",
+        CreateScene = () => new BhabhiScene(),
+        mGameLogoSprite = s_art["tile"],
+        mTileColor = Palette.Teal,
+        mIsCardGame = true,
+        mIsPortrait = false,
+    };
+
+    // Where each seat's card count hangs from its avatar, and where its tholla badge pops up.
+    private static readonly Vector2[] s_labels = [new(170, 0), new(0, -118), new(-200, 0), new(0, -118)];
+    private static readonly Vector2[] s_badges = [new(200, 90), new(-190, 40), new(0, -140), new(190, 40)];
+
+    public BhabhiScene() : base(Descriptor)
+    {
+        var kit = TrickTable.NewKit();
+        TrickSeatView[] seats = [.. Layout().Select((layout, seat) => new TrickSeatView(seat, layout, s_labels[seat]))];
+        var hand = seats[Player.Seat].Hand.Add(new HumanHandView { CardScale = 1.5f, Step = 90, MaxWidth = 1860 });
+        var shade = new Shade { Active = false };
+        var trickLayer = new Node();
+        var stack = new Node { Position = new Vector2(-470, -10), Angle = -8 };
+        var badges = new Node();
+        Node[] tholla = [.. seats.Select((seat, i) => badges.Add(Badge(seat.Position + s_badges[i])))];
+        var ui = new GameAnimations { Seats = seats, TrickLayer = trickLayer, cardStackHolderTrans = stack, playerIThollaCg = tholla };
+        var lastHands = new LastHandManager { Kit = kit };
+        var remaining = new RemainingCardsPanelManager { Kit = kit };
+        var scoreboard = new ScoreboardManager { playerProfiles = [.. seats.Select(seat => seat.Profile)] };
+        Game = new GameManager(new BhabhiTable
+        {
+            Kit = kit,
+            Seats = seats,
+            UI = ui,
+            HumanHand = hand,
+            LastHands = lastHands,
+            Remaining = remaining,
+            Scoreboard = scoreboard,
+        });
+        ui.Round = Game.Round;
+
+        LastHandsButton = new Button("Last Hands", Theme.Secondary) { Position = new Vector2(770, 340), Width = 300 };
+        LastHandsButton.Clicked = lastHands.ShowPanel;
+        RemainingButton = new Button("Cards Left", Theme.Secondary) { Position = new Vector2(770, 225), Width = 300 };
+        RemainingButton.Clicked = () => remaining.TogglePanel(true);
+
+        Backdrop.Hide();
+        Add(new FeltTable { Table = { Y = -20 } });
+        Add(new Text("Bhabhi", Theme.Heading with { Size = 64 }) { Position = new Vector2(-600, 462), Width = 380 });
+        Add([stack, .. seats.Skip(1).Select(seat => seat.Hand), .. seats, kit, trickLayer]);
+        Add(new CardGameClientTurnIndicationManager { Y = -220 });
+        Add([seats[Player.Seat].Hand, badges, LastHandsButton, RemainingButton, shade, lastHands, remaining, scoreboard]);
+        Add(new PanelAnimations { allPanelTransforms = [lastHands, remaining, scoreboard], darkOverlayBgImage = shade });
+        Add(new CardGameProfileSetter { mAllPlayerProfiles = [.. seats.Select(seat => seat.Profile)] });
+        Add(Game);
+    }
+
+    public GameManager Game { get; }
+
+    public Button LastHandsButton { get; }
+
+    public Button RemainingButton { get; }
+
+    private static Node Badge(Vector2 at)
+    {
+        var badge = new Node { Position = at, Active = false, Name = "Tholla" };
+        badge.Add(new Image(Palette.Coral.Slab(Box.Round, 6, 10), 220, 84));
+        badge.Add(new Text("Tholla!", Theme.Heading with { Size = 50 }) { Y = 4, Width = 200 });
+        return badge;
+    }
+
+    // Play runs from a seat to the one above it: the human, the right, the top, the left.
+    private static SeatLayout[] Layout()
+    {
+        var around = SeatLayout.Around(4, new Vector2(1920, 1080));
+        var human = around[0] with { Avatar = new Vector2(-850, -160), Hand = new Vector2(0, -400) };
+        var top = around[2] with { Avatar = new Vector2(0, 424), Hand = new Vector2(0, 424), Slot = new Vector2(0, 140) };
+        var right = around[1] with { Avatar = new Vector2(846, 60), Hand = new Vector2(846, 60) };
+        var left = around[3] with { Avatar = new Vector2(-846, 60), Hand = new Vector2(-846, 60) };
+        return [human, right, top, left];
+    }
+}

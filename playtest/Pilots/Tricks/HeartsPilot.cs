@@ -1,0 +1,162 @@
+using playing_card_sdk.Scripts;
+using SubGames.CardGames.Hearts;
+
+namespace Parlour.Playtest;
+
+/// <summary>Plays Hearts to 100: passes the suggested cards or three at random, now and then the two of clubs, takes a chosen card
+/// back, and double-clicks whatever it confirms.</summary>
+public sealed class HeartsPilot() : TrickPilot<HeartsScene>(HeartsScene.Descriptor)
+{
+    private const double LongestRound = 120;
+    private const double MostRounds = 16;
+
+    private readonly HashSet<CardVisual> _passedAway = [];
+    private HeartsReferee? _referee;
+    private bool _hasTakenBack;
+    private bool _placesChecked;
+
+    // A game now and then plays again, and the flight follows the new game too.
+    public override double TimeLimit => 3 * MostRounds * LongestRound;
+
+    private GameManager Game => Scene.Game;
+
+    private Player Human => Game.clientScript;
+
+    public override void Observe()
+    {
+        _referee ??= new HeartsReferee(Game, Note);
+        if (_referee.Observe())
+        {
+            _placesChecked = false;
+            Progress();
+        }
+        var scoreboard = Game.Table.Scoreboard;
+        if (scoreboard.IsOpen && scoreboard.IsCounted && !_placesChecked)
+        {
+            _referee.CheckPlaces();
+            _placesChecked = true;
+        }
+        IsFinished |= _referee.IsGameOver && scoreboard.IsCounted;
+    }
+
+    public override void Act()
+    {
+        var scoreboard = Game.Table.Scoreboard;
+        var pass = Scene.PassPanel;
+        if (scoreboard.IsOpen && scoreboard.IsGameOverShown)
+            LeaveEndPanel();
+        else if (scoreboard.IsOpen)
+            NextRound();
+        else if (pass.IsOpen && Human.IsTrading)
+            Pass(pass);
+        else if (pass.IsOpen && !Game.isPassingCards && Game.players.All(seat => seat.distributedCards.Count == 13))
+            Continue(pass);
+        else if (Human.IsChoosingCard)
+            TakeTurn();
+    }
+
+    private void Pass(PassPanel panel)
+    {
+        if (!Human.IsClickable)
+            return;
+
+        if (Human.cardTradeCount == 0 && !_hasTakenBack && Driver.Album != null)
+            Driver.ShotAfter(0.6, $"pass-{_referee!.Mode switch { 1 => "left", 2 => "right", _ => "across" }}");
+
+        // Now and then, once a round, a chosen card is taken back, and must come home unchosen.
+        if (Human.cardTradeCount > 0 && !_hasTakenBack && Random.Chance(0.3))
+        {
+            _hasTakenBack = true;
+            var back = Random.Pick(Human.tradingCardTransforms);
+            if (_passedAway.Contains(back))
+                Tally("a card that came home taken back");
+            Driver.TryClick(back);
+            Check(Human.distributedCardTransforms.Contains(back) && !Human.tradingCardTransforms.Contains(back),
+                "a card taken back returns to the hand, unchosen");
+            Tally("a card taken back");
+            return;
+        }
+
+        if (Human.cardTradeCount < HeartsRules.PassSize)
+        {
+            Driver.TryClick(Choose());
+            return;
+        }
+
+        if (Driver.Album != null)
+            Driver.ShotAfter(0.1, "pass-chosen");
+        _passedAway.UnionWith(Human.tradingCardTransforms);
+        _hasTakenBack = false;
+        DoubleClick(panel.passCardsButton);
+        Check(!panel.IsOpen || !Human.IsTrading, "the pass is handed in once");
+    }
+
+    private CardVisual Choose()
+    {
+        var hand = Human.distributedCardTransforms;
+        var two = hand.FirstOrDefault(card => card.Name == "Club 2");
+        if (two != null && Seed % 5 == 1)
+            return two;
+
+        if (Seed % 3 != 0)
+        {
+            var suggested = Human.tradeCardHighest3CardIndexes.Count == 3 ? hand.FirstOrDefault(card => IsSuggested(card)) : null;
+            if (suggested != null)
+                return suggested;
+        }
+        return Random.Pick(hand);
+    }
+
+    private bool IsSuggested(CardVisual card) =>
+        Game.players[0].distributedCards.Count > 0 && HeartsRules.GetTradeIndexes(Human.distributedCards).Take(1).Select(i => Human.distributedCardTransforms[i]).Contains(card);
+
+    private void Continue(PassPanel panel)
+    {
+        if (Driver.Album != null)
+            Driver.ShotAfter(0.6, "pass-none");
+        Check(panel.Caption == "Continue", "a round without passing offers Continue");
+        DoubleClick(panel.passCardsButton);
+    }
+
+    private void TakeTurn()
+    {
+        string? moment = Human.distributedCardTransforms.Count == 12 ? "turn" : null;
+        PlayFrom(Human.distributedCardTransforms, Human.IsOffered, moment, PlaysLikeTheComputers ? ComputersChoice() : null);
+    }
+
+    private CardVisual ComputersChoice()
+    {
+        var lead = Game.currHandPlayedCards[Game.handSequence[0]];
+        int chosen = HeartsRules.GetComputerCardIndex(Human.distributedCards, Human.playableCardIndexes, lead, Game.currHandPlayedCardsCount);
+        return Human.distributedCardTransforms[chosen];
+    }
+
+    private void NextRound()
+    {
+        var scoreboard = Game.Table.Scoreboard;
+        if (!scoreboard.IsCounted)
+            return;
+
+        if (Game.roundCount == 2 && Driver.Album != null)
+            Driver.Shot("scoreboard-reordered");
+        int before = Game.roundCount;
+        if (!DoubleClick(scoreboard.mNextRoundButtonGo))
+            return;
+
+        Driver.Host.Run(0.6);
+        Check(Game.roundCount == before + 1, "one press of next round starts one round");
+    }
+
+    private void LeaveEndPanel()
+    {
+        var scoreboard = Game.Table.Scoreboard;
+        if (!scoreboard.IsCounted)
+            return;
+
+        if (Driver.Album != null)
+            Driver.ShotAfter(1, "scoreboard-end");
+        Driver.TryClick(Random.Chance(0.1) ? scoreboard.mPlayAgainButtonGo : scoreboard.mHomeButtonGo);
+    }
+}
+
+public sealed class HeartsGallery() : WonEndGallery(HeartsScene.Descriptor);

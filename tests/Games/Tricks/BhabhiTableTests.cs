@@ -1,0 +1,58 @@
+using Parlour.Playtest;
+using Playing_card.Scripts;
+using SubGames.CardGames.Bhabhi;
+
+namespace Parlour.Tests.Games.Tricks;
+
+public sealed class BhabhiTableTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(seed: 5);
+    private Driver _driver = null!;
+    private BhabhiScene _scene = null!;
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void TheReviewShowsExactlyTheHandItsIndexNames()
+    {
+        (_driver, _scene) = _host.Open<BhabhiScene>(BhabhiScene.Descriptor);
+        var review = _scene.Game.Table.LastHands;
+        List<int> seats = [0, 1, 2, 3];
+        review.OnHandComplete([new(CardType.Heart, 2), new(CardType.Heart, 3), new(CardType.Heart, 4), new(CardType.Heart, 5)], seats);
+        review.OnHandComplete([new(CardType.Club, 2), new(CardType.Club, 3)], [1, 3]);
+        review.ShowPanel();
+        AssertShown(1);
+
+        // A hand completed while the newest shows takes its place, and the index follows it.
+        review.OnHandComplete([new(CardType.Spade, 2), new(CardType.Spade, 3), new(CardType.Spade, 4), new(CardType.Spade, 5)], seats);
+        AssertShown(2);
+
+        _host.RunUntil(() => !review.IsSliding);
+        ClickPrev();
+        AssertShown(1);
+        review.OnHandComplete([new(CardType.Diamond, 2), new(CardType.Diamond, 3), new(CardType.Diamond, 4), new(CardType.Diamond, 5)], seats);
+        AssertShown(1);
+
+        // Closed and opened again, it shows the newest and hides the rest.
+        review.HidePanel();
+        _host.Run(0.5);
+        review.ShowPanel();
+        AssertShown(3);
+        Assert.Equal(2, review.Holders[1].Children.Count);
+
+        void ClickPrev()
+        {
+            _host.Run(0.5);
+            Assert.True(_driver.TryClick(review.prevButton), _driver.LastMiss);
+            _host.RunUntil(() => !review.IsSliding);
+            _host.Run(0.1);
+        }
+    }
+
+    private void AssertShown(int index)
+    {
+        var review = _scene.Game.Table.LastHands;
+        Assert.Equal(index, review.currHandIndex);
+        Assert.Equal([index], review.Holders.Index().Where(entry => entry.Item.Active).Select(entry => entry.Index));
+    }
+}

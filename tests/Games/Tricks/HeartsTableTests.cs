@@ -1,0 +1,65 @@
+using Parlour.Playtest;
+using SubGames.CardGames.Hearts;
+
+namespace Parlour.Tests.Games.Tricks;
+
+public sealed class HeartsTableTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(seed: 3);
+    private Driver _driver = null!;
+    private HeartsScene _scene = null!;
+
+    private GameManager Game => _scene.Game;
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void AChosenCardTakenBackAnswersOnceAndWaitsUnsortedAtTheEndOfTheHand()
+    {
+        Open();
+        var human = Game.clientScript;
+        _host.RunUntil(() => human.IsTrading && human.IsClickable);
+        Assert.Equal(("Pass to left", "Round - 1", "Pass Cards"), (_scene.PassPanel.PassToWho, _scene.PassPanel.RoundText, _scene.PassPanel.Caption));
+        var first = human.distributedCardTransforms[0];
+        Assert.True(_driver.TryClick(first));
+        // While the chosen card flies to its slot, a click chooses nothing.
+        _driver.TryClick(human.distributedCardTransforms[0]);
+        Assert.Equal(1, human.cardTradeCount);
+        _host.RunUntil(() => human.IsClickable);
+        Assert.True(_driver.TryClick(first));
+        Assert.Equal((0, first), (human.cardTradeCount, human.distributedCardTransforms[^1]));
+        _host.Run(0.6);
+
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            Assert.True(_driver.TryClick(human.distributedCardTransforms[^1]));
+            _host.RunUntil(() => human.IsClickable);
+        }
+        var passed = human.tradingCards.ToList();
+        Assert.True(_driver.TryClick(_scene.PassPanel.passCardsButton));
+        Assert.All(passed, card => Assert.Contains(card, Game.players[3].distributedCards));
+        Assert.All(Game.players, seat => Assert.Equal(13, seat.distributedCards.Count));
+    }
+
+    [Fact]
+    public void TheFirstTrickIsLedByTheTwoOfClubs()
+    {
+        Open();
+        var human = Game.clientScript;
+        _host.RunUntil(() => human.IsTrading && human.IsClickable);
+        for (int k = 0; k < 3; k++)
+        {
+            Assert.True(_driver.TryClick(human.distributedCardTransforms[0]));
+            _host.RunUntil(() => human.IsClickable);
+        }
+        Assert.True(_driver.TryClick(_scene.PassPanel.passCardsButton));
+        _host.RunUntil(() => Game.currHandPlayedCardsCount > 0 || human.IsChoosingCard);
+        int leader = Game.handSequence[0];
+        if (leader == 0)
+            Assert.Equal([human.distributedCards.FindIndex(HeartsRules.IsTwoOfClubs)], human.playableCardIndexes);
+        else
+            Assert.True(HeartsRules.IsTwoOfClubs(Game.currHandPlayedCards[leader]!));
+    }
+
+    private void Open() => (_driver, _scene) = _host.Open<HeartsScene>(HeartsScene.Descriptor);
+}
