@@ -136,7 +136,7 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
         }
         _expected = null;
         if (_rolls is > 40 and < 50)
-            Shot($"{Game.mPlayingPlayers.Count}-seats-{Game.mChosenColor.ToString().ToLowerInvariant()}-midgame");
+            Shot($"{Game.mPlayingPlayers.Count}-seats-{Game.mChosenColor.ToString().ToLowerInvariant()}-midgame", delay: 0.3);
     }
 
     private void OnRolled(Player player, int dice)
