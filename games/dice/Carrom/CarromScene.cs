@@ -48,7 +48,7 @@ public sealed class CarromScene : GameScene
         var play = Add(new Node { Name = "Gameplay" });
 
         var boardNode = play.Add(new Node { Name = "Board", Y = BoardY, Scale = new Vector2(BoardScale) });
-        boardNode.Add(new PhysicsSpace { UnitsPerMetre = BoardManager.UnitsPerMetre, StopSpeed = BoardManager.StopSpeed });
+        boardNode.Add(new PhysicsSpace { UnitsPerMetre = BoardManager.UnitsPerMetre, StopSpeed = BoardManager.StopSpeed, Substeps = BoardManager.Substeps });
         boardNode.Add(new Image(Art["board"], BoardManager.BoardSize));
         var walls = boardNode.Add(new Node { Name = "Frame" }).Add(new RigidBody { Kind = BodyKind.Static });
         float h = BoardManager.BoardSize / 2 - 50;
