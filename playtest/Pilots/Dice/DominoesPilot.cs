@@ -24,6 +24,7 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
     private (int Client, int Ai) _scoreAtStart;
     private int _clientDraws;
     private int _clientArrivals;
+    private int _largestHand;
     private int _clientDrawsInTurn;
     private bool? _lastPlacerWasClient;
 
@@ -133,6 +134,7 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
         int arrivals = _clientHand.Count == 0 ? 0 : Game.mClientPlayer.mPlayerDices.Count(dice => !_clientHand.Contains(dice));
         foreach (var dice in Game.mClientPlayer.mPlayerDices)
             _clientHand.Add(dice);
+        _largestHand = Math.Max(_largestHand, Game.mClientPlayer.mPlayerDices.Count);
         _clientArrivals += arrivals;
         if (arrivals > 0)
             Tally("the human draws");
@@ -273,6 +275,7 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
         if (winnerTotal >= MatchScore.mTerminalScore)
             Log.MatchOver = clientWins;
         Tally($"{points / 10 * 10}-{points / 10 * 10 + 9} points");
+        Tally(_largestHand > 12 ? "a hand of more than 12 tiles" : _largestHand > 9 ? "a hand of 10 to 12 tiles at most" : "a hand of 9 tiles at most");
     }
 
     private void EndRound()
