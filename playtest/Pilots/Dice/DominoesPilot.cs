@@ -121,12 +121,30 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
 
     private void CountTiles()
     {
-        List<Dice> all = [.. Game.mClientPlayer.mPlayerDices, .. Game.mAiPlayer.mPlayerDices, .. Game.mDiceList, .. Game.mDiceSlot.mDices];
-        var patterns = all.Select(dice => dice.mPattern).ToHashSet();
-        Check(all.Distinct().Count() == TileCount && patterns.Count == TileCount, "hands, boneyard and line hold the 28 tiles once each");
-        Check(patterns.Sum(pattern => pattern.Pips) == PipTotal, "the set has 168 pips");
-        Check(Game.mDiceSlot.mDices.Select(dice => dice.mPattern).SequenceEqual(Game.Line.mDices.Select(placed => placed.Pattern)),
-            "the tiles on screen are the line's");
+        // The 28 tiles by their halves, one bit each: every tile in exactly one place, each pattern once.
+        long patterns = 0;
+        int count = 0, pips = 0;
+        Count(Game.mClientPlayer.mPlayerDices);
+        Count(Game.mAiPlayer.mPlayerDices);
+        Count(Game.mDiceList);
+        Count(Game.mDiceSlot.mDices);
+        Check(count == TileCount && BitOperations.PopCount((ulong)patterns) == TileCount, "hands, boneyard and line hold the 28 tiles once each");
+        Check(pips == PipTotal, "the set has 168 pips");
+
+        var (onScreen, laid) = (Game.mDiceSlot.mDices, Game.Line.mDices);
+        bool same = onScreen.Count == laid.Count;
+        for (int i = 0; same && i < laid.Count; i++)
+            same = onScreen[i].mPattern == laid[i].Pattern;
+        Check(same, "the tiles on screen are the line's");
+
+        void Count(IReadOnlyList<Dice> tiles)
+        {
+            foreach (var dice in tiles)
+            {
+                (count, pips) = (count + 1, pips + dice.mPattern.Pips);
+                patterns |= 1L << (dice.mPattern.mTop * 7 + dice.mPattern.mBottom);
+            }
+        }
     }
 
     private void FollowHands()
@@ -329,17 +347,17 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
     private void DrawInBurst()
     {
         int before = Game.Draws.Client;
-        var tiles = Game.mDiceList.Where(dice => Driver.Reach(dice) != null).ToList();
-        if (tiles.Count == 0)
+        if (ReachBoneyard() is not var (first, point))
             return;
         if (Game.mDiceList.Count > 8)
             Pose("boneyard");
         int clicks = Random.Chance(0.4) ? Random.Range(2, 4) : 1;
-        for (int i = 0; i < clicks; i++)
+        Driver.ClickAt(point);
+        for (int i = 1; i < clicks; i++)
         {
-            var dice = Random.Chance(0.5) ? tiles[0] : Random.Pick(tiles);
-            if (Driver.Reach(dice) is { } point)
-                Driver.ClickAt(point);
+            var dice = Random.Chance(0.5) || Game.mDiceList.Count == 0 ? first : Random.Pick(Game.mDiceList);
+            if (Driver.Reach(dice) is { } at)
+                Driver.ClickAt(at);
         }
         Check(Game.Draws.Client == before + 1, "a burst of clicks on the boneyard draws one tile");
     }
@@ -347,11 +365,22 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
     private void TapBoneyard(bool expectDraw)
     {
         int before = Game.Draws.Client;
-        var tiles = Game.mDiceList.Where(dice => Driver.Reach(dice) != null).ToList();
-        if (tiles.Count == 0)
+        if (ReachBoneyard() is not var (_, point))
             return;
-        Driver.ClickAt(Driver.Reach(Random.Pick(tiles))!.Value);
+        Driver.ClickAt(point);
         Check(Game.Draws.Client == before + (expectDraw ? 1 : 0), "the boneyard draws only for a blocked human");
+    }
+
+    /// <summary>A boneyard tile that a click would reach, and where: a few tried at random, since a panel on its way shows few.</summary>
+    private (Dice, Vector2)? ReachBoneyard()
+    {
+        for (int tries = 0; tries < 3 && Game.mDiceList.Count > 0; tries++)
+        {
+            var dice = Random.Pick(Game.mDiceList);
+            if (Driver.Reach(dice) is { } point)
+                return (dice, point);
+        }
+        return null;
     }
 
     private void Play(Dice dice)
