@@ -311,7 +311,7 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
     {
         if (!Random.Chance(0.3) || Game.IsRoundOver)
             return;
-        var (lineCount, draws) = (Game.Line.Count, Game.Draws.Client);
+        int draws = Game.Draws.Client;
         if (Game.mClientPlayer.mPlayerDices is [_, ..] hand && Random.Chance(0.7))
         {
             var dice = Random.Pick(hand);
@@ -329,10 +329,10 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
             Driver.MoveTo(point + new Vector2(0, 60));
             for (double end = World.Time + 4; World.Time < end && !IsClientsMove && !Game.IsRoundOver;)
                 Driver.MoveTo(point + new Vector2(0, 60 + Random.Range(0f, 20f)));
-            lineCount = Game.Line.Count;
             Driver.MoveTo(new Vector2(0, Game.mDiceSlot.WorldPosition.Y));
             Driver.Release(new Vector2(0, Game.mDiceSlot.WorldPosition.Y));
-            Check(Game.Line.Count == lineCount, "a drag that began out of turn places nothing");
+            // The computer may still be drawing when the grip is let go, and play meanwhile: only the gripped tile must stay.
+            Check(Game.mClientPlayer.mPlayerDices.Contains(dice) && !Game.mDiceSlot.mDices.Contains(dice), "a drag that began out of turn places nothing");
             Tally("a drag begun out of turn");
             return;
         }
