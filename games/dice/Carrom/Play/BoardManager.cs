@@ -19,7 +19,7 @@ public sealed class BoardManager : Component, IUpdatable, ILateUpdatable
 
     /// <summary>
     /// Solver steps in each fixed step. At full force the striker moves 10 units a step, well under a piece's radius, so more steps
-    /// buy nothing but time.
+    /// buy nothing but time, and the striker needs no continuous collision with the pieces either.
     /// </summary>
     public const int Substeps = 4;
     public const string PawnLayer = "pawn";
