@@ -43,6 +43,8 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
         FollowLine();
         CheckAvailability();
         FollowDraws();
+        if (Game.mDiceList.Count == 1 && Game.mBoneyard.X == BoneyardPanel.ShownX)
+            Shot("boneyard-last");
         if (Game.IsRoundOver && !_roundSeen)
             OnRoundOver();
         Log.IsGoingOn |= !Game.mRoundEnd.mContinueButtonGo.Interactable;
@@ -254,8 +256,6 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
         _clientDraws++;
         if (++_clientDrawsInTurn == 2)
             Tally("several draws in a turn");
-        if (Game.mDiceList.Count == 1)
-            Shot("boneyard-last");
     }
 
     /// <summary>The side that emptied its hand wins; otherwise the blocked side to move loses. The winner takes the loser's pips.</summary>
