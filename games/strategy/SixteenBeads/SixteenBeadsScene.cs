@@ -26,12 +26,12 @@ public sealed class SixteenBeadsScene : GameScene
     private const float MarkerSize = 84;
     private const int Directions = 8;
 
-    // Each side's captures fill a box of four by four beside its own triangle.
-    private const float TrayX = 408;
+    // The beads that each side takes fill a box of four by four beside its own triangle.
+    private const float TrayX = 398;
     private const float TrayRise = 495;
-    private const float TraySize = 236;
+    private const float TraySize = 228;
     private const float TrayBead = 50;
-    private const float TrayPitch = 54;
+    private const float TrayPitch = 52;
     private const int TrayColumns = 4;
 
     // A bead rolls along its groove and drops into the hollow.
@@ -55,7 +55,7 @@ public sealed class SixteenBeadsScene : GameScene
         AddTitle();
         var seats = Add(new SeatHeader(Looks));
         var board = Add(new BoardView { Y = BoardY, Scale = new Vector2(BoardScale) });
-        // What the bottom side has lost lies beside the bottom triangle, what the top side has lost beside the top one.
+        // What the bottom side has taken lies beside the bottom triangle, what the top side has taken beside the top one.
         CutRow bottomTray = Tray(true), topTray = Tray(false);
         var lines = Add(new LineAnimationManager());
         var mainGlow = board.Under.Add(new Image(Art["glow"], 150) { Color = Palette.Gold.Light, Active = false });
