@@ -169,6 +169,69 @@ plays_carrom() {
   stop_app
 }
 
+# Where each lobby tile's name is, in thousandths of the window: the first seven lines with the grid scrolled by whole notches,
+# the last four with it scrolled to the end.
+tile_columns=(181 499 817)
+tiles_at_the_end=(333 523 713 902)
+notch=94
+
+games_started_are() {
+  (($(cat "$data/events.log" 2>/dev/null | grep -c 'GameStart$') == $1))
+}
+
+# visit_tile INDEX: from the lobby at rest into the game and back, by the back key and, where it asks, the panel's Yes.
+visit_tile() {
+  local line=$(($1 / 3)) notches=0 y
+  if ((line < 7)); then
+    y=$((291 + 190 * line))
+    ((y <= 850)) || notches=$(((y - 850 + notch - 1) / notch))
+    y=$((y - notches * notch))
+  else
+    notches=40
+    y=${tiles_at_the_end[line - 7]}
+  fi
+  point_at 500 500
+  ((notches == 0)) || xdotool click --repeat $notches --delay 10 5 sleep 0.8
+  point_at "${tile_columns[$1 % 3]}" $y
+  xdotool click 1
+  eventually games_started_are $(($1 + 1))
+  eventually shoot_if_drawn "visit-$1"
+  xdotool sleep 0.5 key Escape sleep 1
+  shoot "leaving-$1"
+  if yellow_at "leaving-$1" "$(yes_x)" "$(yes_y)"; then
+    point_at "$(yes_x)" "$(yes_y)"
+    xdotool click 1
+  fi
+  eventually shoot_if_still lobby
+}
+
+is_landscape() {
+  local width height
+  read -r width height < <(window_size)
+  ((width > height))
+}
+
+yes_x() { if is_landscape; then echo 597; else echo 675; fi; }
+yes_y() { if is_landscape; then echo 737; else echo 636; fi; }
+
+visits_every_game() {
+  local index count megabytes
+  start_display
+  mkdir "$data"
+  echo '{ "2wiro29ru23r": 0, "RatingPanel_IsRatingGiven": 1 }' >"$data/preferences.json"
+  SDL_AUDIO_DRIVER=dummy start_app
+  # Every id but the card kit's demo has a tile.
+  count=$({ "$parlour" --open '?' 2>&1 || true; } | sed -n 's/.*The ids are: //p' | tr -d ,. | tr ' ' '\n' | grep -cv -- -demo$)
+  eventually shoot_if_still lobby
+  for ((index = 0; index < count; index++)); do
+    visit_tile $index
+  done
+  megabytes=$(peak_megabytes)
+  echo "$(sed -n 's/GameStart$//p' "$data/events.log" | sort -u | wc -l) scenes visited; at most $megabytes MB"
+  stop_app
+  ((megabytes < 200))
+}
+
 window_checks() {
   check "With no display: one line, and exit 1" refuses_without_a_display
   check "An unknown id is refused, and the right ones named" refuses_an_unknown_id
@@ -182,4 +245,5 @@ window_checks() {
   check "Under a window manager, no click counts twice" counts_clicks 150 start_window_manager
   check "Resizing in mid-animation changes nothing but the size" survives_resizing
   check "The lobby rests on under 1 % of a core" rests_in_the_lobby
+  check "A visit to every game leaves the app under 200 MB" visits_every_game
 }

@@ -70,12 +70,16 @@ internal sealed class Bench(MiniGameObject game)
         }
     }
 
+    // Virtual seconds played for each second of the processor, every thread of the process counted: what one core would give,
+    // whatever else the machine is doing.
     private double Speed()
     {
         using var flight = new Flight(game, Seed);
-        long start = Stopwatch.GetTimestamp();
+        using var process = Process.GetCurrentProcess();
+        var start = process.TotalProcessorTime;
         flight.Fly();
-        return flight.Host.World.Time / Stopwatch.GetElapsedTime(start).TotalSeconds;
+        process.Refresh();
+        return flight.Host.World.Time / (process.TotalProcessorTime - start).TotalSeconds;
     }
 
     private void MeasureFrame(HeadlessHost host)
