@@ -8,6 +8,10 @@ public sealed class TrickSeatView : SeatView
 
     private static readonly Vector2 s_badgeSize = new(124, 60);
 
+    // A count as long as "12 / 13" widens the badge, so that its text keeps its size.
+    private const int ShortLabel = 5;
+    private const float LongBadgeWidth = 160;
+
     private readonly Pill _label;
 
     /// <param name="labelPlace">Where the badge hangs, from the avatar's middle, for a table that keeps it elsewhere.</param>
@@ -28,7 +32,11 @@ public sealed class TrickSeatView : SeatView
 
     public string Label => _label.Label.Content;
 
-    public void SetLabel(string text) => _label.Label.Content = text;
+    public void SetLabel(string text)
+    {
+        _label.Label.Content = text;
+        _label.Width = text.Length > ShortLabel ? LongBadgeWidth : s_badgeSize.X;
+    }
 
     // Across the table the name lies beside the avatar towards the nearer edge, so the badge takes the other side.
     private static Vector2 BadgePlace(SeatLayout layout)
