@@ -15,14 +15,14 @@ public sealed class SliderController : Node
     public SliderController(Player player)
     {
         this.player = player;
-        Add(new Image(Theme.Well, s_cell.X * PlayerBidManager.MaxCall + 40, 2 * s_cell.Y + 80));
+        var box = Add(new TitledPanel("Your Call", s_cell.X * PlayerBidManager.MaxCall + 60, 400));
         for (int call = 1; call <= PlayerBidManager.MaxCall; call++)
         {
             int chosen = call;
-            var button = Add(new Button(call.ToText(), s_redSprite)
+            var button = box.Add(new Button(call.ToText(), s_redSprite)
             {
                 Name = call.ToText(),
-                Position = new Vector2((call - 1 - (PlayerBidManager.MaxCall - 1) / 2f) * s_cell.X, 60),
+                Position = new Vector2((call - 1 - (PlayerBidManager.MaxCall - 1) / 2f) * s_cell.X, -10),
             });
             button.Clicked = () =>
             {
@@ -32,7 +32,7 @@ public sealed class SliderController : Node
             };
             _bidButtons.Add(button);
         }
-        Ok = Add(new Button("OK", Theme.Primary) { Y = -70, Width = 300 });
+        Ok = box.Add(new Button("OK", Theme.Primary) { Y = -130, Width = 300 });
         Ok.Clicked = OnOkClick;
         ChangeButtonSprite(currentBid, -1);
     }
