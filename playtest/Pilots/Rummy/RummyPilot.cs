@@ -106,6 +106,21 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
     protected List<IReadOnlyCollection<RummyCard>> Cards(IEnumerable<List<CardPair>> groups) =>
         [.. groups.Select(group => (IReadOnlyCollection<RummyCard>)group.Select(pair => pair.Card).ToList())];
 
+    /// <summary>In the human's turn a take or a discard; in another's, now and then a change to the groups.</summary>
+    protected void PlayTurn(double rearrangeChance)
+    {
+        if (Game.CurrentSeat != 0)
+        {
+            if (Random.Chance(rearrangeChance))
+                Rearrange();
+            return;
+        }
+        if (Human.mIsTakingCard && Scene.Input.IsTakeAllowed)
+            Take();
+        else if (Human.IsFull)
+            Discard();
+    }
+
     /// <summary>From the open pile when it helps and the last take was not from there, else the stock by any of its cards.</summary>
     protected void Take()
     {
