@@ -62,7 +62,7 @@ public abstract class RummyScene : GameScene
         Node scoreboard = variant.IsIndian ? new IndianScoreboard() : new GinScoreboard();
 
         Add(new FeltTable { Table = { Y = 0 } });
-        Add([ui.mWinnerEffectHolderTrans, buttons, board, kit, .. seats, .. players, row, board.mHiddenCardCountHolderCg, buttons.mArrowsHolderCg]);
+        Add([ui.mWinnerEffectHolderTrans, buttons, board, kit, board.mHiddenDeckHolderCg, .. seats, .. players, row, board.mHiddenCardCountHolderCg, buttons.mArrowsHolderCg]);
         Add(new CardGameClientTurnIndicationManager { X = SideX, Y = 10 });
         Add(buttons.mScoreHolder);
         if (scoreboard is GinScoreboard gin)

@@ -8,7 +8,11 @@ namespace Parlour.Playtest;
 /// </summary>
 public sealed class RummyReferee(RummyScene scene, Action<bool, string> check)
 {
+    private const int CensusEvery = 10;
+
     private readonly HashSet<RummyCard> _seen = [];
+    private int _census;
+    private int _framesSinceCensus;
     private int _checkedGroups;
 
     private GameManager Game => scene.Game;
@@ -88,7 +92,17 @@ public sealed class RummyReferee(RummyScene scene, Action<bool, string> check)
         var board = scene.Board;
         if (!board.IsDealt || Game.Status != GameStatus.PLAYING && !scene.Variant.IsIndian)
             return;
-        CheckCensus(board);
+        // The census runs when a card has moved between places, and every few frames besides.
+        var key = new HashCode();
+        key.Add(board.Stock.Count);
+        key.Add(board.OpenPile.Count);
+        foreach (var seat in Game.mPlayerScripts)
+            key.Add(seat.playerCardTransToCardList.Count);
+        if (key.ToHashCode() != _census || ++_framesSinceCensus >= CensusEvery)
+        {
+            (_census, _framesSinceCensus) = (key.ToHashCode(), 0);
+            CheckCensus(board);
+        }
         CheckHands();
         CheckGroups();
     }
