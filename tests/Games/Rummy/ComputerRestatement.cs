@@ -184,12 +184,17 @@ internal sealed class ComputerRestatement(bool isIndian)
         return result;
     }
 
-    public bool OpenDeckCheck(IReadOnlyList<Card> group)
+    /// <summary>What the group tests read, on the group in suit-value order.</summary>
+    public (bool Twin, bool OneSuit, int Set, int Run, int JokerRun, int JokerSet, int N) Measure(IReadOnlyList<Card> group)
     {
         var cards = SuitValueOrder(group);
-        bool twin = HasTwin(cards), oneSuit = IsOneSuit(cards);
-        int set = SetCheck(cards).Count, run = SequenceCheck(cards).Count;
-        int jokerRun = SequenceJokerCheck(cards).Count, jokerSet = SetJokerCheck(cards).Count, n = cards.Count;
+        return (HasTwin(cards), IsOneSuit(cards), SetCheck(cards).Count, SequenceCheck(cards).Count,
+            SequenceJokerCheck(cards).Count, SetJokerCheck(cards).Count, cards.Count);
+    }
+
+    public bool OpenDeckCheck(IReadOnlyList<Card> group)
+    {
+        var (twin, oneSuit, set, run, jokerRun, jokerSet, n) = Measure(group);
         if (run >= 3)
         {
             if (!twin && run == n && oneSuit)
@@ -230,10 +235,7 @@ internal sealed class ComputerRestatement(bool isIndian)
     /// <summary>The computer's reading of one Indian group: a whole leading run is a first life, jokers or not.</summary>
     public Label IndianRawLabel(IReadOnlyList<Card> group)
     {
-        var cards = SuitValueOrder(group);
-        bool twin = HasTwin(cards), oneSuit = IsOneSuit(cards);
-        int set = SetCheck(cards).Count, run = SequenceCheck(cards).Count;
-        int jokerRun = SequenceJokerCheck(cards).Count, jokerSet = SetJokerCheck(cards).Count, n = cards.Count;
+        var (twin, oneSuit, set, run, jokerRun, jokerSet, n) = Measure(group);
         if (run >= 3)
         {
             if (!twin && run == n && oneSuit)
