@@ -51,7 +51,7 @@ internal static class ChessVerb
                     break;
                 case "match" when rest.Split(' ') is [var a, var b, var n, var seed] && int.TryParse(a, out int strengthA)
                     && int.TryParse(b, out int strengthB) && int.TryParse(n, out int games) && long.TryParse(seed, out long matchSeed):
-                    output.WriteLine(Match(strengthA, strengthB, games, matchSeed));
+                    output.WriteLine(Match(strengthA, strengthB, games, matchSeed, out _));
                     break;
                 case "":
                     break;
@@ -65,14 +65,14 @@ internal static class ChessVerb
 
     /// <summary>
     /// Plays strength A against strength B (0 being the random mover) from random four-ply openings, each opening twice with
-    /// the colours swapped, and gives A's score. A game with no end after 400 plies counts as drawn.
+    /// the colours swapped, and gives A's score. A game with no end after <paramref name="plies"/> plies counts as drawn.
     /// </summary>
-    private static string Match(int a, int b, int games, long seed)
+    internal static string Match(int a, int b, int games, long seed, out List<double> timesOfA, int plies = 400)
     {
         double score = 0;
         int wins = 0, draws = 0, losses = 0, refused = 0;
         long engineNodes = 0, engineMoves = 0;
-        var timesOfA = new List<double>();
+        timesOfA = [];
         for (int g = 0; g < games; g++)
         {
             var opening = new Rng(seed + g / 2);
@@ -84,7 +84,7 @@ internal static class ChessVerb
             bool aIsWhite = g % 2 == 0;
             var players = new[] { Player(aIsWhite ? a : b, seed + g * 2), Player(aIsWhite ? b : a, seed + g * 2 + 1) };
             double? result = null; // from white's side
-            for (int ply = 0; ply < 400 && result == null; ply++)
+            for (int ply = 0; ply < plies && result == null; ply++)
             {
                 bool white = game.Board.board.isWhiteTurn;
                 var (module, replies) = players[white ? 0 : 1];
