@@ -32,7 +32,7 @@ public sealed class BhabhiScene : GameScene
         var badges = new Node();
         Node[] tholla = [.. seats.Select((seat, i) => badges.Add(Badge(seat.Position + s_badges[i])))];
         var ui = new GameAnimations { Seats = seats, TrickLayer = trickLayer, cardStackHolderTrans = stack, playerIThollaCg = tholla };
-        var lastHands = new LastHandManager { Kit = kit };
+        var lastHands = new LastHandManager { Kit = kit, Profiles = [.. seats.Select(seat => seat.Profile)] };
         var remaining = new RemainingCardsPanelManager { Kit = kit };
         var scoreboard = new ScoreboardManager { playerProfiles = [.. seats.Select(seat => seat.Profile)] };
         Game = new GameManager(new BhabhiTable

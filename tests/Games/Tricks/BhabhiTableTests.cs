@@ -1,5 +1,6 @@
 using Parlour.Playtest;
 using Playing_card.Scripts;
+using playing_card_sdk.Scripts;
 using SubGames.CardGames.Bhabhi;
 
 namespace Parlour.Tests.Games.Tricks;
@@ -38,7 +39,7 @@ public sealed class BhabhiTableTests : IDisposable
         _host.Run(0.5);
         review.ShowPanel();
         AssertShown(3);
-        Assert.Equal(2, review.Holders[1].Children.Count);
+        Assert.Equal(2, review.Holders[1].Children.OfType<CardVisual>().Count());
 
         void ClickPrev()
         {
