@@ -150,8 +150,7 @@ public sealed class HeartsPilot() : TrickPilot<HeartsScene>(HeartsScene.Descript
     private void LeaveEndPanel()
     {
         var scoreboard = Game.Table.Scoreboard;
-        // The end's own picture is taken a few seconds after the round; the lobby must not come into it.
-        if (!scoreboard.IsCounted || Driver.Album?.Has(scoreboard.Winner == Player.Seat ? "end-win" : "end-lose") == false)
+        if (!scoreboard.IsCounted)
             return;
 
         if (Driver.Album != null)
