@@ -17,9 +17,10 @@ public sealed class BhabhiScene : GameScene
         mIsPortrait = false,
     };
 
-    // Where each seat's card count hangs from its avatar, and where its tholla badge pops up.
-    private static readonly Vector2[] s_labels = [new(170, 0), new(0, -118), new(-200, 0), new(0, -118)];
-    private static readonly Vector2[] s_badges = [new(200, 90), new(-190, 40), new(0, -140), new(190, 40)];
+    // Where each seat's card count hangs from its avatar: on its upper corner towards the middle of the table, clear of the
+    // name; and where its tholla badge pops up.
+    private static readonly Vector2[] s_labels = [new(86, 56), new(-86, 56), new(-86, 56), new(86, 56)];
+    private static readonly Vector2[] s_badges = [new(240, -20), new(-210, -70), new(0, -140), new(210, -70)];
 
     public BhabhiScene() : base(Descriptor)
     {
