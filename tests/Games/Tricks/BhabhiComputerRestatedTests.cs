@@ -81,15 +81,7 @@ public sealed class BhabhiComputerRestatedTests
     }
 
     // The hand as the game keeps it: spades, hearts, clubs, diamonds, each from 2 to ace.
-    private static void Sort(List<Card> hand)
-    {
-        List<int> visuals = [.. Enumerable.Range(0, hand.Count)];
-        var cards = hand;
-        TrickRules.SortHand(ref visuals, ref cards);
-        var sorted = cards.ToList();
-        hand.Clear();
-        hand.AddRange(sorted);
-    }
+    private static void Sort(List<Card> hand) => Cards.Sort(hand, TrickRules.SortHand<int, Card>);
 
     private static int Choose(IReadOnlyList<Card> hand, IReadOnlyList<Card> played, IReadOnlyList<CardType> tried)
     {

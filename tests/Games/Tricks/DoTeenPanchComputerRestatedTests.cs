@@ -70,15 +70,7 @@ public sealed class DoTeenPanchComputerRestatedTests
     }
 
     // The hand as the game keeps it: spades, hearts, clubs, diamonds, each from the highest value down.
-    private static void Sort(List<Card> hand)
-    {
-        List<int> visuals = [.. Enumerable.Range(0, hand.Count)];
-        var cards = hand;
-        TeenPanchRules.SortHand(ref visuals, ref cards);
-        var sorted = cards.ToList();
-        hand.Clear();
-        hand.AddRange(sorted);
-    }
+    private static void Sort(List<Card> hand) => Cards.Sort(hand, TeenPanchRules.SortHand<int>);
 
     private static List<Seen> See(IEnumerable<Card> cards) => [.. cards.Select(card => new Seen((int)card.CardType, card.Value))];
 

@@ -86,15 +86,7 @@ public sealed class HeartsComputerRestatedTests
     }
 
     // The hand as the game keeps it: spades, hearts, clubs, diamonds, each from low to high.
-    private static void Sort(List<Card> hand)
-    {
-        List<int> visuals = [.. Enumerable.Range(0, hand.Count)];
-        var cards = hand;
-        TrickRules.SortHand(ref visuals, ref cards);
-        var sorted = cards.ToList();
-        hand.Clear();
-        hand.AddRange(sorted);
-    }
+    private static void Sort(List<Card> hand) => Cards.Sort(hand, TrickRules.SortHand<int, Card>);
 
     private static int Points(ICard card) => card.CardType == (CardType)Heart ? 1 : card.CardType == (CardType)Spade && card.Value == 12 ? 13 : 0;
 
