@@ -48,9 +48,9 @@ public sealed class BhabhiScene : GameScene
         });
         ui.Round = Game.Round;
 
-        LastHandsButton = new Button("Last Hands", Theme.Secondary) { Position = new Vector2(770, 340), Width = 300 };
+        LastHandsButton = new Button("Last Hands", Theme.Secondary) { Position = new Vector2(770, 318), Width = 300 };
         LastHandsButton.Clicked = lastHands.ShowPanel;
-        RemainingButton = new Button("Cards Left", Theme.Secondary) { Position = new Vector2(770, 225), Width = 300 };
+        RemainingButton = new Button("Cards Left", Theme.Secondary) { Position = new Vector2(770, 204), Width = 300 };
         RemainingButton.Clicked = () => remaining.TogglePanel(true);
 
         Backdrop.Hide();

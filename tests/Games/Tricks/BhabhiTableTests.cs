@@ -50,6 +50,23 @@ public sealed class BhabhiTableTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(new[] { 0, 1, 2, 3 }, "YOU WIN", "You are out first!", new[] { 0, 1, 3 })]
+    [InlineData(new[] { 2, 0, 1, 3 }, "WELL PLAYED", "You are out second!", new[] { 2, 0, 3 })]
+    [InlineData(new[] { 1, 2, 0, 3 }, "WELL PLAYED", "You are out third!", new[] { 1, 2, 3 })]
+    [InlineData(new[] { 3, 1, 2, 0 }, "YOU LOSE", "You are the Bhabhi!", new[] { 3, 1, 0 })]
+    public void TheEndTellsTheHumanWhereItCameAndShowsFirstSecondAndLast(int[] ranking, string headline, string standing, int[] shown)
+    {
+        (_driver, _scene) = _host.Open<BhabhiScene>(BhabhiScene.Descriptor);
+        var end = _scene.Game.Table.Scoreboard;
+        end.ShowScoreboard(ranking);
+        _host.Run(1);
+        Assert.Equal((headline, standing), (end.Headline, end.Standing));
+        Assert.Equal(shown, end.ShownSeats);
+        Assert.Equal(ranking[0] == 0 ? 1 : 0, _host.Preferences.GetInt("IsGameWon"));
+        Assert.Equal((1, 1), (end.Reports, end.InterstitialRequests));
+    }
+
     private void AssertShown(int index)
     {
         var review = _scene.Game.Table.LastHands;

@@ -53,6 +53,9 @@ public sealed class ScoreboardManager : TablePanel
     /// <summary>What the ribbon says.</summary>
     public string Headline { get; private set; } = "";
 
+    /// <summary>The line under the ribbon: where the human came.</summary>
+    public string Standing => _title.Content;
+
     public void ShowScoreboard(IReadOnlyList<int> playerRanking)
     {
         bool isWin = playerRanking[0] == Player.Seat;
