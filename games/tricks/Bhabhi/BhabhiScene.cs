@@ -17,15 +17,13 @@ public sealed class BhabhiScene : GameScene
         mIsPortrait = false,
     };
 
-    // Where each seat's card count hangs from its avatar: on its upper corner towards the middle of the table, clear of the
-    // name; and where its tholla badge pops up.
-    private static readonly Vector2[] s_labels = [new(86, 56), new(-86, 56), new(-86, 56), new(86, 56)];
+    // Where each seat's tholla badge pops up, clear of its card count and its name.
     private static readonly Vector2[] s_badges = [new(240, -20), new(-210, -70), new(0, -140), new(210, -70)];
 
     public BhabhiScene() : base(Descriptor)
     {
         var kit = TrickTable.NewKit();
-        TrickSeatView[] seats = [.. Layout().Select((layout, seat) => new TrickSeatView(seat, layout, s_labels[seat]))];
+        TrickSeatView[] seats = [.. Layout().Select((layout, seat) => new TrickSeatView(seat, layout))];
         var hand = seats[Player.Seat].Hand.Add(new HumanHandView { CardScale = 1.5f, Step = 90, MaxWidth = 1860 });
         var shade = new Shade { Active = false };
         var trickLayer = new Node();
