@@ -17,14 +17,13 @@ public sealed class BhabhiScene : GameScene
         mIsPortrait = false,
     };
 
-    // Where each seat's card count hangs from its avatar, and where its tholla badge pops up.
-    private static readonly Vector2[] s_labels = [new(170, 0), new(0, -118), new(-200, 0), new(0, -118)];
-    private static readonly Vector2[] s_badges = [new(200, 90), new(-190, 40), new(0, -140), new(190, 40)];
+    // Where each seat's tholla badge pops up, clear of its card count and its name.
+    private static readonly Vector2[] s_badges = [new(240, -20), new(-210, -70), new(0, -140), new(210, -70)];
 
     public BhabhiScene() : base(Descriptor)
     {
         var kit = TrickTable.NewKit();
-        TrickSeatView[] seats = [.. Layout().Select((layout, seat) => new TrickSeatView(seat, layout, s_labels[seat]))];
+        TrickSeatView[] seats = [.. Layout().Select((layout, seat) => new TrickSeatView(seat, layout))];
         var hand = seats[Player.Seat].Hand.Add(new HumanHandView { CardScale = 1.5f, Step = 90, MaxWidth = 1860 });
         var shade = new Shade { Active = false };
         var trickLayer = new Node();
@@ -32,7 +31,7 @@ public sealed class BhabhiScene : GameScene
         var badges = new Node();
         Node[] tholla = [.. seats.Select((seat, i) => badges.Add(Badge(seat.Position + s_badges[i])))];
         var ui = new GameAnimations { Seats = seats, TrickLayer = trickLayer, cardStackHolderTrans = stack, playerIThollaCg = tholla };
-        var lastHands = new LastHandManager { Kit = kit };
+        var lastHands = new LastHandManager { Kit = kit, Profiles = [.. seats.Select(seat => seat.Profile)] };
         var remaining = new RemainingCardsPanelManager { Kit = kit };
         var scoreboard = new ScoreboardManager { playerProfiles = [.. seats.Select(seat => seat.Profile)] };
         Game = new GameManager(new BhabhiTable
@@ -47,9 +46,9 @@ public sealed class BhabhiScene : GameScene
         });
         ui.Round = Game.Round;
 
-        LastHandsButton = new Button("Last Hands", Theme.Secondary) { Position = new Vector2(770, 340), Width = 300 };
+        LastHandsButton = new Button("Last Hands", Theme.Secondary) { Position = new Vector2(770, 318), Width = 300 };
         LastHandsButton.Clicked = lastHands.ShowPanel;
-        RemainingButton = new Button("Cards Left", Theme.Secondary) { Position = new Vector2(770, 225), Width = 300 };
+        RemainingButton = new Button("Cards Left", Theme.Secondary) { Position = new Vector2(770, 204), Width = 300 };
         RemainingButton.Clicked = () => remaining.TogglePanel(true);
 
         Backdrop.Hide();

@@ -38,7 +38,7 @@ public sealed class DoTeenPanchScene : GameScene
             TrumpPanel = new TrumpPanel(),
             TradePanel = new TradePanel(),
             ScoreCard = scoreCard,
-            RoundText = new Text("", Theme.Heading with { Size = 56 }) { Position = new Vector2(-620, 462), Width = 420 },
+            RoundText = new Text("", Theme.Heading with { Size = 48 }) { Position = new Vector2(0, 466), Width = 320 },
             TrumpBadge = new TrumpBadge { Position = new Vector2(500, 444) },
         };
         ScoreCardButton = new Button(s_art["scoresheet"], Theme.Icon) { Name = "Score Sheet", Position = new Vector2(716, 456) };
@@ -46,7 +46,8 @@ public sealed class DoTeenPanchScene : GameScene
 
         Backdrop.Hide();
         Add(new FeltTable { Table = { Y = -20 } });
-        Add(new Text("Do Teen Panch", Theme.Heading with { Size = 40, Color = Palette.Gold.Light }) { Position = new Vector2(-620, 404), Width = 420 });
+        Add(new Text("Do Teen Panch", Theme.Heading with { Size = 64 }) { Position = new Vector2(-560, 462), Width = 480 });
+        Add(new Image(Theme.Well, 340, 92) { Position = table.RoundText.Position });
         Add([table.RoundText, table.TrumpBadge, ScoreCardButton, .. seats.Skip(1).Select(seat => seat.Hand), .. seats, kit, .. seats.Select(seat => seat.Slot)]);
         Add([table.TrickLayer, new CardGameClientTurnIndicationManager { Y = -236 }]);
         Add([shade, table.TradePanel, seats[Player.Seat].Hand, table.TrumpPanel, scoreCard]);

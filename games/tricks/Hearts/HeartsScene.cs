@@ -18,12 +18,16 @@ public sealed class HeartsScene : GameScene
     };
 
     // Where each seat's point counters hang from its avatar.
-    private static readonly Vector2[] s_counters = [new(196, 40), new(0, -172), new(-236, 20), new(0, -172)];
+    private static readonly Vector2[] s_counters = [new(196, 30), new(0, -172), new(-236, 20), new(0, -172)];
 
     public HeartsScene() : base(Descriptor)
     {
         var kit = TrickTable.NewKit();
-        HeartsSeatView[] seats = [.. Layout().Select((layout, seat) => new HeartsSeatView(seat, layout, s_counters[seat]))];
+        // The human's seat has the fans above and below it, so its hearts step aside to the right.
+        HeartsSeatView[] seats = [.. Layout().Select((layout, seat) => new HeartsSeatView(seat, layout, s_counters[seat])
+        {
+            heartHolderPosOnSpadeShow = seat == Player.Seat ? new Vector2(166, 0) : new Vector2(0, -95),
+        })];
         seats[Player.Seat].Profile.mPlayerNameHolderGo.Width = 170;
         var hand = seats[Player.Seat].Hand.Add(new HumanHandView { CardScale = 1.7f, ArcRadius = 4000, ArcAnglePerCard = 10f / 6, ArcMaxHalfAngle = 10 });
         var shade = new Shade { Active = false };
@@ -55,10 +59,10 @@ public sealed class HeartsScene : GameScene
     private static SeatLayout[] Layout()
     {
         var around = SeatLayout.Around(4, new Vector2(1920, 1080));
-        var human = around[0] with { Avatar = new Vector2(-850, -236), Hand = new Vector2(0, -400) };
+        var human = around[0] with { Avatar = new Vector2(-850, -320), Hand = new Vector2(0, -400) };
         var top = around[2] with { Avatar = new Vector2(0, 424), Hand = new Vector2(0, 282), Slot = new Vector2(0, 114) };
-        var right = around[1] with { Avatar = new Vector2(846, 60) };
-        var left = around[3] with { Avatar = new Vector2(-846, 60) };
+        var right = around[1] with { Avatar = new Vector2(846, 60), Hand = new Vector2(604, 10) };
+        var left = around[3] with { Avatar = new Vector2(-846, 60), Hand = new Vector2(-604, 10) };
         return [human, right, top, left];
     }
 

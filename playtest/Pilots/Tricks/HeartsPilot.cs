@@ -144,8 +144,9 @@ public sealed class HeartsPilot() : TrickPilot<HeartsScene>(HeartsScene.Descript
 
     private void LeaveEndPanel()
     {
+        // The end's own picture is taken a few seconds after the round; the way to the lobby must not come into it.
         var scoreboard = Game.Table.Scoreboard;
-        if (scoreboard.IsCounted)
+        if (scoreboard.IsCounted && Driver.Album?.Has(scoreboard.Winner == Player.Seat ? "end-win" : "end-lose") != false)
             LeaveBy(scoreboard.mPlayAgainButtonGo, scoreboard.mHomeButtonGo);
     }
 }

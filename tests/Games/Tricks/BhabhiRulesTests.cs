@@ -47,6 +47,9 @@ public sealed class BhabhiRulesTests
     [InlineData(new int[0], new[] { 0, 5, 2, 7 }, true, new[] { 0, 2, 1, 3 })]
     [InlineData(new[] { 3, 1 }, new[] { 4, 0, 4, 0 }, false, new[] { 3, 1, 0, 2 })]
     [InlineData(new[] { 1, 2, 3 }, new[] { 9, 0, 0, 0 }, true, new[] { 1, 2, 3, 0 })]
+    // The last two, or all four, follow suit with their last cards: everyone is out at once, in seat order.
+    [InlineData(new[] { 3, 1 }, new[] { 0, 0, 0, 0 }, true, new[] { 3, 1, 0, 2 })]
+    [InlineData(new int[0], new[] { 0, 0, 0, 0 }, true, new[] { 0, 1, 2, 3 })]
     public void TheRoundEndsWhenTheHumanOrThreeSeatsAreOutAndTheRestRankByFewestCards(int[] outSeats, int[] counts, bool isOver, int[] ranking)
     {
         var ranked = outSeats.ToList();

@@ -1,5 +1,6 @@
 using Parlour.Playtest;
 using Playing_card.Scripts;
+using playing_card_sdk.Scripts;
 using SubGames.CardGames.Bhabhi;
 
 namespace Parlour.Tests.Games.Tricks;
@@ -38,7 +39,7 @@ public sealed class BhabhiTableTests : IDisposable
         _host.Run(0.5);
         review.ShowPanel();
         AssertShown(3);
-        Assert.Equal(2, review.Holders[1].Children.Count);
+        Assert.Equal(2, review.Holders[1].Children.OfType<CardVisual>().Count());
 
         void ClickPrev()
         {
@@ -47,6 +48,23 @@ public sealed class BhabhiTableTests : IDisposable
             _host.RunUntil(() => !review.IsSliding);
             _host.Run(0.1);
         }
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 1, 2, 3 }, "YOU WIN", "You are out first!", new[] { 0, 1, 3 })]
+    [InlineData(new[] { 2, 0, 1, 3 }, "WELL PLAYED", "You are out second!", new[] { 2, 0, 3 })]
+    [InlineData(new[] { 1, 2, 0, 3 }, "WELL PLAYED", "You are out third!", new[] { 1, 2, 3 })]
+    [InlineData(new[] { 3, 1, 2, 0 }, "YOU LOSE", "You are the Bhabhi!", new[] { 3, 1, 0 })]
+    public void TheEndTellsTheHumanWhereItCameAndShowsFirstSecondAndLast(int[] ranking, string headline, string standing, int[] shown)
+    {
+        (_driver, _scene) = _host.Open<BhabhiScene>(BhabhiScene.Descriptor);
+        var end = _scene.Game.Table.Scoreboard;
+        end.ShowScoreboard(ranking);
+        _host.Run(1);
+        Assert.Equal((headline, standing), (end.Headline, end.Standing));
+        Assert.Equal(shown, end.ShownSeats);
+        Assert.Equal(ranking[0] == 0 ? 1 : 0, _host.Preferences.GetInt("IsGameWon"));
+        Assert.Equal((1, 1), (end.Reports, end.InterstitialRequests));
     }
 
     private void AssertShown(int index)

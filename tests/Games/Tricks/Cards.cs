@@ -19,4 +19,18 @@ internal static class Cards
 
     /// <summary>The cards of a hand at the given positions.</summary>
     public static string At(IReadOnlyList<ICard> hand, IEnumerable<int> positions) => Names(positions.Select(i => hand[i]));
+
+    /// <summary>A game's own sort of a hand, which keeps visuals in step with the cards.</summary>
+    public delegate void HandSort(ref List<int> visuals, ref List<Card> cards);
+
+    /// <summary>Puts a hand in the order its game keeps it in.</summary>
+    public static void Sort(List<Card> hand, HandSort sort)
+    {
+        List<int> visuals = [.. Enumerable.Range(0, hand.Count)];
+        var cards = hand;
+        sort(ref visuals, ref cards);
+        var sorted = cards.ToList();
+        hand.Clear();
+        hand.AddRange(sorted);
+    }
 }

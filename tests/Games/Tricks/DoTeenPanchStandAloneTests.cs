@@ -2,6 +2,7 @@ using Parlour.Playtest;
 using playing_card_sdk.Scripts;
 using SubGames.CardGames.DoTeenPanch.Scripts;
 using SubGames.CardGames.DoTeenPanch.Scripts.Common;
+using SubGames.CardGames.DoTeenPanch.Scripts.Gameplay;
 
 namespace Parlour.Tests.Games.Tricks;
 
@@ -30,6 +31,28 @@ public sealed class DoTeenPanchStandAloneTests : IDisposable
         Assert.Empty(_loaded);
         _host.Run(0.3);
         Assert.Equal(["LobbyScene"], _loaded);
+    }
+
+    [Fact]
+    public void TheTurnShinePopsUpTurnsOnceASecondAndStopsOnceFadedOut()
+    {
+        var shine = _scene.Add(new PlayerTurnIndicationManager());
+        var holder = shine.mShineAndPlayAgainHolderCg;
+        shine.ToggleTurnIndication(true);
+        _host.Run(0.3);
+        Assert.True(holder.Active && shine.IsTurning);
+        Assert.Equal((1f, 1f), (holder.Scale.X, holder.Opacity));
+        Assert.Equal(108, shine.mShineTrans.Angle, 0);
+
+        // Half a turn later it is still turning; once switched off, it shrinks away and stops.
+        _host.Run(0.5);
+        Assert.Equal(288, shine.mShineTrans.Angle, 0);
+        shine.ToggleTurnIndication(false);
+        _host.Run(0.2);
+        Assert.True(shine.IsTurning);
+        _host.Run(0.2);
+        Assert.False(shine.IsTurning);
+        Assert.Equal((0f, 0f), (holder.Scale.X, holder.Opacity));
     }
 
     [Theory]

@@ -8,26 +8,35 @@ public sealed class LastHandManager : TablePanel
 
     private static readonly Vector2[] s_playerIPlayedCardPosTrans = [new(0, -150), new(230, 0), new(0, 150), new(-230, 0)];
 
+    // Where each seat's name lies, by its card.
+    private static readonly Vector2[] s_namePlaces = [new(0, -262), new(230, -118), new(0, 262), new(-230, -118)];
+
     private readonly List<Node> _handIPlayedCardsHolderTrans = [];
     private readonly Node _handPlayedCardsHolderTransParent;
     private readonly Text _emptyText;
+    private readonly Text _caption;
     private List<CardVisual> _cardTransforms = [];
     private List<Card> _cards = [];
     private bool _isAnimatingCardHolder;
 
     public LastHandManager()
     {
-        var box = Add(new TitledPanel("Last Hands", 1100, 760));
-        _handPlayedCardsHolderTransParent = box.Add(new Node { Y = -40, ClipsChildren = false });
-        _emptyText = box.Add(new Text("No hand has been followed yet", Theme.Quiet with { Size = 40 }) { Y = -40, Width = 800 });
-        prevButton = box.Add(new Button("<", Theme.Secondary) { X = -440, Y = -40, Width = 120 });
-        nextButton = box.Add(new Button(">", Theme.Secondary) { X = 440, Y = -40, Width = 120 });
+        var box = Add(new TitledPanel("Last Hands", 1160, 800));
+        _handPlayedCardsHolderTransParent = box.Add(new Node { Y = -35, ClipsChildren = false });
+        _emptyText = box.Add(new Text("No hand has been followed yet", Theme.Quiet with { Size = 40 }) { Y = -50, Width = 800 });
+        _caption = box.Add(new Text("", Theme.Quiet with { Size = 34 }) { Anchor = Anchor.Bottom, Y = 40, Width = 600 });
+        prevButton = box.Add(new Button(ShellArt.Icon("back"), Theme.Icon) { Name = "Previous hand", X = -500, Y = -50 });
+        nextButton = box.Add(new Button(ShellArt.Icon("back"), Theme.Icon) { Name = "Next hand", X = 500, Y = -50 });
+        nextButton.Icon!.Angle = 180;
         closeButton = box.Add(new CloseButton(HidePanel) { Anchor = Anchor.TopRight, Position = new Vector2(-10, -10) });
         prevButton.Clicked = OnPrevHandButtonClick;
         nextButton.Clicked = OnNextHandButtonClick;
     }
 
     public required CardKit Kit { get; init; }
+
+    /// <summary>The seats' profiles, for the names beside their cards.</summary>
+    public IReadOnlyList<PlayerProfile> Profiles { get; init; } = [];
 
     public Vector2 playedCardScale { get; init; } = new(1.6f);
 
@@ -81,6 +90,9 @@ public sealed class LastHandManager : TablePanel
             (visual.Position, visual.Angle, visual.Scale) = (s_playerIPlayedCardPosTrans[handSequence[k]], 0, playedCardScale);
             visual.SetFaceUp(true);
             visual.Show();
+            int seat = handSequence[k];
+            string name = seat == Player.Seat ? "You" : seat < Profiles.Count ? Profiles[seat].GetPlayerName() : "";
+            holder.Add(new Text(name, Theme.Label with { Size = 34 }) { Position = s_namePlaces[seat], Width = 180 });
         }
         Log.Debug($"__OnHandComplete: pool {_cards.Count}, hands {_handIPlayedCardsHolderTrans.Count + 1}");
 
@@ -135,7 +147,9 @@ public sealed class LastHandManager : TablePanel
         bool hasNext = _handIPlayedCardsHolderTrans.Count >= 2 && currHandIndex < _handIPlayedCardsHolderTrans.Count - 1;
         prevButton.FadeTo(hasPrev ? 1 : 0.35f, duration);
         nextButton.FadeTo(hasNext ? 1 : 0.35f, duration);
-        _emptyText.Active = _handIPlayedCardsHolderTrans.Count == 0;
+        int count = _handIPlayedCardsHolderTrans.Count;
+        _emptyText.Active = count == 0;
+        _caption.Content = count == 0 ? "" : $"Hand {(currHandIndex + 1).ToText()} of {count.ToText()}";
     }
 
     // Its own deck, so that it never touches the cards of the table.

@@ -3,7 +3,7 @@ namespace SubGames.CardGames.Bhabhi;
 /// <summary>Every card not yet on the discard stack, a row for each suit from two to ace, closing up as cards leave.</summary>
 public sealed class RemainingCardsPanelManager : TablePanel
 {
-    private static readonly Vector2[] s_suitIRemainingCardInitPos = [new(-470, 200), new(-470, 50), new(-470, -100), new(-470, -250)];
+    private static readonly Vector2[] s_suitIRemainingCardInitPos = [new(-376, 200), new(-376, 50), new(-376, -100), new(-376, -250)];
 
     private readonly Node[] _suitCardHolderTrans = new Node[4];
     private List<CardVisual> _remainingCardTransforms = [];
@@ -14,7 +14,7 @@ public sealed class RemainingCardsPanelManager : TablePanel
         var box = Add(new TitledPanel("Remaining Cards", 1100, 820));
         for (int suit = 0; suit < 4; suit++)
         {
-            box.Add(new Image(CardArt.Suits[suit], 64) { Position = s_suitIRemainingCardInitPos[suit] + new Vector2(-10, -30) });
+            box.Add(new Image(CardArt.Suits[suit], 64) { Position = s_suitIRemainingCardInitPos[suit] + new Vector2(-64, -30) });
             _suitCardHolderTrans[suit] = box.Add(new Node { Y = -30 });
         }
         closeButton = box.Add(new CloseButton(() => TogglePanel(false)) { Anchor = Anchor.TopRight, Position = new Vector2(-10, -10) });

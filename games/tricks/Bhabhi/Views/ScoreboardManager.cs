@@ -1,32 +1,37 @@
 namespace SubGames.CardGames.Bhabhi;
 
-/// <summary>The end of the round: first, second and last place, reported to the shell, with play again and home.</summary>
+/// <summary>The end of the round: the headline on a ribbon, first, second and last place, reported to the shell, with play
+/// again and home.</summary>
 public sealed class ScoreboardManager : TablePanel
 {
+    private const float SlotY = -80;
+
     private static readonly string[] s_places = ["1st", "2nd", "Last"];
+    private static readonly string[] s_outTexts = ["You are out first!", "You are out second!", "You are out third!"];
 
     private readonly AvatarDisc[] _avatars = new AvatarDisc[3];
     private readonly Text[] _names = new Text[3];
     private readonly Shade _scoreboardBackgroundDarkOverlayCg;
+    private readonly Panel _body;
     private readonly Text _title;
+    private Ribbon? _ribbon;
 
     public ScoreboardManager()
     {
         DarkensTable = false;
         _scoreboardBackgroundDarkOverlayCg = Add(new Shade(0.65f) { FillsParent = false, Size = new Vector2(4000, 3000), Active = false });
-        var box = Add(new TitledPanel("Round Over", 1100, 700));
-        _title = box.Add(new Text("", Theme.Heading with { Size = 56 }) { Y = 180, Width = 900 });
+        _body = Add(new Panel(1120, 520) { Y = 10 });
+        _title = _body.Add(new Text("", Theme.Heading with { Size = 50 }) { Y = 100, Width = 900 });
         for (int slot = 0; slot < 3; slot++)
         {
             float x = (slot - 1) * 320;
-            float lift = slot == 0 ? 16 : 0;
-            box.Add(new Image(slot == 0 ? s_firstWell : Theme.Well, 280, 300) { X = x, Y = -10 + lift });
-            box.Add(new Text(s_places[slot], Theme.Number with { Size = 50, Color = slot == 0 ? Palette.Gold.Light : Palette.Text }) { X = x, Y = 100 + lift });
-            _avatars[slot] = box.Add(new AvatarDisc(130) { X = x, Y = -10 + lift, Fill = Palette.Violet.Light });
-            _names[slot] = box.Add(new Text("", Theme.Label with { Size = 38 }) { X = x, Y = -110 + lift, Width = 260 });
+            _body.Add(new Image(slot == 0 ? s_firstWell : Theme.Well, 280, 300) { X = x, Y = SlotY });
+            _body.Add(new Text(s_places[slot], Theme.Number with { Size = 50, Color = slot == 0 ? Palette.Gold.Light : Palette.Text }) { X = x, Y = SlotY + 105 });
+            _avatars[slot] = _body.Add(new AvatarDisc(130) { X = x, Y = SlotY - 5, Fill = Palette.Violet.Light });
+            _names[slot] = _body.Add(new Text("", Theme.Label with { Size = 38 }) { X = x, Y = SlotY - 110, Width = 260 });
         }
-        box.Add(new Image(ShellArt.GoldCrown, 80) { X = -450, Y = 170, Angle = -24 });
-        var ends = box.Add(new ResultButtons { Anchor = Anchor.Bottom, Y = 84 });
+        _body.Add(new Image(ShellArt.GoldCrown, 96) { X = -450, Y = SlotY + 150, Angle = -22 });
+        var ends = Add(new ResultButtons { Y = -350 });
         (playAgainButton, homeButton) = (ends.Replay, ends.Lobby);
         playAgainButton.Clicked = TrickTable.PlayAgain;
         homeButton.Clicked = TrickTable.GoHome;
@@ -45,6 +50,12 @@ public sealed class ScoreboardManager : TablePanel
 
     public int Reports { get; private set; }
 
+    /// <summary>What the ribbon says.</summary>
+    public string Headline { get; private set; } = "";
+
+    /// <summary>The line under the ribbon: where the human came.</summary>
+    public string Standing => _title.Content;
+
     public void ShowScoreboard(IReadOnlyList<int> playerRanking)
     {
         bool isWin = playerRanking[0] == Player.Seat;
@@ -59,8 +70,16 @@ public sealed class ScoreboardManager : TablePanel
             _avatars[slot].Avatar = playerProfiles[seat].GetPlayerAvatar();
             _names[slot].Content = seat == Player.Seat ? "You" : playerProfiles[seat].GetPlayerName();
         }
-        _title.Content = isWin ? "You are out first!" : playerRanking[^1] == Player.Seat ? "You are the Bhabhi!" : "Well played!";
+        bool isLast = playerRanking[^1] == Player.Seat;
+        int place = playerRanking.ToList().IndexOf(Player.Seat);
+        Headline = isWin ? "YOU WIN" : isLast ? "YOU LOSE" : "WELL PLAYED";
+        _title.Content = isLast ? "You are the Bhabhi!" : s_outTexts[place];
+        _body.Sprite = Theme.ResultSurface(isWin);
+        _ribbon?.Destroy();
+        _ribbon = _body.Add(new Ribbon(Headline, isWin, textSize: 84) { Anchor = Anchor.Top });
         Open();
+        if (isWin)
+            After(Timings.endBackdropFadeDur, () => Add(new Confetti { Y = 300 }).SiblingIndex = _body.SiblingIndex);
         (_scoreboardBackgroundDarkOverlayCg.Opacity, _scoreboardBackgroundDarkOverlayCg.Active) = (0, true);
         _scoreboardBackgroundDarkOverlayCg.FadeTo(1, Timings.endBackdropFadeDur);
         After(Timings.interstitialDelay, () =>

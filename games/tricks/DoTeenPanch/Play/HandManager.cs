@@ -124,19 +124,25 @@ public sealed class HandManager(GameManager game)
             card.RotateTo(winning.Angle, Timings.cardMoveDur).In(round);
         }
 
+        // The winning card pops while the others gather on it, then flies to the winner's avatar, shrinking away; the trick
+        // goes on by the round's clock.
         var target = Table.TrickLayer.ToLocal(Table.Seats[winner].WorldPosition);
         winning.GoldenFrame.FadeIn(Timings.cardMoveDur).In(round);
         winning.Sequence()
             .Append(winning.ScaleTo(mPlayedCardScale + new Vector2(WinnerPop), Timings.cardMoveDur / 2))
             .Append(winning.ScaleTo(mPlayedCardScale, Timings.cardMoveDur / 2))
-            .Append(winning.MoveTo(target, Timings.cardMoveDur))
-            .Append(winning.ScaleTo(0, Timings.cardMoveDur / 2))
-            .In(round)
-            .Then(() =>
-            {
-                winning.Hide();
-                (winning.Scale, winning.GoldenFrame.Active) = (mPlayedCardScale, false);
-                callback();
-            });
+            .In(round);
+        round.After(Timings.cardMoveDur, () =>
+        {
+            winning.MoveTo(target, Timings.cardMoveDur).In(round);
+            winning.ScaleTo(0, Timings.cardMoveDur).In(round);
+        });
+        round.After(2 * Timings.cardMoveDur, () =>
+        {
+            winning.KillTweens(TweenChannel.Transform);
+            winning.Hide();
+            (winning.Scale, winning.GoldenFrame.Active) = (mPlayedCardScale, false);
+            callback();
+        });
     }
 }

@@ -37,7 +37,7 @@ public sealed class ScoreCardManager : TablePanel
             }))];
 
         float rowsTop = -TitledPanel.HeaderHeight - 214;
-        box.Add(new Text("Round", s_label with { Color = Palette.Gold.Light }) { Anchor = Anchor.Top, X = LabelX, Y = rowsTop + 26 });
+        box.Add(new Text("Round", s_label with { Color = Palette.Gold.Light }) { Anchor = Anchor.Top, X = LabelX, Y = rowsTop + 42 });
         var well = box.Add(new Image(Theme.Well, BoxWidth - 80, RowsShown * RowHeight + 20)
         {
             Anchor = Anchor.Top,

@@ -11,6 +11,7 @@ public sealed class TradePanel : TablePanel
 
     private readonly Text _mTradeCountLeftText;
     private readonly Text _from;
+    private readonly AvatarDisc _fromAvatar;
     private readonly Node _holders;
 
     public TradePanel()
@@ -18,7 +19,8 @@ public sealed class TradePanel : TablePanel
         Y = 150;
         var box = Add(new TitledPanel("Trade Cards", 1620, 520));
         _mTradeCountLeftText = box.Add(new Text("", Theme.Heading with { Size = 48 }) { Anchor = Anchor.Top, Y = -TitledPanel.HeaderHeight - 40 });
-        _from = box.Add(new Text("", Theme.Quiet with { Size = 32 }) { Anchor = Anchor.Bottom, Y = 44 });
+        _from = box.Add(new Text("", Theme.Quiet with { Size = 34 }) { Anchor = Anchor.Bottom, Y = 50 });
+        _fromAvatar = box.Add(new AvatarDisc(76) { Anchor = Anchor.Bottom, Y = 50, Fill = Palette.Violet.Light });
         mOtherPlayerTradingCardPositions = [.. Enumerable.Range(0, HolderCount)
             .Select(i => new Vector2((i - (HolderCount - 1) / 2f) * HolderStep, HolderY))];
         foreach (var position in mOtherPlayerTradingCardPositions)
@@ -39,6 +41,7 @@ public sealed class TradePanel : TablePanel
     {
         SetCountLeft(count);
         _from.Content = $"Take from {other.View.Profile.GetPlayerName()}, then give one of yours back";
+        (_fromAvatar.Avatar, _fromAvatar.X) = (other.View.Profile.GetPlayerAvatar(), -_from.MeasuredSize.X / 2 - 56);
         foreach (var (i, card) in other.mPlayingCardTransforms.Index())
         {
             card.SetParent(_holders);

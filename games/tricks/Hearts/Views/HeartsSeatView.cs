@@ -7,7 +7,7 @@ public sealed class HeartsSeatView : SeatView
     private const float HolderWidth = 150;
     private const float HolderHeight = 72;
 
-    private readonly float _heartHolderYNormalYPos;
+    private readonly Vector2 _heartHolderNormalPos;
     private Tween? _heartPopSequence;
     private Tween? _spadePopSequence;
 
@@ -21,7 +21,7 @@ public sealed class HeartsSeatView : SeatView
         spadeHolderTrans.Active = false;
         heartHolderTrans = counters.Add(Holder(CardType.Heart, out var heart, out var heartText));
         (heartTrans, heartCounterText) = (heart, heartText);
-        _heartHolderYNormalYPos = heartHolderTrans.Y;
+        _heartHolderNormalPos = heartHolderTrans.Position;
     }
 
     public Node heartHolderTrans { get; }
@@ -42,7 +42,9 @@ public sealed class HeartsSeatView : SeatView
 
     public int uiSpadeCounter { get; private set; }
 
-    public float heartHolderYPosOnSpadeShow { get; init; } = -95;
+    /// <summary>Where the hearts counter steps aside to once the queen's counter shows: below it, or beside it where a seat
+    /// has no room below.</summary>
+    public Vector2 heartHolderPosOnSpadeShow { get; init; } = new(0, -95);
 
     public void OnHeartReceive()
     {
@@ -71,7 +73,7 @@ public sealed class HeartsSeatView : SeatView
     }
 
     public void SetHeartHolderPos(bool isSpadeCountOpen, float dur) =>
-        heartHolderTrans.MoveYTo(isSpadeCountOpen ? heartHolderYPosOnSpadeShow : _heartHolderYNormalYPos, dur);
+        heartHolderTrans.MoveTo(isSpadeCountOpen ? heartHolderPosOnSpadeShow : _heartHolderNormalPos, dur);
 
     /// <summary>Both counters back to nothing, for a new round.</summary>
     public void ResetRound()

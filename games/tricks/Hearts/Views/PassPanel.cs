@@ -15,18 +15,18 @@ public sealed class PassPanel : TablePanel
     public PassPanel()
     {
         DarkensTable = false;
-        Y = 60;
-        Add(new Image(Theme.Plate, 760, 470));
-        _roundCountText = Add(new Text("", Theme.Heading with { Size = 54 }) { Y = 178, Width = 600 });
-        _passToWhoText = Add(new Text("", Theme.Label with { Size = 40 }) { Y = 116, Width = 600 });
+        Y = 70;
+        Add(new Image(Theme.Plate, 760, 540));
+        _roundCountText = Add(new Text("", Theme.Heading with { Size = 54 }) { Y = 212, Width = 600 });
+        _passToWhoText = Add(new Text("", Theme.Label with { Size = 40 }) { Y = 152, Width = 600 });
         _noPassText = Add(new Text("No passing this round", Theme.Body) { Y = 10, Width = 640 });
         for (int slot = 0; slot < HeartsRules.PassSize; slot++)
         {
-            var holder = _tradingCardIHolderTrans[slot] = Add(new Image(Theme.Well, 172, 236) { X = (slot - 1) * SlotGap, Y = -10 });
+            var holder = _tradingCardIHolderTrans[slot] = Add(new Image(Theme.Well, 172, 236) { X = (slot - 1) * SlotGap, Y = -16 });
             holder.Add(new Image(CardArt.Suits[(int)CardType.Heart], 64) { Opacity = 0.25f });
             _markers[slot] = holder.Add(new Node { Active = false });
         }
-        passCardsButton = Add(new Button("Pass Cards", Theme.Primary) { Y = -188, Width = 380 });
+        passCardsButton = Add(new Button("Pass Cards", Theme.Primary) { Y = -222, Width = 380 });
     }
 
     public Button passCardsButton { get; }
