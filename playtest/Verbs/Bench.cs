@@ -50,9 +50,10 @@ internal sealed class Bench(MiniGameObject game)
 
     private string Measure()
     {
-        // The first flight is for the compiler, which a native build has no need of.
+        // The first flights are for the compiler, which a native build has no need of: a short game needs several before its
+        // code is at its fastest.
         Speed();
-        double speed = Speed();
+        double speed = Enumerable.Range(0, 3).Max(_ => Speed());
 
         using var flight = new Flight(game, Seed);
         flight.Host.RunFrame = () => MeasureFrame(flight.Host);
