@@ -51,7 +51,10 @@ public sealed class HazariScores
     }
 
     /// <summary>Seats by score, high first; equal scores keep seat order, so the human wins a tie for first.</summary>
-    public List<int> Ranking() => [.. Enumerable.Range(0, Contest.SeatCount).OrderByDescending(seat => _playerScore[seat])];
+    public List<int> Ranking() => Ranking(_playerScore);
+
+    /// <inheritdoc cref="Ranking()"/>
+    public static List<int> Ranking(IReadOnlyList<int> scores) => [.. Enumerable.Range(0, scores.Count).OrderByDescending(seat => scores[seat])];
 
     public static string ScoreText(int score) => $"{score} / {Target}";
 }
