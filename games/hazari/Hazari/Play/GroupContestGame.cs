@@ -61,9 +61,13 @@ public abstract class GroupContestGame : Node
 
     protected override void OnStarted()
     {
+        // A deal can take a while to arrange; the screen stays on for the game.
+        World.Platform.Display.StaysAwake = true;
         Deal = new Scope(this);
         HumanRow.Ready = OnReady;
     }
+
+    protected override void OnDestroyed() => World.Platform.Display.StaysAwake = false;
 
     public void RoundStart()
     {

@@ -49,6 +49,8 @@ public sealed class HumanRow : Node
         UndoButton = Bar.Add(new Button("UNDO", s_barStyle) { X = 0.5f * ButtonGap, Clicked = OnUndoButtonClick });
         ReadyButton = Bar.Add(new Button("READY", Theme.Primary with { Size = new Vector2(320, 112) }) { X = 1.5f * ButtonGap, Clicked = OnReadyButtonClicked });
         _readyShine = ReadyButton.Add(new Shine { FillsParent = true, Radius = 38, Color = Color.White, TakesInput = false });
+        // The your-turn arrow points at Ready while the row is the human's to arrange.
+        Add(new CardGameClientTurnIndicationManager { Position = new Vector2(1.5f * ButtonGap, HazariLayout.ButtonBarY + 120) });
     }
 
     /// <summary>The row's node: the human's cards lie under it.</summary>
@@ -122,6 +124,7 @@ public sealed class HumanRow : Node
             ShowCombo();
             _labels.Show();
             ShowAllButton();
+            CardGameClientTurnIndicationManager.mInstance?.ToggleIndication(isOn: true, isInitial: false);
         });
     }
 
@@ -229,6 +232,7 @@ public sealed class HumanRow : Node
             card.Visual.TakesInput = false;
         _labels.Hide();
         HideAllButtons();
+        CardGameClientTurnIndicationManager.mInstance?.ToggleIndication(isOn: false, isInitial: false);
         Row.Finish();
         UpdateCardPosition(HazariLayout.RowMoveDur);
         Ready?.Invoke(Row.Cards);
