@@ -1,4 +1,3 @@
-using Playing_card.Scripts;
 using playing_card_sdk.Scripts;
 using SubGames.CardGames.HazariAndNineCard;
 
@@ -315,26 +314,19 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
         }
         if (_contest < 0)
             return;
-        foreach (var seat in Scene.Seats)
-            _contestCards.UnionWith(seat.Played.Children.OfType<CardVisual>());
+        _contestCards.UnionWith(HazariReferee.OnTable(Scene.Seats));
 
-        var winnerSeat = Scene.Seats.FirstOrDefault(seat => seat.ComboName.Active && seat.ComboName.Opacity > 0);
+        var winnerSeat = HazariReferee.ShownWinner(Scene.Seats);
         if (winnerSeat == null || _contestJudged)
             return;
         _contestJudged = true;
-        var byVisual = Game.Deck.ToDictionary(card => card.Visual);
-        var groups = Game.cardPlayingOrder
-            .Select(seat => (IReadOnlyList<ICard>)[.. Scene.Seats[seat].Played.Children.OfType<CardVisual>().Select(visual => byVisual[visual])])
-            .ToList();
+        var groups = HazariReferee.LaidDown(Game, Scene.Seats);
         Check(groups.All(group => group.Count == (_contest == 3 ? 4 : 3)), "every seat lays down its group");
         int expected = Game.cardPlayingOrder[HazariReferee.Winner(groups)];
         Check(winnerSeat.Seat == expected, "the contest goes to the last of the strongest groups");
         _expectedLeader = expected;
-        if (groups.Any(group => group.Take(3).Select(card => card.Value).Order().SequenceEqual([2, 3, 14])))
-            Tally("A-3-2 laid down");
-        var strengths = groups.Select(group => HazariReferee.Strength(group)).ToList();
-        if (strengths.Count(strength => strength == strengths.Max()) > 1)
-            Tally("equal contest");
+        foreach (string notable in HazariReferee.Notable(groups, "contest"))
+            Tally(notable);
         Tally($"won with {HazariReferee.ClassNames[HazariReferee.ClassOf(groups[HazariReferee.Winner(groups)])]}");
         if (_contest == 3)
         {

@@ -1,4 +1,6 @@
 using Playing_card.Scripts;
+using playing_card_sdk.Scripts;
+using SubGames.CardGames.HazariAndNineCard;
 
 namespace Parlour.Playtest;
 
@@ -54,6 +56,29 @@ public static class HazariReferee
         stacked.AddRange(deck.Where(card => !stacked.Contains(card)));
         deck.Clear();
         deck.AddRange(stacked);
+    }
+
+    /// <summary>The seat whose winner label is showing, or null while the groups are being laid down.</summary>
+    public static HazariSeat? ShownWinner(IReadOnlyList<HazariSeat> seats) => seats.FirstOrDefault(seat => seat.ComboName.Active && seat.ComboName.Opacity > 0);
+
+    /// <summary>The cards lying on the table in front of the seats.</summary>
+    public static IEnumerable<CardVisual> OnTable(IReadOnlyList<HazariSeat> seats) => seats.SelectMany(seat => seat.Played.Children.OfType<CardVisual>());
+
+    /// <summary>Each seat's laid-down group, in playing order, as the table shows it.</summary>
+    public static List<IReadOnlyList<ICard>> LaidDown(GroupContestGame game, IReadOnlyList<HazariSeat> seats)
+    {
+        var byVisual = game.Deck.ToDictionary(card => card.Visual);
+        return [.. game.cardPlayingOrder.Select(seat => (IReadOnlyList<ICard>)[.. seats[seat].Played.Children.OfType<CardVisual>().Select(visual => byVisual[visual])])];
+    }
+
+    /// <summary>What is worth counting about the groups of a contest: an A-3-2, and strongest groups of equal value.</summary>
+    public static IEnumerable<string> Notable(IReadOnlyList<IReadOnlyList<ICard>> groups, string contest)
+    {
+        if (groups.Any(group => group.Take(3).Select(card => card.Value).Order().SequenceEqual([2, 3, 14])))
+            yield return "A-3-2 laid down";
+        var strengths = groups.Select(group => Strength(group)).ToList();
+        if (strengths.Count(strength => strength == strengths.Max()) > 1)
+            yield return $"equal {contest}";
     }
 
     public static int Points(IEnumerable<ICard> cards) => cards.Sum(card => card.Value < 10 ? 5 : 10);

@@ -1,4 +1,3 @@
-using Playing_card.Scripts;
 using playing_card_sdk.Scripts;
 using SubGames.CardGames.HazariAndNineCard;
 
@@ -196,16 +195,12 @@ public sealed class NineCardPilot() : Pilot<NineCardScene>(NineCardScene.Descrip
         }
         if (_hand < 0)
             return;
-        foreach (var seat in Scene.Seats)
-            _handCards.UnionWith(seat.Played.Children.OfType<CardVisual>());
-        var winnerSeat = Scene.Seats.FirstOrDefault(seat => seat.ComboName.Active && seat.ComboName.Opacity > 0);
+        _handCards.UnionWith(HazariReferee.OnTable(Scene.Seats));
+        var winnerSeat = HazariReferee.ShownWinner(Scene.Seats);
         if (winnerSeat == null || _handJudged)
             return;
         _handJudged = true;
-        var byVisual = Game.Deck.ToDictionary(card => card.Visual);
-        var groups = Game.cardPlayingOrder
-            .Select(seat => (IReadOnlyList<ICard>)[.. Scene.Seats[seat].Played.Children.OfType<CardVisual>().Select(visual => byVisual[visual])])
-            .ToList();
+        var groups = HazariReferee.LaidDown(Game, Scene.Seats);
         int expected = Game.cardPlayingOrder[HazariReferee.Winner(groups)];
         Check(winnerSeat.Seat == expected, "the hand goes to the last of the strongest groups");
         _expectedLeader = expected;
@@ -214,11 +209,8 @@ public sealed class NineCardPilot() : Pilot<NineCardScene>(NineCardScene.Descrip
         _handsWon[expected]++;
         var lamps = Scene.Bulbs.Select(bulb => bulb.States[_hand]).ToList();
         Check(lamps.Count(lamp => lamp == true) == 1 && lamps.Count(lamp => lamp == false) == 3 && lamps[expected] == true, "one green and three red lamps a hand");
-        if (groups.Any(group => group.Take(3).Select(card => card.Value).Order().SequenceEqual([2, 3, 14])))
-            Tally("A-3-2 laid down");
-        var strengths = groups.Select(group => HazariReferee.Strength(group)).ToList();
-        if (strengths.Count(strength => strength == strengths.Max()) > 1)
-            Tally("equal hand");
+        foreach (string notable in HazariReferee.Notable(groups, "hand"))
+            Tally(notable);
         if (_deal == 1 && _hand == 1)
             Shot("hand", delay: 0.5);
     }
