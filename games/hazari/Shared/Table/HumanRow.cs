@@ -97,10 +97,11 @@ public sealed class HumanRow : Node
             visual.SetParent(Cards);
             visual.MoveTo(new Vector2(xs[i], 0), HazariLayout.RowMoveDur).Delay(delay).In(deal);
             visual.ScaleTo(Vector2.One, HazariLayout.RowMoveDur).In(deal);
-            // The cards take the pointer only while the row is open, so that none is picked up in flight.
-            visual.TakesInput = false;
             _drag.Bind(visual);
             visual.On.Click = _ => OnCardClick(visual);
+            // The cards take the pointer only while the row is open, so that none is picked up in flight. Binding the
+            // handlers makes a card take it, so this comes after.
+            visual.TakesInput = false;
             delay += HazariLayout.DealStepDelay;
         }
         deal.After(delay, () => FlipPlayerCards(cards, deal));
