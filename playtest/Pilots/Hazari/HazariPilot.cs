@@ -320,6 +320,8 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
         if (winnerSeat == null || _contestJudged)
             return;
         _contestJudged = true;
+        // The game goes on by itself too, when someone else has pressed Ready.
+        Progress();
         var groups = HazariReferee.LaidDown(Game, Scene.Seats);
         Check(groups.All(group => group.Count == (_contest == 3 ? 4 : 3)), "every seat lays down its group");
         int expected = Game.cardPlayingOrder[HazariReferee.Winner(groups)];

@@ -200,6 +200,8 @@ public sealed class NineCardPilot() : Pilot<NineCardScene>(NineCardScene.Descrip
         if (winnerSeat == null || _handJudged)
             return;
         _handJudged = true;
+        // The game goes on by itself too, when someone else has pressed Ready.
+        Progress();
         var groups = HazariReferee.LaidDown(Game, Scene.Seats);
         int expected = Game.cardPlayingOrder[HazariReferee.Winner(groups)];
         Check(winnerSeat.Seat == expected, "the hand goes to the last of the strongest groups");
