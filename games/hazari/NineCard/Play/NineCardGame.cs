@@ -86,8 +86,10 @@ public sealed class NineCardGame() : GroupContestGame(9)
     {
         foreach (var (seat, coins) in CoinControllers.Index())
         {
-            if (seat != winner)
-                coins.InitGamesCoinMove(Seats[winner].Profile, amount);
+            if (seat == winner)
+                continue;
+            Log.Debug($"Move coins to {Seats[winner].Name}");
+            coins.InitGamesCoinMove(Seats[winner].Profile, amount);
         }
     }
 

@@ -271,7 +271,13 @@ public static class HandArrangement
         {
             if (hand.Count - start != 4)
             {
-                groups.Add((GroupRanking.GetCombinationValue(hand[start], hand[start + 1], hand[start + 2]), hand.GetRange(start, 3), -1));
+                float value = GroupRanking.GetCombinationValue(hand[start], hand[start + 1], hand[start + 2]);
+                if (hand.Count == 9)
+                {
+                    Log.Debug($"i {start}");
+                    Log.Debug($"{value}");
+                }
+                groups.Add((value, hand.GetRange(start, 3), -1));
                 continue;
             }
             var best = GroupRanking.SubsetsOfFour[0];
