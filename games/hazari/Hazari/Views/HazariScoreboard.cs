@@ -36,7 +36,7 @@ public sealed class HazariScoreboard : Node
         _panel.Add(new PanelHeader(TitledPanel.HeaderHeight));
         _title = _panel.Add(new Text("Scoreboard", Theme.Heading with { Size = 68 }) { Anchor = Anchor.Top, Y = -TitledPanel.HeaderHeight / 2 - 2 });
         _lines = _panel.Add(new Node { Y = 206 });
-        NextHandButton = _panel.Add(new Button("Next hand", Theme.Primary) { Y = -PanelHeight / 2 + 84, Width = 460, Clicked = OnNextHandButtonClick }.WithIcon("play"));
+        NextHandButton = _panel.Add(new Button("Next Hand", Theme.Primary) { Y = -PanelHeight / 2 + 84, Width = 460, Clicked = OnNextHandButtonClick }.WithIcon("play"));
         Buttons = _panel.Add(new ResultButtons
         {
             Y = -PanelHeight / 2 + 84,
