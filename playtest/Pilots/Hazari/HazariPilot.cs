@@ -1,3 +1,4 @@
+using Playing_card.Scripts;
 using playing_card_sdk.Scripts;
 using SubGames.CardGames.HazariAndNineCard;
 
@@ -14,14 +15,11 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
 
     private readonly HashSet<CardVisual> _everSeen = [];
     private readonly int[] _scores = new int[4];
-    private readonly HashSet<CardVisual> _contestCards = [];
     private readonly List<(string Kind, List<HazariCard> Before)> _journal = [];
     private readonly Stack<List<HazariCard>> _sortSnapshots = [];
     private int _sortRun;
     private int _deal;
-    private int _contest = -1;
-    private int _expectedLeader;
-    private bool _contestJudged;
+    private ContestWatch? _contests;
     private bool _dealChecked;
     private int _actionsThisDeal;
     private int _plannedActions;
@@ -47,7 +45,7 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
         if (Seed % 5 == 0 && Game.StackDeck == null)
             Game.StackDeck = deck => HazariReferee.DealSuitPerSeat(deck, 13, Game.DealCount);
         CheckDeal();
-        CheckContest();
+        Contests.Follow();
         CheckScoreboard();
     }
 
@@ -300,37 +298,22 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
         _everSeen.UnionWith(deck.Select(card => card.Visual));
     }
 
-    private void CheckContest()
+    private ContestWatch Contests => _contests ??= new ContestWatch(Game, Scene.Seats, (holds, rule) => Check(holds, rule))
     {
-        if (Game.ContestNumber != _contest)
-        {
-            if (_contest >= 0)
-                Check(_contestCards.Count == (_contest == 3 ? 16 : 12), "a contest lays down 12 cards, the last 16");
-            _contest = Game.ContestNumber;
-            _contestCards.Clear();
-            _contestJudged = false;
-            if (_contest >= 0)
-                Check(Game.cardPlayingOrder[0] == _expectedLeader, "the winner of the last contest leads, across deals too");
-        }
-        if (_contest < 0)
-            return;
-        _contestCards.UnionWith(HazariReferee.OnTable(Scene.Seats));
+        Ended = (contest, cards) => Check(cards == (contest == 3 ? 16 : 12), "a contest lays down 12 cards, the last 16"),
+        Judged = OnContestJudged,
+    };
 
-        var winnerSeat = HazariReferee.ShownWinner(Scene.Seats);
-        if (winnerSeat == null || _contestJudged)
-            return;
-        _contestJudged = true;
+    private void OnContestJudged(int winner, List<IReadOnlyList<ICard>> groups)
+    {
+        int contest = Contests.Contest;
         // The game goes on by itself too, when someone else has pressed Ready.
         Progress();
-        var groups = HazariReferee.LaidDown(Game, Scene.Seats);
-        Check(groups.All(group => group.Count == (_contest == 3 ? 4 : 3)), "every seat lays down its group");
-        int expected = Game.cardPlayingOrder[HazariReferee.Winner(groups)];
-        Check(winnerSeat.Seat == expected, "the contest goes to the last of the strongest groups");
-        _expectedLeader = expected;
+        Check(groups.All(group => group.Count == (contest == 3 ? 4 : 3)), "every seat lays down its group");
         foreach (string notable in HazariReferee.Notable(groups, "contest"))
             Tally(notable);
         Tally($"won with {HazariReferee.ClassNames[HazariReferee.ClassOf(groups[HazariReferee.Winner(groups)])]}");
-        if (_contest == 3)
+        if (contest == 3)
         {
             foreach (var (k, seat) in Game.cardPlayingOrder.Index())
             {
@@ -338,10 +321,10 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
                     Tally("a computer's weaker last three");
             }
         }
-        if (expected == 0)
+        if (winner == 0)
             Tally("contest won by the human");
-        _scores[expected] += HazariReferee.Points(groups.SelectMany(group => group));
-        if (_deal == 1 && _contest == 0)
+        _scores[winner] += HazariReferee.Points(groups.SelectMany(group => group));
+        if (_deal == 1 && contest == 0)
             Shot("contest", delay: 0.5);
     }
 

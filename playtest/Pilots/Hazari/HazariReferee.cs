@@ -83,3 +83,50 @@ public static class HazariReferee
 
     public static int Points(IEnumerable<ICard> cards) => cards.Sum(card => card.Value < 10 ? 5 : 10);
 }
+
+/// <summary>
+/// Follows a deal's contests as the table shows them: the cards laid down in each, that the last winner leads, and, once a
+/// winner's label shows, that it went to the last of the strongest groups.
+/// </summary>
+public sealed class ContestWatch(GroupContestGame game, IReadOnlyList<HazariSeat> seats, Action<bool, string> check)
+{
+    private readonly HashSet<CardVisual> _cards = [];
+    private bool _isJudged;
+    private int _expectedLeader;
+
+    /// <summary>The contest under way, or -1.</summary>
+    public int Contest { get; private set; } = -1;
+
+    /// <summary>A contest is over: its number and how many cards were laid down in it.</summary>
+    public required Action<int, int> Ended { get; init; }
+
+    /// <summary>A contest's winner shows: the seat, and the groups laid down in playing order.</summary>
+    public required Action<int, List<IReadOnlyList<ICard>>> Judged { get; init; }
+
+    /// <summary>Looks at the table once a frame.</summary>
+    public void Follow()
+    {
+        if (game.ContestNumber != Contest)
+        {
+            if (Contest >= 0)
+                Ended(Contest, _cards.Count);
+            Contest = game.ContestNumber;
+            _cards.Clear();
+            _isJudged = false;
+            if (Contest >= 0)
+                check(game.cardPlayingOrder[0] == _expectedLeader, "the winner of the last contest leads, across deals too");
+        }
+        if (Contest < 0)
+            return;
+        _cards.UnionWith(HazariReferee.OnTable(seats));
+        var winnerSeat = HazariReferee.ShownWinner(seats);
+        if (winnerSeat == null || _isJudged)
+            return;
+        _isJudged = true;
+        var groups = HazariReferee.LaidDown(game, seats);
+        int expected = game.cardPlayingOrder[HazariReferee.Winner(groups)];
+        check(winnerSeat.Seat == expected, "the contest goes to the last of the strongest groups");
+        _expectedLeader = expected;
+        Judged(expected, groups);
+    }
+}
