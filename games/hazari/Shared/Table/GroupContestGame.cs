@@ -112,7 +112,8 @@ public abstract class GroupContestGame : Node
             foreach (var card in hand)
             {
                 card.Visual.SetParent(holder);
-                card.Visual.MoveTo(holder.TakeAt, GatherDur).In(Deal).Then(() => card.Visual.ScaleTo(0, VanishDur).In(Deal));
+                // Gone from sight, a card is put out of the frame too until it is played.
+                card.Visual.MoveTo(holder.TakeAt, GatherDur).In(Deal).Then(() => card.Visual.ScaleTo(0, VanishDur).In(Deal).Then(card.Visual.Hide));
             }
         }
         foreach (var card in deck.Skip(HandSize * Contest.SeatCount))
@@ -175,6 +176,7 @@ public abstract class GroupContestGame : Node
             visual.SetParent(holder);
             visual.BringToFront();
             visual.KillTweens(TweenChannel.Transform);
+            visual.Show();
             visual.ScaleTo(PlayedScale, HazariLayout.PlayCardMoveDur).In(Deal);
             visual.LeftShadow.Active = i > 0;
             visual.MoveTo(new Vector2(start + HazariLayout.PlayedFan * i, 0), HazariLayout.PlayCardMoveDur).Delay(0.025f + 0.015f * i).In(Deal);
