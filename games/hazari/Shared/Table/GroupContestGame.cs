@@ -78,8 +78,12 @@ public abstract class GroupContestGame : Node
         Contest.ShuffleDeck(deck, World.Random);
         StackDeck?.Invoke(deck);
         Deck = deck;
+        // A card lies face down until it is turned or played, and the face it turns away is left out of the frame.
         foreach (var card in deck)
+        {
             card.Visual.SetFaceUp(false);
+            card.Visual.Front.Hide();
+        }
         AudioManager.instance?.PlayAudioClip(s_shuffle);
         Kit.Animation.ShuffleDeckAnim(deck.Select(card => card.Visual), isShufflingSideways: true, () => DistributeCards(deck), false, Deal);
     }
@@ -180,7 +184,9 @@ public abstract class GroupContestGame : Node
             visual.ScaleTo(PlayedScale, HazariLayout.PlayCardMoveDur).In(Deal);
             visual.LeftShadow.Active = i > 0;
             visual.MoveTo(new Vector2(start + HazariLayout.PlayedFan * i, 0), HazariLayout.PlayCardMoveDur).Delay(0.025f + 0.015f * i).In(Deal);
+            visual.Front.Show();
             visual.SetFaceUp(true);
+            visual.Back.Hide();
         }
         if (seat == 0 && r < ContestCount - 1)
             HumanRow.UpdateCardPositionInPlayMode(Hands[0][(3 * r + 3)..], r, HazariLayout.RowMoveDur);

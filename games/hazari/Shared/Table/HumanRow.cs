@@ -114,7 +114,8 @@ public sealed class HumanRow : Node
             deal.After(i * HazariLayout.CardFlipWaitTime, () =>
             {
                 card.Visual.LeftShadow.Active = true;
-                CardsAnimation.FlipCard(card.Visual, HazariLayout.FlipDur).In(deal);
+                card.Visual.Front.Show();
+                CardsAnimation.FlipCard(card.Visual, HazariLayout.FlipDur).In(deal).Then(card.Visual.Back.Hide);
             });
         }
         deal.After(cards.Count * HazariLayout.CardFlipWaitTime, () =>
