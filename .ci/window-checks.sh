@@ -104,6 +104,16 @@ same_table() {
   compare -metric AE -extract "${width}x$((height * 60 / 100))+0+$((height * 18 / 100))" "$out/$1.png" "$out/$2.png" null: 2>/dev/null
 }
 
+# centre_changed_from NAME: shoots NAME-struck once many pixels in the middle of the board differ from NAME's.
+centre_changed_from() {
+  local width height moved
+  shoot "$1-struck"
+  read -r width height < <(identify -format '%w %h' "$out/$1.png")
+  moved=$(compare -metric AE -fuzz 10% -extract "$((width * 3 / 10))x$((height / 5))+$((width * 35 / 100))+$((height * 43 / 100))" \
+    "$out/$1.png" "$out/$1-struck.png" null: 2>&1 || true)
+  ((${moved%%.*} > 4000))
+}
+
 # table_changed_from NAME: shoots NAME_after once the table differs from NAME's.
 table_changed_from() {
   shoot "$1-after" && ! same_table "$1" "$1-after"
@@ -158,14 +168,14 @@ plays_carrom() {
   eventually grep -s 'PlayerVsComputerGameModeStart$' "$data/events.log"
   sleep 2
   shoot carrom
-  point_at 500 676 # The striker, pulled back and let go.
+  point_at 500 744 # The striker, pulled back and let go.
   xdotool mousedown 1
-  for y in 690 705 720 735 750; do
+  for y in 758 773 788 803 818; do
     point_at 500 $y
     sleep 0.05
   done
   xdotool mouseup 1
-  eventually table_changed_from carrom
+  eventually centre_changed_from carrom # The pieces scatter.
   stop_app
 }
 

@@ -32,6 +32,8 @@ internal sealed class Bench(MiniGameObject game)
                 bench.TellPhysics();
                 if (game.Id == "checkers")
                     CheckersSearch.Measure();
+                if (game.Id == "chess")
+                    ChessReplies.Measure();
             }
             catch (PlaytestFailure failure)
             {
