@@ -25,17 +25,12 @@ public sealed class HazariGameScene : GameScene
             DeckHome = { Y = DeckY },
             Animation = { shuffleNextCardMoveDelay = 0.04f, cardXGap = 0.3f, cardYGap = 0.5f, leftRightPosYGap = 110 },
         };
-        HazariSeat[] seats =
-        [
-            new(0, new(-850, -120), new(0, -80), new(420, -80), NameSide.Right),
-            new(1, new(850, 200), new(450, 75), new(450, 250), NameSide.Below),
-            new(2, new(0, 440), new(0, 230), new(-360, 440), NameSide.Right),
-            new(3, new(-850, 200), new(-450, 75), new(-450, 250), NameSide.Below),
-        ];
+        var seats = HazariSeat.AroundTable(hasScore: true);
         var row = new HumanRow(13, HazariLayout.FirstCardX, HazariLayout.SelectionLift, HazariLayout.CardXPositionInPlayMode);
         var scoreboard = new HazariScoreboard { mPlayerProfiles = [.. seats.Select(seat => seat.Profile)], NextHand = () => Game!.RoundStart() };
         Add(new FeltTable());
         Add(seats);
+        Add(new CardGameProfileSetter { mAllPlayerProfiles = [.. seats.Select(seat => seat.Profile)] });
         Add([kit, row, scoreboard]);
         Game = Add(new HazariGame { Kit = kit, Seats = seats, HumanRow = row, Scoreboard = scoreboard });
         (Seats, Row, Scoreboard) = (seats, row, scoreboard);

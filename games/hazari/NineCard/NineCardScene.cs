@@ -30,19 +30,14 @@ public sealed class NineCardScene : GameScene
             DeckHome = { Y = DeckY },
             Animation = { shuffleNextCardMoveDelay = 0.04f, cardXGap = 0.3f, cardYGap = 0.5f, leftRightPosYGap = 110 },
         };
-        HazariSeat[] seats =
-        [
-            new(0, new(-850, -120), new(0, -80), new(420, -80), NameSide.Right, hasScore: false),
-            new(1, new(850, 200), new(450, 75), new(450, 250), NameSide.Below, hasScore: false),
-            new(2, new(0, 440), new(0, 230), new(-360, 440), NameSide.Right, hasScore: false),
-            new(3, new(-850, 200), new(-450, 75), new(-450, 250), NameSide.Below, hasScore: false),
-        ];
+        var seats = HazariSeat.AroundTable(hasScore: false);
         ScoreBulb[] bulbs = [.. seats.Select(seat => seat.Profile.mScoreHolderGo.Add(new ScoreBulb()))];
         CoinAnimationController[] coins = [.. seats.Select(seat => new CoinAnimationController { minCoinCount = CoinCount, maxCoinCount = CoinCount, Position = seat.Profile.Position })];
         var row = new HumanRow(9, FirstCardX, SelectionLift, CardXPositionInPlayMode, isShineRenewed: true) { AreDarkButtonsPressable = true };
         var notification = new MatchNotification { Y = 90 };
         Add(new FeltTable());
         Add(seats);
+        Add(new CardGameProfileSetter { mAllPlayerProfiles = [.. seats.Select(seat => seat.Profile)] });
         Add([kit, row]);
         Add(coins);
         Add(notification);

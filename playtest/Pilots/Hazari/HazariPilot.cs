@@ -15,14 +15,11 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
 
     private readonly HashSet<CardVisual> _everSeen = [];
     private readonly int[] _scores = new int[4];
-    private readonly HashSet<CardVisual> _contestCards = [];
     private readonly List<(string Kind, List<HazariCard> Before)> _journal = [];
     private readonly Stack<List<HazariCard>> _sortSnapshots = [];
     private int _sortRun;
     private int _deal;
-    private int _contest = -1;
-    private int _expectedLeader;
-    private bool _contestJudged;
+    private ContestWatch? _contests;
     private bool _dealChecked;
     private int _actionsThisDeal;
     private int _plannedActions;
@@ -48,7 +45,7 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
         if (Seed % 5 == 0 && Game.StackDeck == null)
             Game.StackDeck = deck => HazariReferee.DealSuitPerSeat(deck, 13, Game.DealCount);
         CheckDeal();
-        CheckContest();
+        Contests.Follow();
         CheckScoreboard();
     }
 
@@ -301,42 +298,22 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
         _everSeen.UnionWith(deck.Select(card => card.Visual));
     }
 
-    private void CheckContest()
+    private ContestWatch Contests => _contests ??= new ContestWatch(Game, Scene.Seats, (holds, rule) => Check(holds, rule))
     {
-        if (Game.ContestNumber != _contest)
-        {
-            if (_contest >= 0)
-                Check(_contestCards.Count == (_contest == 3 ? 16 : 12), "a contest lays down 12 cards, the last 16");
-            _contest = Game.ContestNumber;
-            _contestCards.Clear();
-            _contestJudged = false;
-            if (_contest >= 0)
-                Check(Game.cardPlayingOrder[0] == _expectedLeader, "the winner of the last contest leads, across deals too");
-        }
-        if (_contest < 0)
-            return;
-        foreach (var seat in Scene.Seats)
-            _contestCards.UnionWith(seat.Played.Children.OfType<CardVisual>());
+        Ended = (contest, cards) => Check(cards == (contest == 3 ? 16 : 12), "a contest lays down 12 cards, the last 16"),
+        Judged = OnContestJudged,
+    };
 
-        var winnerSeat = Scene.Seats.FirstOrDefault(seat => seat.ComboName.Active && seat.ComboName.Opacity > 0);
-        if (winnerSeat == null || _contestJudged)
-            return;
-        _contestJudged = true;
-        var byVisual = Game.Deck.ToDictionary(card => card.Visual);
-        var groups = Game.cardPlayingOrder
-            .Select(seat => (IReadOnlyList<ICard>)[.. Scene.Seats[seat].Played.Children.OfType<CardVisual>().Select(visual => byVisual[visual])])
-            .ToList();
-        Check(groups.All(group => group.Count == (_contest == 3 ? 4 : 3)), "every seat lays down its group");
-        int expected = Game.cardPlayingOrder[HazariReferee.Winner(groups)];
-        Check(winnerSeat.Seat == expected, "the contest goes to the last of the strongest groups");
-        _expectedLeader = expected;
-        if (groups.Any(group => group.Take(3).Select(card => card.Value).Order().SequenceEqual([2, 3, 14])))
-            Tally("A-3-2 laid down");
-        var strengths = groups.Select(group => HazariReferee.Strength(group)).ToList();
-        if (strengths.Count(strength => strength == strengths.Max()) > 1)
-            Tally("equal contest");
+    private void OnContestJudged(int winner, List<IReadOnlyList<ICard>> groups)
+    {
+        int contest = Contests.Contest;
+        // The game goes on by itself too, when someone else has pressed Ready.
+        Progress();
+        Check(groups.All(group => group.Count == (contest == 3 ? 4 : 3)), "every seat lays down its group");
+        foreach (string notable in HazariReferee.Notable(groups, "contest"))
+            Tally(notable);
         Tally($"won with {HazariReferee.ClassNames[HazariReferee.ClassOf(groups[HazariReferee.Winner(groups)])]}");
-        if (_contest == 3)
+        if (contest == 3)
         {
             foreach (var (k, seat) in Game.cardPlayingOrder.Index())
             {
@@ -344,10 +321,10 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
                     Tally("a computer's weaker last three");
             }
         }
-        if (expected == 0)
+        if (winner == 0)
             Tally("contest won by the human");
-        _scores[expected] += HazariReferee.Points(groups.SelectMany(group => group));
-        if (_deal == 1 && _contest == 0)
+        _scores[winner] += HazariReferee.Points(groups.SelectMany(group => group));
+        if (_deal == 1 && contest == 0)
             Shot("contest", delay: 0.5);
     }
 
@@ -369,6 +346,8 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
         if (isOver)
         {
             Check(_deal is >= 3 and <= 12, "a game lasts 3 to 12 deals");
+            Check(Scene.Scoreboard.IsPlayerWinner == (ranking[0] == 0), "the human wins the game when ranked first, also on a tie");
+            Check(Scene.Scoreboard.Headline == (ranking[0] == 0 ? "YOU WIN" : "YOU LOSE"), "the game's end says who won");
             Tally(ranking[0] == 0 ? "game won" : "game lost");
             if (_scores.Count(score => score >= Target) > 1)
                 Tally("two seats past 1000");

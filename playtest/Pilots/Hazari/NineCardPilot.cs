@@ -15,12 +15,9 @@ public sealed class NineCardPilot() : Pilot<NineCardScene>(NineCardScene.Descrip
     private const double ResultToShuffle = 5;
 
     private readonly HashSet<CardVisual> _everSeen = [];
-    private readonly HashSet<CardVisual> _handCards = [];
     private readonly int[] _handsWon = new int[4];
     private int _deal;
-    private int _hand = -1;
-    private bool _handJudged;
-    private int _expectedLeader;
+    private ContestWatch? _hands;
     private int _actions;
     private int _planned;
     private List<HashSet<HazariCard>> _groupsBeforeReady = [];
@@ -39,7 +36,7 @@ public sealed class NineCardPilot() : Pilot<NineCardScene>(NineCardScene.Descrip
         if (Seed % 5 == 0 && Game.StackDeck == null)
             Game.StackDeck = deck => HazariReferee.DealSuitPerSeat(deck, 9, Game.DealCount);
         CheckDeal();
-        CheckHand();
+        Hands.Follow();
         CheckNotification();
     }
 
@@ -177,49 +174,35 @@ public sealed class NineCardPilot() : Pilot<NineCardScene>(NineCardScene.Descrip
         _resultChecked = false;
     }
 
-    private void CheckHand()
+    private ContestWatch Hands => _hands ??= new ContestWatch(Game, Scene.Seats, (holds, rule) => Check(holds, rule))
     {
-        if (Game.ContestNumber != _hand)
+        Ended = OnHandEnded,
+        Judged = OnHandJudged,
+    };
+
+    private void OnHandEnded(int hand, int cards)
+    {
+        Check(cards == 12, "a hand lays down 12 cards");
+        if (Game.ContestNumber < 0 && hand == 2)
         {
-            if (_hand >= 0)
-                Check(_handCards.Count == 12, "a hand lays down 12 cards");
-            if (Game.ContestNumber < 0 && _hand == 2)
-            {
-                Check(_handsWon.Sum() == 3, "hands won add to three");
-                Check(Game.Deck.Skip(36).All(card => !card.Visual.IsAlive), "the 16 cards never dealt are gone by the deal's end");
-            }
-            _hand = Game.ContestNumber;
-            _handCards.Clear();
-            _handJudged = false;
-            if (_hand >= 0)
-                Check(Game.cardPlayingOrder[0] == _expectedLeader, "the last hand's winner leads, across matches too");
+            Check(_handsWon.Sum() == 3, "hands won add to three");
+            Check(Game.Deck.Skip(36).All(card => !card.Visual.IsAlive), "the 16 cards never dealt are gone by the deal's end");
         }
-        if (_hand < 0)
-            return;
-        foreach (var seat in Scene.Seats)
-            _handCards.UnionWith(seat.Played.Children.OfType<CardVisual>());
-        var winnerSeat = Scene.Seats.FirstOrDefault(seat => seat.ComboName.Active && seat.ComboName.Opacity > 0);
-        if (winnerSeat == null || _handJudged)
-            return;
-        _handJudged = true;
-        var byVisual = Game.Deck.ToDictionary(card => card.Visual);
-        var groups = Game.cardPlayingOrder
-            .Select(seat => (IReadOnlyList<ICard>)[.. Scene.Seats[seat].Played.Children.OfType<CardVisual>().Select(visual => byVisual[visual])])
-            .ToList();
-        int expected = Game.cardPlayingOrder[HazariReferee.Winner(groups)];
-        Check(winnerSeat.Seat == expected, "the hand goes to the last of the strongest groups");
-        _expectedLeader = expected;
-        if (_hand == 0)
+    }
+
+    private void OnHandJudged(int winner, List<IReadOnlyList<ICard>> groups)
+    {
+        int hand = Hands.Contest;
+        // The game goes on by itself too, when someone else has pressed Ready.
+        Progress();
+        if (hand == 0)
             Array.Clear(_handsWon);
-        _handsWon[expected]++;
-        var lamps = Scene.Bulbs.Select(bulb => bulb.States[_hand]).ToList();
-        Check(lamps.Count(lamp => lamp == true) == 1 && lamps.Count(lamp => lamp == false) == 3 && lamps[expected] == true, "one green and three red lamps a hand");
-        if (groups.Any(group => group.Take(3).Select(card => card.Value).Order().SequenceEqual([2, 3, 14])))
-            Tally("A-3-2 laid down");
-        var strengths = groups.Select(group => HazariReferee.Strength(group)).ToList();
-        if (strengths.Count(strength => strength == strengths.Max()) > 1)
-            Tally("equal hand");
-        if (_deal == 1 && _hand == 1)
+        _handsWon[winner]++;
+        var lamps = Scene.Bulbs.Select(bulb => bulb.States[hand]).ToList();
+        Check(lamps.Count(lamp => lamp == true) == 1 && lamps.Count(lamp => lamp == false) == 3 && lamps[winner] == true, "one green and three red lamps a hand");
+        foreach (string notable in HazariReferee.Notable(groups, "hand"))
+            Tally(notable);
+        if (_deal == 1 && hand == 1)
             Shot("hand", delay: 0.5);
     }
 

@@ -11,27 +11,35 @@ public sealed class HazariScoreboard : Node
     private const float FadeDur = 0.5f;
     private const float ShadeDepth = 0.5f;
     private const float GameOverDelay = 2.5f;
-    private const float LineWidth = 700;
-    private const float LineHeight = 96;
-    private const float LineGap = 112;
-    private const float PanelWidth = 980;
+    private const float LineWidth = 900;
+    private const float LineHeight = 112;
+    private const float LineGap = 130;
+    private const float PanelWidth = 1100;
     private const float PanelHeight = 820;
+    private const float RibbonScale = 0.8f;
+
+    private static readonly Box s_humanWell = Theme.Well with { Fill = Palette.Sky.Edge.WithAlpha(0.45f) };
+    private static readonly Box s_winnersWell = Theme.Well with { Fill = Palette.Violet.Main.WithAlpha(0.6f), Rim = Palette.Gold.Main, RimWidth = 4 };
 
     private readonly Shade _shade = new() { Opacity = 0 };
-    private readonly TitledPanel _panel;
+    private readonly Panel _panel;
+    private readonly Text _title;
     private readonly Node _lines;
     private readonly Node _celebration;
+    private Ribbon? _ribbon;
 
     public HazariScoreboard()
     {
         (FillsParent, Active) = (true, false);
         Add(_shade);
-        _panel = Add(new TitledPanel("Scoreboard", PanelWidth, PanelHeight) { Y = HiddenY });
-        _lines = _panel.Add(new Node { Y = 140 });
-        NextHandButton = _panel.Add(new Button("Next hand", Theme.Primary) { Y = -PanelHeight / 2 + 110, Clicked = OnNextHandButtonClick });
+        _panel = Add(new Panel(PanelWidth, PanelHeight) { Y = HiddenY });
+        _panel.Add(new PanelHeader(TitledPanel.HeaderHeight));
+        _title = _panel.Add(new Text("Scoreboard", Theme.Heading with { Size = 68 }) { Anchor = Anchor.Top, Y = -TitledPanel.HeaderHeight / 2 - 2 });
+        _lines = _panel.Add(new Node { Y = 206 });
+        NextHandButton = _panel.Add(new Button("Next Hand", Theme.Primary) { Y = -PanelHeight / 2 + 84, Width = 460, Clicked = OnNextHandButtonClick }.WithIcon("play"));
         Buttons = _panel.Add(new ResultButtons
         {
-            Y = -PanelHeight / 2 + 110,
+            Y = -PanelHeight / 2 + 84,
             Active = false,
             Lobby = { Clicked = OnHomeButtonClick },
             Replay = { Clicked = OnPlayAgainButtonClick },
@@ -73,18 +81,22 @@ public sealed class HazariScoreboard : Node
 
     private void LoadScoreboard(IReadOnlyList<int> scores, bool isGameOver)
     {
-        var ranking = Enumerable.Range(0, scores.Count).OrderByDescending(seat => scores[seat]).ToList();
+        var ranking = HazariScores.Ranking(scores);
         _lines.Children.DestroyAll();
         Lines = [.. ranking.Select(seat => (NameOf(seat), HazariScores.ScoreText(scores[seat])))];
-        foreach (var (rank, seat) in ranking.Index())
-            _lines.Add(Line(rank, seat, scores[seat])).Y = -rank * LineGap + LineGap * 1.5f - 100;
-
         IsGameOver = isGameOver;
+        IsPlayerWinner = isGameOver && ranking[0] == 0;
+        foreach (var (rank, seat) in ranking.Index())
+            _lines.Add(Line(rank, seat, scores[seat], isGameOver && rank == 0)).Y = -rank * LineGap;
         if (!isGameOver)
             return;
-        IsPlayerWinner = ranking[0] == 0;
+
+        // The game's end heads the panel: gold on red for a win, grey on slate for a loss.
         if (!IsPlayerWinner)
             AudioManager.instance?.PlayAudioClip(GameOverManager.mInstance?.mGameLoseAudioComplete);
+        _panel.Sprite = Theme.ResultSurface(IsPlayerWinner);
+        _title.Active = false;
+        _ribbon = _panel.Add(new Ribbon(IsPlayerWinner ? "YOU WIN" : "YOU LOSE", IsPlayerWinner) { Anchor = Anchor.Top, Y = -20, Scale = new Vector2(RibbonScale) });
         NextHandButton.Active = false;
         Buttons.Active = true;
     }
@@ -114,17 +126,15 @@ public sealed class HazariScoreboard : Node
 
     private string NameOf(int seat) => seat == 0 ? "You" : mPlayerProfiles[seat].GetPlayerName();
 
-    private Node Line(int rank, int seat, int score)
+    public string? Headline => _ribbon?.Headline.Content;
+
+    private Node Line(int rank, int seat, int score, bool isWinner)
     {
-        bool isHuman = seat == 0;
-        var holder = new Image(isHuman ? Palette.Gold.Slab(Box.Round, 6, 8) : Theme.Well with { Radius = Box.Round }, LineWidth, LineHeight);
-        var ink = isHuman ? Palette.TextOnGold : Palette.Text;
-        holder.Add(new Text($"{rank + 1}", Theme.Number with { Size = 48, Color = ink }) { X = -LineWidth / 2 + 50 });
-        var avatar = holder.Add(new PlayerProfile(mPlayerProfiles[seat].mProfileType, 76) { mIsSettingOwnProfile = false, X = -LineWidth / 2 + 130 });
-        avatar.ReplicateProfile(mPlayerProfiles[seat]);
-        avatar.mPlayerNameHolderGo.Active = false;
-        holder.Add(new Text(NameOf(seat), Theme.Body with { Color = ink }) { X = -40, Width = 280, Align = Anchor.Left });
-        holder.Add(new Text(HazariScores.ScoreText(score), Theme.Number with { Size = 46, Color = ink }) { X = 210, Width = 240, Align = Anchor.Right });
+        var holder = new Image(isWinner ? s_winnersWell : seat == 0 ? s_humanWell : Theme.Well, LineWidth, LineHeight);
+        holder.Add(new Text($"{rank + 1:00}.", Theme.Number with { Size = 52, Color = Palette.Gold.Light }) { X = -380, Width = 100 });
+        holder.Add(new AvatarDisc(92) { X = -260, Fill = Palette.Violet.Light, Avatar = mPlayerProfiles[seat].GetPlayerAvatar() });
+        holder.Add(new Text(NameOf(seat), Theme.Label with { Size = 42 }) { X = -40, Width = 330, Align = Anchor.Left });
+        holder.Add(new Text(HazariScores.ScoreText(score), Theme.Number with { Size = 56 }) { X = 290, Width = 280, Align = Anchor.Right });
         return holder;
     }
 }

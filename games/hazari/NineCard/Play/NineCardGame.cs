@@ -68,13 +68,13 @@ public sealed class NineCardGame() : GroupContestGame(9)
         int winner = Match.Winner();
         if (winner < 0)
         {
-            Notification.Show(DrawText);
+            Notification.ShowResult(DrawText, isGoodNews: false);
         }
         else
         {
             if (winner == 0)
                 AudioManager.instance?.PlayAudioClip(GameOverManager.mInstance?.mGameWinAudioComplete);
-            Notification.Show(winner == 0 ? "You win" : Seats[winner].Profile.GetPlayerName() + " win");
+            Notification.ShowResult(winner == 0 ? "You win" : Seats[winner].Profile.GetPlayerName() + " win", isGoodNews: winner == 0);
             Seats[winner].Celebrate();
             MoveCoinsToWinner(winner, CoinAmount);
         }
@@ -86,8 +86,10 @@ public sealed class NineCardGame() : GroupContestGame(9)
     {
         foreach (var (seat, coins) in CoinControllers.Index())
         {
-            if (seat != winner)
-                coins.InitGamesCoinMove(Seats[winner].Profile, amount);
+            if (seat == winner)
+                continue;
+            Log.Debug($"Move coins to {Seats[winner].Name}");
+            coins.InitGamesCoinMove(Seats[winner].Profile, amount);
         }
     }
 

@@ -61,9 +61,13 @@ public abstract class GroupContestGame : Node
 
     protected override void OnStarted()
     {
+        // A deal can take a while to arrange; the screen stays on for the game.
+        World.Platform.Display.StaysAwake = true;
         Deal = new Scope(this);
         HumanRow.Ready = OnReady;
     }
+
+    protected override void OnDestroyed() => World.Platform.Display.StaysAwake = false;
 
     public void RoundStart()
     {
@@ -74,8 +78,12 @@ public abstract class GroupContestGame : Node
         Contest.ShuffleDeck(deck, World.Random);
         StackDeck?.Invoke(deck);
         Deck = deck;
+        // A card lies face down until it is turned or played, and the face it turns away is left out of the frame.
         foreach (var card in deck)
+        {
             card.Visual.SetFaceUp(false);
+            card.Visual.Front.Hide();
+        }
         AudioManager.instance?.PlayAudioClip(s_shuffle);
         Kit.Animation.ShuffleDeckAnim(deck.Select(card => card.Visual), isShufflingSideways: true, () => DistributeCards(deck), false, Deal);
     }
@@ -108,7 +116,8 @@ public abstract class GroupContestGame : Node
             foreach (var card in hand)
             {
                 card.Visual.SetParent(holder);
-                card.Visual.MoveTo(holder.TakeAt, GatherDur).In(Deal).Then(() => card.Visual.ScaleTo(0, VanishDur).In(Deal));
+                // Gone from sight, a card is put out of the frame too until it is played.
+                card.Visual.MoveTo(holder.TakeAt, GatherDur).In(Deal).Then(() => card.Visual.ScaleTo(0, VanishDur).In(Deal).Then(card.Visual.Hide));
             }
         }
         foreach (var card in deck.Skip(HandSize * Contest.SeatCount))
@@ -171,10 +180,13 @@ public abstract class GroupContestGame : Node
             visual.SetParent(holder);
             visual.BringToFront();
             visual.KillTweens(TweenChannel.Transform);
+            visual.Show();
             visual.ScaleTo(PlayedScale, HazariLayout.PlayCardMoveDur).In(Deal);
             visual.LeftShadow.Active = i > 0;
             visual.MoveTo(new Vector2(start + HazariLayout.PlayedFan * i, 0), HazariLayout.PlayCardMoveDur).Delay(0.025f + 0.015f * i).In(Deal);
+            visual.Front.Show();
             visual.SetFaceUp(true);
+            visual.Back.Hide();
         }
         if (seat == 0 && r < ContestCount - 1)
             HumanRow.UpdateCardPositionInPlayMode(Hands[0][(3 * r + 3)..], r, HazariLayout.RowMoveDur);

@@ -38,25 +38,13 @@ public static class HandArrangement
         }
     }
 
+    /// <summary>Three consecutive values of one suit, found in the rest sorted by suit and high to low within it.</summary>
     public static void ColorRun<T>(List<T> hand, ref int sealedIndex) where T : ICard
     {
         SortCard(hand, ByValue, sealedIndex, hand.Count);
         SortCard(hand, BySuit, sealedIndex, hand.Count);
-        for (int b = sealedIndex; b < hand.Count - 2;)
-        {
-            var (v0, v1, v2) = (hand[b].Value, hand[b + 1].Value, hand[b + 2].Value);
-            bool isOneSuit = hand[b].CardType == hand[b + 1].CardType && hand[b + 1].CardType == hand[b + 2].CardType;
-            if (v1 == v0 - 1 && v2 == v0 - 2 && isOneSuit)
-            {
-                SealThree(hand, b, b + 1, b + 2, ref sealedIndex);
-                SortCard(hand, BySuit, sealedIndex, hand.Count);
-                b += 3;
-            }
-            else
-            {
-                b++;
-            }
-        }
+        SealEachThree(hand, ref sealedIndex, (high, middle, low) => middle.Value == high.Value - 1 && low.Value == high.Value - 2 && IsOneSuit(high, middle, low),
+            from => SortCard(hand, BySuit, from, hand.Count));
     }
 
     /// <summary>Runs of any suits, high first, then A-3-2. A colour run left over is sealed here as a run.</summary>
@@ -83,21 +71,13 @@ public static class HandArrangement
     /// <summary>The three highest unsealed cards of the first suit, diamonds first, that has three.</summary>
     public static void Color<T>(List<T> hand, ref int sealedIndex) where T : ICard
     {
-        SortCard(hand, ByValue, sealedIndex, hand.Count);
-        SortCard(hand, BySuit, sealedIndex, hand.Count);
-        for (int b = sealedIndex; b < hand.Count - 2;)
+        SortByValueThenSuit(hand, sealedIndex);
+        SealEachThree(hand, ref sealedIndex, IsOneSuit, from => SortByValueThenSuit(hand, from));
+
+        static void SortByValueThenSuit(List<T> hand, int from)
         {
-            if (hand[b].CardType == hand[b + 1].CardType && hand[b + 1].CardType == hand[b + 2].CardType)
-            {
-                SealThree(hand, b, b + 1, b + 2, ref sealedIndex);
-                SortCard(hand, ByValue, sealedIndex, hand.Count);
-                SortCard(hand, BySuit, sealedIndex, hand.Count);
-                b += 3;
-            }
-            else
-            {
-                b++;
-            }
+            SortCard(hand, ByValue, from, hand.Count);
+            SortCard(hand, BySuit, from, hand.Count);
         }
     }
 
@@ -250,6 +230,27 @@ public static class HandArrangement
         return index < 0 ? null : index;
     }
 
+    private static bool IsOneSuit<T>(T first, T second, T third) where T : ICard => first.CardType == second.CardType && second.CardType == third.CardType;
+
+    /// <summary>
+    /// Walks the unsealed cards and seals every three in a row that make a unit, the rest sorted again from the new sealed
+    /// index after each; the walk goes on after the three.
+    /// </summary>
+    private static void SealEachThree<T>(List<T> hand, ref int sealedIndex, Func<T, T, T, bool> isUnit, Action<int> sortRest)
+    {
+        for (int b = sealedIndex; b < hand.Count - 2;)
+        {
+            if (!isUnit(hand[b], hand[b + 1], hand[b + 2]))
+            {
+                b++;
+                continue;
+            }
+            SealThree(hand, b, b + 1, b + 2, ref sealedIndex);
+            sortRest(sealedIndex);
+            b += 3;
+        }
+    }
+
     /// <summary>Swaps three cards, one after the other, into the three places from the sealed index.</summary>
     private static void SealThree<T>(List<T> hand, int first, int second, int third, ref int sealedIndex)
     {
@@ -270,7 +271,13 @@ public static class HandArrangement
         {
             if (hand.Count - start != 4)
             {
-                groups.Add((GroupRanking.GetCombinationValue(hand[start], hand[start + 1], hand[start + 2]), hand.GetRange(start, 3), -1));
+                float value = GroupRanking.GetCombinationValue(hand[start], hand[start + 1], hand[start + 2]);
+                if (hand.Count == 9)
+                {
+                    Log.Debug($"i {start}");
+                    Log.Debug($"{value}");
+                }
+                groups.Add((value, hand.GetRange(start, 3), -1));
                 continue;
             }
             var best = GroupRanking.SubsetsOfFour[0];

@@ -49,6 +49,8 @@ public sealed class HumanRow : Node
         UndoButton = Bar.Add(new Button("UNDO", s_barStyle) { X = 0.5f * ButtonGap, Clicked = OnUndoButtonClick });
         ReadyButton = Bar.Add(new Button("READY", Theme.Primary with { Size = new Vector2(320, 112) }) { X = 1.5f * ButtonGap, Clicked = OnReadyButtonClicked });
         _readyShine = ReadyButton.Add(new Shine { FillsParent = true, Radius = 38, Color = Color.White, TakesInput = false });
+        // The your-turn arrow points at Ready while the row is the human's to arrange.
+        Add(new CardGameClientTurnIndicationManager { Position = new Vector2(1.5f * ButtonGap, HazariLayout.ButtonBarY + 120) });
     }
 
     /// <summary>The row's node: the human's cards lie under it.</summary>
@@ -95,10 +97,11 @@ public sealed class HumanRow : Node
             visual.SetParent(Cards);
             visual.MoveTo(new Vector2(xs[i], 0), HazariLayout.RowMoveDur).Delay(delay).In(deal);
             visual.ScaleTo(Vector2.One, HazariLayout.RowMoveDur).In(deal);
-            // The cards take the pointer only while the row is open, so that none is picked up in flight.
-            visual.TakesInput = false;
             _drag.Bind(visual);
             visual.On.Click = _ => OnCardClick(visual);
+            // The cards take the pointer only while the row is open, so that none is picked up in flight. Binding the
+            // handlers makes a card take it, so this comes after.
+            visual.TakesInput = false;
             delay += HazariLayout.DealStepDelay;
         }
         deal.After(delay, () => FlipPlayerCards(cards, deal));
@@ -111,7 +114,8 @@ public sealed class HumanRow : Node
             deal.After(i * HazariLayout.CardFlipWaitTime, () =>
             {
                 card.Visual.LeftShadow.Active = true;
-                CardsAnimation.FlipCard(card.Visual, HazariLayout.FlipDur).In(deal);
+                card.Visual.Front.Show();
+                CardsAnimation.FlipCard(card.Visual, HazariLayout.FlipDur).In(deal).Then(card.Visual.Back.Hide);
             });
         }
         deal.After(cards.Count * HazariLayout.CardFlipWaitTime, () =>
@@ -122,6 +126,7 @@ public sealed class HumanRow : Node
             ShowCombo();
             _labels.Show();
             ShowAllButton();
+            CardGameClientTurnIndicationManager.mInstance?.ToggleIndication(isOn: true, isInitial: false);
         });
     }
 
@@ -229,6 +234,7 @@ public sealed class HumanRow : Node
             card.Visual.TakesInput = false;
         _labels.Hide();
         HideAllButtons();
+        CardGameClientTurnIndicationManager.mInstance?.ToggleIndication(isOn: false, isInitial: false);
         Row.Finish();
         UpdateCardPosition(HazariLayout.RowMoveDur);
         Ready?.Invoke(Row.Cards);

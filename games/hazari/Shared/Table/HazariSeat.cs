@@ -33,6 +33,15 @@ public sealed class HazariSeat : Node
         ComboName = Add(new Pill("", 360, 64, Theme.Label with { Size = 34, Color = Palette.Gold.Light }) { Position = labelAt, Active = false });
     }
 
+    /// <summary>The four seats of the table: the human at the bottom left, then round it, each laying down towards the middle.</summary>
+    public static HazariSeat[] AroundTable(bool hasScore) =>
+    [
+        new(0, new(-850, -120), new(0, -80), new(420, -80), NameSide.Right, hasScore),
+        new(1, new(820, 200), new(450, 75), new(450, 250), NameSide.Below, hasScore),
+        new(2, new(0, 440), new(0, 230), new(-360, 440), NameSide.Right, hasScore),
+        new(3, new(-820, 200), new(-450, 75), new(-450, 250), NameSide.Below, hasScore),
+    ];
+
     public int Seat { get; }
 
     public PlayerProfile Profile { get; }
