@@ -55,14 +55,7 @@ public static class CardEvaluator
             };
         }
 
-        int value = rank switch
-        {
-            HandRank.HIGH_CARD => sorted[^1].Value,
-            HandRank.PAIR => 2 * pairs[0],
-            HandRank.THREE_OF_A_KIND => GetThreeOfAKindSumVal(sorted),
-            _ => sorted.Sum(card => card.Value),
-        };
-        return (rank, HandRankIValue[(int)rank] + value);
+        return (rank, HandRankIValue[(int)rank] + ValueOf(rank, sorted, pairs));
     }
 
     /// <summary>The cruder whole-hand reading of the estimate: flush and straight need not share cards, and sums run over all.</summary>
@@ -83,15 +76,17 @@ public static class CardEvaluator
             : pairs.Count > 1 ? HandRank.TWO_PAIRS
             : pairs.Count == 1 ? HandRank.PAIR
             : HandRank.HIGH_CARD;
-        int value = rank switch
-        {
-            HandRank.HIGH_CARD => sorted[^1].Value,
-            HandRank.PAIR => 2 * pairs[0],
-            HandRank.THREE_OF_A_KIND => GetThreeOfAKindSumVal(sorted),
-            _ => sorted.Sum(card => card.Value),
-        };
-        return (rank, HandRankIValue[(int)rank] + value);
+        return (rank, HandRankIValue[(int)rank] + ValueOf(rank, sorted, pairs));
     }
+
+    /// <summary>A high card counts its top card, a pair twice its value, three of a kind three times; the rest sum every card.</summary>
+    private static int ValueOf(HandRank rank, List<PokerCard> sorted, List<int> pairs) => rank switch
+    {
+        HandRank.HIGH_CARD => sorted[^1].Value,
+        HandRank.PAIR => 2 * pairs[0],
+        HandRank.THREE_OF_A_KIND => GetThreeOfAKindSumVal(sorted),
+        _ => sorted.Sum(card => card.Value),
+    };
 
     /// <summary>From two pairs up, hands of one rank compare by their evaluations; below that, equal ones by their kickers.</summary>
     public static HandWinner GetHandWinner(IReadOnlyList<PokerCard> player1Cards, IReadOnlyList<PokerCard> player2Cards)

@@ -50,12 +50,7 @@ public sealed class AI(GameManager game, TableSeat view) : PlayerAndAI(game, vie
         Game.Match.After(Random.Range(Timings.mCallMinDelay, Timings.mCallMaxDelay), () => callback(ComputerTurns.AcceptsSideShow(Random)));
     }
 
-    public override void ShowCards(float showDur)
-    {
-        CardMoves.Reveal(mDistributedCardTransforms, View.RevealHolder, mCardGapPerRevealingCard, mRevealingCardScale, Timings.revealDur, Game.Match);
-        if (showDur > 0)
-            Game.Match.After(showDur, () => RepositionCards(isInitial: false));
-    }
+    public override void ShowCards(float showDur) => RevealCards(mCardGapPerRevealingCard, mRevealingCardScale, showDur);
 
     public override void OnRoundRestart()
     {
@@ -64,9 +59,5 @@ public sealed class AI(GameManager game, TableSeat view) : PlayerAndAI(game, vie
     }
 
     /// <summary>A computer's cards go face down again whenever the fan is laid out.</summary>
-    protected override void OnCardLaidOut(CardVisual card, float delay)
-    {
-        if (!card.IsFaceDown)
-            card.After(delay, () => CardsAnimation.HideCard(card, Timings.mCardMoveDur).In(Game.Match)).In(Game.Match);
-    }
+    protected override void OnCardLaidOut(CardVisual card, float delay) => TurnWhenLaidOut(card, delay, isFaceUp: false);
 }
