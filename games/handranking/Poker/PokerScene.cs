@@ -58,7 +58,7 @@ public sealed class PokerScene : GameScene
 
         Backdrop.Hide();
         Add(new FeltTable { Table = { Y = -10 } });
-        Add([.. slots, pot, kit]);
+        Add([.. slots, pot, kit, .. markers.Select(marker => marker.Glow)]);
         Add([.. seats, .. seats.Select(seat => seat.CardsHolder), .. seats.Select(seat => seat.RevealHolder)]);
         Add([.. seats.Select(seat => seat.StatusLabel), .. seats.Select(seat => seat.Badge), chipsLayer, .. markers, banner]);
         Add([strengthBar, ui, raisePanel, shade, refill]);

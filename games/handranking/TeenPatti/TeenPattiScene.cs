@@ -52,7 +52,7 @@ public sealed class TeenPattiScene : GameScene
 
         Backdrop.Hide();
         Add(new FeltTable { Table = { Y = -10 } });
-        Add([pot, stake, kit]);
+        Add([pot, stake, kit, marker.Glow]);
         Add([.. seats, .. seats.Select(seat => seat.CardsHolder), .. seats.Select(seat => seat.RevealHolder)]);
         Add([.. seats.Select(seat => seat.StatusLabel), .. seats.Select(seat => seat.Badge), chipsLayer, marker, banner]);
 
