@@ -97,14 +97,163 @@ rests_in_the_lobby() {
   stop_app
 }
 
+# The table between the header and the footer, where a move shows and no clock ticks.
+same_table() {
+  local width height
+  read -r width height < <(identify -format '%w %h' "$out/$1.png")
+  compare -metric AE -extract "${width}x$((height * 60 / 100))+0+$((height * 18 / 100))" "$out/$1.png" "$out/$2.png" null: 2>/dev/null
+}
+
+# centre_changed_from NAME: shoots NAME-struck once many pixels in the middle of the board differ from NAME's.
+centre_changed_from() {
+  local width height moved
+  shoot "$1-struck"
+  read -r width height < <(identify -format '%w %h' "$out/$1.png")
+  moved=$(compare -metric AE -fuzz 10% -extract "$((width * 3 / 10))x$((height / 5))+$((width * 35 / 100))+$((height * 43 / 100))" \
+    "$out/$1.png" "$out/$1-struck.png" null: 2>&1 || true)
+  ((${moved%%.*} > 4000))
+}
+
+# table_changed_from NAME: shoots NAME_after once the table differs from NAME's.
+table_changed_from() {
+  shoot "$1-after" && ! same_table "$1" "$1-after"
+}
+
+# A move in each kind of game, by the pointer, with no warning or error logged.
+plays_solitaire() {
+  start_display
+  start_app --open solitaire
+  eventually shoot_if_drawn solitaire && sleep 1.5 && shoot solitaire
+  point_at 926 161 # The stock turns a card onto the waste.
+  xdotool click 1
+  eventually table_changed_from solitaire
+  stop_app
+}
+
+# yellow_at NAME X Y: in thousandths of the window, as point_at.
+yellow_at() {
+  local width height
+  read -r width height < <(identify -format '%w %h' "$out/$1.png")
+  (($(convert "$out/$1.png" -format "%[fx:p{$((width * $2 / 1000)),$((height * $3 / 1000))}.b < 0.5]" info:) == 1))
+}
+
+# The yellow "Your Turn" under the player's seat, and no longer the mark of the player's own last move.
+computer_has_answered() {
+  shoot "$1" && yellow_at "$1" 247 228 && ! yellow_at "$1" 505 720
+}
+
+plays_chess() {
+  start_display
+  start_app --open chess
+  eventually shoot_if_still chess-mode
+  point_at 500 781 # Play, against the computer at its easiest.
+  xdotool click 1
+  eventually grep -s 'PlayerVsComputerGameModeStart$' "$data/events.log"
+  eventually computer_has_answered chess-opening # The computer has white with this seed, and moves first.
+  point_at 556 720
+  xdotool click 1
+  point_at 556 598 # Two squares ahead.
+  xdotool click 1
+  eventually table_changed_from chess-opening
+  eventually computer_has_answered chess-answered
+  stop_app
+}
+
+plays_carrom() {
+  start_display
+  start_app --open carrom
+  eventually shoot_if_drawn carrom-mode && sleep 1.5
+  point_at 500 724 # Play, against the computer.
+  xdotool click 1
+  eventually grep -s 'PlayerVsComputerGameModeStart$' "$data/events.log"
+  sleep 2
+  shoot carrom
+  point_at 500 744 # The striker, pulled back and let go.
+  xdotool mousedown 1
+  for y in 758 773 788 803 818; do
+    point_at 500 $y
+    sleep 0.05
+  done
+  xdotool mouseup 1
+  eventually centre_changed_from carrom # The pieces scatter.
+  stop_app
+}
+
+# Where each lobby tile's name is, in thousandths of the window: the first seven lines with the grid scrolled by whole notches,
+# the last four with it scrolled to the end.
+tile_columns=(181 499 817)
+tiles_at_the_end=(333 523 713 902)
+notch=94
+
+games_started_are() {
+  (($(cat "$data/events.log" 2>/dev/null | grep -c 'GameStart$') == $1))
+}
+
+# visit_tile INDEX: from the lobby at rest into the game and back, by the back key and, where it asks, the panel's Yes.
+visit_tile() {
+  local line=$(($1 / 3)) notches=0 y
+  if ((line < 7)); then
+    y=$((291 + 190 * line))
+    ((y <= 850)) || notches=$(((y - 850 + notch - 1) / notch))
+    y=$((y - notches * notch))
+  else
+    notches=40
+    y=${tiles_at_the_end[line - 7]}
+  fi
+  point_at 500 500
+  ((notches == 0)) || xdotool click --repeat $notches --delay 10 5 sleep 0.8
+  point_at "${tile_columns[$1 % 3]}" $y
+  xdotool click 1
+  eventually games_started_are $(($1 + 1))
+  eventually shoot_if_drawn "visit-$1"
+  xdotool sleep 0.5 key Escape sleep 1
+  shoot "leaving-$1"
+  if yellow_at "leaving-$1" "$(yes_x)" "$(yes_y)"; then
+    point_at "$(yes_x)" "$(yes_y)"
+    xdotool click 1
+  fi
+  eventually shoot_if_still lobby
+}
+
+is_landscape() {
+  local width height
+  read -r width height < <(window_size)
+  ((width > height))
+}
+
+yes_x() { if is_landscape; then echo 597; else echo 675; fi; }
+yes_y() { if is_landscape; then echo 737; else echo 636; fi; }
+
+visits_every_game() {
+  local index count megabytes
+  start_display
+  mkdir "$data"
+  echo '{ "2wiro29ru23r": 0, "RatingPanel_IsRatingGiven": 1 }' >"$data/preferences.json"
+  SDL_AUDIO_DRIVER=dummy start_app
+  # Every id but the card kit's demo has a tile.
+  count=$({ "$parlour" --open '?' 2>&1 || true; } | sed -n 's/.*The ids are: //p' | tr -d ,. | tr ' ' '\n' | grep -cv -- -demo$)
+  eventually shoot_if_still lobby
+  for ((index = 0; index < count; index++)); do
+    visit_tile $index
+  done
+  megabytes=$(peak_megabytes)
+  echo "$(sed -n 's/GameStart$//p' "$data/events.log" | sort -u | wc -l) scenes visited; at most $megabytes MB"
+  stop_app
+  ((megabytes < 200))
+}
+
 window_checks() {
   check "With no display: one line, and exit 1" refuses_without_a_display
   check "An unknown id is refused, and the right ones named" refuses_an_unknown_id
   check "A click opens a game, drawn on the CPU" opens_a_game cpu
   check "A click opens a game, drawn with OpenGL" opens_a_game gl
   check "Every scene opens and draws" opens_every_scene
+  check "A card game takes a move by the pointer" plays_solitaire
+  check "A board game takes a move and answers it" plays_chess
+  check "Carrom takes a stroke" plays_carrom
   check "Twenty instantaneous clicks count as twenty" counts_clicks 0
   check "Under a window manager, no click counts twice" counts_clicks 150 start_window_manager
   check "Resizing in mid-animation changes nothing but the size" survives_resizing
   check "The lobby rests on under 1 % of a core" rests_in_the_lobby
+  check "A visit to every game leaves the app under 200 MB" visits_every_game
 }

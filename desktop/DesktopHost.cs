@@ -12,6 +12,7 @@ internal static class DesktopHost
 
     public static int Run(LaunchOptions options)
     {
+        MemoryArenas.Limit();
         var log = new FileLogger(options.DataFolder, options.Verbose);
         try
         {

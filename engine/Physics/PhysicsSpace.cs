@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
 using AetherVector = nkast.Aether.Physics2D.Common.Vector2;
@@ -31,6 +32,11 @@ public sealed class PhysicsSpace : Component, IFixedUpdatable
 
     public int BodyCount => _bodies.Count;
 
+    /// <summary>Fixed steps taken so far, and what the last one cost on the wall clock, touches not counted: for the bench.</summary>
+    public int StepCount { get; private set; }
+
+    public TimeSpan LastStepTime { get; private set; }
+
     public bool NeedsUpdate => IsMoving || _bodies.Exists(body => body.IsPushed || body.IsMovedByCode);
 
     internal AetherWorld Solver { get; } = new() { Gravity = AetherVector.Zero };
@@ -46,6 +52,7 @@ public sealed class PhysicsSpace : Component, IFixedUpdatable
 
     public void FixedUpdate()
     {
+        long start = Stopwatch.GetTimestamp();
         foreach (var body in _bodies)
             body.PushPose();
         float step = World.FixedStep / Substeps;
@@ -55,6 +62,8 @@ public sealed class PhysicsSpace : Component, IFixedUpdatable
         IsMoving = false;
         foreach (var body in _bodies)
             IsMoving |= body.PullPose(StopSpeed);
+        LastStepTime = Stopwatch.GetElapsedTime(start);
+        StepCount++;
 
         Action[] events = [.. _events];
         _events.Clear();

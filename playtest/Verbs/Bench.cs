@@ -11,6 +11,11 @@ internal sealed class Bench(MiniGameObject game)
     private readonly List<double> _updates = [];
     private readonly List<double> _drawings = [];
     private readonly List<double> _bytes = [];
+    private readonly List<double> _physicsSteps = [];
+    private int _bodies;
+    private PhysicsSpace? _space;
+    private Scene? _spaceScene;
+    private int _stepsSeen;
     private double? _loadTime;
 
     public static int Run(IReadOnlyList<MiniGameObject> games)
@@ -22,7 +27,13 @@ internal sealed class Bench(MiniGameObject game)
         {
             try
             {
-                Console.WriteLine(new Bench(game).Measure());
+                var bench = new Bench(game);
+                Console.WriteLine(bench.Measure());
+                bench.TellPhysics();
+                if (game.Id == "checkers")
+                    CheckersSearch.Measure();
+                if (game.Id == "chess")
+                    ChessReplies.Measure();
             }
             catch (PlaytestFailure failure)
             {
@@ -51,12 +62,26 @@ internal sealed class Bench(MiniGameObject game)
             + $"{Percentile(_bytes, 0.5),12:F0}{_bytes.Average(),8:F0}{_loadTime,9:F0}{speed,13:F0}";
     }
 
+    // A moving board's fixed steps: the solver and the poses it reads and writes, the game's code about it apart.
+    private void TellPhysics()
+    {
+        if (_physicsSteps.Count > 0)
+        {
+            Console.WriteLine($"  {game.Id} physics step: median {Percentile(_physicsSteps, 0.5):F3} ms, 95th {Percentile(_physicsSteps, 0.95):F3} ms, "
+                + $"worst {_physicsSteps.Max():F2} ms, over {_physicsSteps.Count} steps with up to {_bodies} bodies");
+        }
+    }
+
+    // Virtual seconds played for each second of the processor, every thread of the process counted: what one core would give,
+    // whatever else the machine is doing.
     private double Speed()
     {
         using var flight = new Flight(game, Seed);
-        long start = Stopwatch.GetTimestamp();
+        using var process = Process.GetCurrentProcess();
+        var start = process.TotalProcessorTime;
         flight.Fly();
-        return flight.Host.World.Time / Stopwatch.GetElapsedTime(start).TotalSeconds;
+        process.Refresh();
+        return flight.Host.World.Time / (process.TotalProcessorTime - start).TotalSeconds;
     }
 
     private void MeasureFrame(HeadlessHost host)
@@ -79,9 +104,28 @@ internal sealed class Bench(MiniGameObject game)
             _loadTime = frame;
             return;
         }
+        NoteStep(host.World.Scenes.Loaded[^1]);
         _updates.Add(update);
         _bytes.Add(allocated);
         if (draws)
             _drawings.Add(frame - update);
+    }
+
+    private void NoteStep(Scene scene)
+    {
+        if (_spaceScene != scene)
+        {
+            _spaceScene = scene;
+            _space = scene.Descendants().Select(node => node.GetComponent<PhysicsSpace>()).FirstOrDefault(space => space != null);
+            _stepsSeen = 0;
+        }
+        if (_space == null || _space.StepCount == _stepsSeen)
+            return;
+        _stepsSeen = _space.StepCount;
+        if (_space.IsMoving)
+        {
+            _physicsSteps.Add(_space.LastStepTime.TotalMilliseconds);
+            _bodies = Math.Max(_bodies, _space.BodyCount);
+        }
     }
 }

@@ -16,7 +16,10 @@ public sealed class GameButton : Button
         Name = game.mGameName;
         var name = new Text(game.mGameName, Theme.Label with { Size = 37, Shadow = Palette.Shade.WithAlpha(0.35f) })
         {
+            // A long name takes two lines rather than shrinking below the smallest size that reads at half a window.
             Width = TileSize.X - 28,
+            Height = StripHeight - 4,
+            Wraps = true,
         };
         if (game.mGameLogoSprite != null)
         {

@@ -16,12 +16,14 @@ public sealed class CarromScene : GameScene
 
     /// <summary>The board's own units in a canvas unit's place.</summary>
     public const float BoardScale = 1.5f;
-    public const float BoardY = -20;
+    public const float BoardY = -151;
     public const float Baseline = 215;
     public const float PocketXY = 276;
     public const float PawnPocketRadius = 30 - Pawn.ColliderRadius;
     public const float StrikerPocketRadius = 8;
-    public const float SliderY = BoardY - BoardManager.BoardSize * BoardScale / 2 - 75;
+
+    /// <summary>From the board's middle to a slider's: each seat's slider lies beside its own baseline, outside the frame.</summary>
+    public const float SliderReach = BoardManager.BoardSize * BoardScale / 2 + 62;
 
     public static readonly SeatLook[] VsComputer = [new("White", Art["white"], Palette.Gold), new("Black", Art["black"], Palette.Sky)];
     public static readonly SeatLook[] TwoPlayers = VsComputer;
@@ -48,7 +50,7 @@ public sealed class CarromScene : GameScene
         var play = Add(new Node { Name = "Gameplay" });
 
         var boardNode = play.Add(new Node { Name = "Board", Y = BoardY, Scale = new Vector2(BoardScale) });
-        boardNode.Add(new PhysicsSpace { UnitsPerMetre = BoardManager.UnitsPerMetre, StopSpeed = BoardManager.StopSpeed });
+        boardNode.Add(new PhysicsSpace { UnitsPerMetre = BoardManager.UnitsPerMetre, StopSpeed = BoardManager.StopSpeed, Substeps = BoardManager.Substeps });
         boardNode.Add(new Image(Art["board"], BoardManager.BoardSize));
         var walls = boardNode.Add(new Node { Name = "Frame" }).Add(new RigidBody { Kind = BodyKind.Static });
         float h = BoardManager.BoardSize / 2 - 50;
@@ -94,15 +96,15 @@ public sealed class CarromScene : GameScene
         });
 
         striker.Board = board;
-        var sliders = new[] { Palette.Gold, Palette.Sky }.Select(swatch => play.Add(new Slider(
+        var sliders = new[] { Palette.Gold, Palette.Sky }.Select((swatch, seat) => play.Add(new Slider(
             Theme.Well, swatch.Slab(Box.Round, 0, 0), 26, new Image(Art["striker"], 96))
         {
             Name = "Striker slider",
-            Y = SliderY,
+            Y = BoardY + (seat == 0 ? -SliderReach : SliderReach),
             Size = new Vector2(2 * 185 * BoardScale, 100),
         })).ToList();
         var notes = play.Add(new NotificationManager(Art["heart"]) { Y = BoardY });
-        AddHowTo("Slide the striker along your baseline, then pull back from it and let go.", "Pocket your nine, and the red with a cover.");
+        AddHowTo("Slide the striker, then pull back from it and let go.", "Pocket your nine, and the red with a cover.");
 
         Ui = Add(new UIManager
         {

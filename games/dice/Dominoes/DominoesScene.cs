@@ -20,6 +20,9 @@ public sealed class DominoesScene : GameScene
     public static readonly Vector2 BoardSize = new(1020, 790);
     public const float BoardY = -147;
 
+    /// <summary>The felt between the hands; the boneyard covers all of it, so no tile of the line shows around its edges.</summary>
+    public static readonly Vector2 TableSize = new(1050, 880);
+
     // The table between the two hands: felt in a wooden rim.
     private static readonly Box s_table = new(Palette.Felt.Main, 54)
     {
@@ -45,7 +48,7 @@ public sealed class DominoesScene : GameScene
     {
         AddTitle();
         var seats = Add(new SeatHeader(s_client, s_ai));
-        Add(new Image(s_table, 1050, 880) { Y = (AiHandY - 100 + ClientHandY + 110) / 2 });
+        Add(new Image(s_table, TableSize.X, TableSize.Y) { Y = BoardY });
         var slot = Add(new DiceSlot(BoardSize) { Y = BoardY });
         var client = Add(new Player(isAi: false, HandWidth) { Y = ClientHandY });
         AddHowTo("Drag a tile to a lit end of the line, or click it.");

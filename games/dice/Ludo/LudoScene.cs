@@ -27,8 +27,6 @@ public sealed class LudoScene : GameScene
     private static readonly Sound s_pawnKill = new(
         [Synth.Tone(520, 0.35f, glideTo: 140, buzz: 0.2f).Level(0.6f), Synth.Knock(240, 0.12f).At(0.05f)], level: 0.75f);
 
-    private static readonly Sound s_pawnHome = new(
-        [Synth.Chord(Synth.Bell, [Note.C5, Note.E5, Note.G5, Note.C6], 0.5f, step: 0.06f).Reverb()], level: 0.8f);
 
     private LudoScene() : base(Descriptor)
     {
@@ -42,7 +40,7 @@ public sealed class LudoScene : GameScene
             mPawnOutAudioClip = new AudioClip(s_pawnOut),
             mPawnMoveAudioClip = new AudioClip(s_pawnMove),
             mPawnKillAudioClip = new AudioClip(s_pawnKill),
-            mPawnDestinationReachedAudioClip = new AudioClip(s_pawnHome),
+            mPawnDestinationReachedAudioClip = new AudioClip(RaceSounds.PawnHome),
         });
         var indicators = PawnLooks.All.Select(color => board.mBoardTrans.Add(new Image(
             new Box(Palette.Gold.Light.WithAlpha(0.2f), 26) { Rim = Palette.Gold.Light, RimWidth = 9 }, 6 * BoardManager.CellSize + 14)

@@ -18,8 +18,6 @@ public sealed class SnakeLudoScene : GameScene
 
     private static readonly Sound s_pawnMove = new([Synth.Knock(680, 0.06f), Synth.Knock(1300, 0.03f).Level(0.25f)], level: 0.5f);
 
-    private static readonly Sound s_pawnHome = new(
-        [Synth.Chord(Synth.Bell, [Note.C5, Note.E5, Note.G5, Note.C6], 0.5f, step: 0.06f).Reverb()], level: 0.8f);
 
     private SnakeLudoScene() : base(Descriptor)
     {
@@ -51,7 +49,7 @@ public sealed class SnakeLudoScene : GameScene
             mPlayerProfileIPawnImage = profilePawns,
             mGameOverManager = end,
             mPawnMoveAudioClip = new AudioClip(s_pawnMove),
-            mPawnDestinationReachedAudioClip = new AudioClip(s_pawnHome),
+            mPawnDestinationReachedAudioClip = new AudioClip(RaceSounds.PawnHome),
         });
         ModeSelection = Add(new ModeSelectionManager(options));
         PlayerAmountChoice = options.PlayerAmountChoice;

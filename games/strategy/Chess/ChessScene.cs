@@ -22,10 +22,10 @@ public sealed class ChessScene : GameScene
     private static readonly SeatLook s_black = new("Black", Art["bk"], Palette.Indigo);
 
     // A wooden tap, and a harder knock with a rattle for a capture.
-    private static readonly Sound s_move = new([Synth.Knock(300, 0.07f), Synth.Knock(620, 0.04f).Level(0.4f)], level: 0.75f);
+    private static readonly Sound s_move = new([Synth.Knock(300, 0.07f), Synth.Knock(620, 0.04f).Level(0.4f)], level: 0.6f);
     private static readonly Sound s_capture = new(
         [Synth.Knock(220, 0.09f), Synth.Knock(480, 0.05f).At(0.05f).Level(0.6f), Synth.Knock(700, 0.04f).At(0.1f).Level(0.3f)],
-        level: 0.8f);
+        level: 0.9f);
 
     private const float BoardY = -130;
 

@@ -15,6 +15,7 @@ public sealed class ChessModule(Worker worker, Func<long> seeds) : IPluginClass
     public const string Name = "ChessModule";
 
     private readonly HashSet<ulong> _played = [];
+    private readonly SearchTable _table = new();
     private IPluginCallback? _callback;
     private Strength _strength = Strength.For(2500);
     private Rng _noise = new(0);
@@ -81,7 +82,7 @@ public sealed class ChessModule(Worker worker, Func<long> seeds) : IPluginClass
             });
             return "ok";
         }
-        var search = new Search(board, _strength, NoiseFrom(new Rng(_noise.Range(int.MinValue, int.MaxValue))), new HashSet<ulong>(_played));
+        var search = new Search(board, _strength, NoiseFrom(new Rng(_noise.Range(int.MinValue, int.MaxValue))), new HashSet<ulong>(_played), _table);
         _search = search;
         _cancel = worker(() => Reply(board, search), reply =>
         {

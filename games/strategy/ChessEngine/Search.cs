@@ -30,11 +30,33 @@ public readonly record struct Strength(int Depth, long Nodes, int Noise)
     }
 }
 
+/// <summary>
+/// The positions a search has seen. One table serves every reply of a game, made or cleared when a search starts on the
+/// engine's thread, so that the game's thread never allocates or clears its megabytes.
+/// </summary>
+internal sealed class SearchTable
+{
+    public const int Size = 1 << 18;
+
+    private (ulong Key, int Move, int Depth, int Score, byte Bound)[]? _entries;
+
+    public (ulong Key, int Move, int Depth, int Score, byte Bound)[] Entries => _entries!;
+
+    /// <summary>Empties the table for a new search.</summary>
+    public void Clear()
+    {
+        if (_entries == null)
+            _entries = new (ulong, int, int, int, byte)[Size];
+        else
+            Array.Clear(_entries);
+    }
+}
+
 /// <summary>Alpha-beta with iterative deepening, a capture search at the horizon and a table of positions seen.</summary>
-internal sealed class Search(EngineBoard board, Strength strength, Func<int, int> noise, IReadOnlySet<ulong> played)
+internal sealed class Search(EngineBoard board, Strength strength, Func<int, int> noise, IReadOnlySet<ulong> played, SearchTable? table = null)
 {
     private const int Infinity = 1_000_000, Mate = 100_000;
-    private const int TableSize = 1 << 18;
+    private const int TableSize = SearchTable.Size;
 
     // Above this much noise, a mate counts as no more than this above the position as it stands.
     private const int MateBlindNoise = 100, SeenMate = 600;
@@ -61,7 +83,7 @@ internal sealed class Search(EngineBoard board, Strength strength, Func<int, int
             -30, -40, -40, -50, -50, -40, -40, -30, -30, -40, -40, -50, -50, -40, -40, -30],
     ];
 
-    private readonly (ulong Key, int Move, int Depth, int Score, byte Bound)[] _table = new (ulong, int, int, int, byte)[TableSize];
+    private readonly SearchTable _positions = table ?? new SearchTable();
     private readonly int[,] _killers = new int[128, 2];
     private readonly ulong[] _path = new ulong[256];
     private int _ply;
@@ -76,6 +98,7 @@ internal sealed class Search(EngineBoard board, Strength strength, Func<int, int
     /// <summary>The move to play, or 0 when there is none; each root move's score is shifted by its noise.</summary>
     public int Best()
     {
+        _positions.Clear();
         var roots = board.LegalMoves();
         if (roots.Count == 0)
             return 0;
@@ -135,7 +158,7 @@ internal sealed class Search(EngineBoard board, Strength strength, Func<int, int
         if (depth <= 0)
             return Quiesce(alpha, beta, 0);
 
-        ref var entry = ref _table[key & (TableSize - 1)];
+        ref var entry = ref _positions.Entries[key & (TableSize - 1)];
         int hashMove = entry.Key == key ? entry.Move : 0;
         if (entry.Key == key && entry.Depth >= depth)
         {
@@ -188,11 +211,11 @@ internal sealed class Search(EngineBoard board, Strength strength, Func<int, int
 
     // Mate scores count from the root; the table keeps them counted from the position itself.
     private void Store(ulong key, int move, int depth, int score, byte bound) =>
-        _table[key & (TableSize - 1)] = (key, move, depth, score > Mate - 1000 ? score + _ply : score < 1000 - Mate ? score - _ply : score, bound);
+        _positions.Entries[key & (TableSize - 1)] = (key, move, depth, score > Mate - 1000 ? score + _ply : score < 1000 - Mate ? score - _ply : score, bound);
 
     private int FromTable(int score) => score > Mate - 1000 ? score - _ply : score < 1000 - Mate ? score + _ply : score;
 
-    private int BestOf(ulong key) => _table[key & (TableSize - 1)] is var entry && entry.Key == key ? entry.Move : 0;
+    private int BestOf(ulong key) => _positions.Entries[key & (TableSize - 1)] is var entry && entry.Key == key ? entry.Move : 0;
 
     private int Quiesce(int alpha, int beta, int qply)
     {

@@ -19,13 +19,20 @@ public sealed class SixteenBeadsScene : GameScene
     /// <summary>In seat order: the bottom side, then the top.</summary>
     public static readonly IReadOnlyList<SeatLook> Looks = [new("Gold", BeadArt.Gold, Palette.Gold), SeatLook.Blue(BeadArt.Blue)];
 
-    private const float BoardY = -136;
+    // The board fills the room between the seats' turn label and the words below, with a little air at each end.
+    private const float BoardY = -160;
+    private const float BoardScale = 0.96f;
     private const float BeadSize = 92;
-    private const float CutBeadSize = 46;
-    private const float CutBeadGap = 29;
-    private const float MarkerSize = 76;
+    private const float MarkerSize = 84;
     private const int Directions = 8;
-    private const float EdgeX = 528;
+
+    // The beads that each side takes fill a box of four by four beside its own triangle.
+    private const float TrayX = 398;
+    private const float TrayRise = 495;
+    private const float TraySize = 228;
+    private const float TrayBead = 50;
+    private const float TrayPitch = 52;
+    private const int TrayColumns = 4;
 
     // A bead rolls along its groove and drops into the hollow.
     private static readonly Sound s_move = new(
@@ -47,7 +54,9 @@ public sealed class SixteenBeadsScene : GameScene
     {
         AddTitle();
         var seats = Add(new SeatHeader(Looks));
-        var board = Add(new BoardView { Y = BoardY });
+        var board = Add(new BoardView { Y = BoardY, Scale = new Vector2(BoardScale) });
+        // What the bottom side has taken lies beside the bottom triangle, what the top side has taken beside the top one.
+        CutRow bottomTray = Tray(true), topTray = Tray(false);
         var lines = Add(new LineAnimationManager());
         var mainGlow = board.Under.Add(new Image(Art["glow"], 150) { Color = Palette.Gold.Light, Active = false });
         Image[] glows = [.. Enumerable.Range(0, Directions).Select(_ => board.Under.Add(new Image(Art["glow"], 110) { Color = Palette.Teal.Light, Active = false }))];
@@ -78,28 +87,29 @@ public sealed class SixteenBeadsScene : GameScene
             mBeadParent = beads,
             PointIndicators = markers,
             mBeadIndicator = ring,
-            // The bottom side's captures beside the bottom triangle, the top side's beside the top one.
-            mClientPlayerCutBeadStack = new CutRow(CutStack(board, true, 7), CutStack(board, true, 8)),
-            mEnemyPlayerCutBeadStack = new CutRow(CutStack(board, false, 1), CutStack(board, false, 0)),
+            mClientPlayerCutBeadStack = bottomTray,
+            mEnemyPlayerCutBeadStack = topTray,
             mBeadSize = BeadSize,
         });
     }
 
     public PlayGame Game { get; }
 
-    /// <summary>A row of eight beside a triangle's row of points, filled from the screen's edge inwards.</summary>
-    private static PlayerCutBeadStack CutStack(Node board, bool isClientsBead, int row)
+    /// <summary>A box of four rows of four on a well, beside a triangle, filled from its outer corner.</summary>
+    private CutRow Tray(bool isClientsBead)
     {
-        const float length = 280;
         float side = isClientsBead ? -1 : 1;
-        return board.Add(new PlayerCutBeadStack
+        var centre = new Vector2(side * TrayX, BoardY + side * TrayRise);
+        Add(new Image(Theme.Well, TraySize, TraySize) { Position = centre });
+        float row = (TrayColumns - 1) * TrayPitch + TrayBead;
+        return new CutRow(TrayColumns, [.. Enumerable.Range(0, TrayColumns).Select(r => Add(new PlayerCutBeadStack
         {
             isClientsBead = isClientsBead,
-            mCurrBeadInitPos = new Vector2(-side * CutBeadSize / 2, 0),
-            mGapPerPawn = new Vector2(-side * CutBeadGap, 0),
-            mBeadSize = new Vector2(CutBeadSize),
-            Size = new Vector2(length, CutBeadSize),
-            Position = new Vector2(side * (EdgeX - length / 2), BoardView.PositionOf(row * 5 + 2).Y),
-        });
+            mCurrBeadInitPos = new Vector2(-side * TrayBead / 2, 0),
+            mGapPerPawn = new Vector2(-side * TrayPitch, 0),
+            mBeadSize = new Vector2(TrayBead),
+            Size = new Vector2(row, TrayBead),
+            Position = centre + new Vector2(0, side * (r - (TrayColumns - 1) / 2f) * TrayPitch),
+        }))]);
     }
 }

@@ -12,13 +12,10 @@ public sealed class CallBreakScene : GameScene
 
     public static readonly MiniGameObject CallBridgeDescriptor = Describe("Call Bridge", "call-bridge", Palette.Sky);
 
-    // Where each seat's label of tricks over call hangs from its avatar.
-    private static readonly Vector2[] s_labels = [new(0, 120), new(0, -180), new(-180, 0), new(0, -180)];
-
     public CallBreakScene() : base(CallBreakDescriptor)
     {
         var kit = TrickTable.NewKit();
-        TrickSeatView[] seats = [.. Layout().Select((layout, seat) => new TrickSeatView(seat, layout, s_labels[seat]))];
+        TrickSeatView[] seats = [.. Layout().Select((layout, seat) => new TrickSeatView(seat, layout))];
         var shade = new Shade { Active = false };
         var scoreboard = new ScoreboardManager { mGameManager = null!, mPlayerProfiles = [.. seats.Select(seat => seat.Profile)] };
         var table = new CallBreakTable

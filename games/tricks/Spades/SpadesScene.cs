@@ -16,15 +16,11 @@ public sealed class SpadesScene : GameScene
         mIsPortrait = false,
     };
 
-    // Where each seat's label of tricks over bid hangs from its avatar.
-    private static readonly Vector2[] s_labels = [new(168, 0), new(0, -180), new(-190, 0), new(0, -180)];
-
     public SpadesScene() : base(Descriptor)
     {
         var kit = TrickTable.NewKit();
         TrickSeatView[] seats = [.. Layout().Select((layout, seat) =>
-            new TrickSeatView(seat, layout, s_labels[seat], SpadesRules.IsClientTeam(seat) ? Palette.Sky : Palette.Coral))];
-        seats[Player.Seat].Profile.mPlayerNameHolderGo.Width = 170;
+            new TrickSeatView(seat, layout, team: SpadesRules.IsClientTeam(seat) ? Palette.Sky : Palette.Coral))];
         var hand = seats[Player.Seat].Hand.Add(new HumanHandView { CardScale = 1.7f, ArcRadius = 4000, ArcAnglePerCard = 10f / 6, ArcMaxHalfAngle = 10 });
         var shade = new Shade { Active = false };
         var trickLayer = new Node();
@@ -55,8 +51,8 @@ public sealed class SpadesScene : GameScene
         var around = SeatLayout.Around(4, new Vector2(1920, 1080));
         var human = around[0] with { Avatar = new Vector2(-850, -236), Hand = new Vector2(0, -400) };
         var partner = around[2] with { Avatar = new Vector2(0, 424), Hand = new Vector2(0, 282), Slot = new Vector2(0, 114) };
-        var right = around[1] with { Avatar = new Vector2(846, 60) };
-        var left = around[3] with { Avatar = new Vector2(-846, 60) };
+        var right = around[1] with { Avatar = new Vector2(846, 60), Hand = new Vector2(604, 10) };
+        var left = around[3] with { Avatar = new Vector2(-846, 60), Hand = new Vector2(-604, 10) };
         return [human, right, partner, left];
     }
 

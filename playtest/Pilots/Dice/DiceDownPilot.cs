@@ -22,6 +22,10 @@ public sealed class DiceDownPilot() : Pilot<DiceDownScene>(DiceDownScene.Descrip
     private bool _isOverSeen;
     private (int Col, int Face) _lastPlayed;
 
+    // What the settled check last saw: the score texts, and whether its own boards have moved on since.
+    private readonly string?[] _scoresChecked = new string?[2 * (Size + 1)];
+    private bool _isSeenChanged = true;
+
     private GameManager Game => Scene.Game;
 
     private DiceController Dice => Game.mDiceController;
@@ -94,8 +98,7 @@ public sealed class DiceDownPilot() : Pilot<DiceDownScene>(DiceDownScene.Descrip
 
     private void FollowChanges(TileBoard[] boards)
     {
-        var added = new List<(int Seat, int Row, int Col, int Face)>();
-        var removed = new List<(int Seat, int Row, int Col, int Face)>();
+        List<(int Seat, int Row, int Col, int Face)>? added = null, removed = null;
         for (int seat = 0; seat < 2; seat++)
         {
             foreach (var cell in boards[seat].Cells)
@@ -104,14 +107,17 @@ public sealed class DiceDownPilot() : Pilot<DiceDownScene>(DiceDownScene.Descrip
                 if (before == cell.mDiceFace)
                     continue;
                 if (before == Empty)
-                    added.Add((seat, cell.Row, cell.Col, cell.mDiceFace));
+                    (added ??= []).Add((seat, cell.Row, cell.Col, cell.mDiceFace));
                 else
                     Check(cell.mDiceFace == Empty, "a die leaves a cell before another comes");
                 if (before != Empty)
-                    removed.Add((seat, cell.Row, cell.Col, before));
+                    (removed ??= []).Add((seat, cell.Row, cell.Col, before));
             }
         }
-        foreach (var (seat, row, col, face) in removed)
+        if (added == null && removed == null)
+            return;
+        _isSeenChanged = true;
+        foreach (var (seat, row, col, face) in removed ?? [])
         {
             Check(_pendingRemovals > 0 && seat != _lastMover, "only the opponent's dice go, and only as many as were equal");
             Check(col == _lastPlayed.Col && face == _lastPlayed.Face, "a die goes only from the facing column, and only of the face played");
@@ -126,7 +132,7 @@ public sealed class DiceDownPilot() : Pilot<DiceDownScene>(DiceDownScene.Descrip
                     Shot("burst", delay: 0.1);
             }
         }
-        if (added.Count == 0)
+        if (added == null)
             return;
         Check(added.Count == 1, "one die at a time");
         Check(!_isFullSeen, "nothing is placed once a board is full");
@@ -159,6 +165,16 @@ public sealed class DiceDownPilot() : Pilot<DiceDownScene>(DiceDownScene.Descrip
     /// <summary>With no die on its way out: scores are n x n x v a group, and no face stands in two facing columns.</summary>
     private void CheckSettled(TileBoard[] boards)
     {
+        // Nothing to look at again while neither the texts nor the dice have changed.
+        bool isSame = !_isSeenChanged;
+        for (int seat = 0; seat < 2; seat++)
+        {
+            for (int col = 0; col < Size; col++)
+                isSame &= ReferenceEquals(_scoresChecked[seat * (Size + 1) + col], boards[seat].mScoreRow[col].Content);
+            isSame &= ReferenceEquals(_scoresChecked[seat * (Size + 1) + Size], boards[seat].mTotalScore.Content);
+        }
+        if (isSame)
+            return;
         for (int seat = 0; seat < 2; seat++)
         {
             for (int col = 0; col < Size; col++)
@@ -169,7 +185,11 @@ public sealed class DiceDownPilot() : Pilot<DiceDownScene>(DiceDownScene.Descrip
                 Check(!faces.Intersect(Enumerable.Range(0, Size).Select(row => _seen[1 - seat][row, col])).Any(), "no face stands in both facing columns");
             }
             Check(boards[seat].mTotalScore.Content == $"({Total(_seen[seat]).ToString(CultureInfo.InvariantCulture)})", "the total is the columns' sum");
+            for (int col = 0; col < Size; col++)
+                _scoresChecked[seat * (Size + 1) + col] = boards[seat].mScoreRow[col].Content;
+            _scoresChecked[seat * (Size + 1) + Size] = boards[seat].mTotalScore.Content;
         }
+        _isSeenChanged = false;
         if (!_isFullSeen && _seen.Any(board => Enumerable.Range(0, Size).All(col => TargetRow(board, col) < 0)))
             _isFullSeen = true;
     }

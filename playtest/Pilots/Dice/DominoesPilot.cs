@@ -24,6 +24,7 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
     private (int Client, int Ai) _scoreAtStart;
     private int _clientDraws;
     private int _clientArrivals;
+    private int _largestHand;
     private int _clientDrawsInTurn;
     private bool? _lastPlacerWasClient;
 
@@ -42,6 +43,8 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
         FollowLine();
         CheckAvailability();
         FollowDraws();
+        if (Game.mDiceList.Count == 1 && Game.mBoneyard.X == BoneyardPanel.ShownX)
+            Shot("boneyard-last");
         if (Game.IsRoundOver && !_roundSeen)
             OnRoundOver();
         Log.IsGoingOn |= !Game.mRoundEnd.mContinueButtonGo.Interactable;
@@ -120,12 +123,30 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
 
     private void CountTiles()
     {
-        List<Dice> all = [.. Game.mClientPlayer.mPlayerDices, .. Game.mAiPlayer.mPlayerDices, .. Game.mDiceList, .. Game.mDiceSlot.mDices];
-        var patterns = all.Select(dice => dice.mPattern).ToHashSet();
-        Check(all.Distinct().Count() == TileCount && patterns.Count == TileCount, "hands, boneyard and line hold the 28 tiles once each");
-        Check(patterns.Sum(pattern => pattern.Pips) == PipTotal, "the set has 168 pips");
-        Check(Game.mDiceSlot.mDices.Select(dice => dice.mPattern).SequenceEqual(Game.Line.mDices.Select(placed => placed.Pattern)),
-            "the tiles on screen are the line's");
+        // The 28 tiles by their halves, one bit each: every tile in exactly one place, each pattern once.
+        long patterns = 0;
+        int count = 0, pips = 0;
+        Count(Game.mClientPlayer.mPlayerDices);
+        Count(Game.mAiPlayer.mPlayerDices);
+        Count(Game.mDiceList);
+        Count(Game.mDiceSlot.mDices);
+        Check(count == TileCount && BitOperations.PopCount((ulong)patterns) == TileCount, "hands, boneyard and line hold the 28 tiles once each");
+        Check(pips == PipTotal, "the set has 168 pips");
+
+        var (onScreen, laid) = (Game.mDiceSlot.mDices, Game.Line.mDices);
+        bool same = onScreen.Count == laid.Count;
+        for (int i = 0; same && i < laid.Count; i++)
+            same = onScreen[i].mPattern == laid[i].Pattern;
+        Check(same, "the tiles on screen are the line's");
+
+        void Count(IReadOnlyList<Dice> tiles)
+        {
+            foreach (var dice in tiles)
+            {
+                (count, pips) = (count + 1, pips + dice.mPattern.Pips);
+                patterns |= 1L << (dice.mPattern.mTop * 7 + dice.mPattern.mBottom);
+            }
+        }
     }
 
     private void FollowHands()
@@ -133,6 +154,7 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
         int arrivals = _clientHand.Count == 0 ? 0 : Game.mClientPlayer.mPlayerDices.Count(dice => !_clientHand.Contains(dice));
         foreach (var dice in Game.mClientPlayer.mPlayerDices)
             _clientHand.Add(dice);
+        _largestHand = Math.Max(_largestHand, Game.mClientPlayer.mPlayerDices.Count);
         _clientArrivals += arrivals;
         if (arrivals > 0)
             Tally("the human draws");
@@ -234,8 +256,6 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
         _clientDraws++;
         if (++_clientDrawsInTurn == 2)
             Tally("several draws in a turn");
-        if (Game.mDiceList.Count == 1)
-            Shot("boneyard-last");
     }
 
     /// <summary>The side that emptied its hand wins; otherwise the blocked side to move loses. The winner takes the loser's pips.</summary>
@@ -273,6 +293,7 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
         if (winnerTotal >= MatchScore.mTerminalScore)
             Log.MatchOver = clientWins;
         Tally($"{points / 10 * 10}-{points / 10 * 10 + 9} points");
+        Tally(_largestHand > 12 ? "a hand of more than 12 tiles" : _largestHand > 9 ? "a hand of 10 to 12 tiles at most" : "a hand of 9 tiles at most");
     }
 
     private void EndRound()
@@ -290,7 +311,7 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
     {
         if (!Random.Chance(0.3) || Game.IsRoundOver)
             return;
-        var (lineCount, draws) = (Game.Line.Count, Game.Draws.Client);
+        int draws = Game.Draws.Client;
         if (Game.mClientPlayer.mPlayerDices is [_, ..] hand && Random.Chance(0.7))
         {
             var dice = Random.Pick(hand);
@@ -308,10 +329,10 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
             Driver.MoveTo(point + new Vector2(0, 60));
             for (double end = World.Time + 4; World.Time < end && !IsClientsMove && !Game.IsRoundOver;)
                 Driver.MoveTo(point + new Vector2(0, 60 + Random.Range(0f, 20f)));
-            lineCount = Game.Line.Count;
             Driver.MoveTo(new Vector2(0, Game.mDiceSlot.WorldPosition.Y));
             Driver.Release(new Vector2(0, Game.mDiceSlot.WorldPosition.Y));
-            Check(Game.Line.Count == lineCount, "a drag that began out of turn places nothing");
+            // The computer may still be drawing when the grip is let go, and play meanwhile: only the gripped tile must stay.
+            Check(Game.mClientPlayer.mPlayerDices.Contains(dice) && !Game.mDiceSlot.mDices.Contains(dice), "a drag that began out of turn places nothing");
             Tally("a drag begun out of turn");
             return;
         }
@@ -326,17 +347,17 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
     private void DrawInBurst()
     {
         int before = Game.Draws.Client;
-        var tiles = Game.mDiceList.Where(dice => Driver.Reach(dice) != null).ToList();
-        if (tiles.Count == 0)
+        if (ReachBoneyard() is not var (first, point))
             return;
         if (Game.mDiceList.Count > 8)
             Pose("boneyard");
         int clicks = Random.Chance(0.4) ? Random.Range(2, 4) : 1;
-        for (int i = 0; i < clicks; i++)
+        Driver.ClickAt(point);
+        for (int i = 1; i < clicks; i++)
         {
-            var dice = Random.Chance(0.5) ? tiles[0] : Random.Pick(tiles);
-            if (Driver.Reach(dice) is { } point)
-                Driver.ClickAt(point);
+            var dice = Random.Chance(0.5) || Game.mDiceList.Count == 0 ? first : Random.Pick(Game.mDiceList);
+            if (Driver.Reach(dice) is { } at)
+                Driver.ClickAt(at);
         }
         Check(Game.Draws.Client == before + 1, "a burst of clicks on the boneyard draws one tile");
     }
@@ -344,11 +365,22 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
     private void TapBoneyard(bool expectDraw)
     {
         int before = Game.Draws.Client;
-        var tiles = Game.mDiceList.Where(dice => Driver.Reach(dice) != null).ToList();
-        if (tiles.Count == 0)
+        if (ReachBoneyard() is not var (_, point))
             return;
-        Driver.ClickAt(Driver.Reach(Random.Pick(tiles))!.Value);
+        Driver.ClickAt(point);
         Check(Game.Draws.Client == before + (expectDraw ? 1 : 0), "the boneyard draws only for a blocked human");
+    }
+
+    /// <summary>A boneyard tile that a click would reach, and where: a few tried at random, since a panel on its way shows few.</summary>
+    private (Dice, Vector2)? ReachBoneyard()
+    {
+        for (int tries = 0; tries < 3 && Game.mDiceList.Count > 0; tries++)
+        {
+            var dice = Random.Pick(Game.mDiceList);
+            if (Driver.Reach(dice) is { } point)
+                return (dice, point);
+        }
+        return null;
     }
 
     private void Play(Dice dice)

@@ -28,9 +28,7 @@ public sealed class LudoPilot() : Pilot<LudoScene>(LudoScene.Descriptor)
     public override void ChooseOptions()
     {
         var ui = Scene.UI;
-        Driver.Click(ui.mPlayerAmountChoice.Buttons[(int)(Seed / 2 % 3)]);
-        Driver.Click(ui.mPawnChoice.Buttons[(int)(Seed / 6 % 4)]);
-        Tally($"{Seed / 2 % 3 + 2} seats");
+        Tally($"{Driver.ChooseSeatsAndColour(ui.mPlayerAmountChoice, ui.mPawnChoice, Seed)} seats");
         Tally($"colour {ui.mChosenColor}");
     }
 

@@ -25,9 +25,7 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
 
     public override void ChooseOptions()
     {
-        Driver.Click(Scene.PlayerAmountChoice.Buttons[(int)(Seed / 2 % 3)]);
-        Driver.Click(Scene.ColourChoice.Buttons[(int)(Seed / 6 % 4)]);
-        Tally($"{Seed / 2 % 3 + 2} seats");
+        Tally($"{Driver.ChooseSeatsAndColour(Scene.PlayerAmountChoice, Scene.ColourChoice, Seed)} seats");
         Tally($"colour {Game.mChosenColor}");
     }
 
@@ -138,7 +136,7 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
         }
         _expected = null;
         if (_rolls is > 40 and < 50)
-            Shot($"{Game.mPlayingPlayers.Count}-seats-{Game.mChosenColor.ToString().ToLowerInvariant()}-midgame");
+            Shot($"{Game.mPlayingPlayers.Count}-seats-{Game.mChosenColor.ToString().ToLowerInvariant()}-midgame", delay: 0.3);
     }
 
     private void OnRolled(Player player, int dice)

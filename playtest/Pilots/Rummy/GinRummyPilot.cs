@@ -82,18 +82,8 @@ public sealed class GinRummyPilot() : RummyPilot<GinRummyScene>(GinRummyScene.De
             Press(ui.mKnockButton!, "knock");
             return;
         }
-        if (!isMine)
-        {
-            if (Random.Chance(0.08))
-                Rearrange();
-            return;
-        }
-        if (Human.mIsTakingCard && Scene.Input.IsTakeAllowed)
-            Take();
-        else if (Human.IsFull)
-            Discard();
+        PlayTurn(rearrangeChance: 0.08);
     }
-
 
     private void LeaveScoreboard()
     {
@@ -165,5 +155,4 @@ public sealed class GinRummyPilot() : RummyPilot<GinRummyScene>(GinRummyScene.De
             Check(GameEnds() == GameEndsAtStart, "a round's end reports nothing");
         }
     }
-
 }

@@ -59,16 +59,7 @@ public sealed class IndianRummyPilot() : RummyPilot<IndianRummyScene>(IndianRumm
             Tally("drop");
             return;
         }
-        if (Game.CurrentSeat != 0)
-        {
-            if (Random.Chance(0.06))
-                Rearrange();
-            return;
-        }
-        if (Human.mIsTakingCard && Scene.Input.IsTakeAllowed)
-            Take();
-        else if (Human.IsFull)
-            Discard();
+        PlayTurn(rearrangeChance: 0.06);
     }
 
     protected override void OnDealt()

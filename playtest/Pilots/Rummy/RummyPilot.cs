@@ -1,3 +1,4 @@
+using playing_card_sdk.Scripts;
 using SubGames.CardGames.Rummy;
 
 namespace Parlour.Playtest;
@@ -16,6 +17,8 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
     private int _lastStockCount;
     private int _dealtRound;
     private int _gameEnds = -1;
+    private static readonly Vector2[] s_spots = [new(0.12f, 0.5f), new(0.12f, 0.88f), new(0.12f, 0.12f), new(0.88f, 0.5f)];
+
     private readonly Dictionary<(int, string), int> _triedMelds = [];
 
     protected GameManager Game => Scene.Game;
@@ -59,8 +62,64 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
         return Driver.TryClick(node);
     }
 
+    /// <summary>
+    /// Where a press reaches a card: the free strip at its left edge, where a person presses a fanned card, or else, when
+    /// <paramref name="isSearching"/>, any uncovered spot the driver finds.
+    /// </summary>
+    protected Vector2? Spot(CardVisual view, bool isSearching = true)
+    {
+        if (Driver.IsVisible(view) && !World.Input.IsBlocked(view))
+        {
+            // A card on its way to a new place may lie under its neighbour for a moment: its corners come next.
+            foreach (var at in s_spots)
+            {
+                var point = view.ToWorld((at - view.Pivot) * view.ActualSize);
+                if (World.Input.NodeAt(point)?.IsWithin(view) == true)
+                    return point;
+            }
+        }
+        return isSearching ? Driver.Reach(view) : null;
+    }
+
+    protected bool ClickCard(CardVisual view, bool isSearching = true)
+    {
+        if (Spot(view, isSearching) is not { } point)
+            return false;
+        Driver.ClickAt(point);
+        return true;
+    }
+
+    /// <summary>Presses a card, drags it to <paramref name="to"/> a frame a step, holds it there and lets go; false if it cannot be reached.</summary>
+    protected bool DragCard(CardVisual view, Vector2 to, int steps, double hold = 0, Action? midway = null)
+    {
+        if (Spot(view) is not { } from)
+            return false;
+        Driver.Drag(from, to, steps, () =>
+        {
+            if (hold > 0)
+                Driver.Host.Run(hold);
+            midway?.Invoke();
+        });
+        return true;
+    }
+
     protected List<IReadOnlyCollection<RummyCard>> Cards(IEnumerable<List<CardPair>> groups) =>
         [.. groups.Select(group => (IReadOnlyCollection<RummyCard>)group.Select(pair => pair.Card).ToList())];
+
+    /// <summary>In the human's turn a take or a discard; in another's, now and then a change to the groups.</summary>
+    protected void PlayTurn(double rearrangeChance)
+    {
+        if (Game.CurrentSeat != 0)
+        {
+            if (Random.Chance(rearrangeChance))
+                Rearrange();
+            return;
+        }
+        if (Human.mIsTakingCard && Scene.Input.IsTakeAllowed)
+            Take();
+        else if (Human.IsFull)
+            Discard();
+    }
 
     /// <summary>From the open pile when it helps and the last take was not from there, else the stock by any of its cards.</summary>
     protected void Take()
@@ -73,7 +132,7 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
             && (open.Card.IsJokerCard || RummyComputer.Score(rules, [.. hand, open.Card]) < RummyComputer.Score(rules, hand) - 3);
         if (wantsOpen || board.Stock.Count == 0)
         {
-            if (open != null && Driver.TryClick(open.View))
+            if (open != null && ClickCard(open.View))
             {
                 _tookOpenLast = true;
                 Tally(open.Card.IsJokerCard ? "take a joker from the open pile" : "take from the open pile");
@@ -82,7 +141,7 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
         }
         var top = board.Stock[^1];
         var pressed = board.StockViews[board.StockViews.Count > 1 && Random.Chance(0.5) ? ^2 : ^1];
-        if (!Driver.TryClick(pressed) && !Driver.TryClick(board.StockViews[^1]))
+        if (!ClickCard(pressed, isSearching: false) && !ClickCard(board.StockViews[^1]))
             return;
         Check(Human.Cards.Contains(top), "a stock press takes the stock's top");
         _tookOpenLast = false;
@@ -111,7 +170,7 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
         if (Random.Chance(0.4))
         {
             var pile = Scene.Board.mDiscardedCardsHolder.WorldPosition + new Vector2(Random.Range(-40f, 40f), Random.Range(-40f, 40f));
-            if (Driver.DragCard(best.View, pile, steps: 10) != null)
+            if (DragCard(best.View, pile, steps: 10))
                 Tally("discard by dropping on the pile");
             return;
         }
@@ -125,9 +184,9 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
     protected void SelectOnly(IEnumerable<CardPair> cards)
     {
         foreach (var pair in Human._selectedCardTransToCardList.ToList())
-            Driver.TryClick(pair.View);
+            ClickCard(pair.View);
         foreach (var pair in cards)
-            Driver.TryClick(pair.View);
+            ClickCard(pair.View);
         Driver.Host.Run(0.3);
     }
 
@@ -170,21 +229,21 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
                 var front = Random.Pick(groups)[0];
                 var to = row.ToWorld(new Vector2(front.View.X - 20, 70));
                 // A shorter way would be a tap.
-                if (front != card && Vector2.Distance(to, card.View.WorldPosition) > 40 && Driver.DragCard(card.View, to, 10, hold: 0.3, midway: () =>
+                if (front != card && Vector2.Distance(to, card.View.WorldPosition) > 40 && DragCard(card.View, to, 10, hold: 0.3, midway: () =>
                     {
                         Check(Scene.Input.InputCard == card || Game.Status != GameStatus.PLAYING, "a dragged card is held");
                         Shot("drag-preview");
-                    }) != null)
+                    }))
                     Tally("drag to a group's front");
                 break;
             case 1:
                 var after = Random.Pick(hand);
-                if (after != card && Driver.DragCard(card.View, row.ToWorld(new Vector2(after.View.X + 15, 70)), 10) != null)
+                if (after != card && DragCard(card.View, row.ToWorld(new Vector2(after.View.X + 15, 70)), 10))
                     Tally("drag after a card");
                 break;
             case 2:
                 var from = card.View.WorldPosition;
-                if (Driver.DragCard(card.View, from + new Vector2(0, 160), 10, midway: () => Driver.MoveTo(from)) != null)
+                if (DragCard(card.View, from + new Vector2(0, 160), 10, midway: () => Driver.MoveTo(from)))
                     Tally("drag and back");
                 break;
             case 3:
@@ -196,7 +255,7 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
                     Tally("add to a group by its label");
                 break;
             default:
-                Driver.TryClick(card.View);
+                ClickCard(card.View);
                 Tally("select");
                 break;
         }

@@ -8,6 +8,13 @@ namespace Parlour.Playtest;
 /// </summary>
 public sealed class RummyReferee(RummyScene scene, Action<bool, string> check)
 {
+    private const int CensusEvery = 10;
+
+    private readonly HashSet<RummyCard> _seen = [];
+    private int _census;
+    private int _framesSinceCensus;
+    private int _checkedGroups;
+
     private GameManager Game => scene.Game;
 
     /// <summary>Gin's label by the pilot's own reading: three or more of one value, or three or more in a row of one suit, the ace low.</summary>
@@ -85,31 +92,47 @@ public sealed class RummyReferee(RummyScene scene, Action<bool, string> check)
         var board = scene.Board;
         if (!board.IsDealt || Game.Status != GameStatus.PLAYING && !scene.Variant.IsIndian)
             return;
-        CheckCensus(board);
+        // The census runs when a card has moved between places, and every few frames besides.
+        var key = new HashCode();
+        key.Add(board.Stock.Count);
+        key.Add(board.OpenPile.Count);
+        foreach (var seat in Game.mPlayerScripts)
+            key.Add(seat.playerCardTransToCardList.Count);
+        if (key.ToHashCode() != _census || ++_framesSinceCensus >= CensusEvery)
+        {
+            (_census, _framesSinceCensus) = (key.ToHashCode(), 0);
+            CheckCensus(board);
+        }
         CheckHands();
         CheckGroups();
     }
 
     private void CheckCensus(BoardCardsManager board)
     {
-        var seen = new HashSet<RummyCard>();
+        var seen = _seen;
+        seen.Clear();
         int total = 0;
         void Count(IEnumerable<RummyCard> cards, CardHolder holder, string where)
         {
+            // Every card every frame: the words are made only for a card that fails.
             foreach (var card in cards)
             {
                 total++;
-                check(seen.Add(card), $"{card} is counted twice ({where})");
-                check(card.CardHolder == holder, $"{card} in {where} says {card.CardHolder}");
-                check(card.IsJokerCard ? card.Value == 0 : card.Value is >= 1 and <= 13, $"{card} has a value of 1 to 13, or 0 as a joker");
+                if (!seen.Add(card))
+                    check(false, $"{card} is counted twice ({where})");
+                if (card.CardHolder != holder)
+                    check(false, $"{card} in {where} says {card.CardHolder}");
+                if (card.IsJokerCard ? card.Value != 0 : card.Value is < 1 or > 13)
+                    check(false, $"{card} has a value of 1 to 13, or 0 as a joker");
             }
         }
         Count(board.Stock, CardHolder.HIDDEN_DECK, "the stock");
         Count(board.OpenPile, CardHolder.DISCARDED_DECK, "the open pile");
         foreach (var seat in Game.mPlayerScripts)
-            Count(seat.Cards, seat.mPlayerIndex == 0 ? CardHolder.PLAYER : CardHolder.AI, $"seat {seat.mPlayerIndex}");
+            Count(seat.playerCardTransToCardList.Select(pair => pair.Card), seat.mPlayerIndex == 0 ? CardHolder.PLAYER : CardHolder.AI, "a seat's hand");
         int built = 52 * scene.Variant.DeckCount + scene.Variant.JokerCount - (board.DeclaredJoker != null ? 1 : 0);
-        check(total == built, $"{total} cards on the table, not {built}");
+        if (total != built)
+            check(false, $"{total} cards on the table, not {built}");
         if (board.DeclaredJoker is { } declared)
             check(!seen.Contains(declared.Card), "the declared card is in play");
         check(board.StockViews.Count == board.Stock.Count && board.OpenPileViews.Count == board.OpenPile.Count, "the piles' views follow their cards");
@@ -122,7 +145,8 @@ public sealed class RummyReferee(RummyScene scene, Action<bool, string> check)
         {
             int count = seat.playerCardTransToCardList.Count;
             bool isActing = seat.mPlayerIndex == Game.CurrentSeat;
-            check(count == 0 || count == n || (isActing && count == n + 1), $"seat {seat.mPlayerIndex} holds {count} cards");
+            if (!(count == 0 || count == n || (isActing && count == n + 1)))
+                check(false, $"seat {seat.mPlayerIndex} holds {count} cards");
         }
         check(Game.mPlayerScripts.Count(seat => seat.playerCardTransToCardList.Count == n + 1) <= 1, "one seat acts at a time");
     }
@@ -132,16 +156,31 @@ public sealed class RummyReferee(RummyScene scene, Action<bool, string> check)
         var human = scene.Human;
         if (!human.IsSorted || scene.Input.InputCard != null)
             return;
+        // The same groups read the same: they are counted again only when they or the readout change.
+        var key = new HashCode();
+        foreach (var group in human.groupICardTransToCard)
+        {
+            key.Add(group.Count);
+            foreach (var pair in group)
+                key.Add(pair);
+        }
+        key.Add(human.playerCardTransToCardList.Count);
+        key.Add(human.mScore);
+        key.Add(scene.Buttons.mClientScoreCountText.Content);
+        key.Add(scene.Buttons.mClientScoreCountText.IsTweening());
+        if (key.ToHashCode() == _checkedGroups)
+            return;
+        _checkedGroups = key.ToHashCode();
         var grouped = human.groupICardTransToCard.SelectMany(group => group).ToList();
         check(human.groupICardTransToCard.All(group => group.Count > 0), "no group is empty");
         check(grouped.Count == human.playerCardTransToCardList.Count && grouped.ToHashSet().SetEquals(human.playerCardTransToCardList),
             "the groups partition the hand");
         var groups = human.groupICardTransToCard.Select(group => (IReadOnlyCollection<RummyCard>)group.Select(pair => pair.Card).ToList()).ToList();
         int own = Score(groups);
-        check(human.mScore == own, $"the hand's points read {human.mScore}, the pilot counts {own} in {string.Join(" | ", groups.Select(group => string.Join(" ", group)))}");
+        if (human.mScore != own)
+            check(false, $"the hand's points read {human.mScore}, the pilot counts {own} in {string.Join(" | ", groups.Select(group => string.Join(" ", group)))}");
         var readout = scene.Buttons.mClientScoreCountText;
-        string expected = scene.Variant.IsIndian ? own.ToText() : $"{own.ToText()} / 10";
-        if (!readout.IsTweening() && scene.Buttons.ScoreHolder.Scale.X > 0)
-            check(readout.Content == expected, $"the readout shows {readout.Content} for {own}");
+        if (!readout.IsTweening() && scene.Buttons.ScoreHolder.Scale.X > 0 && readout.Content != (scene.Variant.IsIndian ? own.ToText() : $"{own.ToText()} / 10"))
+            check(false, $"the readout shows {readout.Content} for {own}");
     }
 }

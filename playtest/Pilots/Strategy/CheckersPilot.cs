@@ -20,6 +20,7 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
 
     private readonly List<(GridPos From, GridPos To)> _plan = [];
     private char[] _seen = Start();
+    private readonly char[] _now = new char[Side * Side];
     private GridPos? _mustGoOn;
     private bool? _lastMover;
     private bool _wasThinking;
@@ -112,10 +113,11 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
                 _plan.AddRange(Game.mAI.Plan.Zip(Game.mAI.Plan.Skip(1)));
             }
         }
-        char[] now = [.. Grid.Board.ToString().Replace("/", "")];
-        CountPawns(now);
-        if (now.AsSpan().SequenceEqual(_seen))
+        Read(Grid.Board, _now);
+        CountPawns(_now);
+        if (_now.AsSpan().SequenceEqual(_seen))
             return;
+        char[] now = [.. _now];
         var (from, to, mover) = FindHop(_seen, now);
         CheckHop(from, to, mover, now);
         _seen = now;
@@ -232,18 +234,54 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
         Tally("taps in the gap");
     }
 
+    // Rows from the top, as the board's own diagram has them; looked at every frame, so without a string.
+    private static void Read(SubGames.BoardGames.Checkers.Board board, char[] into)
+    {
+        for (int i = 0; i < into.Length; i++)
+        {
+            into[i] = board[new GridPos(i % Side, Side - 1 - i / Side)] switch
+            {
+                { IsClients: true, IsKing: false } => 'x',
+                { IsClients: true } => 'X',
+                { IsKing: false } => 'o',
+                { } => 'O',
+                null => '.',
+            };
+        }
+    }
+
     private void CountPawns(char[] board)
     {
-        foreach (bool isClients in new[] { true, false })
+        Span<int> onBoard = [0, 0], inTray = [0, 0], inDiagram = [0, 0];
+        foreach (var cell in Grid.mGridPosToCell.Values)
         {
-            int onBoard = Grid.mGridPosToCell.Values.Count(cell => cell.Children.OfType<PawnManager>().Any(p => p.mIsClientsPawn == isClients));
+            bool clients = false, opponents = false;
+            foreach (var child in cell.Children)
+            {
+                if (child is PawnManager pawn)
+                    (clients, opponents) = (clients || pawn.mIsClientsPawn, opponents || !pawn.mIsClientsPawn);
+            }
+            onBoard[0] += clients ? 1 : 0;
+            onBoard[1] += opponents ? 1 : 0;
+        }
+        foreach (bool isClients in (ReadOnlySpan<bool>)[true, false])
+        {
             var tray = isClients ? Game.mUiManager.mCutClientPawnsHolderTrans : Game.mUiManager.mCutOpponentPawnsHolderTrans;
-            int inTray = tray.Children.OfType<PawnManager>().Count(p => p.mIsClientsPawn == isClients);
-            Check(onBoard + inTray == SubGames.BoardGames.Checkers.Board.PawnsPerSide, "each side's pawns are on the board or in its tray");
-            Check(onBoard == board.Count(c => c != '.' && IsClients(c) == isClients), "the views match the board");
+            foreach (var child in tray.Children)
+                inTray[isClients ? 0 : 1] += child is PawnManager { mIsClientsPawn: var side } && side == isClients ? 1 : 0;
         }
         for (int i = 0; i < board.Length; i++)
-            Check(board[i] == '.' || (i % Side + Side - 1 - i / Side) % 2 == 0, "pawns stand only on dark squares");
+        {
+            if (board[i] == '.')
+                continue;
+            inDiagram[IsClients(board[i]) ? 0 : 1]++;
+            Check((i % Side + Side - 1 - i / Side) % 2 == 0, "pawns stand only on dark squares");
+        }
+        for (int side = 0; side < 2; side++)
+        {
+            Check(onBoard[side] + inTray[side] == SubGames.BoardGames.Checkers.Board.PawnsPerSide, "each side's pawns are on the board or in its tray");
+            Check(onBoard[side] == inDiagram[side], "the views match the board");
+        }
     }
 
     private static (GridPos From, GridPos To, bool Mover) FindHop(char[] before, char[] after)

@@ -15,6 +15,9 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
 
     private string _fen = "";
     private string _seen = "";
+    private readonly char[] _placedCells = new char[64];
+    private string _placement = "";
+    private readonly PieceScript?[] _views = new PieceScript?[64];
     private double _stillSince;
     private int _plies;
     private int _engineMoves;
@@ -156,7 +159,7 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
             _levelGamesBefore = World.Preferences.GetInt(s_endKeys[(int)Scene.Game.mEloManager._currentElo]);
         var data = rules.Board.data;
         Check(View.pieceScripts.Count == 32, "every piece has one view, taken or not");
-        string placement = data.board.Placement() + (data.isWhiteTurn ? " w" : " b");
+        string placement = Placement(data);
         if (_fen == "")
             (_fen, _seen) = (rules.Board.GetBoardFEN(), placement);
         if (placement != _seen && !data.needPromotePown)
@@ -271,14 +274,33 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
         result == GameResult.DRAW ? MatchResult.DRAW
         : (result == GameResult.WHITE_WIN) == (View.plyer == Player.WHITE) ? MatchResult.WIN : MatchResult.LOSE;
 
+    // The rules board's placement and side to move, written again only when a cell or the turn has changed: asked every frame.
+    private string Placement(LogicData data)
+    {
+        string turn = data.isWhiteTurn ? " w" : " b";
+        if (!data.board.Cells.AsSpan().SequenceEqual(_placedCells) || !_placement.EndsWith(turn, StringComparison.Ordinal))
+        {
+            data.board.Cells.CopyTo(_placedCells, 0);
+            _placement = data.board.Placement() + turn;
+        }
+        return _placement;
+    }
+
     private void CheckViews(LogicData data)
     {
         if (_lastMove is var (from, to))
             Check(View.LastMoveFrames.Start.index == from && View.LastMoveFrames.End.index == to, "the last move's squares are framed");
+        // The first active view on each square, as the board itself finds it, in one pass over the views.
+        Array.Clear(_views);
+        foreach (var piece in View.pieceScripts)
+        {
+            if (piece.isActive && piece.index is >= 0 and < 64)
+                _views[piece.index] ??= piece;
+        }
         for (int i = 0; i < 64; i++)
         {
             char cell = data.board.Cells[View.plyer == Player.WHITE ? i : 63 - i];
-            var view = View.GetPieceScript(i);
+            var view = _views[i];
             Check(cell == ' ' ? view == null : view?.piece == cell, "the pieces on screen are those of the rules board, once still");
             Check(view == null || view.Position == BoardScript.SquarePosition(i), "a piece at rest stands on its square");
         }

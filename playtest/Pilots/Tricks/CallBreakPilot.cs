@@ -119,19 +119,8 @@ public abstract class CallBreakPilotBase(MiniGameObject descriptor, bool isCallB
 
         if (Driver.Album != null)
             Driver.ShotAfter(0.5, Game.RoundCount < 3 ? "scoreboard" : "scoreboard-late");
-        int before = Game.RoundCount;
-        if (!DoubleClick(scoreboard.NextHand))
-            return;
-
-        Driver.Host.Run(0.6);
-        Check(Game.RoundCount == before + 1, "one press of next hand starts one round");
+        PressNextRound(scoreboard.NextHand, () => Game.RoundCount, "next hand");
     }
 
-    private void LeaveEndPanel()
-    {
-        var scoreboard = Table.Scoreboard;
-        if (Driver.Album != null)
-            Driver.ShotAfter(1, "scoreboard-end");
-        Driver.TryClick(Random.Chance(0.1) ? scoreboard.PlayAgain : scoreboard.Home);
-    }
+    private void LeaveEndPanel() => LeaveBy(Table.Scoreboard.PlayAgain, Table.Scoreboard.Home);
 }

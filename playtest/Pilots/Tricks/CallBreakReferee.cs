@@ -1,81 +1,37 @@
-using System.Diagnostics.CodeAnalysis;
 using Playing_card.Scripts;
 using SubGames.CardGames.CallBreak;
 
 namespace Parlour.Playtest;
 
 /// <summary>Follows a game of Call Break or Call Bridge card by card, with its own rules of play, winners and scores.</summary>
-/// <param name="note">Takes what to count, the name of its picture, and when to take that.</param>
 internal sealed class CallBreakReferee(GameManager game, bool isCallBreak, Action<string, string, double> note)
+    : TrickReferee<CallBreakCard>(note)
 {
-    private const int Seats = 4;
-
     private readonly int[] _tricksWon = new int[Seats];
     private readonly double[] _totals = new double[Seats];
-    private List<CallBreakCard>[] _hands = [[], [], [], []];
-    private int _round;
     private int _dealer;
-    private int _inTrick;
-    private int _tricks;
-    private int _rows;
-    private bool _isDealChecked;
     private int _interstitials;
 
-    public bool IsGameOver { get; private set; }
-
     /// <summary>The rounds seen to their end.</summary>
-    public int Rounds => _rows;
+    public int Rounds => Scored;
 
-    /// <summary>Checks whatever has changed since the last frame, and returns whether anything has.</summary>
-    public bool Observe()
+    protected override int RoundCount => game.RoundCount;
+
+    protected override bool IsDealComplete => game.playerScripts.All(seat => seat.distributedCards.Count == 13);
+
+    protected override int CardsOnTable => game.playedCards.Count;
+
+    protected override int TricksDone => game.mPrevRoundDeck.Count / 4;
+
+    protected override bool IsRoundOver => game.RoundScores.Count != Scored;
+
+    protected override IEnumerable<IEnumerable<CallBreakCard>> CurrentHands => game.playerScripts.Select(seat => seat.distributedCards);
+
+    protected override void OnRoundStart()
     {
-        bool changed = false;
-        if (game.RoundCount != _round)
-        {
-            Check(!IsGameOver, "no round starts after the end of the game");
-            Check(game.RoundCount == _round + 1, "rounds start one at a time");
-            Check(_round == _rows, "a round starts only after the last one was scored");
-            _round = game.RoundCount;
-            (_inTrick, _tricks, _isDealChecked) = (0, 0, false);
-            if (_round <= 2)
-                note("", _round == 1 ? "shuffle" : "shuffle-later", 1.2);
-            Array.Clear(_tricksWon);
-            changed = true;
-        }
-
-        if (!_isDealChecked && game.playerScripts.All(seat => seat.distributedCards.Count == 13))
-        {
-            CheckDeal();
-            changed = true;
-        }
-
-        if (game.playedCards.Count > _inTrick)
-        {
-            OnPlay();
-            changed = true;
-        }
-        _inTrick = game.playedCards.Count;
-
-        if (game.mPrevRoundDeck.Count > _tricks * 4)
-        {
-            OnTrickEnd();
-            changed = true;
-        }
-
-        if (game.RoundScores.Count != _rows)
-        {
-            OnRoundEnd();
-            changed = true;
-        }
-
-        _hands = [.. game.playerScripts.Select(seat => seat.distributedCards.ToList())];
-        return changed;
-    }
-
-    private static void Check([DoesNotReturnIf(false)] bool holds, string rule)
-    {
-        if (!holds)
-            throw new PlaytestFailure($"invariant broken: {rule}");
+        if (Round <= 2)
+            Note("", Round == 1 ? "shuffle" : "shuffle-later", 1.2);
+        Array.Clear(_tricksWon);
     }
 
     /// <summary>The cards that the rules allow, worked out here from scratch.</summary>
@@ -112,11 +68,10 @@ internal sealed class CallBreakReferee(GameManager game, bool isCallBreak, Actio
         return trick.IndexOf(best);
     }
 
-    private void CheckDeal()
+    protected override void OnDeal()
     {
-        _isDealChecked = true;
-        if (_round == 1)
-            note("", "deal", 0.1);
+        if (Round == 1)
+            Note("", "deal", 0.1);
         var cards = game.playerScripts.SelectMany(seat => seat.distributedCards).ToList();
         var visuals = game.playerScripts.SelectMany(seat => seat.distributedCardTransList).ToList();
         Check(cards.Distinct().Count() == 52 && visuals.Distinct().Count() == 52, "the deal holds 52 distinct cards, one visual each");
@@ -124,88 +79,85 @@ internal sealed class CallBreakReferee(GameManager game, bool isCallBreak, Actio
             "every card is shown by its own visual");
         Check(game.playerScripts.All(seat => seat.distributedCards.Exists(card => card.CardType == CardType.Spade)), "every hand holds a spade");
         if (game.playerScripts.Any(seat => seat.distributedCards.All(card => card.CardType == CardType.Spade)))
-            note("hand of only spades", "", 0);
+            Note("hand of only spades", "", 0);
 
-        int expected = _round == 1 ? 0 : (_dealer + 3) % 4;
-        Check(game.Dealer == expected, $"round {_round} is dealt by seat {expected}");
+        int expected = Round == 1 ? 0 : (_dealer + 3) % 4;
+        Check(game.Dealer == expected, $"round {Round} is dealt by seat {expected}");
         _dealer = expected;
     }
 
-    private void OnPlay()
+    protected override void OnPlay()
     {
         var trick = game.playedCards;
-        Check(trick.Count == _inTrick + 1, "cards are played one at a time");
         int position = trick.Count - 1;
         int seat = game.HandSequence[position];
         if (position == 0)
         {
-            int leader = _tricks == 0 ? (_dealer + 3) % 4 : _lastWinner;
-            Check(seat == leader, $"seat {leader} leads trick {_tricks + 1}");
+            int leader = Tricks == 0 ? (_dealer + 3) % 4 : LastWinner;
+            Check(seat == leader, $"seat {leader} leads trick {Tricks + 1}");
         }
         else
         {
             Check(seat == (game.HandSequence[position - 1] + 3) % 4, "play runs to the seat numbered below");
         }
 
-        var hand = _hands[seat];
+        var hand = Hands[seat];
         var card = trick[^1];
         Check(hand.Contains(card), "a seat plays a card of its own hand");
         var legal = Legal(hand, [.. trick.Take(position)]);
         Check(legal.Contains(card), $"seat {seat} may play {card} on {string.Join(", ", trick.Take(position))}");
-        if (position == 0 && _tricks == 0 && hand.All(other => other.CardType == CardType.Spade))
-            note("first lead from all spades", "lead-all-spades", 0.2);
+        if (position == 0 && Tricks == 0 && hand.All(other => other.CardType == CardType.Spade))
+            Note("first lead from all spades", "lead-all-spades", 0.2);
     }
 
-    private void OnTrickEnd()
+    protected override void OnTrickEnd()
     {
-        var done = game.mPrevRoundDeck.Skip(_tricks * 4).ToList();
+        var done = game.mPrevRoundDeck.Skip(Tricks * 4).ToList();
         Check(done.Count == 4, "a trick holds four cards");
         int winner = game.HandSequence[Winner(done)];
         _tricksWon[winner]++;
-        _lastWinner = winner;
-        _tricks++;
-        if (_round == 1 && _tricks is 1 or 7)
-            note("", _tricks == 1 ? "trick" : "trick-sweep", _tricks == 1 ? 0.05 : 0.9);
-        if (!isCallBreak && _round == 1 && _tricks == 5)
-            note("", "bridge-round-one", 1.6);
-        Check(_tricks <= 13, "a round has thirteen tricks");
+        LastWinner = winner;
+        Tricks++;
+        if (Round == 1 && Tricks is 1 or 7)
+            Note("", Tricks == 1 ? "trick" : "trick-sweep", Tricks == 1 ? 0.05 : 0.9);
+        if (!isCallBreak && Round == 1 && Tricks == 5)
+            Note("", "bridge-round-one", 1.6);
+        Check(Tricks <= 13, "a round has thirteen tricks");
     }
 
-    private int _lastWinner;
-
-    private void OnRoundEnd()
+    protected override void OnRoundEnd()
     {
-        Check(game.RoundScores.Count == _rows + 1, "one row a round");
-        Check(_tricks == 13, "a round has thirteen tricks");
-        _rows++;
+        Check(game.RoundScores.Count == Scored + 1, "one row a round");
+        Check(Tricks == 13, "a round has thirteen tricks");
+        Scored++;
         var scores = game.RoundScores[^1];
         for (int seat = 0; seat < Seats; seat++)
         {
             int call = game.playerScripts[seat].targetHandWinCount;
             int won = _tricksWon[seat];
             int extra = won - call;
-            double score = !isCallBreak && _round == 1 ? won
+            double score = !isCallBreak && Round == 1 ? won
                 : won < call ? -call
                 : !isCallBreak ? call
                 : call + extra / (extra >= 10 ? 100.0 : 10.0);
-            if (!(!isCallBreak && _round == 1))
+            if (!(!isCallBreak && Round == 1))
                 Check(call is >= 1 and <= 13, "every seat calls 1 to 13");
             if (won < call)
-                note("failed call", "", 0);
+                Note("failed call", "", 0);
             Check(Math.Abs(scores[seat] - score) < 1e-5, $"seat {seat} scores {score} for {won} tricks on a call of {call}");
             _totals[seat] = Math.Round(_totals[seat] + scores[seat], 1, MidpointRounding.ToEven);
             Check(Math.Abs(game.playerPointsSum[seat] - _totals[seat]) < 1e-4, $"seat {seat}'s total is {_totals[seat]}");
         }
 
         var row = game.Table.Scoreboard.Rows.Last();
-        Check(row[0] == $"Round {_round}", "the row names its round");
+        Check(row[0] == $"Round {Round}", "the row names its round");
         Check(row.Skip(1).SequenceEqual(scores.Select(GameLogic.Format)), "the row shows the round's scores");
 
-        if (_rows % 3 == 0)
+        if (Scored % 3 == 0)
             _interstitials++;
         Check(game.InterstitialRequests == _interstitials, "an interstitial is asked for after every third round");
 
-        bool isOver = isCallBreak ? _round == 5 : _totals.Any(total => total >= 13);
+        bool isOver = isCallBreak ? Round == 5 : _totals.Any(total => total >= 13);
         Check(game.IsGameOver == isOver, isCallBreak ? "the game ends after exactly five rounds" : "the game ends at a total of 13");
         if (isOver)
         {
@@ -214,10 +166,10 @@ internal sealed class CallBreakReferee(GameManager game, bool isCallBreak, Actio
             int winner = Array.IndexOf(_totals, best);
             Check(game.WinnerIndex == winner, $"seat {winner} wins with {best}");
             if (_totals.Count(total => total == best) > 1)
-                note("tie for the top total", "", 0);
-            note(winner == 0 ? "win" : "loss", winner == 0 ? "end-win" : "end-lose", 1.5);
+                Note("tie for the top total", "", 0);
+            Note(winner == 0 ? "win" : "loss", winner == 0 ? "end-win" : "end-lose", 1.5);
             if (!isCallBreak)
-                note($"rounds {(_rows - 1) / 5 * 5 + 1}-{(_rows - 1) / 5 * 5 + 5}", "", 0);
+                Note($"rounds {(Scored - 1) / 5 * 5 + 1}-{(Scored - 1) / 5 * 5 + 5}", "", 0);
         }
     }
 }

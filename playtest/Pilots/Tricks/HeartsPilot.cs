@@ -139,23 +139,14 @@ public sealed class HeartsPilot() : TrickPilot<HeartsScene>(HeartsScene.Descript
 
         if (Game.roundCount == 2 && Driver.Album != null)
             Driver.Shot("scoreboard-reordered");
-        int before = Game.roundCount;
-        if (!DoubleClick(scoreboard.mNextRoundButtonGo))
-            return;
-
-        Driver.Host.Run(0.6);
-        Check(Game.roundCount == before + 1, "one press of next round starts one round");
+        PressNextRound(scoreboard.mNextRoundButtonGo, () => Game.roundCount);
     }
 
     private void LeaveEndPanel()
     {
         var scoreboard = Game.Table.Scoreboard;
-        if (!scoreboard.IsCounted)
-            return;
-
-        if (Driver.Album != null)
-            Driver.ShotAfter(1, "scoreboard-end");
-        Driver.TryClick(Random.Chance(0.1) ? scoreboard.mPlayAgainButtonGo : scoreboard.mHomeButtonGo);
+        if (scoreboard.IsCounted)
+            LeaveBy(scoreboard.mPlayAgainButtonGo, scoreboard.mHomeButtonGo);
     }
 }
 

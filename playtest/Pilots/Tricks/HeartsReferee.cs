@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Playing_card.Scripts;
 using playing_card_sdk.Scripts;
 using SubGames.CardGames.Hearts;
@@ -6,10 +5,8 @@ using SubGames.CardGames.Hearts;
 namespace Parlour.Playtest;
 
 /// <summary>Follows a game of Hearts card by card, with its own rules of play, passes, winners and scores.</summary>
-/// <param name="note">Takes what to count, the name of its picture, and when to take that.</param>
-internal sealed class HeartsReferee(GameManager game, Action<string, string, double> note)
+internal sealed class HeartsReferee(GameManager game, Action<string, string, double> note) : TrickReferee<HeartsCard>(note)
 {
-    private const int Seats = 4;
     private const int Target = 100;
 
     private readonly int[] _taken = new int[Seats];
@@ -17,89 +14,42 @@ internal sealed class HeartsReferee(GameManager game, Action<string, string, dou
     private readonly bool[] _queen = new bool[Seats];
     private readonly int[] _totals = new int[Seats];
     private List<(CardType, int)>[] _dealt = [[], [], [], []];
-    private List<HeartsCard>[] _hands = [[], [], [], []];
-    private readonly List<(int Seat, HeartsCard Card)> _trick = [];
-    private int _round;
-    private int _inTrick;
-    private int _tricks;
-    private int _scored;
     private int _interstitials;
-    private int _lastWinner = -1;
-    private bool _isBroken;
-    private bool _isDealt;
-    private bool _wasScoreboardOpen;
-
-    public bool IsGameOver { get; private set; }
-
-    public int Round => _round;
 
     /// <summary>The passing mode of this round: 1 left, 2 right, 3 across, 4 none.</summary>
-    public int Mode => (_round - 1) % 4 + 1;
+    public int Mode => (Round - 1) % 4 + 1;
 
-    /// <summary>Checks whatever has changed since the last frame, and returns whether anything has.</summary>
-    public bool Observe()
+    protected override int RoundCount => game.roundCount;
+
+    protected override bool IsDealComplete => game.players.All(seat => seat.distributedCards.Count == 13);
+
+    protected override int CardsOnTable => game.currHandPlayedCardsCount;
+
+    protected override int TricksDone => game.TricksDone;
+
+    protected override bool IsRoundOver => game.Table.Scoreboard.IsOpen;
+
+    protected override IEnumerable<IEnumerable<HeartsCard>> CurrentHands => game.players.Select(seat => seat.distributedCards);
+
+    protected override void OnRoundStart()
     {
-        bool changed = false;
-        if (game.roundCount != _round)
-        {
-            Check(!IsGameOver, "no round starts after the end of the game");
-            Check(game.roundCount == _round + 1 && _scored == _round, "rounds start one at a time, each after the last was scored");
-            _round = game.roundCount;
-            (_tricks, _lastWinner, _isBroken, _isDealt) = (0, -1, false, false);
-            _trick.Clear();
-            Array.Clear(_taken);
-            Array.Clear(_hearts);
-            Array.Clear(_queen);
-            if (_round % 3 == 0)
-                _interstitials++;
-            Check(game.InterstitialRequests == _interstitials, "an interstitial is asked for as rounds 3, 6, 9 begin");
-            changed = true;
-        }
+        Array.Clear(_taken);
+        Array.Clear(_hearts);
+        Array.Clear(_queen);
+        if (Round % 3 == 0)
+            _interstitials++;
+        Check(game.InterstitialRequests == _interstitials, "an interstitial is asked for as rounds 3, 6, 9 begin");
+    }
 
-        if (!_isDealt && game.players.All(seat => seat.distributedCards.Count == 13))
-        {
-            _isDealt = true;
-            _dealt = [.. game.players.Select(seat => seat.distributedCards.Select(Key).ToList())];
-            CheckFiftyTwo("the deal");
-            changed = true;
-        }
-
-        int played = game.currHandPlayedCardsCount;
-        if (played > _inTrick)
-        {
-            Check(played == _inTrick + 1, "cards are played one at a time");
-            OnPlay();
-            changed = true;
-        }
-        _inTrick = played;
-
-        if (game.TricksDone > _tricks)
-        {
-            OnTrickEnd();
-            changed = true;
-        }
-
-        bool isOpen = game.Table.Scoreboard.IsOpen;
-        if (isOpen && !_wasScoreboardOpen)
-        {
-            OnRoundEnd();
-            changed = true;
-        }
-        _wasScoreboardOpen = isOpen;
-
-        _hands = [.. game.players.Select(seat => seat.distributedCards.ToList())];
-        return changed;
+    protected override void OnDeal()
+    {
+        _dealt = [.. game.players.Select(seat => seat.distributedCards.Select(Key).ToList())];
+        CheckFiftyTwo("the deal");
     }
 
     private static (CardType, int) Key(ICard card) => (card.CardType, card.Value);
 
     private static bool IsPoint(ICard card) => card.CardType == CardType.Heart || (card.CardType == CardType.Spade && card.Value == 12);
-
-    private static void Check([DoesNotReturnIf(false)] bool holds, string rule)
-    {
-        if (!holds)
-            throw new PlaytestFailure($"invariant broken: {rule}");
-    }
 
     private void CheckFiftyTwo(string when)
     {
@@ -119,19 +69,19 @@ internal sealed class HeartsReferee(GameManager game, Action<string, string, dou
         if (Mode == 4)
         {
             for (int seat = 0; seat < Seats; seat++)
-                Check(_hands[seat].Select(Key).ToHashSet().SetEquals(_dealt[seat]), "a round without passing keeps every hand");
+                Check(Hands[seat].Select(Key).ToHashSet().SetEquals(_dealt[seat]), "a round without passing keeps every hand");
             return;
         }
 
-        note($"pass {(Mode == 1 ? "left" : Mode == 2 ? "right" : "across")}", "", 0);
+        Note($"pass {(Mode == 1 ? "left" : Mode == 2 ? "right" : "across")}", "", 0);
         int[] partner = [.. Enumerable.Range(0, Seats).Select(seat => Mode switch { 1 => (seat + 3) % 4, 2 => (seat + 1) % 4, _ => (seat + 2) % 4 })];
         for (int seat = 0; seat < Seats; seat++)
         {
             var passed = game.TradedCards[seat].Select(Key).ToList();
             Check(passed.Count == 3 && passed.All(_dealt[seat].Contains), $"seat {seat} passes three of its own cards");
-            Check(passed.All(card => _hands[partner[seat]].Select(Key).Contains(card)), $"seat {seat}'s cards reach seat {partner[seat]}");
+            Check(passed.All(card => Hands[partner[seat]].Select(Key).Contains(card)), $"seat {seat}'s cards reach seat {partner[seat]}");
             if (seat == 0 && passed.Contains((CardType.Club, 2)))
-                note("the human passes the two of clubs", "", 0);
+                Note("the human passes the two of clubs", "", 0);
             if (seat != 0)
                 Check(!passed.Contains((CardType.Club, 2)), $"computer seat {seat} never passes the two of clubs");
         }
@@ -144,64 +94,64 @@ internal sealed class HeartsReferee(GameManager game, Action<string, string, dou
         var two = hand.FindAll(card => card.CardType == CardType.Club && card.Value == 2);
         if (two.Count > 0)
             return two;
-        if (_trick.Count == 0)
+        if (Trick.Count == 0)
         {
             var plain = hand.FindAll(card => !IsPoint(card));
-            return _isBroken || plain.Count == 0 ? hand : plain;
+            return IsBroken || plain.Count == 0 ? hand : plain;
         }
-        var follow = hand.FindAll(card => card.CardType == _trick[0].Card.CardType);
+        var follow = hand.FindAll(card => card.CardType == Trick[0].Card.CardType);
         return follow.Count > 0 ? follow : hand;
     }
 
-    private void OnPlay()
+    protected override void OnPlay()
     {
-        int position = _trick.Count;
-        if (_tricks == 0 && position == 0)
+        int position = Trick.Count;
+        if (Tricks == 0 && position == 0)
             CheckPass();
 
         int seat = game.handSequence[position];
         var card = game.currHandPlayedCards[seat];
         Check(card != null, "the seat whose turn it is has played");
-        if (_tricks == 0 && position == 0)
+        if (Tricks == 0 && position == 0)
             Check(card.CardType == CardType.Club && card.Value == 2, "the two of clubs leads every round");
-        int leader = position > 0 ? _trick[0].Seat : _tricks == 0 ? seat : _lastWinner;
-        Check(seat == (leader + position) % Seats, $"seat {(leader + position) % Seats} plays card {position + 1} of trick {_tricks + 1}");
+        int leader = position > 0 ? Trick[0].Seat : Tricks == 0 ? seat : LastWinner;
+        Check(seat == (leader + position) % Seats, $"seat {(leader + position) % Seats} plays card {position + 1} of trick {Tricks + 1}");
 
-        var hand = _hands[seat];
+        var hand = Hands[seat];
         Check(hand.Contains(card), "a seat plays a card of its own hand");
-        Check(Legal(hand).Contains(card), $"seat {seat} may play {card} on {string.Join(", ", _trick.Select(entry => entry.Card))}");
-        _isBroken |= IsPoint(card);
-        _trick.Add((seat, card));
+        Check(Legal(hand).Contains(card), $"seat {seat} may play {card} on {string.Join(", ", Trick.Select(entry => entry.Card))}");
+        IsBroken |= IsPoint(card);
+        Trick.Add((seat, card));
     }
 
-    private void OnTrickEnd()
+    protected override void OnTrickEnd()
     {
-        Check(_trick.Count == 4, "a trick holds four cards");
-        var led = _trick[0].Card.CardType;
-        int winner = _trick.Where(entry => entry.Card.CardType == led).MaxBy(entry => entry.Card.Value).Seat;
-        foreach (var (_, card) in _trick)
+        Check(Trick.Count == 4, "a trick holds four cards");
+        var led = Trick[0].Card.CardType;
+        int winner = Trick.Where(entry => entry.Card.CardType == led).MaxBy(entry => entry.Card.Value).Seat;
+        foreach (var (_, card) in Trick)
         {
             _taken[winner] += card.CardType == CardType.Heart ? 1 : IsPoint(card) ? 13 : 0;
             _hearts[winner] += card.CardType == CardType.Heart ? 1 : 0;
             _queen[winner] |= IsPoint(card) && card.CardType == CardType.Spade;
         }
-        Check(game.currRoundPlayerScores.SequenceEqual(_taken), $"seat {winner} takes trick {_tricks + 1} and its points");
-        (_lastWinner, _tricks) = (winner, _tricks + 1);
-        if (_round == 1 && _tricks == 1)
-            note("", "trick", 0.4);
-        if (_trick.Any(entry => IsPoint(entry.Card) && entry.Card.CardType == CardType.Spade))
-            note("the queen taken", _round <= 2 ? "queen-icons" : "", 0.9);
-        else if (_trick.Any(entry => entry.Card.CardType == CardType.Heart))
-            note("", _round == 1 ? "heart-icons" : "", 0.6);
-        _trick.Clear();
-        Check(_tricks <= 13, "a round has thirteen tricks");
+        Check(game.currRoundPlayerScores.SequenceEqual(_taken), $"seat {winner} takes trick {Tricks + 1} and its points");
+        (LastWinner, Tricks) = (winner, Tricks + 1);
+        if (Round == 1 && Tricks == 1)
+            Note("", "trick", 0.4);
+        if (Trick.Any(entry => IsPoint(entry.Card) && entry.Card.CardType == CardType.Spade))
+            Note("the queen taken", Round <= 2 ? "queen-icons" : "", 0.9);
+        else if (Trick.Any(entry => entry.Card.CardType == CardType.Heart))
+            Note("", Round == 1 ? "heart-icons" : "", 0.6);
+        Trick.Clear();
+        Check(Tricks <= 13, "a round has thirteen tricks");
     }
 
-    private void OnRoundEnd()
+    protected override void OnRoundEnd()
     {
-        Check(_tricks == 13, "a round has thirteen tricks");
-        Check(_scored == _round - 1, "one scoreboard a round");
-        _scored++;
+        Check(Tricks == 13, "a round has thirteen tricks");
+        Check(Scored == Round - 1, "one scoreboard a round");
+        Scored++;
         var seats = game.Table.Seats;
         for (int seat = 0; seat < Seats; seat++)
         {
@@ -216,24 +166,24 @@ internal sealed class HeartsReferee(GameManager game, Action<string, string, dou
             _totals[seat] += moon < 0 ? _taken[seat] : seat == moon ? 0 : 26;
         Check(_totals.Sum() - before == (moon < 0 ? 26 : 78), "a round adds 26, or 78 after a moon");
         if (moon >= 0)
-            note("shooting the moon", "moon", 3);
+            Note("shooting the moon", "moon", 3);
         Check(game.gamePlayerScores.SequenceEqual(_totals), $"the totals are {string.Join(", ", _totals)}");
 
         var scoreboard = game.Table.Scoreboard;
         bool isOver = _totals.Any(total => total >= Target);
         Check(scoreboard.IsGameOver == isOver && scoreboard.IsGameOverShown == isOver, "the game ends exactly when a total reaches 100");
-        if (_scored == 1)
-            note("", "scoreboard", 1.2);
+        if (Scored == 1)
+            Note("", "scoreboard", 1.2);
         if (!isOver)
             return;
 
         IsGameOver = true;
-        Check(_scored is >= 4 and <= 16, $"a game lasts 4 to 16 rounds, not {_scored}");
+        Check(Scored is >= 4 and <= 16, $"a game lasts 4 to 16 rounds, not {Scored}");
         int lowest = _totals.Min();
         if (_totals.Count(total => total == lowest) > 1)
-            note("a tie for the lowest total", "", 0);
-        note(_totals[0] == lowest ? "win" : "loss", _totals[0] == lowest ? "end-win" : "end-lose", 4);
-        note($"rounds {(_scored - 1) / 4 * 4 + 1}-{(_scored - 1) / 4 * 4 + 4}", "", 0);
+            Note("a tie for the lowest total", "", 0);
+        Note(_totals[0] == lowest ? "win" : "loss", _totals[0] == lowest ? "end-win" : "end-lose", 4);
+        Note($"rounds {(Scored - 1) / 4 * 4 + 1}-{(Scored - 1) / 4 * 4 + 4}", "", 0);
     }
 
     /// <summary>Once the rows stand: the winner and the places, by its own count.</summary>

@@ -77,25 +77,14 @@ public sealed class SpadesPilot() : TrickPilot<SpadesScene>(SpadesScene.Descript
     private void NextRound()
     {
         var scoreboard = Game.Table.Scoreboard;
-        if (!scoreboard.IsCounted)
-            return;
-
-        int before = Game.RoundCount;
-        if (!DoubleClick(scoreboard.nextRoundButtonGo))
-            return;
-
-        Driver.Host.Run(0.6);
-        Check(Game.RoundCount == before + 1, "one press of next round starts one round");
+        if (scoreboard.IsCounted)
+            PressNextRound(scoreboard.nextRoundButtonGo, () => Game.RoundCount);
     }
 
     private void LeaveEndPanel()
     {
         var scoreboard = Game.Table.Scoreboard;
-        if (!scoreboard.IsCounted)
-            return;
-
-        if (Driver.Album != null)
-            Driver.ShotAfter(1, "scoreboard-end");
-        Driver.TryClick(Random.Chance(0.1) ? scoreboard.playAgainGo : scoreboard.homeButtonGo);
+        if (scoreboard.IsCounted)
+            LeaveBy(scoreboard.playAgainGo, scoreboard.homeButtonGo);
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using playing_card_sdk.Scripts;
 
 namespace Parlour.Playtest;
@@ -23,6 +24,25 @@ public abstract class TrickPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
         return true;
     }
 
+    /// <summary>Presses the scoreboard's way on, twice over: one press must start exactly one round.</summary>
+    protected void PressNextRound(Node button, Func<int> rounds, string what = "next round")
+    {
+        int before = rounds();
+        if (!DoubleClick(button))
+            return;
+
+        Driver.Host.Run(0.6);
+        Check(rounds() == before + 1, $"one press of {what} starts one round");
+    }
+
+    /// <summary>Leaves the last scoreboard: for the lobby, or now and then for a new game.</summary>
+    protected void LeaveBy(Node playAgain, Node home)
+    {
+        if (Driver.Album != null)
+            Driver.ShotAfter(1, "scoreboard-end");
+        Driver.TryClick(Random.Chance(0.1) ? playAgain : home);
+    }
+
     /// <summary>On half the seeds the human plays as the computers do, and wins now and then.</summary>
     protected bool PlaysLikeTheComputers => Seed % 2 == 0;
 
@@ -44,4 +64,123 @@ public abstract class TrickPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
             Driver.ShotAfter(0.3, moment);
         DoubleClick(choice ?? Random.Pick(bright));
     }
+}
+
+/// <summary>
+/// What the trick games' referees share: they follow the game frame by frame, a round, its deal, each card, each trick and the
+/// round's scores, and check each against their own count.
+/// </summary>
+/// <param name="note">Takes what to count, the name of its picture, and when to take that.</param>
+internal abstract class TrickReferee<TCard>(Action<string, string, double> note)
+{
+    protected const int Seats = 4;
+
+    private int _onTable;
+    private bool _isDealt;
+    private bool _wasRoundOver;
+
+    public bool IsGameOver { get; protected set; }
+
+    /// <summary>The round under way, from 1.</summary>
+    public int Round { get; private set; }
+
+    /// <summary>The rounds scored so far.</summary>
+    protected int Scored { get; set; }
+
+    /// <summary>The tricks done in this round.</summary>
+    protected int Tricks { get; set; }
+
+    /// <summary>The seat that took the last trick, -1 before the first of a round.</summary>
+    protected int LastWinner { get; set; } = -1;
+
+    /// <summary>Whether a card that may not lead at first has been played this round.</summary>
+    protected bool IsBroken { get; set; }
+
+    /// <summary>The trick under way: who played what, in order.</summary>
+    protected List<(int Seat, TCard Card)> Trick { get; } = [];
+
+    /// <summary>Each seat's hand as it stood in the last frame.</summary>
+    protected List<TCard>[] Hands { get; private set; } = [[], [], [], []];
+
+    protected Action<string, string, double> Note { get; } = note;
+
+    protected abstract int RoundCount { get; }
+
+    protected abstract bool IsDealComplete { get; }
+
+    protected abstract int CardsOnTable { get; }
+
+    protected abstract int TricksDone { get; }
+
+    /// <summary>True from the moment a round's scores are shown.</summary>
+    protected abstract bool IsRoundOver { get; }
+
+    protected abstract IEnumerable<IEnumerable<TCard>> CurrentHands { get; }
+
+    /// <summary>Checks whatever has changed since the last frame, and returns whether anything has.</summary>
+    public bool Observe()
+    {
+        bool changed = false;
+        if (RoundCount != Round)
+        {
+            Check(!IsGameOver, "no round starts after the end of the game");
+            Check(RoundCount == Round + 1 && Scored == Round, "rounds start one at a time, each after the last was scored");
+            Round = RoundCount;
+            (Tricks, LastWinner, IsBroken, _isDealt) = (0, -1, false, false);
+            Trick.Clear();
+            OnRoundStart();
+            changed = true;
+        }
+
+        if (!_isDealt && IsDealComplete)
+        {
+            _isDealt = true;
+            OnDeal();
+            changed = true;
+        }
+
+        int onTable = CardsOnTable;
+        if (onTable > _onTable)
+        {
+            Check(onTable == _onTable + 1, "cards are played one at a time");
+            OnPlay();
+            changed = true;
+        }
+        _onTable = onTable;
+
+        if (TricksDone > Tricks)
+        {
+            OnTrickEnd();
+            changed = true;
+        }
+
+        bool isOver = IsRoundOver;
+        if (isOver && !_wasRoundOver)
+        {
+            OnRoundEnd();
+            changed = true;
+        }
+        _wasRoundOver = isOver;
+
+        Hands = [.. CurrentHands.Select(hand => hand.ToList())];
+        return changed;
+    }
+
+    protected static void Check([DoesNotReturnIf(false)] bool holds, string rule)
+    {
+        if (!holds)
+            throw new PlaytestFailure($"invariant broken: {rule}");
+    }
+
+    protected virtual void OnRoundStart()
+    {
+    }
+
+    protected abstract void OnDeal();
+
+    protected abstract void OnPlay();
+
+    protected abstract void OnTrickEnd();
+
+    protected abstract void OnRoundEnd();
 }

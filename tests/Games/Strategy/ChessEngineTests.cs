@@ -95,4 +95,34 @@ public sealed class ChessEngineTests
         }
         Assert.Fail("no mate within sixty moves");
     }
+
+    /// <summary>
+    /// Only a knight mates here, and a queen would not even give check: every level above the newcomer's names the knight, and
+    /// the game plays the reply as it reads it, a knight on f8 and the king mated.
+    /// </summary>
+    [Theory]
+    [InlineData(800)]
+    [InlineData(1800)]
+    [InlineData(2500)]
+    public void AnUnderpromotionThatMatesIsChosenAndPlayed(int strength)
+    {
+        const string fen = "6br/5Ppk/6pp/8/8/8/8/K7 w - - 0 1";
+        string reply = ChessModule.ReplyFor(fen, strength, 5, out _);
+        Assert.Equal("1. f8N", reply);
+        var verdicts = new Verdicts();
+        var game = new SubGames.BoardGames.Chess.Scripts.LogicProtocol(verdicts, singleUndo: true, isPvsC: true, isPlayerWhite: false, new Rng(1));
+        game.Task("chess new");
+        game.Board.Load(fen);
+        game.Task("move " + SubGames.BoardGames.Chess.Scripts.AIToProtocol.GetAIMove(reply).move);
+        Assert.StartsWith("5Nbr/6pk/", game.Board.GetBoardFEN());
+        Assert.True(verdicts.IsMate);
+    }
+
+    private sealed class Verdicts : SubGames.BoardGames.Chess.Scripts.IgnoredCallbacks
+    {
+        public bool IsMate { get; private set; }
+
+        public override void KingCheckInfo(bool isGameDraw, SubGames.BoardGames.Chess.Scripts.King whoChecked, string position, bool isCheckMate) =>
+            IsMate |= isCheckMate;
+    }
 }

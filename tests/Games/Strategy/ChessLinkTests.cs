@@ -15,6 +15,7 @@ public sealed class ChessLinkTests
     [InlineData("1. ... Kb6 1/2-1/2", 1000, "Kb6", false, ' ', GameResultAI.DRAW)]
     [InlineData("12. exd8Q", 1000, "exd8=Q", true, 'Q', GameResultAI.NONE)]
     [InlineData("40. ... a1N", 1000, "a1=N", true, 'N', GameResultAI.NONE)]
+    [InlineData("41. bxa8R+", 1000, "bxa8=R", true, 'R', GameResultAI.NONE)]
     [InlineData("12. exd5", 1000, "exd5", false, ' ', GameResultAI.NONE)]
     [InlineData("3. O-O", 1000, "O-O", false, ' ', GameResultAI.NONE)]
     public void RepliesAreCountedAndRead(string reply, int count, string move, bool isPromote, char piece, GameResultAI result)

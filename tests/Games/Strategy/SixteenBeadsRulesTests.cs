@@ -149,7 +149,7 @@ public sealed class SixteenBeadsRulesTests
         return new MathAI(database);
     }
 
-    private sealed class NoCallback : I16BeadsCallback
+    internal sealed class NoCallback : I16BeadsCallback
     {
         public List<string> Heard { get; } = [];
 

@@ -10,6 +10,7 @@ public sealed class CallBreakTableTests : IDisposable
     private readonly HeadlessHost _host = new(seed: 3);
     private Driver _driver = null!;
     private GameManager _game = null!;
+    private CallBreakScene _scene = null!;
 
     private ScoreboardManager Scoreboard => _game.Table.Scoreboard;
 
@@ -85,6 +86,30 @@ public sealed class CallBreakTableTests : IDisposable
         Assert.Equal(call, human.targetHandWinCount);
     }
 
+    // The row of call buttons is no part of the table, but a table that shows it while the human's call is pending takes it.
+    [Fact]
+    public void TheRowOfCallButtonsMakesTheCallChosenLast()
+    {
+        Open(CallBreakScene.CallBreakDescriptor);
+        _host.RunUntil(() => _game.Table.BidPanel.IsAsking);
+        var row = _scene.Add(new SliderController(_game.clientScript) { Y = -300 });
+        _host.Run(0.1);
+        var buttons = row.bidButtons;
+        var (green, red) = (buttons[0].Face!.Sprite, buttons[1].Face!.Sprite);
+        Assert.Equal(1, row.currentBid);
+        Assert.NotEqual(green, red);
+
+        Assert.True(_driver.TryClick(buttons[4]));
+        Assert.True(_driver.TryClick(buttons[2]));
+        Assert.Equal(3, row.currentBid);
+        Assert.Equal([2], buttons.Index().Where(button => button.Item.Face!.Sprite == green).Select(button => button.Index));
+
+        Assert.True(_driver.TryClick(row.Ok));
+        Assert.False(row.Active);
+        Assert.Equal(3, _game.clientScript.targetHandWinCount);
+        _host.RunUntil(() => _game.playedCards.Count > 0);
+    }
+
     private static void AssertShown(TablePanel panel)
     {
         Assert.True(panel.IsOpen && panel.Active);
@@ -101,8 +126,8 @@ public sealed class CallBreakTableTests : IDisposable
 
     private void Open(MiniGameObject descriptor)
     {
-        (_driver, var scene) = _host.Open<CallBreakScene>(descriptor);
-        _game = scene.Game;
+        (_driver, _scene) = _host.Open<CallBreakScene>(descriptor);
+        _game = _scene.Game;
     }
 
     // Calls by the hint and plays the first card that may be played, until the condition holds.

@@ -16,6 +16,12 @@ public sealed class BoardManager : Component, IUpdatable, ILateUpdatable
     public const float DiscBounce = 0.9f;
     public const float FrameBounce = 0.8f;
     public const float StopSpeed = 0.05f;
+
+    /// <summary>
+    /// Solver steps in each fixed step. At full force the striker moves 10 units a step, well under a piece's radius, so more steps
+    /// buy nothing but time, and the striker needs no continuous collision with the pieces either.
+    /// </summary>
+    public const int Substeps = 4;
     public const string PawnLayer = "pawn";
     public const string PottedLayer = "pottedpawn";
     public const string PawnPotTag = "CarromPawnPot";

@@ -26,7 +26,7 @@ public sealed class StrikerManager : Node, IFixedUpdatable
     {
         Size = new Vector2(HitSize);
         TakesInput = true;
-        _rigidBody = Add(new RigidBody { Mass = 1, LinearDamping = BoardManager.Damping, AngularDamping = BoardManager.Damping, IsBullet = true });
+        _rigidBody = Add(new RigidBody { Mass = 1, LinearDamping = BoardManager.Damping, AngularDamping = BoardManager.Damping });
         _circleCollider = _rigidBody.AddCircle(ColliderRadius);
         (_circleCollider.Restitution, _circleCollider.Layer) = (BoardManager.DiscBounce, BoardManager.PawnLayer);
         _rigidBody.Entered = OnTouch;

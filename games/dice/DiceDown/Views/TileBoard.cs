@@ -8,6 +8,7 @@ public sealed class TileBoard : Node
     private static readonly TextStyle s_columnScore = Theme.Number with { Size = 46 };
 
     private readonly TileCell[,] _cells = new TileCell[TileColUtils.Size, TileColUtils.Size];
+    private readonly TileCell[] _cellsInRowOrder = new TileCell[TileColUtils.Size * TileColUtils.Size];
     private readonly Text[] _scoreRow = new Text[TileColUtils.Size];
 
     /// <param name="towardsMiddle">+1 when the middle of the screen lies above the board, -1 when below.</param>
@@ -18,7 +19,7 @@ public sealed class TileBoard : Node
         for (int k = 0; k < TileColUtils.Size * TileColUtils.Size; k++)
         {
             int row = k / TileColUtils.Size, col = k % TileColUtils.Size;
-            _cells[row, col] = Add(new TileCell(row, col) { Position = new Vector2(col - 1, (1 - row) * towardsMiddle) * TileCell.Pitch });
+            _cells[row, col] = _cellsInRowOrder[k] = Add(new TileCell(row, col) { Position = new Vector2(col - 1, (1 - row) * towardsMiddle) * TileCell.Pitch });
         }
         float scoreY = towardsMiddle * (1.5f * TileCell.Pitch + ScoreGap / 2 + 18);
         for (int col = 0; col < TileColUtils.Size; col++)
@@ -35,7 +36,8 @@ public sealed class TileBoard : Node
 
     public TileCell this[int row, int col] => _cells[row, col];
 
-    public IEnumerable<TileCell> Cells => _cells.Cast<TileCell>();
+    /// <summary>Row 0 first.</summary>
+    public IReadOnlyList<TileCell> Cells => _cellsInRowOrder;
 
     public IReadOnlyList<Text> mScoreRow => _scoreRow;
 

@@ -11,11 +11,11 @@ public sealed class BoneyardPanel : TitledPanel
 
     private readonly Node[] _rows;
 
-    public BoneyardPanel() : base("Boneyard", 1010, 760)
+    public BoneyardPanel() : base("Boneyard", DominoesScene.TableSize.X, DominoesScene.TableSize.Y)
     {
         X = HiddenX;
         _rows = [.. new[] { 200f, 85, -165, -280 }.Select(y => Add(new Node { Y = y }))];
-        Add(new Text("No tile of yours fits. Click one to draw it.", Theme.Quiet with { Size = 34 }) { Y = -325, Width = 900 });
+        Add(new Text("No tile of yours fits. Click one to draw it.", Theme.Quiet with { Size = 34 }) { Y = -DominoesScene.TableSize.Y / 2 + 60, Width = 900 });
     }
 
     /// <summary>Rows 0 to 3; the tiles left after the deal fill the middle two.</summary>

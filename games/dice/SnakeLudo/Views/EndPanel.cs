@@ -4,7 +4,6 @@ namespace SubGames.BoardGames.SnakeLudo;
 public sealed class EndPanel : Node
 {
     private const float FadeSeconds = 0.35f;
-    private const float ProfileGap = 220;
 
     private readonly Node mGameOverPanelHolderTrans;
     private readonly Panel _card;
@@ -22,7 +21,7 @@ public sealed class EndPanel : Node
         _buttons = mGameOverPanelHolderTrans.Add(new ResultButtons { Y = -400 });
         _buttons.Lobby.Clicked = () => SceneHandler.mInstance?.LoadLobbyScene();
         _buttons.Replay.Clicked = () => SceneHandler.mInstance?.ReloadCurrentScene();
-        Profiles = mGameOverPanelHolderTrans.Add(new Node { Y = -40 });
+        Profiles = mGameOverPanelHolderTrans.Add(new Node { Y = -30 });
     }
 
     public Button LobbyButton => _buttons.Lobby;
@@ -44,22 +43,26 @@ public sealed class EndPanel : Node
         _card.Sprite = Theme.ResultSurface(isPlayerWinner);
         mGameOverPanelHolderTrans.Add(new Ribbon(isPlayerWinner ? "You Win!" : "Game Over", isPlayerWinner, 80) { Y = 220 });
         mGameOverCrownGo.BringToFront();
+        // Four seats fill the panel's width at this size; fewer stand larger.
+        var (gap, scale) = seats.Count == 4 ? (222f, 1.2f) : (290f, 1.5f);
         foreach (var (index, seat) in seats.Index())
         {
             seat.Profile.OnGameOver();
-            var group = Profiles.Add(new Node { X = (index - (seats.Count - 1) / 2f) * ProfileGap, Scale = new Vector2(1.3f) });
+            var group = Profiles.Add(new Node { X = (index - (seats.Count - 1) / 2f) * gap, Scale = new Vector2(scale) });
             foreach (var part in seat.Children.Where(part => part is PlayerProfile or SeatPlacement).ToList())
             {
                 part.SetParent(group);
                 part.MoveTo(new Vector2(0, part is SeatPlacement ? -20 : 0), FadeSeconds);
+                part.ScaleTo(1, FadeSeconds);
             }
         }
         (Opacity, Active) = (0, true);
         mGameOverPanelHolderTrans.Scale = Vector2.Zero;
         this.FadeTo(1, FadeSeconds);
         mGameOverPanelHolderTrans.ScaleTo(1, FadeSeconds).Ease(Ease.OutBack);
+        // Behind the panel, as on the shell's own result panels, so that it never hides the words.
         if (isPlayerWinner)
-            Add(new Confetti { Y = 300 });
+            Add(new Confetti { Y = 300 }).SiblingIndex = mGameOverPanelHolderTrans.SiblingIndex;
         Commons.HelperScene.GameOverManager.mInstance?.PlayEndSound(isPlayerWinner);
         Commons.HelperScene.GameOverManager.mInstance?.OnAnyGameOver(isPlayerWinner);
     }

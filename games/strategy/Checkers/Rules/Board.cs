@@ -41,9 +41,21 @@ public sealed class Board
     /// <summary>A copy for the computer's search, which does not crown on a capture.</summary>
     public Board Snapshot() => new([.. _cells], false);
 
-    public int Count(bool isClients, bool isKing) => _cells.Count(pawn => pawn == new Pawn(isClients, isKing));
+    public int Count(bool isClients, bool isKing)
+    {
+        int count = 0;
+        foreach (var pawn in _cells)
+            count += pawn is { } p && p.IsClients == isClients && p.IsKing == isKing ? 1 : 0;
+        return count;
+    }
 
-    public int Count(bool isClients) => _cells.Count(pawn => pawn?.IsClients == isClients);
+    public int Count(bool isClients)
+    {
+        int count = 0;
+        foreach (var pawn in _cells)
+            count += pawn?.IsClients == isClients ? 1 : 0;
+        return count;
+    }
 
     public static bool IsCut(GridPos from, GridPos to) => Math.Abs(from.X - to.X) == 2 && Math.Abs(from.Y - to.Y) == 2;
 
@@ -66,28 +78,58 @@ public sealed class Board
         if (this[from] is not { } pawn)
             return (false, []);
         List<GridPos> targets = [];
-        foreach (var direction in pawn.Directions)
+        bool hasCut = false;
+        foreach (var direction in pawn.DirectionArray)
         {
             if (GetPossibleDirectionPos(from, direction, pawn.IsClients) is var target && target != GridPos.None)
+            {
                 targets.Add(target);
+                hasCut |= IsCut(from, target);
+            }
         }
-        List<GridPos> cuts = [.. targets.Where(to => IsCut(from, to))];
-        return cuts.Count > 0 ? (true, cuts) : (false, targets);
+        if (hasCut)
+        {
+            for (int i = targets.Count - 1; i >= 0; i--)
+            {
+                if (!IsCut(from, targets[i]))
+                    targets.RemoveAt(i);
+            }
+        }
+        return (hasCut, targets);
+    }
+
+    /// <summary>What <see cref="GetLegalMoves"/> finds, without listing it: whether the pawn can move, and whether it can capture.</summary>
+    private (bool CanMove, bool HasCut) Reach(GridPos from)
+    {
+        if (this[from] is not { } pawn)
+            return (false, false);
+        bool canMove = false;
+        foreach (var direction in pawn.DirectionArray)
+        {
+            var target = GetPossibleDirectionPos(from, direction, pawn.IsClients);
+            if (target == GridPos.None)
+                continue;
+            if (IsCut(from, target))
+                return (true, true);
+            canMove = true;
+        }
+        return (canMove, false);
     }
 
     /// <summary>The squares of a side's pawns that may move, in board order: those that can capture, if any can.</summary>
     public List<GridPos> GetPlayablePawns(bool isClients)
     {
         List<GridPos> movable = [], cutting = [];
-        foreach (var at in GridPos.All)
+        for (int index = 0; index < _cells.Length; index++)
         {
-            if (this[at]?.IsClients != isClients)
+            if (_cells[index]?.IsClients != isClients)
                 continue;
-            var (hasCut, targets) = GetLegalMoves(at);
-            if (targets.Count > 0)
-                movable.Add(at);
+            var at = GridPos.At(index);
+            var (canMove, hasCut) = Reach(at);
             if (hasCut)
                 cutting.Add(at);
+            else if (canMove && cutting.Count == 0)
+                movable.Add(at);
         }
         return cutting.Count > 0 ? cutting : movable;
     }
@@ -103,11 +145,11 @@ public sealed class Board
         if (Count(false) == 0)
             return Winner.CLIENT;
         bool clientCanMove = false, opponentCanMove = false;
-        foreach (var at in GridPos.All)
+        for (int index = 0; index < _cells.Length; index++)
         {
-            if (this[at] is not { } pawn || (pawn.IsClients ? clientCanMove : opponentCanMove))
+            if (_cells[index] is not { } pawn || (pawn.IsClients ? clientCanMove : opponentCanMove))
                 continue;
-            if (GetLegalMoves(at).Targets.Count > 0)
+            if (Reach(GridPos.At(index)).CanMove)
                 (clientCanMove, opponentCanMove) = (clientCanMove || pawn.IsClients, opponentCanMove || !pawn.IsClients);
             if (clientCanMove && opponentCanMove)
                 return Winner.NONE;
@@ -128,7 +170,7 @@ public sealed class Board
         }
         bool isCrowned = !pawn.IsKing && to.Y == pawn.FarRow && (cut == null || CrownsOnCapture);
         _cells[to.Index] = pawn with { IsKing = pawn.IsKing || isCrowned };
-        return new Hop(from, to, cut, isCrowned, cut != null && GetLegalMoves(to).HasCut);
+        return new Hop(from, to, cut, isCrowned, cut != null && Reach(to).HasCut);
     }
 
     /// <summary>Sets a square, for the computer's search and for tests.</summary>

@@ -9,7 +9,9 @@ public readonly record struct Pawn(bool IsClients, bool IsKing)
     private static readonly MoveDirection[] s_down = [MoveDirection.BOTTOM_LEFT, MoveDirection.BOTTOM_RIGHT];
 
     /// <summary>A king goes all four ways; a man only forwards, towards the other side.</summary>
-    public IReadOnlyList<MoveDirection> Directions => IsKing ? s_all : IsClients ? s_up : s_down;
+    public IReadOnlyList<MoveDirection> Directions => DirectionArray;
+
+    internal MoveDirection[] DirectionArray => IsKing ? s_all : IsClients ? s_up : s_down;
 
     /// <summary>The row on which a man of this side is crowned.</summary>
     public int FarRow => IsClients ? GridPos.Size - 1 : 0;

@@ -24,17 +24,8 @@ public sealed class AI(GameManager gameManager, int seat) : PlayerAndAI(gameMana
     {
         base.GiveCard(trick, position, callback);
         _playableCards = [.. playableCardsIndexes.Select(i => distributedCards[i])];
-        var card = GetPlayingCards(trick);
+        var card = _playableCards[GameLogic.ChooseComputerCard(_playableCards, trick, gameManager.mPrevRoundDeck, gameManager.World.Random)];
         SendPlayingCard(distributedCards.IndexOf(card), position, callback);
-    }
-
-    private CallBreakCard GetPlayingCards(List<CallBreakCard> trick)
-    {
-        if (trick.Count == 0)
-            return _playableCards[TrickComputer.GetLeadIndex(_playableCards, gameManager.mPrevRoundDeck, _playableCards, gameManager.World.Random)];
-
-        var winning = trick[GameLogic.GetWInnerIndex(trick)];
-        return _playableCards[TrickComputer.GetFollowIndex(_playableCards, trick, winning)];
     }
 
     private void SendPlayingCard(int index, int position, Action<CallBreakCard, CardVisual, int> callback)

@@ -115,6 +115,13 @@ public static class GameLogic
     /// <summary>The position in the trick of the winning card: the highest spade, else the highest of the led suit.</summary>
     public static int GetWInnerIndex(IReadOnlyList<ICard> trick) => TrickRules.GetWinnerIndex(trick, Trump);
 
+    /// <summary>The position among the playable cards of a computer's card. It leads what no card still out can beat, judged
+    /// by the finished tricks of the round, and follows with the cheapest card that takes the trick, else its lowest.</summary>
+    public static int ChooseComputerCard<T>(IReadOnlyList<T> playable, IReadOnlyList<ICard> trick, IEnumerable<ICard> roundRecord, Rng random)
+        where T : ICard => trick.Count == 0
+        ? TrickComputer.GetLeadIndex(playable, roundRecord, playable.Cast<ICard>(), random)
+        : TrickComputer.GetFollowIndex(playable, trick, trick[GetWInnerIndex(trick)]);
+
     /// <summary>A round's score for a call and the tricks taken. A missed call costs the call; in Call Break each extra trick
     /// is a tenth, read as the digits after the point, so ten extras add 0.10; in Call Bridge extras count nothing, and in its
     /// first round, with no calls, a trick is a point.</summary>

@@ -7,8 +7,8 @@ public sealed class PlayerBidManager : PromptPanel<int>
 
     private const int Columns = 7;
     private static readonly Vector2 s_cell = new(128, 124);
-    private static readonly ButtonStyle s_redSprite = Style(Palette.Coral);
-    private static readonly ButtonStyle s_greenSprite = Style(Palette.Teal);
+    private static readonly ButtonStyle s_redSprite = Style(Palette.Coral, s_cell);
+    private static readonly ButtonStyle s_greenSprite = Style(Palette.Teal, s_cell);
 
     private readonly List<Button> _bidImages = [];
     private Player? _player;
@@ -68,13 +68,14 @@ public sealed class PlayerBidManager : PromptPanel<int>
         Ask(count => player?.SetPlayerCallCount(count));
     }
 
-    private static ButtonStyle Style(Swatch swatch)
+    /// <summary>The look of a call button in a cell of the given size: red, or green once selected.</summary>
+    internal static ButtonStyle Style(Swatch swatch, Vector2 cell)
     {
         var style = Theme.ButtonOf(swatch);
-        return style with { Face = swatch.Slab(28, 9, 8), Label = style.Label with { Size = 54 }, Size = s_cell - new Vector2(16) };
+        return style with { Face = swatch.Slab(28, 9, 8), Label = style.Label with { Size = 54 }, Size = cell - new Vector2(16) };
     }
 
-    private static void Color(Button button, ButtonStyle style) => (button.Face!.Sprite, button.Label!.Style) = (style.Face, style.Label);
+    internal static void Color(Button button, ButtonStyle style) => (button.Face!.Sprite, button.Label!.Style) = (style.Face, style.Label);
 
     private void OnPlayerBid(int index)
     {

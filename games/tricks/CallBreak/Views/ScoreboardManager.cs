@@ -21,6 +21,7 @@ public sealed class ScoreboardManager : TablePanel
     private readonly Text[] _matchPointsSumTexts;
     private readonly Node _winParticleHolderGo;
     private readonly Image _crown;
+    private readonly ScoreboardFoot _foot;
     private bool _isNextHandEnabled;
 
     public ScoreboardManager()
@@ -48,12 +49,8 @@ public sealed class ScoreboardManager : TablePanel
         _matchPointsSumTexts = [.. Enumerable.Range(0, GameLogic.Seats).Select(seat =>
             box.Add(new Text("0", s_total) { Anchor = Anchor.Top, X = SeatX(seat), Y = totalsY }))];
 
-        NextHand = box.Add(new Button("Next Hand", Theme.Primary) { Anchor = Anchor.Bottom, Y = 86, Width = 440 }.WithIcon("play"));
-        NextHand.Clicked = OnContinueButtonClick;
-        var ends = box.Add(new ResultButtons { Anchor = Anchor.Bottom, Y = 86, Active = false });
-        (PlayAgain, Home, _endButtons) = (ends.Replay, ends.Lobby, ends);
-        PlayAgain.Clicked = TrickTable.PlayAgain;
-        Home.Clicked = TrickTable.GoHome;
+        _foot = box.Add(new ScoreboardFoot("Next Hand", 440, OnContinueButtonClick));
+        (NextHand, PlayAgain, Home) = (_foot.Next, _foot.PlayAgain, _foot.Home);
         _winParticleHolderGo = Add(new Node { Active = false });
         _crown = box.Add(new Image(ShellArt.GoldCrown, 74) { Anchor = Anchor.Top, Y = -TitledPanel.HeaderHeight - 20, Angle = 10, Active = false });
     }
@@ -71,15 +68,13 @@ public sealed class ScoreboardManager : TablePanel
 
     public Button Home { get; }
 
-    public bool IsGameOverShown => _endButtons.Active;
+    public bool IsGameOverShown => _foot.IsEndShown;
 
     /// <summary>The round rows, oldest first, each a label and four scores.</summary>
     public IEnumerable<IReadOnlyList<string>> Rows =>
         _rows.Content.Children.Select(row => row.Children.OfType<Text>().Select(text => text.Content).ToList());
 
     public IEnumerable<string> Totals => _matchPointsSumTexts.Select(text => text.Content);
-
-    private readonly Node _endButtons;
 
     /// <summary>A row for the round just ended, with the scores as they were taken and the totals as rounded.</summary>
     public void AddRound(int round, IReadOnlyList<float> scores, IReadOnlyList<float> totals)
@@ -103,19 +98,13 @@ public sealed class ScoreboardManager : TablePanel
         float wait = 0;
         if (isGameOver)
         {
-            NextHand.Hide();
-            _endButtons.Show();
+            _foot.ShowEnd();
             _crown.X = SeatX(winnerIndex) + 40;
             _crown.PopIn();
             bool isWon = winnerIndex == Player.Seat;
+            TrickTable.Cheer(_winParticleHolderGo, isWon, 420, 300);
             if (isWon)
-            {
-                _winParticleHolderGo.Show();
-                foreach (var x in (float[])[-420, 0, 420])
-                    _winParticleHolderGo.Add(new Confetti { Position = new Vector2(x, 300) });
                 wait = Timings.gameWinPanelDelay;
-            }
-            GameOverManager.mInstance?.PlayEndSound(isWon);
         }
 
         LoadPlayerInfo();

@@ -16,7 +16,7 @@ public sealed class ScoreboardManager : TablePanel
     private readonly AvatarDisc[] _avatars = new AvatarDisc[HeartsRules.Seats];
     private readonly Text[] _names = new Text[HeartsRules.Seats];
     private readonly Image[] _wells = new Image[HeartsRules.Seats];
-    private readonly Node _endButtons;
+    private readonly ScoreboardFoot _foot;
     private readonly Node _confettiGo;
     private int[] _prevScoreCount = [0, 0, 0, 0];
     private bool _isOrganised = true;
@@ -29,24 +29,17 @@ public sealed class ScoreboardManager : TablePanel
         {
             var row = _playerIInfoHolderTrans[seat] = box.Add(new Node { Y = 206 - seat * 130, Name = $"Row {seat}" });
             _rankingPositions[seat] = row.Position;
-            _wells[seat] = row.Add(new Image(seat == 0 ? s_usWell : Theme.Well, RowWidth, RowHeight));
+            _wells[seat] = row.Add(new Image(seat == 0 ? TrickTable.UsWell : Theme.Well, RowWidth, RowHeight));
             _playerIRankText[seat] = row.Add(new Text($"0{seat + 1}.", Theme.Number with { Size = 52, Color = Palette.Gold.Light }) { X = -380, Width = 100 });
             _avatars[seat] = row.Add(new AvatarDisc(92) { X = -260, Fill = Palette.Violet.Light });
             _names[seat] = row.Add(new Text("", Theme.Label with { Size = 42 }) { X = -40, Width = 330, Align = Anchor.Left });
             _playerScore[seat] = row.Add(new CountingText(0, Theme.Number with { Size = 60 }) { X = 340, Width = 160 });
         }
 
-        mNextRoundButtonGo = box.Add(new Button("Next Round", Theme.Primary) { Anchor = Anchor.Bottom, Y = 84, Width = 460 }.WithIcon("play"));
-        mNextRoundButtonGo.Clicked = OnNextRoundClick;
-        var ends = box.Add(new ResultButtons { Anchor = Anchor.Bottom, Y = 84, Active = false });
-        (mPlayAgainButtonGo, mHomeButtonGo, _endButtons) = (ends.Replay, ends.Lobby, ends);
-        mPlayAgainButtonGo.Clicked = TrickTable.PlayAgain;
-        mHomeButtonGo.Clicked = TrickTable.GoHome;
+        _foot = box.Add(new ScoreboardFoot("Next Round", 460, OnNextRoundClick));
+        (mNextRoundButtonGo, mPlayAgainButtonGo, mHomeButtonGo) = (_foot.Next, _foot.PlayAgain, _foot.Home);
         _confettiGo = Add(new Node { Active = false });
     }
-
-    private static readonly Box s_usWell = Theme.Well with { Fill = Palette.Sky.Edge.WithAlpha(0.45f) };
-    private static readonly Box s_winnersWell = Theme.Well with { Fill = Palette.Violet.Main.WithAlpha(0.6f), Rim = Palette.Gold.Main, RimWidth = 4 };
 
     public GameManager? mGameManager { get; set; }
 
@@ -61,7 +54,7 @@ public sealed class ScoreboardManager : TablePanel
 
     public bool IsGameOver { get; private set; }
 
-    public bool IsGameOverShown => _endButtons.Active;
+    public bool IsGameOverShown => _foot.IsEndShown;
 
     /// <summary>The count-ups have ended and the rows stand in their places.</summary>
     public bool IsCounted => _isOrganised;
@@ -150,21 +143,14 @@ public sealed class ScoreboardManager : TablePanel
             return;
 
         Winner = winner;
-        _wells[winner].Sprite = s_winnersWell;
-        _confettiGo.Active = winner == Player.Seat;
-        if (winner == Player.Seat)
-        {
-            foreach (var x in (float[])[-380, 0, 380])
-                _confettiGo.Add(new Confetti { Position = new Vector2(x, 280) });
-        }
-        GameOverManager.mInstance?.PlayEndSound(isWon: winner == Player.Seat);
+        _wells[winner].Sprite = TrickTable.WinnersWell;
+        TrickTable.Cheer(_confettiGo, isWon: winner == Player.Seat, 380, 280);
     }
 
     private void OnGameEnd()
     {
         IsGameOver = true;
-        mNextRoundButtonGo.Active = false;
-        _endButtons.Show();
+        _foot.ShowEnd();
     }
 
     private void OnNextRoundClick()

@@ -35,6 +35,24 @@ public static class TrickTable
         },
     };
 
+    /// <summary>The well of the human's side on a scoreboard.</summary>
+    public static readonly Box UsWell = Theme.Well with { Fill = Palette.Sky.Edge.WithAlpha(0.45f) };
+
+    /// <summary>The well of the game's winner on the last scoreboard.</summary>
+    public static readonly Box WinnersWell = Theme.Well with { Fill = Palette.Violet.Main.WithAlpha(0.6f), Rim = Palette.Gold.Main, RimWidth = 4 };
+
+    /// <summary>The game's last word on its scoreboard: the end sound, and confetti over the panel when the human's side won.</summary>
+    public static void Cheer(Node confetti, bool isWon, float spread, float y)
+    {
+        confetti.Active = isWon;
+        if (isWon)
+        {
+            foreach (float x in (float[])[-spread, 0, spread])
+                confetti.Add(new Confetti { Position = new Vector2(x, y) });
+        }
+        GameOverManager.mInstance?.PlayEndSound(isWon);
+    }
+
     /// <summary>The end panels' play again: a new game, from nothing.</summary>
     public static void PlayAgain()
     {

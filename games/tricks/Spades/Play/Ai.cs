@@ -29,32 +29,9 @@ public sealed class Ai(GameManager game, int seat) : PlayerAndAi(game, seat)
 
     private Card ChooseCard(List<Card> trick)
     {
-        if (_playableCards.Count == 1)
-            return _playableCards[0];
-
         var game = gameManager;
-        if (IsPartnerWinning(trick))
-        {
-            Log.Debug($"__PartnerCase {playerIndex}: SPECIAL SPADES CASE");
-            return _playableCards[TrickComputer.GetPartnerIndex(_playableCards)];
-        }
-
-        if (trick.Count == 0)
-            return _playableCards[TrickComputer.GetLeadIndex(_playableCards, game.mCurrRoundCards, distributedCards, game.World.Random)];
-
-        return _playableCards[TrickComputer.GetFollowIndex(_playableCards, trick, trick[GameManager.GetWinnerIndex(trick)])];
-    }
-
-    // A seat that has made its bid plays low while its partner, still short of a bid that is not nil, is winning the trick.
-    private bool IsPartnerWinning(List<Card> trick)
-    {
-        var game = gameManager;
-        int partner = SpadesRules.PartnerOf(playerIndex);
-        return trick.Count >= 2
-            && game.playerIHandWinCount[playerIndex] >= game.playerIBidAmount[playerIndex]
-            && game.handSequence[GameManager.GetWinnerIndex(trick)] == partner
-            && game.playerIBidAmount[partner] != SpadesRules.Nil
-            && game.playerIHandWinCount[partner] < game.playerIBidAmount[partner];
+        var turn = new SpadesTurn(playerIndex, distributedCards, trick, game.handSequence, game.playerIBidAmount, game.playerIHandWinCount, game.mCurrRoundCards);
+        return _playableCards[SpadesRules.ChooseComputerCard(turn, _playableCards, game.World.Random)];
     }
 
     private void SendPlayingCard(Card card, Action<CardVisual, Card, int> callback)

@@ -35,6 +35,38 @@ public static class SpadesRules
         return playable.Count > 0 ? playable : TrickRules.All(hand);
     }
 
+    /// <summary>
+    /// The position among the playable cards of a computer's card. With one choice it plays it; a seat whose bid is made plays low
+    /// while its partner, short of a bid that is not nil, is winning; otherwise it leads what no card still out can beat, and
+    /// follows with the cheapest card that takes the trick, else its lowest.
+    /// </summary>
+    public static int ChooseComputerCard(SpadesTurn turn, IReadOnlyList<Card> playable, Rng random)
+    {
+        if (playable.Count == 1)
+            return 0;
+
+        var trick = turn.Trick;
+        if (IsPartnerWinning(turn))
+        {
+            Log.Debug($"__PartnerCase {turn.Seat}: SPECIAL SPADES CASE");
+            return TrickComputer.GetPartnerIndex(playable);
+        }
+        if (trick.Count == 0)
+            return TrickComputer.GetLeadIndex(playable, turn.RoundCards, turn.Hand, random);
+        return TrickComputer.GetFollowIndex(playable, trick, trick[TrickRules.GetWinnerIndex(trick, Trump)]);
+    }
+
+    private static bool IsPartnerWinning(SpadesTurn turn)
+    {
+        var (seat, trick, bids, won) = (turn.Seat, turn.Trick, turn.Bids, turn.TricksWon);
+        int partner = PartnerOf(seat);
+        return trick.Count >= 2
+            && won[seat] >= bids[seat]
+            && turn.HandSequence[TrickRules.GetWinnerIndex(trick, Trump)] == partner
+            && bids[partner] != Nil
+            && won[partner] < bids[partner];
+    }
+
     /// <summary>A computer's bid: the heuristic, at least 1 and at most 6, or 7 for seat 1. Never nil.</summary>
     public static int GetComputerBid(int heuristic, int seat) => heuristic < 1 ? 1 : Math.Min(heuristic, seat == 1 ? 7 : 6);
 
@@ -61,3 +93,14 @@ public static class SpadesRules
     public static int GetWinnerTeamIndex(int client, int opponents) =>
         !IsGameOver(client, opponents) ? -1 : opponents > client ? 1 : 0;
 }
+
+/// <summary>What a computer seat of Spades knows of the round when it plays: its hand, the trick so far and who played it, every
+/// seat's bid and tricks, and every card played this round.</summary>
+public sealed record SpadesTurn(
+    int Seat,
+    IReadOnlyList<Card> Hand,
+    IReadOnlyList<Card> Trick,
+    IReadOnlyList<int> HandSequence,
+    IReadOnlyList<int> Bids,
+    IReadOnlyList<int> TricksWon,
+    IEnumerable<ICard> RoundCards);

@@ -15,7 +15,7 @@ public sealed class ScoreboardManager : TablePanel
     private readonly Text[] _playerIBidCountText = new Text[SpadesRules.Seats];
     private readonly Image[] _wells = new Image[2];
     private readonly Image[] _crowns = new Image[2];
-    private readonly Node _endButtons;
+    private readonly ScoreboardFoot _foot;
     private readonly Node _confettiGo;
     private int _scoreIncrementFinishCount;
 
@@ -29,7 +29,7 @@ public sealed class ScoreboardManager : TablePanel
         var box = Add(new TitledPanel("Scoreboard", BoxWidth, BoxHeight));
         for (int team = 0; team < 2; team++)
         {
-            var well = _wells[team] = box.Add(new Image(team == 0 ? s_usWell : Theme.Well, 600, 520) { X = (team == 0 ? -1 : 1) * TeamX, Y = 2 });
+            var well = _wells[team] = box.Add(new Image(team == 0 ? TrickTable.UsWell : Theme.Well, 600, 520) { X = (team == 0 ? -1 : 1) * TeamX, Y = 2 });
             _crowns[team] = well.Add(new Image(ShellArt.GoldCrown, 96) { X = 250, Y = 236, Angle = -14, Active = false });
             _teamNameText[team] = well.Add(new Text("", Theme.Label with { Size = 40 }) { Y = 214, Width = 560 });
             foreach (int seat in (int[])[team, team + 2])
@@ -42,17 +42,10 @@ public sealed class ScoreboardManager : TablePanel
             _teamIScoreText[team] = well.Add(new CountingText(0, Theme.Number with { Size = 110, Color = Palette.Gold.Light }) { Y = -172 });
         }
 
-        nextRoundButtonGo = box.Add(new Button("Next Round", Theme.Primary) { Anchor = Anchor.Bottom, Y = 84, Width = 460 }.WithIcon("play"));
-        nextRoundButtonGo.Clicked = NextRound;
-        var ends = box.Add(new ResultButtons { Anchor = Anchor.Bottom, Y = 84, Active = false });
-        (playAgainGo, homeButtonGo, _endButtons) = (ends.Replay, ends.Lobby, ends);
-        playAgainGo.Clicked = TrickTable.PlayAgain;
-        homeButtonGo.Clicked = TrickTable.GoHome;
+        _foot = box.Add(new ScoreboardFoot("Next Round", 460, NextRound));
+        (nextRoundButtonGo, playAgainGo, homeButtonGo) = (_foot.Next, _foot.PlayAgain, _foot.Home);
         _confettiGo = Add(new Node { Active = false });
     }
-
-    private static readonly Box s_usWell = Theme.Well with { Fill = Palette.Sky.Edge.WithAlpha(0.45f) };
-    private static readonly Box s_winnersWell = Theme.Well with { Fill = Palette.Violet.Main.WithAlpha(0.6f), Rim = Palette.Gold.Main, RimWidth = 4 };
 
     public GameManager? gameManager { get; set; }
 
@@ -65,8 +58,7 @@ public sealed class ScoreboardManager : TablePanel
 
     public Button homeButtonGo { get; }
 
-    public bool IsGameOverShown => _endButtons.Active;
-
+    public bool IsGameOverShown => _foot.IsEndShown;
 
     /// <summary>The client team's total, then the opponents', as shown now.</summary>
     public IReadOnlyList<CountingText> TeamScoreTexts => _teamIScoreText;
@@ -79,11 +71,10 @@ public sealed class ScoreboardManager : TablePanel
         int winner = isGameOver ? SpadesRules.GetWinnerTeamIndex(clientTotal, opponentTotal) : -1;
         if (isGameOver)
         {
-            _endButtons.Show();
-            _wells[winner].Sprite = s_winnersWell;
+            _foot.ShowEnd();
+            _wells[winner].Sprite = TrickTable.WinnersWell;
             _crowns[winner].PopIn();
         }
-        nextRoundButtonGo.Active = !isGameOver;
         Open();
 
         for (int team = 0; team < 2; team++)
@@ -133,13 +124,7 @@ public sealed class ScoreboardManager : TablePanel
             return;
 
         (_prevClientScoreCount, _prevOpponentScoreCount, IsCounted) = (clientTotal, opponentTotal, true);
-        _confettiGo.Active = winnerTeamIndex == 0;
-        if (winnerTeamIndex == 0)
-        {
-            foreach (var x in (float[])[-420, 0, 420])
-                _confettiGo.Add(new Confetti { Position = new Vector2(x, 280) });
-        }
-        GameOverManager.mInstance?.PlayEndSound(isWon: winnerTeamIndex == 0);
+        TrickTable.Cheer(_confettiGo, isWon: winnerTeamIndex == 0, 420, 280);
     }
 
     private void RefreshProfiles()

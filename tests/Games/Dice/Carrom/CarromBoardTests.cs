@@ -84,6 +84,43 @@ public sealed class CarromBoardTests
         Assert.True(Vector2.Distance(Vector2.Normalize(new Vector2(-30, 450)), striker.LastStrike.Direction) < 1e-5f); // from the finger to the striker
     }
 
+    [Theory]
+    [InlineData(0, 0, MatchResult.WIN)] // the seat that covered clears both
+    [InlineData(0, 1, MatchResult.WIN)] // the other seat clears both, and still loses
+    [InlineData(1, 1, MatchResult.LOSE)]
+    [InlineData(1, 0, MatchResult.LOSE)]
+    public void WhenOneStrokeClearsBothSeatsTheSeatThatCoveredTheRedWins(int coverer, int clearer, MatchResult result)
+    {
+        using var host = new HeadlessHost();
+        var (_, scene) = Start(host);
+        var board = scene.Board;
+        var pawns = board.GetAllPawns();
+        var whites = pawns.Where(p => p.GetPawnType() == PawnType.WHITE).ToList();
+        var blacks = pawns.Where(p => p.GetPawnType() == PawnType.BLACK).ToList();
+
+        void Stroke(params IEnumerable<Pawn> potted)
+        {
+            foreach (var pawn in potted)
+                board.OnPawnPot(pawn);
+            host.Run(1.2);
+            board.OnStrikeEnd();
+        }
+
+        if (coverer == 1)
+            Stroke();
+        Stroke(pawns[BoardGeometry.RedPawnNum]);
+        Stroke([.. whites.Take(8), .. blacks.Take(8)]); // covered, with one piece of each colour left
+        Assert.Equal((RedCoverType.COVERED, coverer), (board.mRedCoverStatus, board._currentPlayerID));
+        if (clearer != coverer)
+            Stroke();
+        Assert.Equal(clearer, board._currentPlayerID);
+        Stroke(whites[8], blacks[8]);
+
+        Assert.True(board._isGameOver);
+        Assert.Equal(result, scene.Ui.Result);
+        Assert.Equal((10, 9), (board.mPlayers[coverer]._score, board.mPlayers[1 - coverer]._score));
+    }
+
     private static (Driver, CarromScene) Start(HeadlessHost host)
     {
         var (driver, scene) = host.Open<CarromScene>(CarromScene.Descriptor);

@@ -1,9 +1,9 @@
 namespace SubGames.CardGames.Rummy;
 
-/// <summary>The rummy games' own pictures: the lobby tiles, the printed joker's face and the wild joker's mark.</summary>
+/// <summary>The rummy games' own pictures: the printed joker's face and the wild joker's mark.</summary>
 public static class RummyArt
 {
-    public static readonly ArtFolder Folder = ArtFolder.Of<GameManager>("Art");
+    public static readonly ArtFolder Folder = ArtFolder.Of<GameManager>("Common/Art");
 
     /// <summary>Dresses the kit's face as a printed joker: the jester where the suit would be, and its name in the strip.</summary>
     public static void DressAsPrintedJoker(CardVisual view)

@@ -62,7 +62,7 @@ public abstract class RummyScene : GameScene
         Node scoreboard = variant.IsIndian ? new IndianScoreboard() : new GinScoreboard();
 
         Add(new FeltTable { Table = { Y = 0 } });
-        Add([ui.mWinnerEffectHolderTrans, buttons, board, kit, .. seats, .. players, row, board.mHiddenCardCountHolderCg, buttons.mArrowsHolderCg]);
+        Add([ui.mWinnerEffectHolderTrans, buttons, board, kit, board.mHiddenDeckHolderCg, .. seats, .. players, row, board.mHiddenCardCountHolderCg, buttons.mArrowsHolderCg]);
         Add(new CardGameClientTurnIndicationManager { X = SideX, Y = 10 });
         Add(buttons.mScoreHolder);
         if (scoreboard is GinScoreboard gin)
@@ -144,38 +144,4 @@ public abstract class RummyScene : GameScene
         buttons.ToggleKnockButton(false);
         buttons.ToggleGinButton(false);
     }
-}
-
-/// <summary>Gin Rummy: the human against one computer, rounds of gin, knock and undercut until a total reaches 100.</summary>
-public sealed class GinRummyScene : RummyScene
-{
-    public static readonly MiniGameObject Descriptor = new()
-    {
-        mGameName = "Gin Rummy",
-        mSceneName = "GinRummyScene",
-        CreateScene = () => new GinRummyScene(),
-        mGameLogoSprite = RummyArt.Folder["tile-gin"],
-        mTileColor = Palette.Teal,
-        mIsCardGame = true,
-        mIsPortrait = false,
-    };
-
-    public GinRummyScene() : base(Descriptor, RummyVariant.Gin) { }
-}
-
-/// <summary>Indian Rummy: two to four seats, two decks with jokers, one deal ended by a declaration or an empty stock.</summary>
-public sealed class IndianRummyScene : RummyScene
-{
-    public static readonly MiniGameObject Descriptor = new()
-    {
-        mGameName = "Indian Rummy",
-        mSceneName = "IndianRummyScene",
-        CreateScene = () => new IndianRummyScene(),
-        mGameLogoSprite = RummyArt.Folder["tile-indian"],
-        mTileColor = Palette.Coral,
-        mIsCardGame = true,
-        mIsPortrait = false,
-    };
-
-    public IndianRummyScene() : base(Descriptor, RummyVariant.Indian) { }
 }

@@ -17,9 +17,9 @@ public sealed class MeldRules
 
     /// <summary>Suits in their order (printed jokers last), values rising within a suit, ties in the order given.</summary>
     public static List<RummyCard> SuitValueOrder(IEnumerable<RummyCard> cards, bool isAceHigh = false) =>
-        [.. cards.OrderBy(card => card.Suit).ThenBy(card => ValueOf(card, isAceHigh))];
+        StableSort(new List<RummyCard>(cards), card => (int)card.Suit * 16 + ValueOf(card, isAceHigh));
 
-    public static List<RummyCard> ValueOrder(IEnumerable<RummyCard> cards) => [.. cards.OrderBy(card => card.Value)];
+    public static List<RummyCard> ValueOrder(IEnumerable<RummyCard> cards) => StableSort(new List<RummyCard>(cards), card => card.Value);
 
     /// <summary>Neighbours in a run: one suit, one apart, or an ace beside a queen or king.</summary>
     public static bool SequenceCard(RummyCard a, RummyCard b) =>
@@ -192,6 +192,20 @@ public sealed class MeldRules
         }
         groups.Add([.. cards.Where(card => !used.Contains(card))]);
         return groups;
+    }
+
+    // A hand is a dozen cards, sorted many times a turn: an insertion sort keeps equal keys in their order, and allocates nothing.
+    private static List<RummyCard> StableSort(List<RummyCard> cards, Func<RummyCard, int> key)
+    {
+        for (int i = 1; i < cards.Count; i++)
+        {
+            var card = cards[i];
+            int k = key(card), j = i - 1;
+            for (; j >= 0 && key(cards[j]) > k; j--)
+                cards[j + 1] = cards[j];
+            cards[j + 1] = card;
+        }
+        return cards;
     }
 
     private static bool IsTwin(RummyCard a, RummyCard b) => a != b && a.Value == b.Value && a.Suit == b.Suit;

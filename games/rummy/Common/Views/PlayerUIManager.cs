@@ -136,27 +136,9 @@ public sealed class PlayerUIManager : Node
         Toggle(mDropButton, isActive, isInitial);
     }
 
-    public void ToggleKnockButton(bool isActive, bool isInitial = false)
-    {
-        var knock = mKnockButton!;
-        if (knock.Interactable == isActive && !isInitial)
-            return;
-        _buttonAnimSeq?.Kill();
-        Toggle(knock, isActive, isInitial);
-        if (isActive)
-            OnWinningButtonShown(knock);
-    }
+    public void ToggleKnockButton(bool isActive, bool isInitial = false) => ToggleEndingButton(mKnockButton!, isActive, isInitial);
 
-    public void ToggleGinButton(bool isActive, bool isInitial = false)
-    {
-        var gin = mGinButton!;
-        if (gin.Interactable == isActive && !isInitial)
-            return;
-        _buttonAnimSeq?.Kill();
-        Toggle(gin, isActive, isInitial);
-        if (isActive)
-            OnWinningButtonShown(gin);
-    }
+    public void ToggleGinButton(bool isActive, bool isInitial = false) => ToggleEndingButton(mGinButton!, isActive, isInitial);
 
     public void ToggleDeclareButton(bool isActive, bool isInitial = false)
     {
@@ -225,6 +207,17 @@ public sealed class PlayerUIManager : Node
     private Button Button(string label, ButtonStyle style, float x)
     {
         return Add(new Button(label, style with { Size = new Vector2(230, 100) }) { Name = label, X = x, Y = ButtonsY });
+    }
+
+    /// <summary>Gin's Knock or Gin: nothing happens when it already is as asked; one that comes pops.</summary>
+    private void ToggleEndingButton(Button button, bool isActive, bool isInitial)
+    {
+        if (button.Interactable == isActive && !isInitial)
+            return;
+        _buttonAnimSeq?.Kill();
+        Toggle(button, isActive, isInitial);
+        if (isActive)
+            OnWinningButtonShown(button);
     }
 
     private void OnWinningButtonShown(Button button)

@@ -93,6 +93,9 @@ public sealed class Ai : PlayerAndAi
             return;
         var hand = Cards.ToList();
         var chosen = RummyComputer.ChooseDiscard(Variant.Rules, hand, LastAddedCard, World.Random);
+        // A choice that sorted the whole hand leaves it in that order, which the next grouping reads.
+        var order = hand.Index().ToDictionary(entry => entry.Item, entry => entry.Index);
+        playerCardTransToCardList.Sort((a, b) => order[a.Card].CompareTo(order[b.Card]));
         var pair = playerCardTransToCardList[GetIndexOfCard(playerCardTransToCardList, chosen)];
         RemoveCard(chosen);
         AudioClipsHolder.mInstance?.mCardPlayingSoundAudioClip.Play();

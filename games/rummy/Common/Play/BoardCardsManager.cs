@@ -16,6 +16,7 @@ public sealed class BoardCardsManager : Node
     private const float DealDelay = 0.5f;
     private const float ClearDur = 0.3f;
     private const float ClearSlotScaleDur = 0.24f;
+    private const float StockMargin = 140;
 
     private static readonly Vector2 s_declaredWayPoint = new(-100, 90);
     private static readonly Vector2 s_declaredRest = new(-32, 85);
@@ -33,6 +34,8 @@ public sealed class BoardCardsManager : Node
         mHiddenDeckSlot = Add(new Image(frame) { Position = stockPos, Size = slotSize });
         mDiscardedDeckSlotCg = Add(new Image(frame) { Position = openPos, Size = slotSize, Opacity = 0 });
         mDiscardedCardsHolder = Add(new Node { Name = "Open pile", Position = openPos });
+        // The stock keeps to its slot: a press elsewhere never looks through its cards.
+        mHiddenDeckHolderCg = new Node { Name = "Stock", Position = stockPos, Size = slotSize + new Vector2(StockMargin), ClipsChildren = true };
         mHiddenCardCountHolderCg = new Image(Palette.Violet.Slab(Box.Round, 4, 6), 84, 64) { Position = stockPos + new Vector2(0, -140), Active = false };
         _badgeText = mHiddenCardCountHolderCg.Add(new Text("0", Theme.Label with { Size = 40 }));
     }
@@ -56,6 +59,9 @@ public sealed class BoardCardsManager : Node
     public Image mDiscardedDeckSlotCg { get; }
 
     public Node mDiscardedCardsHolder { get; }
+
+    /// <summary>The stock's cards once shuffled; the scene puts it above the kit, whose cards it covers.</summary>
+    public Node mHiddenDeckHolderCg { get; }
 
     /// <summary>The stock count, shown over the stock in Gin; the scene places it in its layer.</summary>
     public Image mHiddenCardCountHolderCg { get; }
@@ -102,6 +108,7 @@ public sealed class BoardCardsManager : Node
         {
             _discardedCardTransforms.RemoveAt(_discardedCardTransforms.Count - 1);
             _discardedCards.RemoveAt(_discardedCards.Count - 1);
+            ShowPileTop();
         }
         return top;
     }
@@ -134,7 +141,11 @@ public sealed class BoardCardsManager : Node
         view.TakesInput = true;
         view.On.Click = _ => PileCardClicked?.Invoke(pair);
         view.KillTweens(TweenChannel.Transform);
-        view.MoveTo(Vector2.Zero, mDiscardedCardAnimDur).Then(callback);
+        view.MoveTo(Vector2.Zero, mDiscardedCardAnimDur).Then(() =>
+        {
+            ShowPileTop();
+            callback?.Invoke();
+        });
         view.ScaleTo(TableCardScale, mDiscardedCardAnimDur);
         view.RotateTo(0, mDiscardedCardAnimDur);
         if (view.IsFaceDown)
@@ -177,6 +188,19 @@ public sealed class BoardCardsManager : Node
         }
     }
 
+    /// <summary>
+    /// Only the open pile's two top cards are drawn and looked through for a press: the rest lie exactly beneath them.
+    /// </summary>
+    private void ShowPileTop()
+    {
+        for (int i = 0; i < _discardedCardTransforms.Count; i++)
+        {
+            var view = _discardedCardTransforms[i];
+            if (view.Parent == mDiscardedCardsHolder && !view.IsTweening())
+                view.Active = i >= _discardedCardTransforms.Count - 2;
+        }
+    }
+
     private void Append(CardVisual view, RummyCard card)
     {
         var pair = new CardPair(view, card);
@@ -204,6 +228,8 @@ public sealed class BoardCardsManager : Node
             DistributeCards();
             SetHiddenCardCountCardCount();
         }
+        foreach (var view in _hiddenCardTransforms)
+            view.SetParent(mHiddenDeckHolderCg);
     }
 
     private void DeclareDiscardedCard()

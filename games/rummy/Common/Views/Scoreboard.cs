@@ -16,15 +16,17 @@ public sealed class ScoreboardPlayerManager : Node
     public const float RowHeight = 230;
 
     private const float CardsX = -560;
+    private const float MostGapPerCard = 64;
     private const float CountDur = 0.5f;
 
     private readonly RummyVariant _variant;
+    private readonly float _cardsWidth;
 
     public ScoreboardPlayerManager(RummyVariant variant, float width)
     {
         _variant = variant;
         // Indian hands are longer: fourteen cards in up to seven groups.
-        (mCardScale, mXGapPerCard, mXGapPerGroup) = variant.IsIndian ? (0.5f, 38f, 30f) : (0.55f, 45f, 40f);
+        (mCardScale, mXGapPerCard, mXGapPerGroup) = variant.IsIndian ? (0.5f, 42f, 30f) : (0.55f, 45f, 40f);
         Size = new Vector2(width, RowHeight - 16);
         mBackground = Add(new Image(Theme.Well) { FillsParent = true });
         mPlayerProfile = Add(new PlayerProfile(ProfileType.Bot, 110) { mIsSettingOwnProfile = false, X = -width / 2 + 90, Y = 18 });
@@ -32,8 +34,9 @@ public sealed class ScoreboardPlayerManager : Node
         mCardsHolderTrans = Add(new Node { Name = "Row cards", X = CardsX, Y = 26 });
         mLabels = Add(new Node { X = CardsX, Y = -74 });
         for (int i = 0; i < CardCombosManager.LabelCount; i++)
-            mComboList.Add(mLabels.Add(new CardComboUIManager(variant, textSize: 26) { mSizeXOffset = 30 }));
+            mComboList.Add(mLabels.Add(new CardComboUIManager(variant)));
         float right = width / 2 - 90;
+        _cardsWidth = right - 250 - CardsX;
         var figures = variant.IsIndian ? "Points" : "Deadwood";
         Add(new Text(figures, Theme.Quiet) { X = right - 140, Y = 40 });
         mDeadWoodCountText = Add(new Text("0", Theme.Number with { Size = 50 }) { X = right - 140, Y = -14 });
@@ -101,6 +104,10 @@ public sealed class ScoreboardPlayerManager : Node
         if (Groups.Count == 0 || views.Count == 0)
             return;
         float w = CardVisual.StandardSize.X * mCardScale;
+        // A shorter hand spreads its cards, so that its labels have room for their words.
+        int cards = Groups.Sum(group => group.Count);
+        float gap = Math.Clamp((_cardsWidth - Groups.Count * w - mXGapPerGroup * (Groups.Count - 1)) / Math.Max(1, cards - Groups.Count),
+            mXGapPerCard, MostGapPerCard);
         float x = w / 2;
         int sibling = 0;
         foreach (var (g, group) in Groups.Index())
@@ -121,13 +128,13 @@ public sealed class ScoreboardPlayerManager : Node
                     view.SetFaceUp(true);
                 xs.Add(x);
                 if (i < group.Count - 1)
-                    x += mXGapPerCard;
+                    x += gap;
             }
             if (g < mComboList.Count && xs.Count > 0)
             {
                 float centre = xs.Count % 2 == 1 ? xs[xs.Count / 2] : (xs[xs.Count / 2 - 1] + xs[xs.Count / 2]) / 2;
                 mComboList[g].Show();
-                mComboList[g].ShowCombo(Labels[g], w, centre, mXGapPerCard, group.Count);
+                mComboList[g].ShowCombo(Labels[g], w, centre, gap, group.Count);
             }
             x += w + mXGapPerGroup;
         }
