@@ -19,7 +19,6 @@ public sealed class PokerScene : GameScene
 
     public static readonly Vector2 SlotCardScale = new(0.75f);
 
-    private static readonly Vector2 s_deckScale = new(0.6f);
 
     // Descending seat numbers run clockwise from the bottom: 0 bottom, 4 left, 3 upper left, 2 upper right, 1 right.
     private static readonly SeatPlace[] s_places =
@@ -33,16 +32,7 @@ public sealed class PokerScene : GameScene
 
     public PokerScene() : base(Descriptor)
     {
-        var kit = new CardKit
-        {
-            DeckHome = { Y = 330 },
-            Builder = { cardScale = s_deckScale },
-            Animation =
-            {
-                shuffleCardsScale = s_deckScale, shuffleHandCardsScale = s_deckScale, cardXGap = 0.3f, cardYGap = 0.6f,
-                leftRightPosYGap = 120, shuffleCardsToHandDuration = 0.25f, shuffleNextCardMoveDelay = 0.05f,
-            },
-        };
+        var kit = ChipTable.Kit(deckY: 330);
         TableSeat[] seats = [.. s_places.Select((place, seat) => new TableSeat(seat, place, isHuman: seat == 0))];
         var chipsLayer = new Node();
         foreach (var seat in seats)
@@ -52,9 +42,7 @@ public sealed class PokerScene : GameScene
             chipsLayer.Add(seat.Chips);
         }
 
-        var pot = new Image(Theme.Pill, 260, 64) { Y = 165, Name = "Pot" };
-        pot.Add(new Image(HandRankingArt.Chip, 54) { X = -100 });
-        var potText = pot.Add(new CountingText(0, Theme.Label with { Size = 38, Color = Palette.Gold.Light }) { X = 24, Width = 180 });
+        var (pot, potText) = ChipTable.Pot(y: 165);
         Node[] slots = [.. Enumerable.Range(0, 5).Select(i => new Image(new Box(Palette.Shade.WithAlpha(0.18f), 14)
         {
             Rim = Palette.Text.WithAlpha(0.25f), RimWidth = 3,
@@ -70,7 +58,7 @@ public sealed class PokerScene : GameScene
 
         Backdrop.Hide();
         Add(new FeltTable { Table = { Y = -10 } });
-        Add([.. slots, pot, kit]);
+        Add([.. slots, pot, kit, .. markers.Select(marker => marker.Glow)]);
         Add([.. seats, .. seats.Select(seat => seat.CardsHolder), .. seats.Select(seat => seat.RevealHolder)]);
         Add([.. seats.Select(seat => seat.StatusLabel), .. seats.Select(seat => seat.Badge), chipsLayer, .. markers, banner]);
         Add([strengthBar, ui, raisePanel, shade, refill]);

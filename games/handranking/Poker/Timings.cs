@@ -17,8 +17,6 @@ public static class Timings
     public const float gatherMoveDur = 0.3f;
     public const float gatherContinueDelay = 0.4f;
     public const float mChipGivingAnimDur = 0.25f;
-    public const float mCardMoveDur = 0.35f;
-    public const float revealDur = 0.35f;
     public const float foldDur = 0.3f;
     public const float badgeFadeDur = 0.35f;
     public const float hideUiDur = 0.35f;

@@ -1,23 +1,29 @@
 namespace SubGames.CardGames.HandRanking;
 
-/// <summary>The crown and ribbon over a winning seat's avatar.</summary>
+/// <summary>The crown and ribbon over a winning seat's avatar, and rays behind it.</summary>
 public sealed class WinnerMarker : Node
 {
     public WinnerMarker()
     {
         Size = new Vector2(220, 150);
-        Add(new Image(ShellArt.Rays, 300) { Opacity = 0.55f, Color = Palette.Gold.Light });
+        Glow = new Image(ShellArt.Rays, 300) { Opacity = 0.55f, Color = Palette.Gold.Light, Active = false };
         Add(new Image(ShellArt.GoldCrown, 96, 78) { Y = 98 });
         Add(new Pill("Winner", 170, 52, new TextStyle(34, Palette.TextOnGold)) { Sprite = Palette.Gold.Slab(Box.Round, 0, 8), Y = -96 });
         Active = false;
     }
 
+    /// <summary>The rays, which the table puts beneath the seats so that the winner's face stays clear.</summary>
+    public Image Glow { get; }
+
     public void ShowAt(Vector2 worldPosition)
     {
-        KillTweens();
-        (Active, Scale) = (false, Vector2.One);
-        WorldPosition = worldPosition;
-        this.PopIn(0.3f);
+        foreach (var part in (Node[])[this, Glow])
+        {
+            part.KillTweens();
+            (part.Active, part.Scale) = (false, Vector2.One);
+            part.WorldPosition = worldPosition;
+            part.PopIn(0.3f);
+        }
     }
 
     /// <summary>Shrinks away, then waits hidden at full scale.</summary>
@@ -25,7 +31,10 @@ public sealed class WinnerMarker : Node
     {
         if (!Active)
             return;
-        KillTweens();
-        this.ScaleTo(0, 0.35f).Then(() => (Active, Scale) = (false, Vector2.One));
+        foreach (var part in (Node[])[this, Glow])
+        {
+            part.KillTweens();
+            part.ScaleTo(0, 0.35f).Then(() => (part.Active, part.Scale) = (false, Vector2.One));
+        }
     }
 }

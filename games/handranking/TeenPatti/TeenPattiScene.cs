@@ -18,21 +18,11 @@ public sealed class TeenPattiScene : GameScene
         mIsPortrait = false,
     };
 
-    private static readonly Vector2 s_deckScale = new(0.6f);
 
     public TeenPattiScene() : base(Descriptor)
     {
         int playerCount = TeenPattiTable.PlayerCountFor(World.Current.Random.Range(1, 101));
-        var kit = new CardKit
-        {
-            DeckHome = { Y = 40 },
-            Builder = { cardScale = s_deckScale },
-            Animation =
-            {
-                shuffleCardsScale = s_deckScale, shuffleHandCardsScale = s_deckScale, cardXGap = 0.3f, cardYGap = 0.6f,
-                leftRightPosYGap = 120, shuffleCardsToHandDuration = 0.25f, shuffleNextCardMoveDelay = 0.05f,
-            },
-        };
+        var kit = ChipTable.Kit(deckY: 40);
         TableSeat[] seats = [.. TeenPattiTableView.PlacesFor(playerCount).Select((place, seat) => new TableSeat(seat, place, isHuman: seat == 0))];
         var chipsLayer = new Node();
         foreach (var seat in seats)
@@ -47,9 +37,7 @@ public sealed class TeenPattiScene : GameScene
                 : seat.Avatar.Position + seat.StackPill.Position;
         }
 
-        var pot = new Image(Theme.Pill, 260, 64) { Y = 14, Name = "Pot" };
-        pot.Add(new Image(HandRankingArt.Chip, 54) { X = -100 });
-        var potText = pot.Add(new CountingText(0, Theme.Label with { Size = 38, Color = Palette.Gold.Light }) { X = 24, Width = 180 });
+        var (pot, potText) = ChipTable.Pot(y: 14);
         var stake = new Image(Theme.Pill, 230, 52) { Y = -52, Name = "Stake" };
         stake.Add(new Text("Stake", Theme.Quiet with { Size = 30 }) { X = -56 });
         var stakeText = stake.Add(new CountingText(TeenPattiTable.mInitialChipBetAmount, Theme.Label with { Size = 32 }) { X = 50, Width = 110 });
@@ -64,7 +52,7 @@ public sealed class TeenPattiScene : GameScene
 
         Backdrop.Hide();
         Add(new FeltTable { Table = { Y = -10 } });
-        Add([pot, stake, kit]);
+        Add([pot, stake, kit, marker.Glow]);
         Add([.. seats, .. seats.Select(seat => seat.CardsHolder), .. seats.Select(seat => seat.RevealHolder)]);
         Add([.. seats.Select(seat => seat.StatusLabel), .. seats.Select(seat => seat.Badge), chipsLayer, marker, banner]);
 

@@ -10,8 +10,6 @@ public static class Timings
     public const float winnerRevealDur = 3;
     public const float interstitialDelay = 0.5f;
     public const float gatherDur = 0.3f;
-    public const float mCardMoveDur = 0.35f;
-    public const float revealDur = 0.35f;
     public const float humanFlipDur = 0.3f;
     public const float humanFlipStagger = 0.1f;
     public const float packDur = 0.3f;

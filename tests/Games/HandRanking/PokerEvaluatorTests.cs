@@ -106,6 +106,21 @@ public sealed class PokerEvaluatorTests
         Assert.Equal("Royal Flush", CardEvaluator.GetNameOfRank(HandRank.ROYAL_FLUSH));
     }
 
+    [Theory]
+    [InlineData("AS AH")]
+    [InlineData("9D 9C 9H 2S 2D")]
+    [InlineData("TH JH QH KH 3C 4D")]
+    public void AnEstimateReadsEveryCompletionAfreshAsAWholeHandWould(string known)
+    {
+        // The estimate completes one hand in place; each reading must still be that of a new hand with the same draws.
+        var cards = Parse(known);
+        var draws = new Rng(11);
+        float sum = 0;
+        for (int i = 0; i < CardStrength.LoopCount; i++)
+            sum += CardEvaluator.EvaluateSevenCards(CardStrength.SetRandomCards(cards, draws)).Evaluation;
+        Assert.Equal(CardStrength.GetWinPercentage(sum / CardStrength.LoopCount), CardStrength.Estimate(cards, new Rng(11)));
+    }
+
     internal static string Name(PokerCard card) =>
         (card.Value switch { 14 => "A", 13 => "K", 12 => "Q", 11 => "J", 10 => "T", _ => card.Value.ToString(System.Globalization.CultureInfo.InvariantCulture) })
         + card.CardType.ToString()[0];

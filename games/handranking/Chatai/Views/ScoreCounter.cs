@@ -1,3 +1,5 @@
+using SubGames.CardGames.HandRanking;
+
 namespace SubGames.CardGames.Chatai;
 
 /// <summary>A seat's score on its plate, which counts up to each new value in under a second however far it goes.</summary>
@@ -18,11 +20,7 @@ public sealed class ScoreCounter
 
     public void Count(int to)
     {
-        int distance = Math.Abs(to - _text.Value);
-        if (distance == 0)
-            return;
-        int step = (distance + MostSteps - 1) / MostSteps;
-        int steps = (distance + step - 1) / step;
-        _text.CountTo(to, step, CountDur / steps);
+        if (to != _text.Value)
+            _text.CountOver(to, CountDur, MostSteps);
     }
 }

@@ -55,21 +55,18 @@ public static class CardEvaluator
             };
         }
 
-        int value = rank switch
-        {
-            HandRank.HIGH_CARD => sorted[^1].Value,
-            HandRank.PAIR => 2 * pairs[0],
-            HandRank.THREE_OF_A_KIND => GetThreeOfAKindSumVal(sorted),
-            _ => sorted.Sum(card => card.Value),
-        };
-        return (rank, HandRankIValue[(int)rank] + value);
+        return (rank, HandRankIValue[(int)rank] + ValueOf(rank, sorted, pairs));
     }
 
     /// <summary>The cruder whole-hand reading of the estimate: flush and straight need not share cards, and sums run over all.</summary>
-    public static (HandRank Rank, int Evaluation) EvaluateSevenCards(IReadOnlyList<PokerCard> cards)
+    public static (HandRank Rank, int Evaluation) EvaluateSevenCards(IReadOnlyList<PokerCard> cards) =>
+        EvaluateSevenCards(cards, new List<PokerCard>(cards.Count), []);
+
+    /// <summary>The same, sorting into and listing the pairs in the caller's lists, so that the estimate's loop makes nothing.</summary>
+    public static (HandRank Rank, int Evaluation) EvaluateSevenCards(IReadOnlyList<PokerCard> cards, List<PokerCard> sorted, List<int> pairs)
     {
-        var sorted = SortedLowToHigh(cards);
-        var pairs = GetPairValues(sorted);
+        SortLowToHigh(cards, sorted);
+        GetPairValues(sorted, pairs);
         int most = GetMaxEqualValueCardCount(sorted);
         bool isFlush = IsFlush(sorted), isStraight = IsStraight(sorted);
         var rank =
@@ -83,14 +80,24 @@ public static class CardEvaluator
             : pairs.Count > 1 ? HandRank.TWO_PAIRS
             : pairs.Count == 1 ? HandRank.PAIR
             : HandRank.HIGH_CARD;
-        int value = rank switch
-        {
-            HandRank.HIGH_CARD => sorted[^1].Value,
-            HandRank.PAIR => 2 * pairs[0],
-            HandRank.THREE_OF_A_KIND => GetThreeOfAKindSumVal(sorted),
-            _ => sorted.Sum(card => card.Value),
-        };
-        return (rank, HandRankIValue[(int)rank] + value);
+        return (rank, HandRankIValue[(int)rank] + ValueOf(rank, sorted, pairs));
+    }
+
+    /// <summary>A high card counts its top card, a pair twice its value, three of a kind three times; the rest sum every card.</summary>
+    private static int ValueOf(HandRank rank, List<PokerCard> sorted, List<int> pairs) => rank switch
+    {
+        HandRank.HIGH_CARD => sorted[^1].Value,
+        HandRank.PAIR => 2 * pairs[0],
+        HandRank.THREE_OF_A_KIND => GetThreeOfAKindSumVal(sorted),
+        _ => SumOf(sorted),
+    };
+
+    private static int SumOf(List<PokerCard> cards)
+    {
+        int sum = 0;
+        foreach (var card in cards)
+            sum += card.Value;
+        return sum;
     }
 
     /// <summary>From two pairs up, hands of one rank compare by their evaluations; below that, equal ones by their kickers.</summary>
@@ -188,9 +195,11 @@ public static class CardEvaluator
         }
     }
 
-    public static List<int> GetPairValues(IReadOnlyList<PokerCard> sorted)
+    public static List<int> GetPairValues(IReadOnlyList<PokerCard> sorted) => GetPairValues(sorted, []);
+
+    private static List<int> GetPairValues(IReadOnlyList<PokerCard> sorted, List<int> values)
     {
-        List<int> values = [];
+        values.Clear();
         for (int i = 0; i + 1 < sorted.Count; i++)
         {
             if (sorted[i].Value == sorted[i + 1].Value && !values.Contains(sorted[i].Value))
@@ -199,14 +208,21 @@ public static class CardEvaluator
         return values;
     }
 
-    public static int GetMaxEqualValueCardCount(IReadOnlyList<PokerCard> cards) =>
-        cards.Count == 0 ? 0 : cards.CountBy(card => card.Value).Max(pair => pair.Value);
+    /// <summary>Values run from 2 to the ace, 14.</summary>
+    public static int GetMaxEqualValueCardCount(IReadOnlyList<PokerCard> cards)
+    {
+        Span<int> counts = stackalloc int[15];
+        int most = 0;
+        for (int i = 0; i < cards.Count; i++)
+            most = Math.Max(most, ++counts[cards[i].Value]);
+        return most;
+    }
 
     public static bool IsFlush(IReadOnlyList<PokerCard> cards)
     {
         Span<int> counts = stackalloc int[4];
-        foreach (var card in cards)
-            counts[(int)card.CardType]++;
+        for (int i = 0; i < cards.Count; i++)
+            counts[(int)cards[i].CardType]++;
         foreach (int count in counts)
         {
             if (count > 4)
@@ -217,19 +233,20 @@ public static class CardEvaluator
 
     public static bool IsStraight(IReadOnlyList<PokerCard> sorted)
     {
-        var distinct = new List<int>(sorted.Count);
-        foreach (var card in sorted)
+        Span<int> distinct = stackalloc int[sorted.Count];
+        int count = 0;
+        for (int i = 0; i < sorted.Count; i++)
         {
-            if (distinct.Count == 0 || distinct[^1] != card.Value)
-                distinct.Add(card.Value);
+            if (count == 0 || distinct[count - 1] != sorted[i].Value)
+                distinct[count++] = sorted[i].Value;
         }
-        if (distinct.Count < 5)
+        if (count < 5)
             return false;
-        if (distinct[0] == 2 && distinct[3] == 5 && distinct[^1] == 14)
+        if (distinct[0] == 2 && distinct[3] == 5 && distinct[count - 1] == 14)
             return true;
 
         int run = 1;
-        for (int i = 0; i + 1 < distinct.Count; i++)
+        for (int i = 0; i + 1 < count; i++)
         {
             run = distinct[i + 1] == distinct[i] + 1 ? run + 1 : 1;
             if (run == 5)
@@ -297,7 +314,26 @@ public static class CardEvaluator
     public static List<PokerCard> GetThreeOfAKindCards(IReadOnlyList<PokerCard> high) =>
         FirstRun(high, 3, (a, b) => a.Value == b.Value);
 
-    public static List<PokerCard> SortedLowToHigh(IEnumerable<PokerCard> cards) => [.. cards.OrderBy(card => card.Value)];
+    public static List<PokerCard> SortedLowToHigh(IEnumerable<PokerCard> cards)
+    {
+        List<PokerCard> given = [.. cards];
+        return SortLowToHigh(given, new List<PokerCard>(given.Count));
+    }
+
+    /// <summary>A stable sort by value into <paramref name="sorted"/>: cards of one value keep their order.</summary>
+    private static List<PokerCard> SortLowToHigh(IReadOnlyList<PokerCard> cards, List<PokerCard> sorted)
+    {
+        sorted.Clear();
+        for (int i = 0; i < cards.Count; i++)
+        {
+            var card = cards[i];
+            int at = sorted.Count;
+            while (at > 0 && sorted[at - 1].Value > card.Value)
+                at--;
+            sorted.Insert(at, card);
+        }
+        return sorted;
+    }
 
     public static List<PokerCard> SortedHighToLow(IEnumerable<PokerCard> cards) => [.. cards.OrderByDescending(card => card.Value)];
 

@@ -15,9 +15,18 @@ public static class CardStrength
         if (cards.Count == MaxCardCount)
             return GetWinPercentage(CardEvaluator.EvaluateSevenCards(cards).Evaluation);
 
+        // One hand is completed again and again in place: thousands of readings make nothing for the collector.
+        List<PokerCard> completed = [.. cards], sorted = new(MaxCardCount);
+        List<int> pairs = new(MaxCardCount / 2);
+        while (completed.Count < MaxCardCount)
+            completed.Add(new PokerCard(Playing_card.Scripts.CardType.None, 0));
         float sum = 0;
         for (int i = 0; i < LoopCount && !cancellation.IsCancellationRequested; i++)
-            sum += CardEvaluator.EvaluateSevenCards(SetRandomCards(cards, random)).Evaluation;
+        {
+            for (int k = cards.Count; k < MaxCardCount; k++)
+                DrawInto(completed[k], random);
+            sum += CardEvaluator.EvaluateSevenCards(completed, sorted, pairs).Evaluation;
+        }
         return GetWinPercentage(sum / LoopCount);
     }
 
@@ -25,8 +34,16 @@ public static class CardStrength
     {
         List<PokerCard> completed = [.. cards];
         while (completed.Count < MaxCardCount)
-            completed.Add(new PokerCard((Playing_card.Scripts.CardType)random.Range(0, 4), random.Range(2, 15)));
+            completed.Add(DrawInto(new PokerCard(Playing_card.Scripts.CardType.None, 0), random));
         return completed;
+    }
+
+    /// <summary>Any suit, then any value, each drawn on its own.</summary>
+    private static PokerCard DrawInto(PokerCard card, Rng random)
+    {
+        card.CardType = (Playing_card.Scripts.CardType)random.Range(0, 4);
+        card.Value = random.Range(2, 15);
+        return card;
     }
 
     /// <summary>The average placed between the lowest evaluation and the top rank's offset.</summary>

@@ -18,8 +18,6 @@ public sealed class RaisePanelManager : Panel
         Label = new TextStyle(34, Palette.Text) { Shadow = Palette.Violet.Edge },
     };
 
-    private static readonly ButtonStyle s_step = Theme.Icon with { Size = new Vector2(84, 84), Label = Theme.Number with { Size = 54 } };
-    private static readonly ButtonStyle s_stepOff = s_step with { Face = Palette.Grey.Slab(30, 8, 10) };
 
     private readonly Node mMinAmountHolderCg;
     private readonly Node mMaxAmountHolderCg;
@@ -33,8 +31,8 @@ public sealed class RaisePanelManager : Panel
         Name = "Raise panel";
         mCurrRaiseAmountText = Add(new CountingText(0, Theme.Number with { Size = 60, Color = Palette.Gold.Light }) { Y = 62, Width = 300 });
         Add(new Text("Raise by", Theme.Quiet) { Y = 112 });
-        Minus = Add(new Button("-", s_step) { X = -220, Y = 78, Clicked = OnChipAmountMinusButtonClick });
-        Plus = Add(new Button("+", s_step) { X = 220, Y = 78, Clicked = OnChipAmountPlusButtonClick });
+        Minus = Add(new Button("-", ChipTable.Step) { X = -220, Y = 78, Clicked = OnChipAmountMinusButtonClick });
+        Plus = Add(new Button("+", ChipTable.Step) { X = 220, Y = 78, Clicked = OnChipAmountPlusButtonClick });
 
         var track = new Box(Palette.Shade.WithAlpha(0.6f), Box.Round);
         var filled = Palette.Gold.Slab(Box.Round, 0, 0);
@@ -192,8 +190,8 @@ public sealed class RaisePanelManager : Panel
 
     private void ShowSteps()
     {
-        Plus.Face!.Sprite = (CurrRaiseAmount < MaxRaiseAmount ? s_step : s_stepOff).Face;
-        Minus.Face!.Sprite = (CurrRaiseAmount > mMinRaiseAmount ? s_step : s_stepOff).Face;
+        Plus.Face!.Sprite = (CurrRaiseAmount < MaxRaiseAmount ? ChipTable.Step : ChipTable.StepOff).Face;
+        Minus.Face!.Sprite = (CurrRaiseAmount > mMinRaiseAmount ? ChipTable.Step : ChipTable.StepOff).Face;
     }
 
     // A label fades only when it is fully in or fully out.

@@ -14,8 +14,6 @@ public sealed class ClientUIManager : Node
         Label = new TextStyle(38, Palette.Text) { Shadow = Palette.Teal.Edge },
     };
 
-    private static readonly ButtonStyle s_step = Theme.Icon with { Size = new Vector2(84, 92), Label = Theme.Number with { Size = 54 } };
-    private static readonly ButtonStyle s_stepOff = s_step with { Face = Palette.Grey.Slab(30, 8, 10) };
 
     private readonly Node mAllButtonsHolderCg;
     private readonly Node mClickBlockerGo;
@@ -32,9 +30,9 @@ public sealed class ClientUIManager : Node
             X = 462,
             Clicked = OnSideShowButtonClick,
         });
-        Minus = mAllButtonsHolderCg.Add(new Button("-", s_step) { X = 620, Clicked = OnChipAmountMinusButtonClick });
+        Minus = mAllButtonsHolderCg.Add(new Button("-", ChipTable.Step) { X = 620, Clicked = OnChipAmountMinusButtonClick });
         Call = mAllButtonsHolderCg.Add(new Button("Blind", Styled(Palette.Gold, Palette.TextOnGold) with { Size = new Vector2(190, 104) }) { X = 768, Clicked = OnCallButtonClick });
-        Plus = mAllButtonsHolderCg.Add(new Button("+", s_step) { X = 908, Clicked = OnChipAmountPlusButtonClick });
+        Plus = mAllButtonsHolderCg.Add(new Button("+", ChipTable.Step) { X = 908, Clicked = OnChipAmountPlusButtonClick });
         mClickBlockerGo = mAllButtonsHolderCg.Add(new Node { Size = new Vector2(820, 120), X = 560, TakesInput = true });
         SeeCards = Add(new Button("See cards", Styled(Palette.Sky) with { Size = new Vector2(230, 96) }) { X = -640, Y = -262, Active = false });
         SeeCards.WithIcon("eye");
@@ -128,8 +126,8 @@ public sealed class ClientUIManager : Node
     public void UpdateCallButtonUI()
     {
         bool isMax = IsClientMaxChipAmountReached();
-        Plus.Face!.Sprite = (mPlayerChipAmountMultiplier < MaxChipAmountMultiplier && !isMax ? s_step : s_stepOff).Face;
-        Minus.Face!.Sprite = (mPlayerChipAmountMultiplier == 1 ? s_stepOff : s_step).Face;
+        Plus.Face!.Sprite = (mPlayerChipAmountMultiplier < MaxChipAmountMultiplier && !isMax ? ChipTable.Step : ChipTable.StepOff).Face;
+        Minus.Face!.Sprite = (mPlayerChipAmountMultiplier == 1 ? ChipTable.StepOff : ChipTable.Step).Face;
         int amount = isMax ? Game.Wallet.GetChipAmount() : mPlayerChipAmountMultiplier * CallAmount;
         Call.Label!.Content = $"{(Table.Seen[0] ? "Call" : "Blind")} {amount.ToText()}";
     }

@@ -4,10 +4,6 @@ namespace SubGames.CardGames.Chatai.PlayerControllers;
 public sealed class AI(IEnumerable<playing_card_sdk.Scripts.CardPose> slotPoses, Vector2 slotSize, float slotScale, Sprite? slotArt)
     : PlayerAndAi(1, slotPoses, slotSize, slotScale, slotArt)
 {
-    /// <summary>Of the draw from 0 to 10, what makes it search.</summary>
-    private const int CarefulFrom = 6;
-    private const int DrawCeiling = 11;
-
     private Rng _random = null!;
 
     public float cardPlayMinTime { get; init; } = 0.7f;
@@ -17,10 +13,7 @@ public sealed class AI(IEnumerable<playing_card_sdk.Scripts.CardPose> slotPoses,
     public override void GiveCard()
     {
         base.GiveCard();
-        var board = gridManager.Board;
-        var move = World.Random.Range(0, DrawCeiling) >= CarefulFrom
-            ? MoveSearch.Best(board, cards)
-            : MoveSearch.AtRandom(board, cards, _random);
+        var move = MoveSearch.Choose(gridManager.Board, cards, World.Random, _random);
         var visual = cardTransforms[move.CardIndex];
         float wait = (float)_random.NextDouble() * (cardPlayMaxTime - cardPlayMinTime) + cardPlayMinTime;
         After(wait, () =>

@@ -53,12 +53,7 @@ public sealed class AI(GameManager game, TableSeat view) : PlayerAndAI(game, vie
         });
     }
 
-    public override void ShowCards(float showDur)
-    {
-        CardMoves.Reveal(mDistributedCardTransforms, View.RevealHolder, 2 * mCardGapPerRevealingCard, mRevealingCardScale, Timings.revealDur, Game.Match);
-        if (showDur > 0)
-            Game.Match.After(showDur, () => RepositionCards(isInitial: false));
-    }
+    public override void ShowCards(float showDur) => RevealCards(2 * mCardGapPerRevealingCard, mRevealingCardScale, showDur);
 
     public override void OnMatchRestart()
     {

@@ -57,9 +57,5 @@ public sealed class Player(GameManager game, TableSeat view) : PlayerAndAI(game,
         base.OnMatchRestart();
     }
 
-    protected override void OnCardLaidOut(CardVisual card, float delay)
-    {
-        if (card.IsFaceDown)
-            card.After(delay, () => CardsAnimation.FlipCard(card, Timings.mCardMoveDur).In(Game.Match)).In(Game.Match);
-    }
+    protected override void OnCardLaidOut(CardVisual card, float delay) => TurnWhenLaidOut(card, delay, isFaceUp: true);
 }

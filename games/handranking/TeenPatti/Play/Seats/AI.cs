@@ -11,12 +11,11 @@ public sealed class AI(GameManager game, TableSeat view) : PlayerAndAI(game, vie
     public const float mRevealingCardScale = 2 * CardScale;
     public static readonly Vector2 mCardGapPerRevealingCard = new(78, 0);
 
+    private ComputerTurns? _turns;
+
     public int PossibleWinPercentage { get; private set; }
 
-    public int MaxTotalBettingChipAmount { get; private set; }
-
-    /// <summary>What its turns have put in this match, the boot not included.</summary>
-    public int TotalBetChipAmount { get; private set; }
+    public ComputerTurns Turns => _turns ??= new ComputerTurns(Table, mPlayerIndex);
 
     public override (float XGap, float YGap, float ZRot, float Scale) FanShape => (30, 30, 45, CardScale);
 
@@ -28,24 +27,18 @@ public sealed class AI(GameManager game, TableSeat view) : PlayerAndAI(game, vie
     {
         base.SetCards(cardTransforms, cards);
         PossibleWinPercentage = CardEvaluator.GetCardWinPercentage([.. mDistributedCards]);
-        MaxTotalBettingChipAmount = ComputerBudget.For(PossibleWinPercentage, Table.mPlayingPlayers.Count, Random);
+        Turns.Budget = ComputerBudget.For(PossibleWinPercentage, Table.mPlayingPlayers.Count, Random);
     }
 
     public override void OnPlayerTurn(Action<TurnGiveWay> callback)
     {
         ToggleTurnIndication(true);
-        var way = TurnGiveWay.CALL;
-        if (!mAreCardsSeen && (TotalBetChipAmount >= ComputerBudget.mMaxChipCountPlayWhereAICanStayHidden || Random.Range(1, 101) <= 60))
+        if (Turns.WantsToSee(Random))
             ChangeCardVisibilityStatus();
-        if (TotalBetChipAmount >= MaxTotalBettingChipAmount)
-            way = Table.IsShowCallable ? TurnGiveWay.SHOW : TurnGiveWay.PACK;
-
+        var way = Turns.ChooseWay();
         Game.Match.After(Random.Range(Timings.mCallMinDelay, Timings.mCallMaxDelay), () =>
         {
-            if (way == TurnGiveWay.CALL && Random.Range(1, 101) <= 30)
-                Table.RaiseChipBetAmount(2);
-            if (way != TurnGiveWay.PACK)
-                TotalBetChipAmount += Table.GetBettingChipAmount(mPlayerIndex);
+            Turns.Pay(way, Random);
             ToggleTurnIndication(false);
             callback(way);
         });
@@ -54,26 +47,17 @@ public sealed class AI(GameManager game, TableSeat view) : PlayerAndAI(game, vie
     public override void OnSideShowChallenged(int challengerIndex, Action<bool> callback)
     {
         ToggleTurnIndication(true);
-        Game.Match.After(Random.Range(Timings.mCallMinDelay, Timings.mCallMaxDelay), () => callback(Random.Range(1, 101) <= 80));
+        Game.Match.After(Random.Range(Timings.mCallMinDelay, Timings.mCallMaxDelay), () => callback(ComputerTurns.AcceptsSideShow(Random)));
     }
 
-    public override void ShowCards(float showDur)
-    {
-        CardMoves.Reveal(mDistributedCardTransforms, View.RevealHolder, mCardGapPerRevealingCard, mRevealingCardScale, Timings.revealDur, Game.Match);
-        if (showDur > 0)
-            Game.Match.After(showDur, () => RepositionCards(isInitial: false));
-    }
+    public override void ShowCards(float showDur) => RevealCards(mCardGapPerRevealingCard, mRevealingCardScale, showDur);
 
     public override void OnRoundRestart()
     {
         base.OnRoundRestart();
-        (TotalBetChipAmount, MaxTotalBettingChipAmount) = (0, 0);
+        Turns.OnRoundRestart();
     }
 
     /// <summary>A computer's cards go face down again whenever the fan is laid out.</summary>
-    protected override void OnCardLaidOut(CardVisual card, float delay)
-    {
-        if (!card.IsFaceDown)
-            card.After(delay, () => CardsAnimation.HideCard(card, Timings.mCardMoveDur).In(Game.Match)).In(Game.Match);
-    }
+    protected override void OnCardLaidOut(CardVisual card, float delay) => TurnWhenLaidOut(card, delay, isFaceUp: false);
 }

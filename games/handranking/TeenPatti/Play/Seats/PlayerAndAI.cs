@@ -4,45 +4,24 @@ using SubGames.CardGames.HandRanking;
 namespace SubGames.CardGames.TeenPatti;
 
 /// <summary>A seat at the table: its three cards and their fan, blind or seen, its turns, its payments' flights.</summary>
-public abstract class PlayerAndAI(GameManager game, TableSeat view)
+public abstract class PlayerAndAI(GameManager game, TableSeat view) : ChipTableSeat<TeenPattiCard>(view)
 {
     public GameManager Game { get; } = game;
 
-    public TableSeat View { get; } = view;
-
-    public int mPlayerIndex => View.Index;
-
-    public List<TeenPattiCard> mDistributedCards { get; } = [];
-
-    public List<CardVisual> mDistributedCardTransforms => View.CardViews;
-
     public bool mAreCardsSeen => Table.Seen[mPlayerIndex];
-
-    /// <summary>The fan's three places: left and turned one way, the middle upright, right and turned the other.</summary>
-    public abstract (float XGap, float YGap, float ZRot, float Scale) FanShape { get; }
 
     /// <summary>"has" for a computer seat, "have" for the human.</summary>
     protected abstract string Verb { get; }
 
     protected TeenPattiTable Table => Game.Table;
 
-    public virtual void SetCards(List<CardVisual> cardTransforms, List<TeenPattiCard> cards)
-    {
-        var views = cardTransforms.ToList();
-        var hand = cards.ToList();
-        CardsHelper.SortCardsByColorAndValue(ref views, ref hand);
-        mDistributedCardTransforms.AddRange(views);
-        mDistributedCards.AddRange(hand.Select(card => new TeenPattiCard(card.CardType, card.Value)));
-        RepositionCards(isInitial: true);
-        View.ShowStatus("Hidden", 0.2f);
-    }
+    protected override Scope Match => Game.Match;
 
-    public void RepositionCards(bool isInitial)
+    /// <summary>The seat keeps its own copies of the cards it was dealt.</summary>
+    public override void SetCards(List<CardVisual> cardTransforms, List<TeenPattiCard> cards)
     {
-        var (xGap, yGap, zRot, scale) = FanShape;
-        CardPose[] poses = [new(new Vector2(-xGap, -yGap), zRot), new(Vector2.Zero), new(new Vector2(xGap, -yGap), -zRot)];
-        CardMoves.Fan(mDistributedCardTransforms, View.CardsHolder, poses, scale, Timings.mCardMoveDur, isInitial ? 0.05f : 0, Game.Match,
-            OnCardLaidOut);
+        base.SetCards(cardTransforms, cards);
+        View.ShowStatus("Hidden", 0.2f);
     }
 
     public abstract void OnPlayerTurn(Action<TurnGiveWay> callback);
@@ -70,9 +49,9 @@ public abstract class PlayerAndAI(GameManager game, TableSeat view)
         View.HideStatus(0.3f);
         foreach (var card in mDistributedCardTransforms)
         {
-            card.ScaleTo(FanShape.Scale, Timings.packDur).In(Game.Match);
+            card.ScaleTo(FanShape.Scale, Timings.packDur).In(Match);
             (card.DarkOverlay.Opacity, card.IsDimmed) = (0, true);
-            card.DarkOverlay.FadeTo(1, Timings.packDur).In(Game.Match);
+            card.DarkOverlay.FadeTo(1, Timings.packDur).In(Match);
         }
         Game.Banner.ShowMessage($"{View.PlayerName} has packed");
     }
@@ -92,8 +71,6 @@ public abstract class PlayerAndAI(GameManager game, TableSeat view)
         });
     }
 
-    public void ToggleTurnIndication(bool isActive) => View.Profile.ToggleIndication(isActive);
-
     /// <summary>The chip label carries one payment to the pot.</summary>
     public void AnimateChipAmountToTotal(Node targetTrans, int chipAmount)
     {
@@ -101,5 +78,5 @@ public abstract class PlayerAndAI(GameManager game, TableSeat view)
         chips.Fly(chips.Parent!.ToWorld(chips.Home), targetTrans.WorldPosition, chipAmount, Timings.chipFlightDur);
     }
 
-    protected virtual void OnCardLaidOut(CardVisual card, float delay) { }
+    protected override TeenPattiCard Keep(TeenPattiCard card) => new(card.CardType, card.Value);
 }
