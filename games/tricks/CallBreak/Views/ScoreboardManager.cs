@@ -99,6 +99,7 @@ public sealed class ScoreboardManager : TablePanel
         if (isGameOver)
         {
             _foot.ShowEnd();
+            _foot.ShowResult(isWin: winnerIndex == Player.Seat);
             _crown.X = SeatX(winnerIndex) + 40;
             _crown.PopIn();
             bool isWon = winnerIndex == Player.Seat;

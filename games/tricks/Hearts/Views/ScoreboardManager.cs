@@ -145,6 +145,7 @@ public sealed class ScoreboardManager : TablePanel
         Winner = winner;
         _wells[winner].Sprite = TrickTable.WinnersWell;
         TrickTable.Cheer(_confettiGo, isWon: winner == Player.Seat, 380, 280);
+        _foot.ShowResult(isWin: winner == Player.Seat);
     }
 
     private void OnGameEnd()

@@ -31,4 +31,7 @@ public sealed class ScoreboardFoot : Node
         Next.Active = false;
         _ends.Show();
     }
+
+    /// <summary>The board it stands on says who won.</summary>
+    public void ShowResult(bool isWin) => (Parent as TitledPanel)?.ShowResult(isWin);
 }

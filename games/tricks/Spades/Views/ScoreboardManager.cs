@@ -72,6 +72,7 @@ public sealed class ScoreboardManager : TablePanel
         if (isGameOver)
         {
             _foot.ShowEnd();
+            _foot.ShowResult(isWin: winner == 0);
             _wells[winner].Sprite = TrickTable.WinnersWell;
             _crowns[winner].PopIn();
         }
