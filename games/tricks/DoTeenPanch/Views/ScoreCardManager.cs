@@ -22,12 +22,13 @@ public sealed class ScoreCardManager : TablePanel
     private readonly int[] _playerITotalScoreCount = new int[TeenPanchRules.Seats];
     private readonly Node _endButtons;
     private Action? _onNextRoundButtonClickCallback;
+    private readonly TitledPanel _box;
     private bool _isPlayerProfilesSet;
 
     public ScoreCardManager()
     {
         Y = -14;
-        var box = Add(new TitledPanel("Score Sheet", BoxWidth, BoxHeight));
+        var box = _box = Add(new TitledPanel("Score Sheet", BoxWidth, BoxHeight));
         mScoreCardPlayerProfiles = [.. Enumerable.Range(0, TeenPanchRules.Seats).Select(seat => box.Add(
             new PlayerProfile(seat == Player.Seat ? ProfileType.Client : ProfileType.Bot, 100)
             {
@@ -109,7 +110,10 @@ public sealed class ScoreCardManager : TablePanel
         Continue.Active = false;
         _onNextRoundButtonClickCallback = onNextRoundButtonClickCallback;
         if (isGameOver)
+        {
             Log.Debug($"__OnRoundEnd: winner = {GetGameWinner()}");
+            _box.ShowResult(isWin: GetGameWinner() == Player.Seat);
+        }
         TogglePanel(true);
     }
 
