@@ -12,6 +12,7 @@ internal sealed class FrameLoop(World world, AppWindow window, Speakers speakers
 
     private readonly EventPump _events = new(window, world);
     private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private Scene? _restingScene;
 
     private double Now => _clock.Elapsed.TotalSeconds;
 
@@ -32,6 +33,11 @@ internal sealed class FrameLoop(World world, AppWindow window, Speakers speakers
             if (draws)
                 window.Draw(renderer, _events.IsExposed);
             _events.IsExposed = false;
+            if (!draws && world.Scenes.Loaded is [.., var scene] && scene != _restingScene)
+            {
+                _restingScene = scene;
+                MemoryArenas.GiveBack();
+            }
 
             HoldFrameRate(frameStart, synchronised: draws && window.IsSynchronised);
             if (window.IsMinimised)
