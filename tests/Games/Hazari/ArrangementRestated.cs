@@ -1,6 +1,6 @@
 namespace Parlour.Tests.Games.Hazari;
 
-/// <summary>A card as the transcript sees it: a value from 2 to 14 and a suit code (spade 0, heart 1, club 2, diamond 3).</summary>
+/// <summary>A card as the restated sees it: a value from 2 to 14 and a suit code (spade 0, heart 1, club 2, diamond 3).</summary>
 internal readonly record struct PlainCard(int Value, int Suit);
 
 /// <summary>
@@ -8,7 +8,7 @@ internal readonly record struct PlainCard(int Value, int Suit);
 /// value and suit lists rebuilt where the rules rebuild them. It shares no code with the game, so that a comparison of the
 /// two finds where either strays. Ranges include their start and exclude their end.
 /// </summary>
-internal static class ArrangementTranscript
+internal static class ArrangementRestated
 {
     // ---- The group value ----
 

@@ -6,7 +6,7 @@ namespace Parlour.Tests.Games.StrategyGames;
 /// The computer's search, restated line by line on a board of its own (a map of 64 squares to a pawn or none), and played
 /// against the game's own on positions that the game's rules reach from the start.
 /// </summary>
-public sealed class CheckersTranscriptionTests
+public sealed class CheckersRestatedTests
 {
     [Fact]
     public void TheSearchChoosesAsItsRulesSay()
@@ -28,7 +28,7 @@ public sealed class CheckersTranscriptionTests
                     int depth = 1 + ply / 6 % 3;
                     long seed = games.Range(0, int.MaxValue);
                     var ours = Search.MiniMax(board.Snapshot(), depth, clientsTurn, new Rng(seed));
-                    var text = Transcript.MiniMax(Transcript.From(board), depth, clientsTurn, new Rng(seed));
+                    var text = Restated.MiniMax(Restated.From(board), depth, clientsTurn, new Rng(seed));
                     compared++;
                     if (ours.Value != text.Value || !ours.Sequence.SequenceEqual(text.Sequence))
                         differences.Add($"{board} depth {depth}: {ours.Value} {string.Join(' ', ours.Sequence)} / {text.Value} {string.Join(' ', text.Sequence)}");
@@ -44,7 +44,7 @@ public sealed class CheckersTranscriptionTests
     }
 
     /// <summary>The computer's snapshot and search as its rules give them, with nothing shared but the generator.</summary>
-    private static class Transcript
+    private static class Restated
     {
         private const int TotalCellInRow = 8, TotalCellInCol = 8;
 

@@ -12,7 +12,7 @@ namespace Parlour.Tests.Games.Tricks;
 /// thousands of positions that the games' own rules reach: random deals, and rounds played out by the computers, with now and
 /// then a random legal card so that the positions spread.
 /// </summary>
-public sealed class TrickComputerTranscriptionTests
+public sealed class TrickComputerRestatedTests
 {
     private const int Games = 400;
 
@@ -32,7 +32,7 @@ public sealed class TrickComputerTranscriptionTests
             foreach (var hand in hands)
             {
                 calls++;
-                if (TrickComputer.BidCall(hand) != Transcript.Call(Plain(hand)))
+                if (TrickComputer.BidCall(hand) != Restated.Call(Plain(hand)))
                     differences.Add($"call of {Cards.Names(hand)}");
             }
 
@@ -48,7 +48,7 @@ public sealed class TrickComputerTranscriptionTests
                     var playable = GameLogic.GetPlayableIndexes(hand, trick, isCallBreak).Select(i => hand[i]).ToList();
                     long draw = random.Range(0, int.MaxValue);
                     int chosen = GameLogic.ChooseComputerCard(playable, trick, record, new Rng(draw));
-                    int written = Transcript.CallBreakCard(Plain(playable), Plain(trick), Plain(record), new Rng(draw));
+                    int written = Restated.CallBreakCard(Plain(playable), Plain(trick), Plain(record), new Rng(draw));
                     positions++;
                     if (chosen != written)
                         differences.Add($"{Cards.Names(playable)} on {Cards.Names(trick)}: {Cards.Name(playable[chosen])} for {Cards.Name(playable[written])}");
@@ -82,7 +82,7 @@ public sealed class TrickComputerTranscriptionTests
             {
                 bids++;
                 bid[seat] = SpadesRules.GetComputerBid(TrickComputer.BidCall(hands[seat]), seat);
-                if (bid[seat] != Transcript.SpadesBid(Plain(hands[seat]), seat))
+                if (bid[seat] != Restated.SpadesBid(Plain(hands[seat]), seat))
                     differences.Add($"seat {seat}'s bid on {Cards.Names(hands[seat])}");
             }
             bid[0] = random.Range(0, 8);
@@ -109,7 +109,7 @@ public sealed class TrickComputerTranscriptionTests
                         long draw = random.Range(0, int.MaxValue);
                         var turn = new SpadesTurn(seat, hand, trick, order, bid, won, roundCards);
                         int chosen = SpadesRules.ChooseComputerCard(turn, playable, new Rng(draw));
-                        var (written, isPartnerCase) = Transcript.SpadesCard(
+                        var (written, isPartnerCase) = Restated.SpadesCard(
                             seat, Plain(hand), Plain(playable), Plain(trick), order, bid, won, Plain(roundCards), new Rng(draw));
                         positions++;
                         partnerCases += isPartnerCase ? 1 : 0;
@@ -145,7 +145,7 @@ public sealed class TrickComputerTranscriptionTests
 internal readonly record struct Plain(int Suit, int Value);
 
 /// <summary>The computer player of Call Break and Spades, written out line by line as its rules read.</summary>
-internal static class Transcript
+internal static class Restated
 {
     private const int Spade = 0;
     private const int Ace = 14;

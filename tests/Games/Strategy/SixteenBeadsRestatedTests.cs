@@ -7,14 +7,14 @@ namespace Parlour.Tests.Games.StrategyGames;
 /// The computer's grading and choice, restated line by line on a board of its own, and played against the game's own in
 /// games that the game's rules play out: the person at random, the computer mostly by its own choice, now and then at random.
 /// </summary>
-public sealed class SixteenBeadsTranscriptionTests
+public sealed class SixteenBeadsRestatedTests
 {
     [Fact]
     public void TheComputerGradesAndChoosesAsItsRulesSay()
     {
         var random = new Rng(24);
         var memory = new BaitMemory();
-        var text = new Transcript();
+        var text = new Restated();
         int compared = 0, chains = 0, baits = 0, fewBottom = 0, fewTop = 0;
         var differences = new List<string>();
         for (int round = 0; round < 120 && differences.Count == 0; round++)
@@ -69,7 +69,7 @@ public sealed class SixteenBeadsTranscriptionTests
     }
 
     /// <summary>The grading and the choice as their rules give them, on 45 cells: 0 no point, 1 empty, 2 top, 3 bottom.</summary>
-    private sealed class Transcript
+    private sealed class Restated
     {
         private const int Empty = 1, TOP = 2, BOTTOM = 3;
 

@@ -4,10 +4,10 @@ using SubGames.CardGames.HazariAndNineCard;
 namespace Parlour.Tests.Games.Hazari;
 
 /// <summary>
-/// The game's arrangement against the written-out transcript, on thousands of hands dealt by the game's own shuffle:
+/// The game's arrangement against the written-out restated, on thousands of hands dealt by the game's own shuffle:
 /// plain deals, and deals from a deck of few values where troys, four of a kind, runs and pairs crowd together.
 /// </summary>
-public sealed class ArrangementTranscriptTests
+public sealed class ArrangementRestatedTests
 {
     private const int Deals = 1500;
 
@@ -22,9 +22,9 @@ public sealed class ArrangementTranscriptTests
         {
             var game = hand.ToList();
             HandArrangement.ArrangeComputerHand(game);
-            var transcript = Plain(hand);
-            ArrangementTranscript.ArrangeComputer(transcript);
-            Assert.True(Plain(game).SequenceEqual(transcript), $"{Describe(Plain(hand))}: game {Describe(Plain(game))}, rules {Describe(transcript)}");
+            var restated = Plain(hand);
+            ArrangementRestated.ArrangeComputer(restated);
+            Assert.True(Plain(game).SequenceEqual(restated), $"{Describe(Plain(hand))}: game {Describe(Plain(game))}, rules {Describe(restated)}");
             compared++;
         }
         Assert.Equal(Deals * 8, compared);
@@ -50,10 +50,10 @@ public sealed class ArrangementTranscriptTests
                     row = [.. row.Take(9).Chunk(3).Reverse().SelectMany(group => group), .. row.Skip(9)];
                     break;
             }
-            var transcript = Plain(row);
+            var restated = Plain(row);
             HandArrangement.FinishHumanHand(row);
-            ArrangementTranscript.FinishHuman(transcript);
-            Assert.True(Plain(row).SequenceEqual(transcript), $"game {Describe(Plain(row))}, rules {Describe(transcript)}");
+            ArrangementRestated.FinishHuman(restated);
+            Assert.True(Plain(row).SequenceEqual(restated), $"game {Describe(Plain(row))}, rules {Describe(restated)}");
             compared++;
         }
         Assert.Equal(Deals * 8, compared);
@@ -71,8 +71,8 @@ public sealed class ArrangementTranscriptTests
                 {
                     Card a = deck[i], b = deck[j], c = deck[k];
                     var (pa, pb, pc) = (Plain(a), Plain(b), Plain(c));
-                    Assert.Equal(ArrangementTranscript.GroupValue(pa, pb, pc), GroupRanking.GetCombinationValue(a, b, c));
-                    Assert.Equal(ArrangementTranscript.ClassOf(pa, pb, pc), (int)GroupRanking.Classify([a, b, c]));
+                    Assert.Equal(ArrangementRestated.GroupValue(pa, pb, pc), GroupRanking.GetCombinationValue(a, b, c));
+                    Assert.Equal(ArrangementRestated.ClassOf(pa, pb, pc), (int)GroupRanking.Classify([a, b, c]));
                 }
             }
         }
