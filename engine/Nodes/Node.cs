@@ -45,7 +45,13 @@ public partial class Node : Actor, IEnumerable
     public int SiblingIndex
     {
         get => Parent?.Children.IndexOf(this) ?? 0;
-        set => AttachTo(Parent ?? throw new InvalidOperationException($"{this} has no parent."), value);
+        set
+        {
+            var parent = Parent ?? throw new InvalidOperationException($"{this} has no parent.");
+            // A node already in its place is left as it is, and not drawn again.
+            if (parent.Children.IndexOf(this) != Math.Clamp(value, 0, parent.Children.Count - 1))
+                AttachTo(parent, value);
+        }
     }
 
     /// <summary>Goes up whenever the node comes to look different.</summary>

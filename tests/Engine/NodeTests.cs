@@ -6,6 +6,22 @@ public sealed class NodeTests : EngineFixture
 {
     private static readonly Color s_red = new(1, 0, 0);
 
+    [Fact]
+    public void ANodeMovedToThePlaceItHasIsNotDrawnAgain()
+    {
+        var (first, last) = (Scene.Add(new Image(new Box(s_red), 50)), Scene.Add(new Image(new Box(s_red), 50)));
+        Host.Step();
+        Host.Draw();
+        first.SiblingIndex = 0;
+        last.BringToFront();
+        Host.Step();
+        Assert.False(World.NeedsRedraw);
+
+        first.BringToFront();
+        Assert.Equal([last, first], Scene.Children.Where(child => child == first || child == last));
+        Assert.True(World.NeedsRedraw);
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(0)]

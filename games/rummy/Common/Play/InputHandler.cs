@@ -174,7 +174,7 @@ public sealed class InputHandler : Component
                 if (pair == held)
                     continue;
                 pair.View.KillTweens(TweenChannel.Position);
-                CardPair.Restack(pair.View, sibling++);
+                pair.View.SiblingIndex = sibling++;
                 pair.View.MoveTo(new Vector2(positions[k][i], Player.mUnselectedCardYPos), mPlayer.mCardMoveDur);
             }
         }

@@ -27,13 +27,6 @@ public sealed class CardPair(CardVisual view, RummyCard card)
     public RummyCard Card { get; } = card;
 
     public override string ToString() => Card.ToString();
-
-    /// <summary>Puts a card at a place among its row's children; one already there is left as it is, and not drawn again.</summary>
-    public static void Restack(CardVisual view, int siblingIndex)
-    {
-        if (view.SiblingIndex != siblingIndex)
-            view.SiblingIndex = siblingIndex;
-    }
 }
 
 /// <summary>Where a game stands. Gin uses <see cref="ROUND_OVER"/> and Indian Rummy <see cref="GAME_OVER"/>, which share a value.</summary>

@@ -184,7 +184,7 @@ public sealed class Player : PlayerAndAi
                 var view = pair.View;
                 pair.Card.GroupIndex = k;
                 view.KillTweens(TweenChannel.Position | TweenChannel.Scale);
-                CardPair.Restack(view, sibling++);
+                view.SiblingIndex = sibling++;
                 float dur = pair == LastAddedCard ? mNewCardMoveDur : mCardMoveDur;
                 view.MoveTo(new Vector2(positions[k][i], mUnselectedCardYPos), dur);
                 _layoutX[pair] = positions[k][i];
