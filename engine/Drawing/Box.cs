@@ -25,6 +25,14 @@ public sealed record Box(Color Fill, float Radius = 0) : Sprite
 
     public float RimWidth { get; init; }
 
+    /// <summary>A picture repeated over the face from its upper left corner, faintly, as a texture is.</summary>
+    public Sprite? Pattern { get; init; }
+
+    /// <summary>The side of each repetition of <see cref="Pattern"/>.</summary>
+    public float PatternSize { get; init; } = 1;
+
+    public float PatternOpacity { get; init; } = 1;
+
     /// <summary>How far a soft shadow spreads outside the rectangle.</summary>
     public float Shadow { get; init; }
 
@@ -57,6 +65,8 @@ public sealed record Box(Color Fill, float Radius = 0) : Sprite
         paint.Shader = gradient;
         paint.IsDither = gradient != null;
         canvas.DrawRoundRect(face, radius, radius, paint);
+        if (Pattern != null)
+            DrawPattern(canvas, face, radius);
 
         if (RimWidth > 0)
         {
@@ -64,6 +74,27 @@ public sealed record Box(Color Fill, float Radius = 0) : Sprite
             using var rim = new SKPaint { IsAntialias = true, Color = Rim.ToSkia(), IsStroke = true, StrokeWidth = RimWidth };
             canvas.DrawRoundRect(SKRect.Inflate(face, -inset, -inset), radius - inset, radius - inset, rim);
         }
+    }
+
+    private void DrawPattern(SKCanvas canvas, SKRect face, float radius)
+    {
+        using var clip = new SKRoundRect(face, radius, radius);
+        using var faint = new SKPaint { Color = SKColors.White.WithAlpha((byte)MathF.Round(255 * PatternOpacity)) };
+        canvas.Save();
+        canvas.ClipRoundRect(clip, antialias: true);
+        canvas.SaveLayer(faint);
+        for (float y = face.Top; y < face.Bottom; y += PatternSize)
+        {
+            for (float x = face.Left; x < face.Right; x += PatternSize)
+            {
+                canvas.Save();
+                canvas.Translate(x, y);
+                Pattern!.Draw(canvas, new Vector2(PatternSize));
+                canvas.Restore();
+            }
+        }
+        canvas.Restore();
+        canvas.Restore();
     }
 
     private SKShader? Gradient(SKRect face)
