@@ -69,14 +69,14 @@ public sealed class GinScoreboard : RummyScoreboard, IScoreboard
             row.CountScore(before[seat], _playerIScoreCount[seat]);
         }
 
-        mHeadline.Content = !IsMatchOver ? "Scoreboard" : ranked[0] == 0 ? "You Win the Match!" : "You Lose the Match";
+        mHeadline.Content = "Scoreboard";
         if (IsMatchOver)
         {
             mContinueButton.Hide();
             mNextRoundButton.Hide();
             Results.Show();
             mLobbyButton.Interactable = mPlayAgainButton.Interactable = true;
-            ReportEnd(ranked[0] == 0);
+            ReportEnd(ranked[0] == 0 ? "You Win the Match!" : "You Lose the Match", ranked[0] == 0);
         }
         else
         {

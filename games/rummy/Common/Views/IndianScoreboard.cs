@@ -50,10 +50,9 @@ public sealed class IndianScoreboard : RummyScoreboard, IScoreboard
             row.mScoreCountText.SetValue(r + 1);
         }
         bool isWon = Ranked[0] == 0;
-        mHeadline.Content = isWon ? "You Win!" : "You Lose!";
         Opacity = 0;
         Open();
         this.FadeTo(1, FadeDur);
-        ReportEnd(isWon);
+        ReportEnd(isWon ? "You Win!" : "You Lose!", isWon);
     }
 }

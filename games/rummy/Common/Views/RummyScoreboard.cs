@@ -6,6 +6,7 @@ public abstract class RummyScoreboard : TablePanel
     protected const float PanelWidth = 1560;
 
     private const float AdDelay = 0.5f;
+    private const float RibbonScale = 0.8f;
 
     protected RummyScoreboard(float height, string headline)
     {
@@ -35,9 +36,15 @@ public abstract class RummyScoreboard : TablePanel
 
     protected ResultButtons Results { get; }
 
-    /// <summary>Tells the shell once whether the human won, and shows an interstitial a moment later.</summary>
-    protected void ReportEnd(bool isWon)
+    /// <summary>
+    /// Ends on the result's surface, with the verdict on a ribbon in place of the headline, as the other tables do; then tells the
+    /// shell once whether the human won, and shows an interstitial a moment later.
+    /// </summary>
+    protected void ReportEnd(string verdict, bool isWon)
     {
+        Panel.Sprite = Theme.ResultSurface(isWon);
+        mHeadline.Active = false;
+        Panel.Add(new Ribbon(verdict, isWon) { Y = PanelHeight / 2 - 28, Scale = new Vector2(RibbonScale) });
         GameOverManager.mInstance?.OnCardGameOver(isWon);
         After(AdDelay, () => AdManager.instance?.ShowInterstitialAd());
     }
