@@ -16,6 +16,7 @@ public sealed class CardVisual : Node
         float radius = StandardRadius * unit;
         var halo = new Vector2(StandardHalo * unit);
         Size = StandardSize * unit;
+        TurnsAsOne = true;
 
         // Tilted pixels are dear, so it is only the outermost quarter. Its pivot is still the card's middle, about which it turns.
         LeftShadow = Add(new Image(CardArt.LeftShadow)

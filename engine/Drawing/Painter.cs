@@ -20,6 +20,8 @@ internal sealed class Painter : IDisposable
         set => (field, _isOnCpu) = (value, value.Context == null);
     } = null!;
 
+    public bool IsOnCpu => _isOnCpu;
+
     public RasterCache Rasters { get; } = new();
 
     /// <summary>From the graphic's space to pixels. Setting it leaves the canvas as it is.</summary>

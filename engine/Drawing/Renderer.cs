@@ -9,6 +9,7 @@ public sealed class Renderer(World world) : IDisposable
     private const float Invisible = 0.002f;
 
     private static readonly Matrix3x2 s_yDown = Matrix3x2.CreateScale(1, -1);
+    private static readonly SKRectI s_everywhere = new(-1 << 20, -1 << 20, 1 << 20, 1 << 20);
 
     private readonly Painter _painter = new();
     private readonly SKRoundRect _mask = new();
@@ -16,6 +17,10 @@ public sealed class Renderer(World world) : IDisposable
     private List<Stroke> _strokes = [];
     private List<Stroke> _lastStrokes = [];
     private (SKCanvas Canvas, Viewport Viewport, Color Backdrop) _lastTarget;
+    private readonly Dictionary<Node, Flat> _flats = [];
+    private List<Stroke>? _flatStrokes;
+    private int _flatVersions;
+    private long _frame;
 
     /// <summary>Draws everything. <see cref="World.NeedsRedraw"/> stays set if one more frame would be sharper.</summary>
     public void Draw(SKCanvas canvas) => Draw(canvas, holdsLastFrame: false);
@@ -33,6 +38,7 @@ public sealed class Renderer(World world) : IDisposable
         _strokes.Clear();
         _painter.WantsAnotherFrame = false;
         _painter.Visible = SKRectI.Ceiling(stage, outwards: true);
+        _painter.Canvas = canvas;
         List(world.Scenes.Root, viewport.CanvasToPixels, 1, false);
         _painter.Rasters.DrawWaiting();
 
@@ -45,6 +51,7 @@ public sealed class Renderer(World world) : IDisposable
             Paint(canvas, stage, area);
 
         _painter.Rasters.EndFrame();
+        ForgetFlats();
         world.NeedsRedraw = _painter.WantsAnotherFrame;
         return _damage.Rects;
     }
@@ -61,6 +68,8 @@ public sealed class Renderer(World world) : IDisposable
 
     public void Dispose()
     {
+        _frame = long.MaxValue;
+        ForgetFlats();
         _painter.Dispose();
         _mask.Dispose();
     }
@@ -85,7 +94,14 @@ public sealed class Renderer(World world) : IDisposable
             opacity *= button.Dimming;
             isHighlighted = button.IsHighlighted;
         }
+        if (node.TurnsAsOne && _flatStrokes == null && _painter.IsOnCpu && toPixels is not { M12: 0, M21: 0 })
+            ListFlat(node, toPixels, opacity, isHighlighted);
+        else
+            ListBranch(node, toPixels, opacity, isHighlighted);
+    }
 
+    private void ListBranch(Node node, Matrix3x2 toPixels, float opacity, bool isHighlighted)
+    {
         var (rect, matrix, visible) = (RectOf(node), s_yDown * toPixels, _painter.Visible);
         _painter.Matrix = matrix;
         if (node is Graphic graphic && graphic.Prepare(_painter, rect) is { Width: > 0, Height: > 0 } bounds)
@@ -101,7 +117,82 @@ public sealed class Renderer(World world) : IDisposable
         _painter.Visible = visible;
 
         void Add(StrokeKind kind, SKRectI pixels) =>
-            _strokes.Add(new Stroke(kind, node, node.Revision, rect, matrix, opacity, isHighlighted, pixels));
+            (_flatStrokes ?? _strokes).Add(new Stroke(kind, node, node.Revision, rect, matrix, opacity, isHighlighted, pixels));
+    }
+
+    /// <summary>Writes down a turned branch upright, at its size on screen, and paints it into its picture if that changed.</summary>
+    private void ListFlat(Node node, Matrix3x2 toPixels, float opacity, bool isHighlighted)
+    {
+        if (!_flats.TryGetValue(node, out var flat))
+            _flats[node] = flat = new Flat();
+        flat.LastUsed = _frame;
+
+        var scale = new Vector2(new Vector2(toPixels.M11, toPixels.M12).Length(), new Vector2(toPixels.M21, toPixels.M22).Length());
+        var visible = _painter.Visible;
+        (_flatStrokes, _painter.Visible) = (flat.Listing, s_everywhere);
+        flat.Listing.Clear();
+        var toPicture = Matrix3x2.CreateScale(scale.X, -scale.Y);
+        ListBranch(node, toPicture, 1, isHighlighted);
+        (_flatStrokes, _painter.Visible) = (null, visible);
+
+        var bounds = SKRectI.Empty;
+        foreach (var stroke in flat.Listing)
+            bounds = bounds.IsEmpty ? stroke.Bounds : SKRectI.Union(bounds, stroke.Bounds);
+        if (bounds.IsEmpty)
+            return;
+        // A pixel's border is left clear for the sampler, which counts on one.
+        bounds.Inflate(1, 1);
+        var shift = Matrix3x2.CreateTranslation(-bounds.Left, -bounds.Top);
+        for (int i = 0; i < flat.Listing.Count; i++)
+        {
+            var stroke = flat.Listing[i];
+            var moved = stroke.Bounds;
+            moved.Offset(-bounds.Left, -bounds.Top);
+            flat.Listing[i] = stroke with { Matrix = stroke.Matrix * shift, Bounds = moved };
+        }
+        if (flat.Picture == null || !flat.Listing.SequenceEqual(flat.Strokes) || flat.Picture.Width != bounds.Width || flat.Picture.Height != bounds.Height)
+            Repaint(flat, bounds.Size);
+
+        // From the picture's pixels back through the branch's own space to the screen's.
+        Matrix3x2.Invert(toPicture * shift, out var fromPicture);
+        var matrix = fromPicture * toPixels;
+        var rect = SKRect.Create(1, 1, bounds.Width - 2, bounds.Height - 2);
+        _painter.Matrix = matrix;
+        var pixels = _painter.Cover(SKRect.Create(bounds.Width, bounds.Height));
+        if (!pixels.IsEmpty)
+            _strokes.Add(new Stroke(StrokeKind.Picture, node, flat.Version, rect, matrix, opacity, false, pixels));
+    }
+
+    private void Repaint(Flat flat, SKSizeI size)
+    {
+        (flat.Strokes, flat.Listing) = (flat.Listing, flat.Strokes);
+        flat.Version = ++_flatVersions;
+        using var bitmap = new SKBitmap(size.Width, size.Height);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            var (main, visible) = (_painter.Canvas, _painter.Visible);
+            canvas.Clear();
+            _painter.Canvas = canvas;
+            PaintStrokes(canvas, SKRectI.Create(size), flat.Strokes);
+            (_painter.Canvas, _painter.Visible) = (main, visible);
+        }
+        bitmap.SetImmutable();
+        var image = SKImage.FromBitmap(bitmap);
+        flat.Picture?.Dispose();
+        flat.Picture = new Raster(new RasterKey(null!, new Vector2(size.Width - 2, size.Height - 2), size.Width - 2, size.Height - 2), () => image, 1);
+    }
+
+    private void ForgetFlats()
+    {
+        foreach (var (node, flat) in _flats)
+        {
+            if (flat.LastUsed < _frame)
+            {
+                flat.Picture?.Dispose();
+                _flats.Remove(node);
+            }
+        }
+        _frame++;
     }
 
     private void Paint(SKCanvas canvas, SKRect stage, SKRectI area)
@@ -111,12 +202,23 @@ public sealed class Renderer(World world) : IDisposable
         canvas.ClipRect(area);
         canvas.Clear(world.Backdrop.ToSkia());
         canvas.ClipRect(stage);
-        foreach (ref readonly var stroke in CollectionsMarshal.AsSpan(_strokes))
+        PaintStrokes(canvas, area, _strokes);
+        canvas.RestoreToCount(saved);
+    }
+
+    private void PaintStrokes(SKCanvas canvas, SKRectI area, List<Stroke> strokes)
+    {
+        foreach (ref readonly var stroke in CollectionsMarshal.AsSpan(strokes))
         {
             switch (stroke.Kind)
             {
                 case StrokeKind.Graphic when area.IntersectsWith(stroke.Bounds):
                     PaintGraphic(canvas, stroke);
+                    break;
+                case StrokeKind.Picture when area.IntersectsWith(stroke.Bounds):
+                    _painter.SetMatrix(stroke.Matrix);
+                    (_painter.Opacity, _painter.IsHighlighted, _painter.Visible) = (stroke.Opacity, false, stroke.Bounds);
+                    _painter.Draw(_flats[stroke.Node].Picture!, stroke.Rect, Color.White);
                     break;
                 case StrokeKind.BeginMask:
                     canvas.Save();
@@ -129,7 +231,6 @@ public sealed class Renderer(World world) : IDisposable
                     break;
             }
         }
-        canvas.RestoreToCount(saved);
     }
 
     private void PaintGraphic(SKCanvas canvas, in Stroke stroke)

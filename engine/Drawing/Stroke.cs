@@ -6,6 +6,9 @@ namespace Parlour.Engine;
 internal enum StrokeKind
 {
     Graphic,
+
+    /// <summary>A branch that turns as one, drawn from its picture.</summary>
+    Picture,
     BeginMask,
     EndMask,
 }
@@ -15,9 +18,13 @@ internal readonly record struct Stroke(
     StrokeKind Kind, Node Node, int Revision, SKRect Rect, Matrix3x2 Matrix, float Opacity, bool IsHighlighted, SKRectI Bounds)
 {
     /// <summary>It fills or clips to a shape, where most strokes only copy pixels.</summary>
-    public bool HasOutline => Kind == StrokeKind.Graphic
-        ? Node is Line or Shine or Image { FillAmount: < 1 } || (IsTurned && Node is Image { Sprite: null } or Image { TileSize: not null })
-        : IsTurned || Node.ClipRadius > 0;
+    public bool HasOutline => Kind switch
+    {
+        StrokeKind.Graphic => Node is Line or Shine or Sunburst or Image { FillAmount: < 1 }
+            || (IsTurned && Node is Image { Sprite: null } or Image { TileSize: not null }),
+        StrokeKind.Picture => false,
+        _ => IsTurned || Node.ClipRadius > 0,
+    };
 
     private bool IsTurned => Matrix is not { M12: 0, M21: 0 };
 }

@@ -38,6 +38,13 @@ public partial class Node : Actor, IEnumerable
     /// <summary>Masks all below it to its rectangle, for drawing and for input.</summary>
     public bool ClipsChildren { get; set => Change(ref field, value); }
 
+    /// <summary>
+    /// While turned, it and all below it are drawn upright into one picture, which is turned as one. Where the CPU draws,
+    /// turning a picture costs many times what copying it does, so a branch of several pictures, as a card is, turns quicker
+    /// whole.
+    /// </summary>
+    public bool TurnsAsOne { get; set => Change(ref field, value); }
+
     /// <summary>Rounds the corners of the mask.</summary>
     public float ClipRadius { get; set => Change(ref field, value); }
 

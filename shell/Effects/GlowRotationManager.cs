@@ -5,10 +5,10 @@ public sealed class GlowRotationManager : Node
 {
     private const float SecondsPerTurn = 6;
 
-    private readonly Image[] _glows;
+    private readonly Sunburst[] _glows;
 
     public GlowRotationManager(float diameter) =>
-        _glows = [Add(new Image(ShellArt.Rays, diameter)), Add(new Image(ShellArt.Rays, 0.8f * diameter))];
+        _glows = [Add(new Sunburst(diameter)), Add(new Sunburst(0.8f * diameter))];
 
     /// <summary>Read each time the glow is shown.</summary>
     public bool mIsGoldenGlow { get; set; } = true;

@@ -7,12 +7,12 @@ public sealed class LevelResultPanel : ResultPanel
     private const float SecondsPerTurn = 6;
 
     private readonly Image mLevelCompleteEmojiImage;
-    private readonly Image mLevelCompleteSecondGlowTrans;
+    private readonly Sunburst mLevelCompleteSecondGlowTrans;
 
     public LevelResultPanel(bool isSuccessful)
         : base(isSuccessful ? new ResultButtons("Next Level", "play") : new ResultButtons("Try Again"))
     {
-        mLevelCompleteSecondGlowTrans = Content.Add(new Image(ShellArt.Rays, 1000)
+        mLevelCompleteSecondGlowTrans = Content.Add(new Sunburst(1000)
         {
             Y = ResultCard.PictureY,
             Color = Palette.Gold.Light.WithAlpha(0.6f),

@@ -8,7 +8,7 @@ public sealed class ScoreResultPanel : ResultPanel
     private const float HeadlineSize = 84;
 
     private readonly ScoreCountHolder _scoreHolder;
-    private readonly Image mPveSecondGlowTrans;
+    private readonly Sunburst mPveSecondGlowTrans;
 
     public ScoreResultPanel(GameOverPveDataHolder result) : base(new ResultButtons())
     {
@@ -16,7 +16,7 @@ public sealed class ScoreResultPanel : ResultPanel
         string best = _scoreHolder.mBestScoreCountText.Content;
         bool isNewBest = result.mIsNewBest;
 
-        mPveSecondGlowTrans = Content.Add(new Image(ShellArt.Rays, 900)
+        mPveSecondGlowTrans = Content.Add(new Sunburst(900)
         {
             Y = 210,
             Color = (isNewBest ? Palette.Gold : Palette.Violet).Light.WithAlpha(0.6f),

@@ -11,9 +11,6 @@ public static class ShellArt
 
     public static Sprite GreyCrown => Folder["crown-grey"];
 
-    /// <summary>A white sunburst, to tint.</summary>
-    public static Sprite Rays => Folder["rays"];
-
     /// <summary>A soft white glow, to tint.</summary>
     public static Sprite Halo => Folder["halo"];
 

@@ -46,4 +46,87 @@ public sealed class DrawingTests : EngineFixture
             Assert.True(whole.GetPixelSpan().SequenceEqual(kept.GetPixelSpan()), $"Change {Array.IndexOf(changes, change)} left a trace.");
         }
     }
+
+    [Fact]
+    public void ABranchTurnedAsOneLooksAsItsPartsDoAndFollowsTheirChanges()
+    {
+        var letter = new Text("Q", Theme.Heading with { Size = 90, Color = Color.Black }) { X = -30, Y = 40 };
+        var branch = new Image(new Box(Color.White, 18), 220, 300)
+        {
+            Angle = 20,
+            Children = { new Image(s_slab, 120) { Color = Color.Hex(0x80FF80), Y = -60 }, letter, new Image(s_slab, 60) { X = 130 } },
+        };
+        Scene.Add(branch);
+
+        var apart = Pixels();
+        branch.TurnsAsOne = true;
+        var whole = Pixels();
+        AssertAlike(apart, whole);
+
+        letter.Content = "K";
+        var changed = Pixels();
+        branch.TurnsAsOne = false;
+        AssertAlike(Pixels(), changed);
+        Assert.True(Differing(whole, changed) > 200, "The picture was not painted again when a part changed.");
+
+        uint[] Pixels()
+        {
+            Host.Step();
+            return Host.Draw().PeekPixels().GetPixelSpan<uint>().ToArray();
+        }
+    }
+
+    [Fact]
+    public void ASunburstOnTheCpuDrawsTheRaysAGraphicsCardWould()
+    {
+        var color = Color.Hex(0xFFD060).WithAlpha(0.6f);
+        Scene.Add(new Sunburst(800) { Angle = 10, Color = color, X = 100 });
+        Host.Step();
+        var drawn = Host.Draw().PeekPixels().GetPixelSpan<uint>().ToArray();
+
+        // The same rays from their triangles, as Skia fills them, on the backdrop alone.
+        using var expected = new SKBitmap(540, 960);
+        using var canvas = new SKCanvas(expected);
+        canvas.Clear(Skia(World.Backdrop, 1));
+        canvas.Translate(270 + 50, 480);
+        canvas.RotateDegrees(-10);
+        canvas.Scale(200);
+        using var rays = new SKPathBuilder();
+        for (int i = 0; i < 24; i++)
+        {
+            float middle = float.DegreesToRadians(i * 15), half = float.DegreesToRadians(i % 2 == 0 ? 5.5f : 2f);
+            rays.MoveTo(0, 0);
+            rays.LineTo(MathF.Sin(middle - half), -MathF.Cos(middle - half));
+            rays.LineTo(MathF.Sin(middle + half), -MathF.Cos(middle + half));
+            rays.Close();
+        }
+        using var path = rays.Detach();
+        using var paint = new SKPaint { IsAntialias = true };
+        paint.Shader = SKShader.CreateRadialGradient(
+            new SKPoint(0, 0), 1, [.. new[] { 1, 0.75f, 0.25f, 0 }.Select(share => Skia(color, share))], [0, 0.35f, 0.7f, 1], SKShaderTileMode.Clamp);
+        canvas.DrawPath(path, paint);
+        AssertAlike(expected.PeekPixels().GetPixelSpan<uint>().ToArray(), drawn);
+    }
+
+    private static SKColor Skia(Color color, float opacity) =>
+        new((byte)MathF.Round(color.R * 255), (byte)MathF.Round(color.G * 255), (byte)MathF.Round(color.B * 255), (byte)MathF.Round(color.A * opacity * 255));
+
+    /// <summary>Turning and blending in another order moves edges by a fraction of a pixel, and no more.</summary>
+    private static void AssertAlike(uint[] expected, uint[] actual)
+    {
+        int differing = Differing(expected, actual);
+        Assert.True(differing < 150, $"{differing} pixels differ.");
+    }
+
+    private static int Differing(uint[] first, uint[] second)
+    {
+        int count = 0;
+        for (int i = 0; i < first.Length; i++)
+        {
+            uint a = first[i], b = second[i];
+            if (Enumerable.Range(0, 4).Any(channel => Math.Abs((int)(a >> (8 * channel) & 0xFF) - (int)(b >> (8 * channel) & 0xFF)) > 40))
+                count++;
+        }
+        return count;
+    }
 }

@@ -6,14 +6,14 @@ public sealed class WinnerMarker : Node
     public WinnerMarker()
     {
         Size = new Vector2(220, 150);
-        Glow = new Image(ShellArt.Rays, 300) { Opacity = 0.55f, Color = Palette.Gold.Light, Active = false };
+        Glow = new Sunburst(300) { Opacity = 0.55f, Color = Palette.Gold.Light, Active = false };
         Add(new Image(ShellArt.GoldCrown, 96, 78) { Y = 98 });
         Add(new Pill("Winner", 170, 52, new TextStyle(34, Palette.TextOnGold)) { Sprite = Palette.Gold.Slab(Box.Round, 0, 8), Y = -96 });
         Active = false;
     }
 
     /// <summary>The rays, which the table puts beneath the seats so that the winner's face stays clear.</summary>
-    public Image Glow { get; }
+    public Sunburst Glow { get; }
 
     public void ShowAt(Vector2 worldPosition)
     {

@@ -13,7 +13,7 @@ public sealed class TrumpCardView : Node
 
     private static readonly TextStyle s_invitation = new(34, Palette.TextOnGold);
 
-    private readonly Image _light;
+    private readonly Sunburst _light;
     private readonly CardVisual _card;
     private readonly Node _eye;
     private readonly Pill _caption;
@@ -25,7 +25,7 @@ public sealed class TrumpCardView : Node
     {
         Active = false;
         _peek = new Scope(this);
-        _light = Add(new Image(ShellArt.Rays, 460) { Color = Palette.Gold.Light, Active = false });
+        _light = Add(new Sunburst(460) { Color = Palette.Gold.Light, Active = false });
         _caption = Add(new Pill("", 190) { Y = -136 });
         _invitation = Add(new Pill("Reveal", 190, style: s_invitation)
         {

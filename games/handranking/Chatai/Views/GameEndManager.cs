@@ -53,7 +53,7 @@ public sealed class GameEndManager : Node
         // A tie goes to the human.
         bool isWon = scores[0] >= scores[1];
         Headline = isWon ? "You Win!" : "You Lose!";
-        var light = new Image(ShellArt.Rays, 1000) { Color = isWon ? Palette.Gold.Light.WithAlpha(0.7f) : Color.White.WithAlpha(0.35f) };
+        var light = new Sunburst(1000) { Color = isWon ? Palette.Gold.Light.WithAlpha(0.7f) : Color.White.WithAlpha(0.35f) };
         var crown = new Image(isWon ? ShellArt.GoldCrown : ShellArt.GreyCrown, CrownSize);
         SetScoreboard(scores, isWon, light, crown);
         TogglePanelDarkOverlay(isActive: true);
@@ -77,7 +77,7 @@ public sealed class GameEndManager : Node
 
     private static void OnPlayAgainButtonClick() => SceneHandler.mInstance?.ReloadCurrentScene();
 
-    private void SetScoreboard(IReadOnlyList<int> scores, bool isWon, Image light, Image crown)
+    private void SetScoreboard(IReadOnlyList<int> scores, bool isWon, Sunburst light, Image crown)
     {
         // The winner is listed first.
         int[] order = isWon ? [0, 1] : [1, 0];

@@ -12,7 +12,7 @@ public sealed class HintButton : Node
     public HintButton()
     {
         Size = new Vector2(ButtonSize);
-        Glow = Add(new Image(ShellArt.Rays, 2.4f * ButtonSize) { Color = Palette.Gold.Light.WithAlpha(0.9f), Scale = Vector2.Zero, Active = false });
+        Glow = Add(new Sunburst(2.4f * ButtonSize) { Color = Palette.Gold.Light.WithAlpha(0.9f), Scale = Vector2.Zero, Active = false });
         var style = Theme.ButtonOf(Palette.Violet) with { Size = new Vector2(ButtonSize), Feedback = null };
         Button = Add(new Button(ShellArt.Icon("hint"), style) { Name = "Hint" });
         var badge = Button.Add(new Image(Palette.Coral.Slab(Box.Round, 4, 6), BadgeSize) { X = 52, Y = 52 });
@@ -20,7 +20,7 @@ public sealed class HintButton : Node
         _adIcon = badge.Add(new Image(ShellArt.Icon("video"), 40) { Active = false });
     }
 
-    public Image Glow { get; }
+    public Sunburst Glow { get; }
 
     public Button Button { get; }
 

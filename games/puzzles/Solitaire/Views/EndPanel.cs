@@ -7,8 +7,8 @@ public sealed class EndPanel : Node
     private const float ButtonsDelay = 1;
     private const float GlowSecondsPerTurn = 2;
 
-    private readonly Image mGameOverGlowHolderTrans =
-        new(ShellArt.Rays, 1100) { Y = ResultCard.PictureY, Color = Palette.Gold.Light.WithAlpha(0.6f) };
+    private readonly Sunburst mGameOverGlowHolderTrans =
+        new(1100) { Y = ResultCard.PictureY, Color = Palette.Gold.Light.WithAlpha(0.6f) };
 
     private readonly Image mGameOverWinHolderGo = new(SolitaireScene.Art["win"], 650, 520) { Y = 50 };
     private readonly Image mGameOverLoseHolderGo = new(SolitaireScene.Art["lose"], 600, 435) { Y = 20 };

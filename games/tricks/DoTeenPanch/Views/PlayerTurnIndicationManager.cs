@@ -11,13 +11,13 @@ public sealed class PlayerTurnIndicationManager : Node
     public PlayerTurnIndicationManager(float diameter = 420)
     {
         mShineAndPlayAgainHolderCg = Add(new Node { Active = false });
-        mShineTrans = mShineAndPlayAgainHolderCg.Add(new Image(ShellArt.Rays, diameter) { Color = Palette.Gold.Light.WithAlpha(0.55f) });
+        mShineTrans = mShineAndPlayAgainHolderCg.Add(new Sunburst(diameter) { Color = Palette.Gold.Light.WithAlpha(0.55f) });
     }
 
     /// <summary>Holds the shine; it pops and fades with it.</summary>
     public Node mShineAndPlayAgainHolderCg { get; }
 
-    public Image mShineTrans { get; }
+    public Sunburst mShineTrans { get; }
 
     /// <summary>Whether the shine is turning.</summary>
     public bool IsTurning => _shineRotTween != null;
