@@ -41,6 +41,24 @@ internal sealed class Painter : IDisposable
 
     public bool IsUpright => Matrix is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
 
+    /// <summary>
+    /// How many quarter turns clockwise on screen the graphic's space lies from upright, or -1 if it is turned otherwise or
+    /// mirrored. A quarter turn is worked out with sines, which are a little off, so nearly is close enough.
+    /// </summary>
+    public int QuarterTurns
+    {
+        get
+        {
+            var m = Matrix;
+            float tolerance = 1e-4f * (Math.Abs(m.M11) + Math.Abs(m.M12));
+            if (Math.Abs(m.M12) <= tolerance && Math.Abs(m.M21) <= tolerance && Math.Sign(m.M11) == Math.Sign(m.M22))
+                return m.M11 > 0 ? 0 : 2;
+            if (Math.Abs(m.M11) <= tolerance && Math.Abs(m.M22) <= tolerance && Math.Sign(m.M12) == -Math.Sign(m.M21))
+                return m.M12 > 0 ? 1 : 3;
+            return -1;
+        }
+    }
+
     public void SetMatrix(Matrix3x2 m)
     {
         Matrix = m;

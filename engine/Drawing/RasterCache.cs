@@ -3,8 +3,17 @@ using SkiaSharp;
 
 namespace Parlour.Engine;
 
-/// <summary>A sprite at a size in canvas units and in pixels.</summary>
-internal readonly record struct RasterKey(Sprite Sprite, Vector2 Size, int Width, int Height, bool IsTile = false);
+/// <summary>
+/// A sprite at a size in canvas units and in pixels, turned clockwise by some quarter turns. The pixels are counted as turned, so
+/// a sprite on its side is as wide as it is tall upright.
+/// </summary>
+internal readonly record struct RasterKey(Sprite Sprite, Vector2 Size, int Width, int Height, bool IsTile = false, int QuarterTurns = 0)
+{
+    public bool IsOnItsSide => QuarterTurns % 2 == 1;
+
+    /// <summary>The pixels that the sprite's own width and height cover.</summary>
+    public (int Width, int Height) Upright => IsOnItsSide ? (Height, Width) : (Width, Height);
+}
 
 /// <summary>Rasterises each sprite once at its size on screen, and forgets the least recently used beyond a budget.</summary>
 internal sealed class RasterCache : IDisposable
@@ -75,7 +84,8 @@ internal sealed class RasterCache : IDisposable
 
     private Raster Rasterise(RasterKey key)
     {
-        var scale = new Vector2(key.Width, key.Height) / key.Size;
+        var (width, height) = key.Upright;
+        var scale = new Vector2(width, height) / key.Size;
         // The transparent border gives a turned picture smooth edges.
         int margin = key.IsTile ? 0 : 1 + (int)MathF.Ceiling(key.Sprite.Bleed * Math.Max(scale.X, scale.Y));
         return new Raster(key, () => Draw(key, scale, margin), margin);
@@ -103,6 +113,12 @@ internal sealed class RasterCache : IDisposable
             canvas.ClipRect(new SKRect(0, height * band / bands, width, height * (band + 1) / bands));
             canvas.Clear();
             canvas.Translate(margin, margin);
+            if (key.QuarterTurns != 0)
+            {
+                canvas.Translate(key.Width / 2f, key.Height / 2f);
+                canvas.RotateDegrees(90 * key.QuarterTurns);
+                canvas.Translate(-key.Upright.Width / 2f, -key.Upright.Height / 2f);
+            }
             canvas.Scale(scale.X, scale.Y);
             key.Sprite.Draw(canvas, key.Size);
         }

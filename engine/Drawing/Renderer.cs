@@ -142,6 +142,7 @@ public sealed class Renderer(World world) : IDisposable
             return;
         // A pixel's border is left clear for the sampler, which counts on one.
         bounds.Inflate(1, 1);
+        bounds.Size = flat.RoomFor(bounds.Size);
         var shift = Matrix3x2.CreateTranslation(-bounds.Left, -bounds.Top);
         for (int i = 0; i < flat.Listing.Count; i++)
         {
@@ -167,19 +168,13 @@ public sealed class Renderer(World world) : IDisposable
     {
         (flat.Strokes, flat.Listing) = (flat.Listing, flat.Strokes);
         flat.Version = ++_flatVersions;
-        using var bitmap = new SKBitmap(size.Width, size.Height);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            var (main, visible) = (_painter.Canvas, _painter.Visible);
-            canvas.Clear();
-            _painter.Canvas = canvas;
-            PaintStrokes(canvas, SKRectI.Create(size), flat.Strokes);
-            (_painter.Canvas, _painter.Visible) = (main, visible);
-        }
-        bitmap.SetImmutable();
-        var image = SKImage.FromBitmap(bitmap);
-        flat.Picture?.Dispose();
-        flat.Picture = new Raster(new RasterKey(null!, new Vector2(size.Width - 2, size.Height - 2), size.Width - 2, size.Height - 2), () => image, 1);
+        var canvas = flat.Resize(size);
+        var (main, visible) = (_painter.Canvas, _painter.Visible);
+        canvas.Clear();
+        _painter.Canvas = canvas;
+        PaintStrokes(canvas, SKRectI.Create(size), flat.Strokes);
+        (_painter.Canvas, _painter.Visible) = (main, visible);
+        flat.Painted();
     }
 
     private void ForgetFlats()
@@ -188,7 +183,7 @@ public sealed class Renderer(World world) : IDisposable
         {
             if (flat.LastUsed < _frame)
             {
-                flat.Picture?.Dispose();
+                flat.Dispose();
                 _flats.Remove(node);
             }
         }

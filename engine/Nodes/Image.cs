@@ -97,29 +97,34 @@ public class Image : Graphic
         var kept = _raster is { IsEvicted: false } ? _raster : null;
         bool isAtRest = (_lastPixels ?? pixels) == pixels;
         _lastPixels = pixels;
+        // A picture at rest on its side or upside down is copied as one upright, from pixels drawn turned. A stand-in is not.
+        int turns = isAtRest && Math.Max(wanted.X, wanted.Y) <= LargestRaster ? Math.Max(0, painter.QuarterTurns) : 0;
 
-        if (kept != null && (IsExact(kept) || (!isAtRest && Math.Max(wanted.X / kept.Key.Width, wanted.Y / kept.Key.Height) < 1.3f)))
+        if (kept != null && (IsExact(kept) || (!isAtRest && kept.Key.QuarterTurns == 0
+            && Math.Max(wanted.X / kept.Key.Width, wanted.Y / kept.Key.Height) < 1.3f)))
         {
             painter.Rasters.Touch(kept);
         }
         else
         {
             var (width, height) = isAtRest ? pixels : Pixels(size * StandInScale(painter));
-            var key = new RasterKey(sprite, size, width, height);
+            var key = new RasterKey(sprite, size, width, height, QuarterTurns: turns);
+            if (key.IsOnItsSide)
+                key = key with { Width = height, Height = width };
 
             // A new scene's backdrops would make its first frame a long one, which the cover over a scene change hides better
             // when it is split: the first frame is quick, and the next, still under the cover, draws them sharp.
             if (kept == null && width * height > LargeRaster && !painter.Rasters.Has(key))
-                key = key with { Width = (width + 1) / 2, Height = (height + 1) / 2 };
+                key = key with { Width = (width + 1) / 2, Height = (height + 1) / 2, QuarterTurns = 0 };
             _raster = kept = painter.Rasters.Get(key);
             Revision++;
         }
 
         painter.WantsAnotherFrame |= !IsExact(kept);
-        _isBlitted = IsExact(kept) && painter.IsUpright && Math.Max(wanted.X, wanted.Y) <= LargestRaster;
+        _isBlitted = IsExact(kept) && painter.QuarterTurns == turns && Math.Max(wanted.X, wanted.Y) <= LargestRaster;
         return kept;
 
-        bool IsExact(Raster raster) => (raster.Key.Width, raster.Key.Height) == pixels && raster.Key.Size == size;
+        bool IsExact(Raster raster) => raster.Key.Upright == pixels && raster.Key.Size == size && raster.Key.QuarterTurns == turns;
     }
 
     /// <summary>Full size, which most animations end at, or the next doubling of it.</summary>

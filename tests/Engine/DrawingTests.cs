@@ -76,6 +76,31 @@ public sealed class DrawingTests : EngineFixture
         }
     }
 
+    [Theory]
+    [InlineData(90)]
+    [InlineData(180)]
+    [InlineData(-90)]
+    public void APictureOnItsSideIsCopiedTurnedTheWayItIsTurnedWhenSampled(float angle)
+    {
+        // The branch is turned whole, which samples its picture, where the picture alone is copied from turned pixels.
+        var alone = new Image(s_slab, 300, 140) { Angle = angle, X = -250 };
+        var sampled = new Node { Angle = angle, X = 250, TurnsAsOne = true, Children = { new Image(s_slab, 300, 140) } };
+        Scene.Add([alone, sampled]);
+        Host.Step();
+        Host.Draw();
+        var pixels = Host.Draw().PeekPixels();
+        int differing = 0;
+        for (int y = 0; y < 960; y++)
+        {
+            for (int x = 0; x < 270; x++)
+            {
+                var (a, b) = (pixels.GetPixelColor(x, y), pixels.GetPixelColor(x + 250, y));
+                differing += Math.Max(Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)), Math.Abs(a.Blue - b.Blue)) > 40 ? 1 : 0;
+            }
+        }
+        Assert.True(differing < 150, $"{differing} pixels differ.");
+    }
+
     [Fact]
     public void ASunburstOnTheCpuDrawsTheRaysAGraphicsCardWould()
     {
