@@ -22,6 +22,8 @@ public sealed class Sunburst : Graphic
     /// <summary>Angles are counted in these steps of a whole turn.</summary>
     private const int AngleSteps = 4096;
 
+    private const int FadeSteps = 1024;
+
     private static readonly float[] s_stops = [0, 0.35f, 0.7f, 1];
     private static readonly float[] s_opacities = [1, 0.75f, 0.25f, 0];
 
@@ -30,6 +32,9 @@ public sealed class Sunburst : Graphic
 
     /// <summary>At each step of the turn, in radians: how far inside a ray it is, or outside if negative.</summary>
     private static readonly float[] s_depths = MakeDepths();
+
+    /// <summary>Out of 255, by the share of the radius out, in these steps.</summary>
+    private static readonly float[] s_fades = [.. Enumerable.Range(0, FadeSteps).Select(step => 255 * FadeAt(step / (FadeSteps - 1f)))];
 
     private static readonly Dictionary<int, Disc> s_discs = [];
 
@@ -117,11 +122,12 @@ public sealed class Sunburst : Graphic
     private void DrawPixels(Painter painter, SKRect rect)
     {
         var matrix = painter.Matrix;
-        int diameter = Math.Max(2, (int)MathF.Round(rect.Width * painter.PixelsPerUnit.X));
+        int diameter = Math.Max(2, (int)MathF.Round(rect.Width * painter.PixelsPerUnit.X)), room = RoomFor(diameter);
         var middle = Vector2.Transform(new Vector2(rect.MidX, rect.MidY), matrix);
-        var corner = Vector2.Round(middle - new Vector2(diameter / 2f));
+        var corner = Vector2.Round(middle - new Vector2(diameter / 2f)) - new Vector2((room - diameter) / 2);
         var canvas = painter.Canvas;
-        var area = SKRectI.Intersect(SKRectI.Create((int)corner.X, (int)corner.Y, diameter, diameter), canvas.DeviceClipBounds);
+        int inset = (room - diameter) / 2;
+        var area = SKRectI.Intersect(SKRectI.Create((int)corner.X + inset, (int)corner.Y + inset, diameter, diameter), canvas.DeviceClipBounds);
         if (area.IsEmpty)
             return;
         area.Offset(-(int)corner.X, -(int)corner.Y);
@@ -131,20 +137,26 @@ public sealed class Sunburst : Graphic
         if (_painted != (diameter, turn, area, Color))
         {
             _painted = (diameter, turn, area, Color);
-            Paint(diameter, turn, area);
+            Paint(diameter, room, turn, area);
         }
         canvas.ResetMatrix();
         var place = SKRect.Create(corner.X + area.Left, corner.Y + area.Top, area.Width, area.Height);
         canvas.DrawImage(_image, area, place, SKSamplingOptions.Default, painter.Solid(Color.White));
     }
 
-    private void Paint(int diameter, int turn, SKRectI area)
+    /// <summary>
+    /// The side of the square that a sunburst of this diameter is worked out in, its middle in the middle. A growing sunburst
+    /// finds its pixels' angles and distances already worked out, and its pixels already there.
+    /// </summary>
+    private static int RoomFor(int diameter) => (diameter + 63 & ~63) | (diameter & 1);
+
+    private void Paint(int diameter, int room, int turn, SKRectI area)
     {
-        if (_bitmap == null || _bitmap.Width != diameter)
+        if (_bitmap == null || _bitmap.Width != room)
         {
             _image?.Dispose();
             _bitmap?.Dispose();
-            _bitmap = new SKBitmap(diameter, diameter);
+            _bitmap = new SKBitmap(room, room);
             _image = SKImage.FromPixels(_bitmap.Info, _bitmap.GetPixels());
         }
         if (_paletteColor != Color || _colors[255] == 0)
@@ -160,17 +172,18 @@ public sealed class Sunburst : Graphic
             }
         }
 
-        var disc = DiscOf(diameter);
+        var disc = DiscOf(room);
         var pixels = MemoryMarshal.Cast<byte, uint>(_bitmap.GetPixelSpan());
         ref uint colors = ref MemoryMarshal.GetArrayDataReference(_colors);
         ref float depths = ref MemoryMarshal.GetArrayDataReference(s_depths);
-        float radius = diameter / 2f;
+        ref float fades = ref MemoryMarshal.GetArrayDataReference(s_fades);
+        float radius = diameter / 2f, middle = room / 2f, toFade = (FadeSteps - 1) / radius;
         for (int y = area.Top; y < area.Bottom; y++)
         {
-            var row = pixels.Slice(y * diameter, diameter);
+            var row = pixels.Slice(y * room, room);
             // Only the disc fades in from nothing; beyond it the row stays clear.
-            float dy = y + 0.5f - radius, half = MathF.Sqrt(Math.Max(0, radius * radius - dy * dy));
-            int from = Math.Max(area.Left, (int)(radius - half)), to = Math.Min(area.Right, (int)MathF.Ceiling(radius + half));
+            float dy = y + 0.5f - middle, half = MathF.Sqrt(Math.Max(0, radius * radius - dy * dy));
+            int from = Math.Max(area.Left, (int)(middle - half)), to = Math.Min(area.Right, (int)MathF.Ceiling(middle + half));
             if (from >= to)
             {
                 row[area.Left..area.Right].Clear();
@@ -178,50 +191,50 @@ public sealed class Sunburst : Graphic
             }
             row[area.Left..from].Clear();
             row[to..area.Right].Clear();
-            var points = disc.Points.AsSpan(y * diameter + from, to - from);
+            var points = disc.Points.AsSpan(y * room + from, to - from);
             var target = row[from..to];
             for (int x = 0; x < points.Length; x++)
             {
                 var point = points[x];
                 // A depth of half a pixel or more inside is wholly covered, and as far outside not at all.
                 float depth = Unsafe.Add(ref depths, (point.Angle - turn) & (AngleSteps - 1)) * point.Distance + 0.5f;
-                float cover = Math.Clamp(depth, 0, 1);
-                target[x] = Unsafe.Add(ref colors, (int)(point.Fade * cover + 0.5f));
+                float fade = Unsafe.Add(ref fades, Math.Min(FadeSteps - 1, (int)(point.Distance * toFade)));
+                target[x] = Unsafe.Add(ref colors, (int)(fade * Math.Clamp(depth, 0, 1) + 0.5f));
             }
         }
         _bitmap.NotifyPixelsChanged();
     }
 
-    private static Disc DiscOf(int diameter)
+    private static Disc DiscOf(int room)
     {
         lock (s_discs)
         {
-            if (!s_discs.TryGetValue(diameter, out var disc))
+            if (!s_discs.TryGetValue(room, out var disc))
             {
-                if (s_discs.Count >= 4)
+                if (s_discs.Count >= 6)
                     s_discs.Clear();
-                s_discs[diameter] = disc = new Disc(diameter);
+                s_discs[room] = disc = new Disc(room);
             }
             return disc;
         }
     }
 
-    /// <summary>A pixel's angle, in steps, its distance from the middle in pixels, and the fade there out of 255.</summary>
-    private readonly record struct Point(ushort Angle, float Fade, float Distance);
+    /// <summary>A pixel's angle, in steps, and its distance from the middle in pixels.</summary>
+    private readonly record struct Point(ushort Angle, float Distance);
 
     private sealed class Disc
     {
-        public Disc(int diameter)
+        public Disc(int room)
         {
-            Points = new Point[diameter * diameter];
-            float radius = diameter / 2f;
-            for (int y = 0, at = 0; y < diameter; y++)
+            Points = new Point[room * room];
+            float middle = room / 2f;
+            for (int y = 0, at = 0; y < room; y++)
             {
-                for (int x = 0; x < diameter; x++, at++)
+                for (int x = 0; x < room; x++, at++)
                 {
-                    float dx = x + 0.5f - radius, dy = y + 0.5f - radius, distance = MathF.Sqrt(dx * dx + dy * dy);
+                    float dx = x + 0.5f - middle, dy = y + 0.5f - middle;
                     var angle = (ushort)((int)MathF.Round(MathF.Atan2(dy, dx) / MathF.Tau * AngleSteps) & (AngleSteps - 1));
-                    Points[at] = new Point(angle, 255 * FadeAt(distance / radius), distance);
+                    Points[at] = new Point(angle, MathF.Sqrt(dx * dx + dy * dy));
                 }
             }
         }
