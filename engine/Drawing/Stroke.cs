@@ -20,7 +20,7 @@ internal readonly record struct Stroke(
     /// <summary>It fills or clips to a shape, where most strokes only copy pixels.</summary>
     public bool HasOutline => Kind switch
     {
-        StrokeKind.Graphic => Node is Line or Shine or Sunburst or Image { FillAmount: < 1 }
+        StrokeKind.Graphic => Node is Line or Shine or Image { FillAmount: < 1 }
             || (IsTurned && Node is Image { Sprite: null } or Image { TileSize: not null }),
         StrokeKind.Picture => false,
         _ => IsTurned || Node.ClipRadius > 0,

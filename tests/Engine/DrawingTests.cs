@@ -14,7 +14,8 @@ public sealed class DrawingTests : EngineFixture
         var line = new Line(new(-400, -300), new(380, 110), 17);
         var mask = new Node { Size = new(160), ClipsChildren = true, ClipRadius = 40 };
         var sparks = new Particles(new ParticleStyle()) { Y = 500 };
-        Scene.Add([mask, slab, line, words, sparks, new Image(s_slab, 100) { Y = -800 }]);
+        var rays = new Sunburst(500) { Y = 450, X = 150, Color = Color.Hex(0xFFD060).WithAlpha(0.6f) };
+        Scene.Add([mask, slab, line, words, sparks, rays, new Image(s_slab, 100) { Y = -800 }]);
         Action[] changes =
         [
             () => slab.X = 33.3f,
@@ -27,6 +28,8 @@ public sealed class DrawingTests : EngineFixture
             () => mask.Opacity = 0.5f,
             () => line.FillAmount = 0.6f,
             () => sparks.Burst(5),
+            () => rays.Angle = 17,
+            () => rays.Size = new(420),
             sparks.Hide,
             mask.Destroy,
         ];
