@@ -45,6 +45,7 @@ internal static class DesktopHost
         using var hungUp = QuitOn(PosixSignal.SIGHUP, app);
         using var speakers = new Speakers(app, log);
         using var preferences = new PreferenceStore(new FolderStorage(options.DataFolder), log);
+        window.KeepSizesIn(preferences, log);
         var platform = DesktopServices.Create(options.DataFolder, log, app, window, speakers, preferences, new NoVibrator());
 
         log.LogDebug("Seed {Seed}", options.Seed);
@@ -54,6 +55,7 @@ internal static class DesktopHost
             window.SetIcon(icon);
         ParlourApp.Start(world, options.Open);
         new FrameLoop(world, window, speakers, preferences).Run();
+        window.KeepSize();
     }
 
     /// <summary>The first signal closes the app in good order. A second one is left to kill it, in case it has hung.</summary>

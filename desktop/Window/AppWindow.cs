@@ -8,7 +8,7 @@ namespace Parlour.Desktop;
 /// <summary>The app's one window.</summary>
 internal sealed unsafe class AppWindow : IDisplay, IDisposable
 {
-    private const int SmallestSide = 240;
+    public const int SmallestSide = 240;
     private const float UsualRefreshRate = 60;
 
     private readonly SDL_Window* _window;
@@ -85,6 +85,12 @@ internal sealed unsafe class AppWindow : IDisplay, IDisposable
 
     /// <summary>Pointer events come in points, of which a HiDPI screen has fewer than it has pixels.</summary>
     public Vector2 ToPixels(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(_window);
+
+    /// <summary>Takes up the player's sizes from the last run, and keeps them in <paramref name="store"/> from now on.</summary>
+    public void KeepSizesIn(IPreferences store, ILogger log) => _shape.KeepSizesIn(store, log);
+
+    /// <summary>Notes the size that the player has given the window, before the app ends.</summary>
+    public void KeepSize() => _shape.Keep();
 
     /// <summary>Catches up with a turn that was asked for while the window was maximised.</summary>
     public void Reshape() => _shape.TurnTo(Orientation);

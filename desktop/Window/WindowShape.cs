@@ -1,12 +1,19 @@
 using System.Drawing;
+using System.Globalization;
+using Microsoft.Extensions.Logging;
 using SDL;
 using static SDL.SDL3;
 
 namespace Parlour.Desktop;
 
-/// <summary>Turns the window between portrait and landscape about its centre, and remembers the size that it had in each.</summary>
+/// <summary>
+/// Turns the window between portrait and landscape about its centre, and remembers the size that the player gave it in each, from
+/// one run to the next.
+/// </summary>
 internal sealed unsafe class WindowShape(SDL_Window* window)
 {
+    private const int LargestSide = 16384;
+
     private const float ShareOfScreenHeight = 0.85f;
     private const float ShareOfScreenWidth = 0.75f;
     private const SDL_WindowFlags SizedByTheSystem =
@@ -14,6 +21,7 @@ internal sealed unsafe class WindowShape(SDL_Window* window)
 
     private readonly Dictionary<ScreenOrientation, Size> _sizes = [];
     private ScreenOrientation _current = ScreenOrientation.Portrait;
+    private IPreferences? _store;
 
     /// <summary>The size that a window has until the player changes it: exactly 9 by 16, so that nothing is letterboxed.</summary>
     public static Size DefaultSize(ScreenOrientation orientation, SDL_DisplayID display)
@@ -29,16 +37,60 @@ internal sealed unsafe class WindowShape(SDL_Window* window)
         if (orientation == _current || (SDL_GetWindowFlags(window) & SizedByTheSystem) != 0)
             return;
 
+        Keep();
+        _current = orientation;
+        var size = _sizes.GetValueOrDefault(orientation, DefaultSize(orientation, SDL_GetDisplayForWindow(window)));
+        ResizeAboutCentre(size);
+    }
+
+    /// <summary>Takes up the sizes kept from the last run, and keeps the player's from now on.</summary>
+    public void KeepSizesIn(IPreferences store, ILogger log)
+    {
+        _store = store;
+        foreach (var orientation in Enum.GetValues<ScreenOrientation>())
+        {
+            string key = KeyOf(orientation), value = store.GetString(key);
+            if (value.Length == 0)
+                continue;
+            if (Parse(value) is { } size)
+                _sizes[orientation] = size;
+            else
+                log.LogWarning("The window size {Value} in {Key} is not a size, so the window takes its usual size", value, key);
+        }
+        if ((SDL_GetWindowFlags(window) & SizedByTheSystem) == 0 && _sizes.TryGetValue(_current, out var kept))
+            ResizeAboutCentre(kept);
+    }
+
+    /// <summary>Notes the size that the window has now, unless the system chose it.</summary>
+    public void Keep()
+    {
+        if ((SDL_GetWindowFlags(window) & SizedByTheSystem) != 0)
+            return;
+        int width, height;
+        SDL_GetWindowSize(window, &width, &height);
+        _sizes[_current] = new(width, height);
+        foreach (var (orientation, size) in _sizes)
+            _store?.SetString(KeyOf(orientation), string.Create(CultureInfo.InvariantCulture, $"{size.Width}x{size.Height}"));
+    }
+
+    private static string KeyOf(ScreenOrientation orientation) =>
+        orientation == ScreenOrientation.Portrait ? "WindowSizePortrait" : "WindowSizeLandscape";
+
+    private static Size? Parse(string value) =>
+        value.Split('x') is [var width, var height]
+        && int.TryParse(width, NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+        && int.TryParse(height, NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+        && w is >= AppWindow.SmallestSide and <= LargestSide && h is >= AppWindow.SmallestSide and <= LargestSide
+            ? new Size(w, h)
+            : null;
+
+    private void ResizeAboutCentre(Size size)
+    {
         int x, y, width, height, titleBar = 0;
         SDL_GetWindowPosition(window, &x, &y);
         SDL_GetWindowSize(window, &width, &height);
         SDL_GetWindowBordersSize(window, &titleBar, null, null, null);
-        _sizes[_current] = new(width, height);
-        _current = orientation;
-
-        var display = SDL_GetDisplayForWindow(window);
-        var screen = UsableArea(display);
-        var size = _sizes.GetValueOrDefault(orientation, DefaultSize(orientation, display));
+        var screen = UsableArea(SDL_GetDisplayForWindow(window));
         SDL_SetWindowSize(window, size.Width, size.Height);
         SDL_SetWindowPosition(
             window,

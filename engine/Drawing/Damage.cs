@@ -50,6 +50,24 @@ internal sealed class Damage
         }
     }
 
+    /// <summary>Adds the parts of <paramref name="window"/> that lie outside <paramref name="inside"/>.</summary>
+    public void AddOutside(SKRectI window, SKRectI inside)
+    {
+        int top = Math.Max(window.Top, inside.Top), bottom = Math.Min(window.Bottom, inside.Bottom);
+        ReadOnlySpan<SKRectI> sides =
+        [
+            new(window.Left, window.Top, window.Right, Math.Min(window.Bottom, inside.Top)),
+            new(window.Left, Math.Max(window.Top, inside.Bottom), window.Right, window.Bottom),
+            new(window.Left, top, Math.Min(window.Right, inside.Left), bottom),
+            new(Math.Max(window.Left, inside.Right), top, window.Right, bottom),
+        ];
+        foreach (var side in sides)
+        {
+            if (side is { Width: > 0, Height: > 0 })
+                Add(side);
+        }
+    }
+
     private bool Cuts(SKRectI bounds)
     {
         foreach (var rect in Rects)

@@ -17,6 +17,9 @@ public sealed class Renderer(World world) : IDisposable
     private List<Stroke> _strokes = [];
     private List<Stroke> _lastStrokes = [];
     private (SKCanvas Canvas, Viewport Viewport, Color Backdrop) _lastTarget;
+
+    /// <summary>Beside the canvas, where the window is of another shape: the backdrop under whatever shades the whole canvas.</summary>
+    private Color _bars, _lastBars;
     private readonly Dictionary<Node, Flat> _flats = [];
     private List<Stroke>? _flatStrokes;
     private int _flatVersions;
@@ -39,11 +42,16 @@ public sealed class Renderer(World world) : IDisposable
         _painter.WantsAnotherFrame = false;
         _painter.Visible = SKRectI.Ceiling(stage, outwards: true);
         _painter.Canvas = canvas;
+        (_lastBars, _bars) = (_bars, world.Backdrop);
         List(world.Scenes.Root, viewport.CanvasToPixels, 1, false);
         _painter.Rasters.DrawWaiting();
 
         if (holdsLastFrame && _lastTarget == (canvas, viewport, world.Backdrop))
+        {
             _damage.SetToDifference(CollectionsMarshal.AsSpan(_lastStrokes), CollectionsMarshal.AsSpan(_strokes));
+            if (_bars != _lastBars)
+                _damage.AddOutside(canvas.DeviceClipBounds, SKRectI.Ceiling(stage, outwards: true));
+        }
         else
             _damage.SetTo(canvas.DeviceClipBounds);
         _lastTarget = (canvas, viewport, world.Backdrop);
@@ -104,6 +112,8 @@ public sealed class Renderer(World world) : IDisposable
     {
         var (rect, matrix, visible) = (RectOf(node), s_yDown * toPixels, _painter.Visible);
         _painter.Matrix = matrix;
+        if (node is Image { ReachesWindowEdges: true, Sprite: null } shade && _flatStrokes == null)
+            _bars = Over(_bars, shade.Color.WithAlpha(shade.Color.A * opacity));
         if (node is Graphic graphic && graphic.Prepare(_painter, rect) is { Width: > 0, Height: > 0 } bounds)
             Add(StrokeKind.Graphic, bounds);
 
@@ -195,11 +205,16 @@ public sealed class Renderer(World world) : IDisposable
         _painter.Canvas = canvas;
         int saved = canvas.Save();
         canvas.ClipRect(area);
-        canvas.Clear(world.Backdrop.ToSkia());
+        if (!stage.Contains(area))
+            canvas.Clear(_bars.ToSkia());
         canvas.ClipRect(stage);
+        canvas.Clear(world.Backdrop.ToSkia());
         PaintStrokes(canvas, area, _strokes);
         canvas.RestoreToCount(saved);
     }
+
+    /// <summary>A colour laid over an opaque one.</summary>
+    private static Color Over(Color under, Color over) => Color.Lerp(under, over.WithAlpha(1), Math.Clamp(over.A, 0, 1)).WithAlpha(1);
 
     private void PaintStrokes(SKCanvas canvas, SKRectI area, List<Stroke> strokes)
     {

@@ -33,6 +33,12 @@ public class Image : Graphic
         }
     }
 
+    /// <summary>
+    /// A plain rectangle that fills the canvas, as a panel's shade does, and so also darkens the bars that a window of another
+    /// shape shows beside it.
+    /// </summary>
+    public bool ReachesWindowEdges { get; init; }
+
     /// <summary>How much of it shows, from 0 to 1.</summary>
     public float FillAmount { get; set => Change(ref field, value); } = 1;
 

@@ -8,6 +8,7 @@ public sealed class Shade : Image
     {
         FillsParent = true;
         IsModal = true;
+        ReachesWindowEdges = true;
         Color = Palette.Shade.WithAlpha(depth);
     }
 }

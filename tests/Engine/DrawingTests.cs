@@ -51,6 +51,33 @@ public sealed class DrawingTests : EngineFixture
     }
 
     [Fact]
+    public void AShadeOverTheWholeCanvasDarkensTheBarsBesideItToo()
+    {
+        World.Backdrop = Color.Hex(0x204060);
+        World.Resize(800, 960);
+        var shade = new Image { FillsParent = true, ReachesWindowEdges = true, Color = Color.Black.WithAlpha(0.5f), Opacity = 0 };
+        Scene.Add([new Image { FillsParent = true, Color = Color.Hex(0x808080) }, shade]);
+
+        using var renderer = new Renderer(World);
+        using var kept = new SKBitmap(800, 960);
+        using var canvas = new SKCanvas(kept);
+        renderer.Draw(canvas);
+        Assert.Equal(new SKColor(0x20, 0x40, 0x60), kept.GetPixel(10, 480));
+        foreach (float opacity in (float[])[0.6f, 1])
+        {
+            shade.Opacity = opacity;
+            Host.Step();
+            renderer.Draw(canvas, holdsLastFrame: true);
+            var bar = kept.GetPixel(10, 480);
+            int green = (int)MathF.Round(0x40 * (1 - 0.5f * opacity));
+            Assert.InRange(bar.Green, green - 1, green + 1);
+            Assert.Equal(bar, kept.GetPixel(795, 20));
+            using var whole = Host.Draw().PeekPixels();
+            Assert.True(whole.GetPixelSpan().SequenceEqual(kept.GetPixelSpan()), $"At {opacity} the bars were left behind.");
+        }
+    }
+
+    [Fact]
     public void ABranchTurnedAsOneLooksAsItsPartsDoAndFollowsTheirChanges()
     {
         var letter = new Text("Q", Theme.Heading with { Size = 90, Color = Color.Black }) { X = -30, Y = 40 };
