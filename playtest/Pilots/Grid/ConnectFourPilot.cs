@@ -111,8 +111,8 @@ public sealed class ConnectFourPilot() : Pilot<ConnectFourScene>(ConnectFourScen
             .Count(step => s_slots.Contains(new Slot(slot.X + step.X, slot.Y + step.Y)) && _seen[new Slot(slot.X + step.X, slot.Y + step.Y)] == colour);
 
     /// <summary>
-    /// Between two people, the first colour builds one slanting four, rising on some seeds and falling on others, and the second
-    /// leaves its slots alone, so that both diagonals are seen to end games.
+    /// The first colour builds one slanting four, rising on some seeds and falling on others. Between two people the second leaves
+    /// its slots alone, so that both diagonals are seen to end games; against the computer the threats test its block.
     /// </summary>
     private double Aim(Slot slot, StarType colour)
     {
@@ -123,7 +123,7 @@ public sealed class ConnectFourPilot() : Pilot<ConnectFourScene>(ConnectFourScen
         return window.Contains(slot) ? 6 : window.Any(aim => aim.X == slot.X && aim.Y < slot.Y) ? 1 : 0;
     }
 
-    private Slot[]? AimedWindow => PlaysForADraw || Game.mModeSelectionManager.mSelectedModeIndex == 0 ? null
+    private Slot[]? AimedWindow => PlaysForADraw ? null
         : Seed / 2 % 2 == 0 ? [new(2, 5), new(3, 4), new(4, 3), new(5, 2)] : [new(1, 2), new(2, 3), new(3, 4), new(4, 5)];
 
     /// <summary>While a four is aimed at, no other one is made on purpose.</summary>
