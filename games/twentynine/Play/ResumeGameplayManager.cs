@@ -18,7 +18,9 @@ public sealed class ResumeGameplayManager(GameManager gameManager) : TableManage
 
     public void StartOrOfferResume()
     {
-        var saved = GetSavedGameData();
+        var saved = SavedGameReader.Read(World.Preferences.GetString(SaveDataKey), out string? fault);
+        if (fault != null)
+            Log.Warning($"Twenty-Nine: the saved game \"{SaveDataKey}\" is damaged and is set aside, and a new game starts: {fault}");
         isGameResuming = saved != null;
         World.Preferences.SetInt(IsGameRestartedKey, 0);
         Game.SetGameData(saved ?? new GameData { currRoundCount = -1 }, isGameResuming);

@@ -46,7 +46,7 @@ public sealed class ConnectFourPilot() : Pilot<ConnectFourScene>(ConnectFourScen
             return;
         }
         var before = _seen;
-        int column = Random.Chance(0.1) && !PlaysForADraw ? Random.Range(0, 7) : ChooseColumn();
+        int column = Random.Chance(0.1) && !PlaysForADraw && AimedWindow == null ? Random.Range(0, 7) : ChooseColumn();
         if (Random.Chance(0.5))
             Driver.ClickAt(PointIn(column));
         else
@@ -70,6 +70,9 @@ public sealed class ConnectFourPilot() : Pilot<ConnectFourScene>(ConnectFourScen
         var added = Array.FindAll(s_slots, slot => Game.Board[slot] != _seen[slot]);
         Check(added.Length == 1 && added[0] == Landing(_seen, added[0].X), "one star is added, with no gap under it");
         Check(!IsDecided, "the game ends at the first four");
+        bool isComputers = Game.mModeSelectionManager.mSelectedModeIndex == 0 && Game.Board[added[0]] != Game.mClientStarType;
+        if (isComputers && BlockingColumn(_seen, Game.mClientStarType) is { } block)
+            Check(added[0].X == block, "the computer blocks the last column in which any empty slot would give the person a four");
         _seen = Game.Board;
         _firstColour ??= Game.mClientStarType;
         Check((_seen[added[0]] == _firstColour) == (_stars++ % 2 == 0), "seat 0 moves first, and turns alternate");
@@ -97,6 +100,43 @@ public sealed class ConnectFourPilot() : Pilot<ConnectFourScene>(ConnectFourScen
         Tally($"{Game.mGameType} {expected}");
     }
 
+    /// <summary>The computer's first look: the last column with an empty slot, playable or not, that would complete a four.</summary>
+    private static int? BlockingColumn(Board board, StarType threat) => s_slots
+        .Where(slot => board[slot] == StarType.NONE && HasFour(board.With(slot, threat), threat))
+        .Select(slot => (int?)slot.X).Max();
+
+    /// <summary>Diagonal fours are the rarest, so a star beside its own colour on a slant is worth a little more.</summary>
+    private int DiagonalNeighbours(Slot slot, StarType colour) =>
+        new (int X, int Y)[] { (1, 1), (1, -1), (-1, 1), (-1, -1) }
+            .Count(step => s_slots.Contains(new Slot(slot.X + step.X, slot.Y + step.Y)) && _seen[new Slot(slot.X + step.X, slot.Y + step.Y)] == colour);
+
+    /// <summary>
+    /// The first colour builds one slanting four, rising on some seeds and falling on others. Between two people the second leaves
+    /// its slots alone, so that both diagonals are seen to end games; against the computer the threats test its block.
+    /// </summary>
+    private double Aim(Slot slot, StarType colour)
+    {
+        if (AimedWindow is not { } window)
+            return 0;
+        if (colour != _firstColour)
+            return window.Contains(slot) ? -6 : 0;
+        return window.Contains(slot) ? 6 : window.Any(aim => aim.X == slot.X && aim.Y < slot.Y) ? 1 : 0;
+    }
+
+    private Slot[]? AimedWindow => PlaysForADraw ? null
+        : Seed / 2 % 2 == 0 ? [new(2, 5), new(3, 4), new(4, 3), new(5, 2)] : [new(1, 2), new(2, 3), new(3, 4), new(4, 5)];
+
+    /// <summary>While a four is aimed at, no other one is made on purpose.</summary>
+    private bool MayEndOn(Slot slot, StarType colour) => AimedWindow is not { } window || (colour == _firstColour && window.Contains(slot));
+
+    /// <summary>The slanting windows that the star would leave one short of a four.</summary>
+    private int DiagonalThreats(Slot slot, StarType colour)
+    {
+        var board = _seen.With(slot, colour);
+        return s_windows.Count(window => window[0].X != window[1].X && window[0].Y != window[1].Y && window.Contains(slot)
+            && window.Count(at => board[at] == colour) == 3 && window.Count(at => board[at] == StarType.NONE) == 1);
+    }
+
     private static bool HasFour(Board board, StarType colour) => s_windows.Any(window => window.All(slot => board[slot] == colour));
 
     private static Slot? Landing(Board board, int column) =>
@@ -107,8 +147,10 @@ public sealed class ConnectFourPilot() : Pilot<ConnectFourScene>(ConnectFourScen
         var (own, other) = Game.mIsClientsTurn ? (Game.mClientStarType, Game.mAiStarType) : (Game.mAiStarType, Game.mClientStarType);
         return Enumerable.Range(0, 7).Select(column => Landing(_seen, column)).OfType<Slot>().MaxBy(Worth).X;
 
-        double Worth(Slot slot) => (HasFour(_seen.With(slot, own), own) ? PlaysForADraw ? -4 : 4 : 0)
+        double Worth(Slot slot) => (HasFour(_seen.With(slot, own), own) ? PlaysForADraw || !MayEndOn(slot, own) ? -4 : 4 : 0)
             + (HasFour(_seen.With(slot, other), other) ? 2 : 0)
+            + (PlaysForADraw ? 0 : 0.8 * DiagonalNeighbours(slot, own) + 2.5 * DiagonalThreats(slot, own))
+            + Aim(slot, own)
             + Random.NextDouble() - Math.Abs(slot.X - 3) * 0.1;
     }
 

@@ -49,8 +49,9 @@ public sealed class SosPilot() : Pilot<SosScene>(SosScene.Descriptor)
         _scores[_mover] += points;
         Check(_scores.SequenceEqual(Game.Scores), "every new triple scores for whoever made it");
         Check(Game.mGridManager.LineHolder.Children.Count == _scores.Sum(), "every triple is struck through");
-        Check(Game.Board.IsGameOver || (Game.CurrentTurn == _mover) == (points > 0), "the turn is kept exactly when the move scored");
-        Check(Game.Board.IsGameOver || Driver.Shows($"({_scores[_mover]})"), "the score is shown");
+        bool isFull = _seen.Count == 49;
+        Check(isFull || (Game.CurrentTurn == _mover) == (points > 0), "the turn is kept exactly when the move scored");
+        Check(isFull || Driver.Shows($"({_scores[_mover]})"), "the score is shown");
         if (_mover == 1 && Game.mModeSelectionManager.mGameType == GameType.PVC)
             Check(World.Time - _lastMoveTime is > 0.6 and < 1.05, "the computer takes its time, and nobody places a letter for it");
         (_mover, _lastMoveTime) = (Game.CurrentTurn, World.Time);

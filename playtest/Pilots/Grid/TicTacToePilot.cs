@@ -8,6 +8,15 @@ public sealed class TicTacToePilot() : Pilot<TicTacToeScene>(TicTacToeScene.Desc
     // In a magic square, three cells lie in a line exactly when they add up to 15.
     private static readonly int[] s_magic = [2, 7, 6, 9, 5, 1, 4, 3, 8];
 
+    private static readonly int[][] s_lines =
+    [
+        .. from a in Enumerable.Range(0, 9)
+           from b in Enumerable.Range(a + 1, 8 - a)
+           from c in Enumerable.Range(b + 1, 8 - b)
+           where s_magic[a] + s_magic[b] + s_magic[c] == 15
+           select new[] { a, b, c },
+    ];
+
     private readonly float[] _points = new float[2];
     private Board _seen;
     private int _rounds;
@@ -18,13 +27,31 @@ public sealed class TicTacToePilot() : Pilot<TicTacToeScene>(TicTacToeScene.Desc
 
     private GameManager Game => Scene.Game;
 
-    public override void ChooseOptions() => Driver.Click(Random.Pick(Game.mRoundCountChoice.Buttons));
+    // Mostly the longest series, so that many kinds of line are won in one flight.
+    public override void ChooseOptions() =>
+        Driver.Click(Seed % 4 == 0 ? Random.Pick(Game.mRoundCountChoice.Buttons) : Game.mRoundCountChoice.Buttons[^1]);
 
     public override void Act()
     {
         var free = Game.Board.GetUnoccupiedCells();
         if (free.Count > 0 && (Game.IsPersonToMove || Random.Chance(0.5)))
-            Driver.TryClick(Game.mBoard.mCells[Random.Chance(0.1) ? Random.Range(0, 9) : Random.Pick(free)]);
+            Driver.TryClick(Game.mBoard.mCells[Random.Chance(0.1) ? Random.Range(0, 9) : Choose(free)]);
+    }
+
+    /// <summary>
+    /// Each round one seat aims at a line, a different one each round and the rarer diagonals first, and in a game of two people the
+    /// other mostly lets it, so that every kind of line is won now and then.
+    /// </summary>
+    private int Choose(List<int> free)
+    {
+        var diagonals = s_lines.Where(line => line.All(cell => cell % 2 == 0)).ToArray();
+        var straight = s_lines.Except(diagonals).ToArray();
+        int[][] aims = [.. diagonals.Skip((int)(Seed % 2)), .. diagonals.Take((int)(Seed % 2)), .. straight.Skip((int)(Seed % 6)), .. straight.Take((int)(Seed % 6))];
+        var aim = aims[_rounds % aims.Length];
+        int aimer = _rounds % 2;
+        if (Game.CurrentTurn == aimer && aim.All(cell => Game.Board[cell] != 1 - aimer) && Random.Chance(0.8))
+            return Random.Pick([.. free.Intersect(aim)]);
+        return free.Except(aim).ToList() is { Count: > 0 } aside && Random.Chance(0.8) ? Random.Pick(aside) : Random.Pick(free);
     }
 
     public override void Observe()

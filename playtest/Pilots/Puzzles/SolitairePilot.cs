@@ -15,6 +15,7 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
     private int _scoreWhileOpen;
     private int _homeWhileOpen;
     private (int Moves, int Score)? _lastResortAt;
+    private bool[] _emptyColumns = new bool[7];
 
     private Klondike Game => Scene.Game;
 
@@ -34,6 +35,10 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
         if ((_deal == null && !Scene.Manager.IsPlayOpen) || _seen == (MoveCount, Game.Score))
             return;
         Check(!IsFinished, "nothing moves after the end");
+        // An undo may put any card back into a column that its move emptied.
+        if (MoveCount > (_seen?.Moves ?? 0))
+            Report(SolitaireReferee.FaultInNewColumns(_emptyColumns, Game));
+        _emptyColumns = SolitaireReferee.EmptyColumns(Game);
         _seen = (MoveCount, Game.Score);
         Progress();
         Check(Scene.Moves.mMoveCountText.Content == MoveCount.ToText(), "the counter shows the moves that stand");
@@ -117,7 +122,7 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
     private void AskForHint(List<Move> candidates)
     {
         // A hint that is still showing is always of the present position, which therefore has a move.
-        Check(!Scene.HintView.IsHintShowing || candidates.Count > 0, "a move takes the hint away");
+        Check(!Scene.HintView.IsHintShowing || SolitaireReferee.UsefulMoves(Game).Any(), "a move takes the hint away");
         if (Driver.TryClick(Scene.HintButton) && candidates is [var move, ..])
             Shot(move.Card.CardHolder == CardHolder.DECK ? "stock-hint" : "hint", delay: 0.5);
     }

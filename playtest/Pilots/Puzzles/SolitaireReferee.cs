@@ -57,19 +57,30 @@ public static class SolitaireReferee
     }
 
     /// <summary>A lost game must have no card for a foundation, no deck card for a column and no way to turn a card up.</summary>
-    public static string? FaultInLoss(Klondike game)
+    public static string? FaultInLoss(Klondike game) =>
+        game.Tableau.Columns.Any(column => column.Top != null) || game.Deck.GetAllDeckCards().Count > 0
+            ? UsefulMoves(game).FirstOrDefault()
+            : "52 cards home is a win";
+
+    /// <summary>The moves that help: a card home, a hidden card uncovered, a deck card played, or a card moved off one for home.</summary>
+    public static IEnumerable<string> UsefulMoves(Klondike game)
     {
         var deck = game.Deck.GetAllDeckCards();
         var loose = game.Tableau.Columns.Select(column => column.Top).OfType<SolitaireCard>().Concat(deck);
         var covering = Columns(game).Where(pile => pile is [{ IsFaceUp: false }, ..]).Select(pile => pile.First(card => card.IsFaceUp));
         var missed = loose.Where(card => FitsHome(game, card)).Concat(covering.Concat(deck).Where(card => FitsAColumn(game, card)));
-        // A card that moves off a face-up card which could then go home.
         var freeing = Columns(game).SelectMany(pile => pile.Zip(pile.Skip(1)))
             .Where(pair => pair.First.IsFaceUp && FitsHome(game, pair.First) && FitsAColumn(game, pair.Second));
-        var fault = missed.Select(card => $"{card} could still be played")
-            .Concat(freeing.Select(pair => $"moving {pair.Second} would free {pair.First}")).FirstOrDefault();
-        return loose.Any() ? fault : "52 cards home is a win";
+        return missed.Select(card => $"{card} could still be played")
+            .Concat(freeing.Select(pair => $"moving {pair.Second} would free {pair.First}"));
     }
+
+    /// <summary>A column that was empty before a move may only have taken a king.</summary>
+    public static string? FaultInNewColumns(IReadOnlyList<bool> wereEmpty, Klondike game) =>
+        Columns(game).Index().Where(column => wereEmpty[column.Index] && column.Item.Count > 0 && column.Item[0].Value != 13)
+            .Select(column => $"{column.Item[0]} starts the empty column {column.Index}").FirstOrDefault();
+
+    public static bool[] EmptyColumns(Klondike game) => [.. Columns(game).Select(pile => pile.Count == 0)];
 
     /// <summary>The hint on screen must be of a card that can move: now or, if it points at the stock, once it is drawn.</summary>
     public static string? FaultInHint(SolitaireScene scene)

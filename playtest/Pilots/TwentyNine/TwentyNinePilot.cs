@@ -121,6 +121,12 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
         var bright = Hand.FindAll(card => !Game.deckManager.VisualOf(card).IsDimmed);
         bool canWin = bright.Exists(card => trick.playedCards.Values.All(card.Beats));
         var choice = Random.Chance(0.15) ? Random.Pick(Hand) : bright.MaxBy(card => canWin ? card.Rank : -card.Rank)!;
+
+        // A card of the hidden trump's suit on a trick of another suit is a plain discard, which must not take the trick.
+        var led = trick.playedCards.Values.FirstOrDefault()?.TnCardType;
+        var discards = bright.FindAll(card => card.TnCardType == Data.trumpCardType && card.TnCardType != led);
+        if (!Data.isTrumpShown && led != null && bright.TrueForAll(card => card.TnCardType != led) && discards.Count > 0 && Random.Chance(0.7))
+            choice = Random.Pick(discards);
         Press(Game.deckManager.VisualOf(choice), trick.playedCards.Count == 3 ? "turn-last" : Hand.Count < 4 ? "turn-late" : "turn");
     }
 

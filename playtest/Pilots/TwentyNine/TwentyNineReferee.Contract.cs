@@ -46,7 +46,7 @@ internal sealed partial class TwentyNineReferee
     {
         if (_seen.Phase == GameState.CardDistribution1 && OpensWithoutPoints)
             yield return "You don't have any point cards!";
-        if (_seen is { Phase: GameState.Bidding, Bid: -1 })
+        if (_auctionRound == _seen.Round && HasEveryonePassed)
             yield return "Everyone passed";
         if (_seen.IsTrumpShown && _isDefenceWithoutTrump)
             yield return (_bidder % 2 == 0 ? "Opponents" : "Your team") + " do not have any Trump card";
@@ -59,7 +59,7 @@ internal sealed partial class TwentyNineReferee
 
     private IEnumerable<string> FaultsOfTheDeal()
     {
-        if (_hiddenSeventh != null && PointsOf(_hands[0].Where(card => card.TnCardType == _trump && !card.Matches(_hiddenSeventh))) == 0)
+        if (_hiddenSeventh != null && PointsOf(_hands[0].Where(card => card.TnCardType == _trump && !IsSame(card, _hiddenSeventh))) == 0)
             yield return "You don't have any trump point card!!";
         if (_hiddenSeventh != null && HasDefenceNoTrump)
             yield return "Opponent team got no trump card!";

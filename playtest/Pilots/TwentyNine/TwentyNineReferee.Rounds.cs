@@ -27,6 +27,7 @@ internal sealed partial class TwentyNineReferee
     private void OnRoundEnd()
     {
         var dismissal = game.uiManager.Panels.Dismissal;
+        Check(dismissal.Active || _auctionRound != _seen.Round || !HasEveryonePassed, "a round that nobody bids on is dismissed");
         if (dismissal.Active)
             OnDismissal(dismissal.Reason);
         else

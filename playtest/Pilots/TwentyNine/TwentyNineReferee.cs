@@ -29,6 +29,7 @@ internal sealed partial class TwentyNineReferee(GameManager game, Action<string,
             Data.currRoundCount, Data.currGameState, game.deckManager.playingCards.Count, game.handManager.playedCards.Count,
             game.handManager.prevHandsDataList.Count, Data.winningBid, Data.isTrumpShown, Data.doubleRoundPlayerIndex >= 0,
             Data.redoubleRoundPlayerIndex >= 0, Data.singleHandPlayerIndex >= 0, Data.marriagePlayerIndex >= 0, Data.seventhCard != null);
+        FollowAuction();
         if (now == _seen)
             return false;
 
@@ -57,6 +58,9 @@ internal sealed partial class TwentyNineReferee(GameManager game, Action<string,
     }
 
     private static int RankOf(TwentyNineCard card) => Array.IndexOf(s_ascending, card.CardValue);
+
+    private static bool IsSame(TwentyNineCard card, TwentyNineCard? other) =>
+        other != null && (card.TnCardType, card.CardValue) == (other.TnCardType, other.CardValue);
 
     private static int PointsOf(IEnumerable<TwentyNineCard> cards) => cards.Sum(card => s_points[RankOf(card)]);
 
@@ -120,17 +124,22 @@ internal sealed partial class TwentyNineReferee(GameManager game, Action<string,
         var (seat, card) = game.handManager.currentHand.playedCards.Last();
         int[] order = _seen.IsSingleHand ? [0, 1, 3] : [.. Enumerable.Range(_leader, 4).Select(turn => turn % 4)];
         Check(_trick.Count < order.Length && seat == order[_trick.Count], "the seats play in turn");
-        Check(_hands[seat].Contains(card) && !card.Matches(_hiddenSeventh), "a seat plays an open card of its own");
+        Check(_hands[seat].Contains(card) && !IsSame(card, _hiddenSeventh), "a seat plays an open card of its own");
 
         var led = _trick.Count > 0 ? _trick[0].Card.TnCardType : card.TnCardType;
-        var open = _hands[seat].FindAll(held => !held.Matches(_hiddenSeventh));
+        var open = _hands[seat].FindAll(held => !IsSame(held, _hiddenSeventh));
         Check(card.TnCardType == led || open.All(held => held.TnCardType != led), "every seat follows suit");
 
         // A reveal that finds a side without trumps ends the round, whatever is played meanwhile.
         var trump = Data.trumpCardType;
-        bool owesTrump = _hasJustBeenCalled && Data.teamWithoutTrumpIndex < 0 && open.Exists(held => held.TnCardType == trump);
+        bool owesTrump = _hasJustBeenCalled && !_isDefenceWithoutTrump && open.Exists(held => held.TnCardType == trump);
         Check(!owesTrump || card.TnCardType == trump, "whoever calls for the trump plays one");
-        Check(!Data.isTrumpShown || card.TnCardType != trump || card.playedAsTrump, "once shown, the trump suit is played as trump");
+
+        // Whether a card of the trump suit counts as a trump is the seat's to say, within these bounds: once the trump is shown it
+        // always does, and before that the human's never does. A computer may trump a trick that it cannot follow before the reveal.
+        bool isOpenTrump = Data.isTrumpShown && card.TnCardType == trump;
+        Check(!isOpenTrump || card.playedAsTrump, "once shown, the trump suit is played as trump");
+        Check(seat != 0 || card.TnCardType != trump || card.playedAsTrump == isOpenTrump, "the human trumps only once the trump is shown");
         _hasJustBeenCalled = false;
         _trick.Add((seat, card));
     }

@@ -197,6 +197,19 @@ public sealed class SolitaireSceneTests : IDisposable
     }
 
     [Fact]
+    public void AStoredHintCountBelowZeroIsHeldAtZeroWithAWarning()
+    {
+        var store = new MemoryPreferences();
+        store.SetInt(HintManager.RemainingHintCountKey, -3);
+        using var host = new HeadlessHost(preferences: store, replace: platform => platform with { Ads = new ScriptedAds() });
+        var scene = host.Open<SolitaireScene>(SolitaireScene.Descriptor).Scene;
+        host.Run(0.5);
+        Assert.Equal(0, store.GetInt(HintManager.RemainingHintCountKey));
+        Assert.False(scene.HintButton.CountText.Active);
+        Assert.Contains(HintManager.RemainingHintCountKey, Assert.Single(host.Log.Warnings));
+    }
+
+    [Fact]
     public void TheLongestColumnEndsAboveTheButtons()
     {
         Arrange("||||||(2c) (3c) (4c) (5c) (6c) (7c) Ks Qh Js Th 9s 8h 7s 6h 5s 4h 3s 2h As");

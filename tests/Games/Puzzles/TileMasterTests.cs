@@ -68,6 +68,19 @@ public sealed class TileMasterTests
         Assert.True(Open(restarted).Driver.Shows("Level - 11"));
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(-7, 1)]
+    [InlineData(int.MaxValue, BoardController.LastLevelNo)]
+    public void AStoredLevelThatDoesNotExistIsHeldToTheNearestWithAWarning(int stored, int held)
+    {
+        using var host = new HeadlessHost();
+        var (driver, game) = Open(host, stored);
+        Assert.True(driver.Shows($"Level - {held}"));
+        Assert.Equal((held, held), (game.LevelNo, host.Preferences.GetInt(LevelKey)));
+        Assert.Contains(LevelKey, Assert.Single(host.Log.Warnings));
+    }
+
     [Fact]
     public void TheTutorialAllowsOnlyTheTileUnderItsHand()
     {

@@ -55,6 +55,7 @@ public sealed class ResumeTests
         var game = host.Open<TwentyNineScene>(TwentyNineScene.Descriptor).Scene.Game;
         Assert.False(game.uiManager.Panels.Resume.IsOpen);
         Assert.NotNull(SavedGameReader.Read(host.Preferences.GetString(ResumeGameplayManager.SaveDataKey)));
+        Assert.Contains(ResumeGameplayManager.SaveDataKey, Assert.Single(host.Log.Warnings));
     }
 
     private static (int, int, int, int) Standing(GameManager game) => (

@@ -22,9 +22,18 @@ public sealed class HintManager(Pack pack) : Component
 
     public required Text mHintCountText { get; init; }
 
+    /// <summary>The hints left. A stored count below zero is held at zero.</summary>
     private int HintCount
     {
-        get => World.Preferences.GetInt(RemainingHintCountKey);
+        get
+        {
+            int stored = World.Preferences.GetInt(RemainingHintCountKey);
+            if (stored >= 0)
+                return stored;
+            Log.Warning($"Solitaire: the stored hint count \"{RemainingHintCountKey}\" of {stored} is below zero; none are left");
+            HintCount = 0;
+            return 0;
+        }
         set => World.Preferences.SetInt(RemainingHintCountKey, value);
     }
 

@@ -5,6 +5,12 @@ public sealed class BoardController : Component
 {
     public const string LevelCountPlayerPrefKey = "ew23fq2e3fr23rd";
 
+    /// <summary>
+    /// Every number from 1 has a level: the authored ones, then generated ones. The last is the last whose successor the
+    /// store can still hold, so a win never wraps the count; winning it plays it again.
+    /// </summary>
+    public const int LastLevelNo = int.MaxValue - 1;
+
     private const float TapDelay = 0.15f;
     private const int WinsPerInterstitial = 3;
 
@@ -21,11 +27,20 @@ public sealed class BoardController : Component
     public required AudioClip mTileClickAudioClip { get; init; }
     public required AudioClip mTileMatchAudioClip { get; init; }
 
-    /// <summary>The stored number of the level to play, from 1.</summary>
+    /// <summary>The stored number of the level to play, from 1. A stored number with no level is held to the nearest one.</summary>
     public int LevelNo
     {
-        get => Math.Max(1, World.Preferences.GetInt(LevelCountPlayerPrefKey, 1));
-        private set => World.Preferences.SetInt(LevelCountPlayerPrefKey, value);
+        get
+        {
+            int stored = World.Preferences.GetInt(LevelCountPlayerPrefKey, 1);
+            if (stored is >= 1 and <= LastLevelNo)
+                return stored;
+            int held = Math.Clamp(stored, 1, LastLevelNo);
+            Log.Warning($"Tile Master: the stored level \"{LevelCountPlayerPrefKey}\" of {stored} does not exist; level {held} is played");
+            LevelNo = held;
+            return held;
+        }
+        private set => World.Preferences.SetInt(LevelCountPlayerPrefKey, Math.Clamp(value, 1, LastLevelNo));
     }
 
     public Pile Pile { get; private set; } = new(new Level(0, 0, []));

@@ -7,8 +7,12 @@ namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine;
 public static class SavedGameReader
 {
     /// <summary>The game in the text, or null when the text is empty, unreadable or cannot be a game.</summary>
-    public static GameData? Read(string text)
+    public static GameData? Read(string text) => Read(text, out _);
+
+    /// <param name="fault">What is wrong with a text that is not empty and yet no game; null when there is none.</param>
+    public static GameData? Read(string text, out string? fault)
     {
+        fault = null;
         if (text.Length == 0)
             return null;
 
@@ -19,12 +23,16 @@ public static class SavedGameReader
             foreach (var member in document.RootElement.EnumerateObject())
                 ReadMember(data, member.Name, member.Value);
 
-            return SavedGameCheck.IsPlayable(data) ? data : null;
+            if (SavedGameCheck.IsPlayable(data))
+                return data;
+            fault = "its hands, scores or phase cannot be a game";
+            return null;
         }
         catch (Exception error)
         {
             // Whatever is wrong with the text, it must not keep the table from opening.
             Log.Debug($"__GetSavedGameData: {error.Message}");
+            fault = error.Message;
             return null;
         }
     }
