@@ -17,6 +17,7 @@ public sealed class Flight : IDisposable
     private ResultPanel? _lastResult;
     private double _lastProgress;
     private double _nextMove;
+    private int _gamesPlayed;
 
     /// <param name="preferences">The store of an earlier flight, to start the app again on.</param>
     public Flight(MiniGameObject game, long seed, bool withMonkey = false, Album? album = null, MemoryPreferences? preferences = null)
@@ -155,8 +156,9 @@ public sealed class Flight : IDisposable
             Driver.Shot(panel.Result is { } result ? $"end-{result.ToString().ToLowerInvariant()}" : "end");
             if (panel.Result != null)
                 Tally($"result {panel.Result}");
+            _gamesPlayed += panel is LevelResultPanel ? 0 : 1;
         }
-        bool goesOn = panel is LevelResultPanel ? _pilot.WantsNextLevel : Random.Chance(ReplayChance);
+        bool goesOn = panel is LevelResultPanel ? _pilot.WantsNextLevel : _gamesPlayed < _pilot.GamesWanted || Random.Chance(ReplayChance);
         _pilot.IsFinished |= !goesOn;
         Driver.TryClick(goesOn ? panel.ReplayButton : panel.LobbyButton);
     }

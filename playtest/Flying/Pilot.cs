@@ -21,6 +21,12 @@ public abstract class Pilot(string gameId)
     /// <summary>Set to have the flight leave by the back button, for a game that has no natural end.</summary>
     public bool WantsToLeave { get; protected set; }
 
+    /// <summary>
+    /// Games to play in a row by the result panel's replay button, for a game that meets its rarer rules only in a few of its
+    /// games. Beyond these, a flight plays again now and then.
+    /// </summary>
+    public virtual int GamesWanted => 1;
+
     /// <summary>After a level's panel: go on in this scene, and not to the lobby.</summary>
     public virtual bool WantsNextLevel => false;
 

@@ -28,6 +28,9 @@ public sealed class ConnectFourPilot() : Pilot<ConnectFourScene>(ConnectFourScen
 
     private bool PlaysForADraw => Seed % 8 is 2 or 3;
 
+    /// <summary>A game makes few lines, so a flight plays several to meet every kind.</summary>
+    public override int GamesWanted => 3;
+
     public override void ChooseOptions()
     {
         if (Random.Chance(0.7))

@@ -28,6 +28,9 @@ public sealed class TicTacToePilot() : Pilot<TicTacToeScene>(TicTacToeScene.Desc
     private GameManager Game => Scene.Game;
 
     // Mostly the longest series, so that many kinds of line are won in one flight.
+    /// <summary>A game makes few lines, so a flight plays several to meet every kind.</summary>
+    public override int GamesWanted => 3;
+
     public override void ChooseOptions() =>
         Driver.Click(Seed % 4 == 0 ? Random.Pick(Game.mRoundCountChoice.Buttons) : Game.mRoundCountChoice.Buttons[^1]);
 
