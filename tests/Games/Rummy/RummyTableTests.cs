@@ -87,4 +87,30 @@ public sealed class RummyTableTests
         Assert.Equal(game.mPlayerScripts.Count, scores.Rows.Count(row => row.Active));
         Assert.Equal(ends + 1, host.Analytics.Events.Count(name => name.EndsWith("GameEnd", StringComparison.Ordinal)));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEndBetweenAComputersTakeAndItsDiscardLeavesEveryHandAtItsSize(bool isIndian)
+    {
+        using var host = new HeadlessHost(seed: 3);
+        RummyScene scene = isIndian
+            ? host.Open<IndianRummyScene>(IndianRummyScene.Descriptor).Scene
+            : host.Open<GinRummyScene>(GinRummyScene.Descriptor).Scene;
+        var game = scene.Game;
+        int size = scene.Variant.HandSize;
+        host.RunUntil(() => game.mPlayerScripts.Any(seat => seat.playerCardTransToCardList.Count == size + 1), timeout: 60);
+        int open = scene.Board.OpenPile.Count;
+
+        // The human may end it at any moment: Knock in the computer's turn, or a zero reached by regrouping.
+        if (isIndian)
+            game.CallForGameOver(0);
+        else
+            game.RoundOver(RoundOverType.KNOCK, 0);
+        host.Run(1);
+
+        Assert.All(game.mPlayerScripts, seat => Assert.Equal(size, seat.playerCardTransToCardList.Count));
+        Assert.Equal(open + 1, scene.Board.OpenPile.Count);
+        Assert.All(game.mPlayerScripts, seat => Assert.Equal(size, seat.FinalGroups().Sum(group => group.Count)));
+    }
 }
