@@ -9,6 +9,9 @@ namespace Parlour.Playtest;
 /// </summary>
 public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(game) where TScene : RummyScene
 {
+    /// <summary>Well over the ten units that make a drag.</summary>
+    private const float MinDragWay = 40;
+
     private RummyReferee? _referee;
     private bool _tookOpenLast;
     private int _round;
@@ -89,10 +92,13 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
         return true;
     }
 
-    /// <summary>Presses a card, drags it to <paramref name="to"/> a frame a step, holds it there and lets go; false if it cannot be reached.</summary>
+    /// <summary>
+    /// Presses a card, drags it to <paramref name="to"/> a frame a step, holds it there and lets go; false if it cannot be
+    /// reached, or if the way from where it is pressed is too short to make a drag, which would be a tap.
+    /// </summary>
     protected bool DragCard(CardVisual view, Vector2 to, int steps, double hold = 0, Action? midway = null)
     {
-        if (Spot(view) is not { } from)
+        if (Spot(view) is not { } from || Vector2.Distance(from, to) < MinDragWay)
             return false;
         Driver.Drag(from, to, steps, () =>
         {
@@ -228,8 +234,7 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
             case 0:
                 var front = Random.Pick(groups)[0];
                 var to = row.ToWorld(new Vector2(front.View.X - 20, 70));
-                // A shorter way would be a tap.
-                if (front != card && Vector2.Distance(to, card.View.WorldPosition) > 40 && DragCard(card.View, to, 10, hold: 0.3, midway: () =>
+                if (front != card && DragCard(card.View, to, 10, hold: 0.3, midway: () =>
                     {
                         Check(Scene.Input.InputCard == card || Game.Status != GameStatus.PLAYING, "a dragged card is held");
                         Shot("drag-preview");
