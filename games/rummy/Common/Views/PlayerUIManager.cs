@@ -11,7 +11,7 @@ public sealed class PlayerUIManager : Node
     private const float ToggleDur = 0.25f;
     private const float GroupMoveDur = 0.3f;
     private const float PopDelay = 0.25f;
-    private const float PopScale = 1.12f;
+    private const float PopScale = 1.2f;
     private const float PopDur = 0.35f;
     private const float ArrowUpDur = 0.5f;
     private const float ArrowDownDur = 0.35f;
@@ -23,7 +23,7 @@ public sealed class PlayerUIManager : Node
     private readonly Vector2 _groupButtonPos;
     private readonly Vector2 _arrowsInitPos;
     private readonly Sequence _arrowsMoveSeq;
-    private Sequence? _buttonAnimSeq;
+    private Tween? _buttonAnimSeq;
 
     public PlayerUIManager(RummyVariant variant, Vector2 stockPos, Vector2 openPos, Vector2 slotSize)
     {
@@ -224,10 +224,12 @@ public sealed class PlayerUIManager : Node
     {
         CardGameClientTurnIndicationManager.mInstance?.ToggleIndication(false);
         ToggleDropButton(false);
-        _buttonAnimSeq = button.Sequence().Wait(PopDelay)
+        // The wait comes once, while the button grows in; the pulse then repeats without a pause.
+        _buttonAnimSeq = button.Sequence()
             .Append(button.ScaleTo(PopScale, PopDur))
-            .Append(button.ScaleTo(1, PopDur));
-        _buttonAnimSeq.Loop();
+            .Append(button.ScaleTo(1, PopDur))
+            .Loop()
+            .Delay(PopDelay);
     }
 
     private void RepositionGroupButton(bool isInstant, bool isOnDropButtonActive)
