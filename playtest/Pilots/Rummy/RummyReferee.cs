@@ -6,8 +6,10 @@ namespace Parlour.Playtest;
 /// Watches a rummy table with its own count: every card once and where its holder says, the hand sizes, the human's
 /// groups and readout, and the labels by the pilot's own reading of the rules.
 /// </summary>
-public sealed class RummyReferee(RummyScene scene, Action<bool, string> check)
+public sealed class RummyReferee(RummyScene scene, Action<bool, string> check, Action<string>? met = null)
 {
+    private readonly HashSet<string> _met = [];
+
     private const int CensusEvery = 10;
 
     private readonly HashSet<RummyCard> _seen = [];
@@ -163,6 +165,7 @@ public sealed class RummyReferee(RummyScene scene, Action<bool, string> check)
     public void CheckLabels(IReadOnlyList<CardComboUIManager> shown, IReadOnlyList<IReadOnlyCollection<RummyCard>> groups, bool isComputer, string where)
     {
         var own = Labels(groups, isComputer);
+        Meet(own);
         for (int i = 0; i < own.Count && i < shown.Count; i++)
         {
             var (words, kind) = (shown[i].mComboNameText.Content, shown[i].Kind);
@@ -288,11 +291,22 @@ public sealed class RummyReferee(RummyScene scene, Action<bool, string> check)
                 continue;
             check(groups.Sum(group => group.Count) == hand.Count && groups.SelectMany(group => group).ToHashSet().SetEquals(hand),
                 $"seat {seat.mPlayerIndex}'s groups hold its hand");
+            Meet(Labels(groups, isComputer: true));
             int own = Score(groups, isComputer: true);
             if (seat.mScore != own)
                 check(false, $"seat {seat.mPlayerIndex}'s points read {seat.mScore}, the pilot counts {own} in {string.Join(" | ", groups.Select(group => string.Join(" ", group)))}");
             if (own == 0 && Game.IsTurnLoopStarted)
                 check(Game.Status != GameStatus.PLAYING, $"seat {seat.mPlayerIndex} goes out with a full hand at 0");
+        }
+    }
+
+    /// <summary>Tells the pilot, once a game, of each label that a hand has come to show.</summary>
+    private void Meet(List<Label> labels)
+    {
+        foreach (var label in labels)
+        {
+            if (label.Words.Length > 0 && _met.Add(label.Words))
+                met?.Invoke($"a hand reads {label.Words}");
         }
     }
 }
