@@ -170,7 +170,7 @@ public sealed class RummyReferee(RummyScene scene, Action<bool, string> check, A
         {
             var (words, kind) = (shown[i].mComboNameText.Content, shown[i].Kind);
             if (words != own[i].Words || kind != own[i].Kind)
-                check(false, $"{where}: group {i} ({string.Join(" ", groups[i])}) reads \"{words}\" on plate {kind}; the pilot reads \"{own[i].Words}\" on plate {own[i].Kind}");
+                check(false, $"{where}: group {i} of {string.Join(" | ", groups.Select(group => string.Join(" ", group)))} reads \"{words}\" on plate {kind}; the pilot reads \"{own[i].Words}\" on plate {own[i].Kind}");
         }
     }
 
