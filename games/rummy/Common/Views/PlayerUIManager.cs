@@ -32,10 +32,9 @@ public sealed class PlayerUIManager : Node
         mHiddenDeckGlowCg = Add(new Image(glow) { Position = stockPos, Size = slotSize + new Vector2(26), Opacity = 0 });
         mDiscardedDeckGlowCg = Add(new Image(glow) { Position = openPos, Size = slotSize + new Vector2(26), Opacity = 0 });
 
-        float arrowY = stockPos.Y + slotSize.Y / 2 + 52;
         mArrowsHolderCg = new Node { Name = "Pile arrows", Opacity = 0, Active = false };
-        foreach (var x in (float[])[stockPos.X, openPos.X])
-            mArrowsHolderCg.Add(new Image(ShellArt.Folder["turn-arrow"], 84, 91) { X = x, Y = arrowY });
+        foreach (var pile in (Vector2[])[stockPos, openPos])
+            mArrowsHolderCg.Add(new Image(ShellArt.Folder["turn-arrow"], 84, 91) { Position = ArrowPos(pile, slotSize) });
         _arrowsInitPos = mArrowsHolderCg.Position;
         _arrowsMoveSeq = mArrowsHolderCg.Sequence()
             .Append(mArrowsHolderCg.MoveTo(_arrowsInitPos + s_arrowOffset, ArrowUpDur).Ease(Ease.Linear))
@@ -75,6 +74,9 @@ public sealed class PlayerUIManager : Node
     }
 
     public RummyVariant Variant { get; }
+
+    /// <summary>Where an arrow that points down at a pile stands.</summary>
+    public static Vector2 ArrowPos(Vector2 pile, Vector2 slotSize) => pile + new Vector2(0, slotSize.Y / 2 + 52);
 
     public Button mGroupButton { get; }
 
