@@ -90,12 +90,13 @@ public sealed class IndianRummyPilot() : RummyPilot<IndianRummyScene>(IndianRumm
             if (notice == "Stock Out!")
                 Check(Scene.Board.IsHiddenDeckEmpty, "Stock Out! comes with an empty stock");
             else
-                Check(Game.mPlayerScripts.Any(seat => seat.mPlayerIndex > 0 && seat.mScore == 0), "a computer declares at 0");
+                Check(Game.mPlayerScripts.Any(seat => seat.mPlayerIndex > 0 && seat.playerCardTransToCardList.Count == 13
+                    && Referee.Score(seat.FinalGroups(), isComputer: true) == 0), "a computer declares at 0 with thirteen cards");
             Shot("declaration", 0.5);
         }
         else if (to == GameStatus.GAME_OVER && from == GameStatus.PLAYING)
         {
-            Check(Human.mScore == 0 && Human.playerCardTransToCardList.Count == 13, "the human's own zero ends the game");
+            Check(Referee.Score(Cards(Human.groupICardTransToCard)) == 0 && Human.playerCardTransToCardList.Count == 13, "the human's own zero ends the game");
             Tally("the human's own zero");
         }
     }
