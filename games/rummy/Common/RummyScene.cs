@@ -8,13 +8,13 @@ public abstract class RummyScene : GameScene
 {
     public const float TableCardScale = Player.mCardScale;
 
-    public static readonly Vector2 StockPos = new(-140, 80);
-    public static readonly Vector2 OpenPos = new(140, 80);
+    public static readonly Vector2 StockPos = new(-140, 70);
+    public static readonly Vector2 OpenPos = new(140, 70);
     public static readonly Vector2 HandPos = new(Player.CardWidth / 2, -360);
 
     private const float LabelsY = -123;
     private const float SideX = -820;
-    private const float ComputerY = 380;
+    private const float ComputerY = 440;
     private const float AvatarSize = 120;
 
     private static readonly Vector2 s_slotSize = CardVisual.StandardSize * TableCardScale + new Vector2(14);
@@ -63,7 +63,8 @@ public abstract class RummyScene : GameScene
 
         Add(new FeltTable { Table = { Y = 0 } });
         Add([ui.mWinnerEffectHolderTrans, buttons, board, kit, board.mHiddenDeckHolderCg, .. seats, .. players, row, board.mHiddenCardCountHolderCg, buttons.mArrowsHolderCg]);
-        Add(new CardGameClientTurnIndicationManager { X = SideX, Y = 10 });
+        // After the take the arrow asks for the discard: it stands over the open pile, where the pile arrows stood.
+        Add(new CardGameClientTurnIndicationManager { Position = PlayerUIManager.ArrowPos(OpenPos, s_slotSize) });
         Add(buttons.mScoreHolder);
         if (scoreboard is GinScoreboard gin)
         {

@@ -39,10 +39,10 @@ public sealed class GinRummyPilot() : RummyPilot<GinRummyScene>(GinRummyScene.De
             return;
         Check(Game.Status == GameStatus.PLAYING, "Gin and Knock go at the round's end");
         var selected = Human._selectedCardTransToCardList;
-        var groups = selected.Count == 1 && Game.CurrentSeat == 0 && Human.IsFull
-            ? Player.RegroupWithout(Human.groupICardTransToCard, selected, isNewGroup: false)
-            : Human.groupICardTransToCard;
-        int after = RummyReferee.GinDeadwood(Cards(groups));
+        var groups = Cards(Human.groupICardTransToCard);
+        if (selected.Count == 1 && Game.CurrentSeat == 0 && Human.IsFull)
+            groups = [.. RummyReferee.Regroup(groups, [selected[0].Card], isNewGroup: false)];
+        int after = RummyReferee.GinDeadwood(groups);
         Check(gin ? after == 0 : after is >= 1 and <= 10, $"{(gin ? "Gin" : "Knock")} shows for a deadwood of {after} after the discard");
     }
 
@@ -113,6 +113,8 @@ public sealed class GinRummyPilot() : RummyPilot<GinRummyScene>(GinRummyScene.De
         int[] deadwood = [.. seats.Select(seat => RummyReferee.GinDeadwood(seat.FinalGroups()))];
         for (int seat = 0; seat < 2; seat++)
             Check(seats[seat].mScore == deadwood[seat], $"seat {seat}'s deadwood is {seats[seat].mScore}, the pilot counts {deadwood[seat]} in {string.Join(" | ", seats[seat].FinalGroups().Select(group => string.Join(" ", group)))}");
+        foreach (var row in Scores.Rows)
+            Referee.CheckLabels(row.mComboList, [.. row.Groups], isComputer: true, $"the scoreboard's row of seat {row.Seat}");
         int winner = deadwood[1] < deadwood[0] ? 1 : 0;
         int loser = 1 - winner;
         Check(type == RoundOverType.DRAW ? endedBy == -1 : endedBy == 1 ? type == RoundOverType.GIN && seats[1].playerCardTransToCardList.Count == 10 : endedBy == 0,
@@ -145,7 +147,8 @@ public sealed class GinRummyPilot() : RummyPilot<GinRummyScene>(GinRummyScene.De
         });
         if (Scores.IsMatchOver)
         {
-            bool isWon = GinScoring.Ranking(_totals)[0] == 0;
+            // The higher total wins the match; equal totals go to the computer.
+            bool isWon = _totals[0] > _totals[1];
             Tally(isWon ? "match won" : "match lost");
             Check(GameEnds() == GameEndsAtStart + 1, "the match's end is reported once");
             Check(Scores.Rows[0].Seat == (isWon ? 0 : 1) && Scores.Rows[0].mCrownGo.Active, "the winner's row is first, with the crown");

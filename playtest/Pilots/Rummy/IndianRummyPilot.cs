@@ -90,12 +90,13 @@ public sealed class IndianRummyPilot() : RummyPilot<IndianRummyScene>(IndianRumm
             if (notice == "Stock Out!")
                 Check(Scene.Board.IsHiddenDeckEmpty, "Stock Out! comes with an empty stock");
             else
-                Check(Game.mPlayerScripts.Any(seat => seat.mPlayerIndex > 0 && seat.mScore == 0), "a computer declares at 0");
+                Check(Game.mPlayerScripts.Any(seat => seat.mPlayerIndex > 0 && seat.playerCardTransToCardList.Count == 13
+                    && Referee.Score(seat.FinalGroups(), isComputer: true) == 0), "a computer declares at 0 with thirteen cards");
             Shot("declaration", 0.5);
         }
         else if (to == GameStatus.GAME_OVER && from == GameStatus.PLAYING)
         {
-            Check(Human.mScore == 0 && Human.playerCardTransToCardList.Count == 13, "the human's own zero ends the game");
+            Check(Referee.Score(Cards(Human.groupICardTransToCard)) == 0 && Human.playerCardTransToCardList.Count == 13, "the human's own zero ends the game");
             Tally("the human's own zero");
         }
     }
@@ -106,10 +107,14 @@ public sealed class IndianRummyPilot() : RummyPilot<IndianRummyScene>(IndianRumm
         var seats = Game.mPlayerScripts;
         foreach (var seat in seats)
         {
-            int own = Referee.Score(seat.FinalGroups());
-            Check(seat.mPlayerIndex == 0 ? seat.mScore == own : seat.mScore == RummyComputer.Score(MeldRules.Indian, seat.Cards),
-                $"seat {seat.mPlayerIndex}'s points are {seat.mScore}");
+            var groups = seat.FinalGroups();
+            Check(groups.Sum(group => group.Count) == 13 && groups.SelectMany(group => group).ToHashSet().SetEquals(seat.Cards), $"seat {seat.mPlayerIndex} is ranked on its thirteen cards");
+            int own = Referee.Score(groups, isComputer: seat.mPlayerIndex > 0);
+            Check(seat.mScore == own, $"seat {seat.mPlayerIndex}'s points are {seat.mScore}, the pilot counts {own}");
         }
+        // Every row is labelled as the computer reads a hand, the human's too.
+        foreach (var row in Scores.Rows.Where(row => row.Active))
+            Referee.CheckLabels(row.mComboList, [.. row.Groups], isComputer: true, $"the scoreboard's row of seat {row.Seat}");
         var ranked = Scores.Ranked;
         Check(ranked.Count == seats.Count && ranked.Zip(ranked.Skip(1)).All(pair =>
             seats[pair.First].mScore < seats[pair.Second].mScore || seats[pair.First].mScore == seats[pair.Second].mScore && pair.First < pair.Second),

@@ -9,6 +9,9 @@ namespace Parlour.Playtest;
 /// </summary>
 public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(game) where TScene : RummyScene
 {
+    /// <summary>Well over the ten units that make a drag.</summary>
+    private const float MinDragWay = 40;
+
     private RummyReferee? _referee;
     private bool _tookOpenLast;
     private int _round;
@@ -32,7 +35,7 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
 
     public override void Observe()
     {
-        _referee ??= new RummyReferee(Scene, (holds, rule) => Check(holds, rule));
+        _referee ??= new RummyReferee(Scene, (holds, rule) => Check(holds, rule), Tally);
         _gameEnds = _gameEnds < 0 ? GameEnds() : _gameEnds;
         _referee.Observe();
         var board = Scene.Board;
@@ -89,10 +92,13 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
         return true;
     }
 
-    /// <summary>Presses a card, drags it to <paramref name="to"/> a frame a step, holds it there and lets go; false if it cannot be reached.</summary>
+    /// <summary>
+    /// Presses a card, drags it to <paramref name="to"/> a frame a step, holds it there and lets go; false if it cannot be
+    /// reached, or if the way from where it is pressed is too short to make a drag, which would be a tap.
+    /// </summary>
     protected bool DragCard(CardVisual view, Vector2 to, int steps, double hold = 0, Action? midway = null)
     {
-        if (Spot(view) is not { } from)
+        if (Spot(view) is not { } from || Vector2.Distance(from, to) < MinDragWay)
             return false;
         Driver.Drag(from, to, steps, () =>
         {
@@ -125,11 +131,10 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
     protected void Take()
     {
         var board = Scene.Board;
-        var rules = Scene.Variant.Rules;
         var open = board.GetDiscardedDeckCard(isRemoving: false);
         var hand = Human.Cards.ToList();
         bool wantsOpen = open != null && !_tookOpenLast && Random.Chance(0.7)
-            && (open.Card.IsJokerCard || RummyComputer.Score(rules, [.. hand, open.Card]) < RummyComputer.Score(rules, hand) - 3);
+            && (open.Card.IsJokerCard || MeldedCount([.. hand, open.Card]) > MeldedCount(hand));
         if (wantsOpen || board.Stock.Count == 0)
         {
             if (open != null && ClickCard(open.View))
@@ -165,8 +170,11 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
         }
         if (GroupAMeld())
             return;
+        // Never a joker, and rather a card with no partner for a set or a run.
+        var groups = Cards(Human.groupICardTransToCard);
         var best = Human.playerCardTransToCardList.MinBy(pair =>
-            Referee.Score(Cards(Player.RegroupWithout(Human.groupICardTransToCard, [pair], isNewGroup: false))) * 100 + Random.Range(0, 50))!;
+            (pair.Card.IsJokerCard ? 100000 : 0) + Referee.Score(RummyReferee.Regroup(groups, [pair.Card], isNewGroup: false)) * 100
+            + Partners(pair.Card) * 30 + Random.Range(0, 20))!;
         if (Random.Chance(0.4))
         {
             var pile = Scene.Board.mDiscardedCardsHolder.WorldPosition + new Vector2(Random.Range(-40f, 40f), Random.Range(-40f, 40f));
@@ -195,8 +203,7 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
     {
         var byCard = Human.playerCardTransToCardList.ToDictionary(pair => pair.Card);
         var held = Cards(Human.groupICardTransToCard);
-        var meld = Scene.Variant.Rules.AiCardsCheck(Human.Cards).FirstOrDefault(group => IsMeld(group)
-            && !held.Any(other => group.All(other.Contains) && IsMeld(other)));
+        var meld = FindMelds(Human.Cards).FirstOrDefault(group => !held.Any(other => group.All(other.Contains) && IsMeld(other)));
         // A meld that would not come together is not tried again and again.
         if (meld == null || Human.groupICardTransToCard.Count >= Scene.Variant.MaxGroupCount)
             return false;
@@ -211,6 +218,71 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
         }
         return false;
     }
+
+    /// <summary>
+    /// The melds that the pilot sees in a hand: pure runs first, then sets, and in Indian Rummy runs and sets that jokers
+    /// complete. Seeds that collect sets look for a joker's set before a joker's run, so that a hand often holds a set while
+    /// it still waits for its second life.
+    /// </summary>
+    protected List<List<RummyCard>> FindMelds(IReadOnlyList<RummyCard> hand)
+    {
+        var free = hand.ToList();
+        var melds = new List<List<RummyCard>>();
+        void Take(List<RummyCard> meld)
+        {
+            melds.Add(meld);
+            free.RemoveAll(meld.Contains);
+        }
+        foreach (var suit in free.Where(card => !card.IsJokerCard).Select(card => card.Suit).Distinct().ToList())
+        {
+            foreach (var isAceHigh in (bool[])[false, true])
+            {
+                int Rank(RummyCard card) => card.Value == 1 && isAceHigh ? 14 : card.Value;
+                var line = free.Where(card => card.Suit == suit && !card.IsJokerCard).DistinctBy(card => card.Value).OrderBy(Rank).ToList();
+                for (int from = 0, to = 1; to <= line.Count; to++)
+                {
+                    if (to < line.Count && Rank(line[to]) == Rank(line[to - 1]) + 1)
+                        continue;
+                    if (to - from >= 3)
+                        Take(line[from..to]);
+                    from = to;
+                }
+            }
+        }
+        foreach (var same in free.Where(card => !card.IsJokerCard).GroupBy(card => card.Value).ToList())
+        {
+            var set = same.DistinctBy(card => card.Suit).Take(4).ToList();
+            if (set.Count >= 3)
+                Take(set);
+        }
+        var jokers = free.Where(card => card.IsJokerCard).ToList();
+        foreach (bool isSetTurn in IsCollectingSets ? [true, false] : (bool[])[false, true])
+        {
+            var plain = free.Where(card => !card.IsJokerCard).ToList();
+            for (int i = 0; i < plain.Count && jokers.Count > 0; i++)
+            {
+                var partner = plain.Skip(i + 1).FirstOrDefault(other => free.Contains(plain[i]) && free.Contains(other) && (isSetTurn
+                    ? other.Value == plain[i].Value && other.Suit != plain[i].Suit
+                    : other.Suit == plain[i].Suit && Math.Abs(other.Value - plain[i].Value) is 1 or 2));
+                if (partner == null)
+                    continue;
+                Take([plain[i], partner, jokers[0]]);
+                jokers.RemoveAt(0);
+            }
+        }
+        return melds;
+    }
+
+    /// <summary>How many of the hand's cards the pilot can lay in melds.</summary>
+    protected int MeldedCount(IReadOnlyList<RummyCard> hand) => FindMelds(hand).Sum(meld => meld.Count);
+
+    /// <summary>The cards beside which a card could make a set or a run.</summary>
+    private int Partners(RummyCard card) => Human.Cards.Count(other => other != card && !other.IsJokerCard && (other.Value == card.Value
+        ? other.Suit != card.Suit
+        : other.Suit == card.Suit && Math.Abs(other.Value - card.Value) <= 2));
+
+    /// <summary>Half the seeds of Indian Rummy give a joker to a set before a run.</summary>
+    private bool IsCollectingSets => Seed % 2 == 0;
 
     protected bool IsMeld(IReadOnlyCollection<RummyCard> group) =>
         Scene.Variant.IsIndian ? RummyReferee.ReadIndian(group) != RummyReferee.IndianKind.Wrong : RummyReferee.IsGinMeld(group);
@@ -228,8 +300,7 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
             case 0:
                 var front = Random.Pick(groups)[0];
                 var to = row.ToWorld(new Vector2(front.View.X - 20, 70));
-                // A shorter way would be a tap.
-                if (front != card && Vector2.Distance(to, card.View.WorldPosition) > 40 && DragCard(card.View, to, 10, hold: 0.3, midway: () =>
+                if (front != card && DragCard(card.View, to, 10, hold: 0.3, midway: () =>
                     {
                         Check(Scene.Input.InputCard == card || Game.Status != GameStatus.PLAYING, "a dragged card is held");
                         Shot("drag-preview");

@@ -6,14 +6,17 @@ namespace Parlour.Playtest;
 /// Watches a rummy table with its own count: every card once and where its holder says, the hand sizes, the human's
 /// groups and readout, and the labels by the pilot's own reading of the rules.
 /// </summary>
-public sealed class RummyReferee(RummyScene scene, Action<bool, string> check)
+public sealed class RummyReferee(RummyScene scene, Action<bool, string> check, Action<string>? met = null)
 {
+    private readonly HashSet<string> _met = [];
+
     private const int CensusEvery = 10;
 
     private readonly HashSet<RummyCard> _seen = [];
     private int _census;
     private int _framesSinceCensus;
     private int _checkedGroups;
+    private readonly Dictionary<Ai, List<List<RummyCard>>> _judged = [];
 
     private GameManager Game => scene.Game;
 
@@ -36,25 +39,26 @@ public sealed class RummyReferee(RummyScene scene, Action<bool, string> check)
     /// <summary>
     /// Indian Rummy by the pilot's own reading: three or more in a row of one suit without a joker (the ace low, or high
     /// after a king) are pure; with jokers filling the gaps, impure; three or four of one value in different suits, jokers
-    /// allowed, a set. A twin spoils every group.
+    /// allowed, a set. A twin spoils every group. The computer does not look for jokers in a pure run, so a wild joker
+    /// just below the ace of its own suit passes there.
     /// </summary>
-    public static IndianKind ReadIndian(IReadOnlyCollection<RummyCard> group)
+    public static IndianKind ReadIndian(IReadOnlyCollection<RummyCard> group, bool isComputer = false)
     {
         if (group.Count < 3)
             return IndianKind.Wrong;
-        var jokers = group.Count(card => card.IsJokerCard);
+        var jokers = group.Where(card => card.IsJokerCard).ToList();
         var others = group.Where(card => !card.IsJokerCard).ToList();
         if (others.GroupBy(card => (card.Suit, card.Value)).Any(twins => twins.Count() > 1))
             return IndianKind.Wrong;
+        if ((isComputer || jokers.Count == 0) && IsUnbrokenRun(group))
+            return IndianKind.Pure;
         if (others.Select(card => card.Suit).Distinct().Count() <= 1)
         {
             foreach (var isAceHigh in (bool[])[false, true])
             {
                 var values = others.Select(card => card.Value == 1 && isAceHigh ? 14 : card.Value).Order().ToList();
                 int gaps = values.Count == 0 ? 0 : values[^1] - values[0] + 1 - values.Count;
-                if (gaps == 0 && jokers == 0)
-                    return IndianKind.Pure;
-                if (gaps <= jokers)
+                if (gaps <= jokers.Count && (gaps > 0 || jokers.Count > 0))
                     return IndianKind.Impure;
             }
         }
@@ -64,28 +68,111 @@ public sealed class RummyReferee(RummyScene scene, Action<bool, string> check)
     }
 
     /// <summary>
-    /// The points a hand leaves: without a pure sequence, every group counts; with one but no second sequence, all but that
-    /// one; with both, only the wrong groups.
+    /// Cards of one suit that follow each other once sorted, an ace beside a two, a queen or a king; an ace with a king at
+    /// the top of the group goes after the king. A joker counts as its suit's card below the ace.
     /// </summary>
-    public static int IndianScore(IEnumerable<IReadOnlyCollection<RummyCard>> groups)
+    private static bool IsUnbrokenRun(IReadOnlyCollection<RummyCard> group)
     {
-        var read = groups.Select(group => (Group: group, Kind: ReadIndian(group))).ToList();
-        int pure = read.Count(entry => entry.Kind == IndianKind.Pure);
-        int sequences = pure + read.Count(entry => entry.Kind == IndianKind.Impure);
-        if (pure == 0)
-            return read.Sum(entry => Points(entry.Group));
-        if (sequences < 2)
+        if (group.Select(card => card.Suit).Distinct().Count() != 1)
+            return false;
+        var values = group.Select(card => card.IsJokerCard ? 0 : card.Value).Order().ToList();
+        if (values[0] == 1 && values[^1] == 13)
+            values = [.. values.Skip(1), 14];
+        return values.Zip(values.Skip(1)).All(pair => pair.Second - pair.First == 1 || pair is (1, 12 or 13));
+    }
+
+    /// <summary>What a group's label shows, its plate (1 counts, 2 wrong or short, 3 waiting for a life or, in Gin, a meld), and whether its points count.</summary>
+    public readonly record struct Label(string Words, int Kind, bool Counts);
+
+    /// <summary>
+    /// Indian labels by the pilot's own lives. Without a pure sequence every meld waits for the first life and counts. With
+    /// one, the first pure sequence is the first life; with no other sequence the sets wait for the second and count;
+    /// otherwise the next sequence is the second life, the one after it reads pure when the hand holds two pure ones, and
+    /// any further ones impure. Wrong groups always count; a group of fewer than three cards shows no words.
+    /// </summary>
+    public static List<Label> IndianLabels(IReadOnlyList<IReadOnlyCollection<RummyCard>> groups, bool isComputer = false)
+    {
+        var kinds = groups.Select(group => ReadIndian(group, isComputer)).ToList();
+        int pures = kinds.Count(kind => kind == IndianKind.Pure);
+        int first = kinds.IndexOf(IndianKind.Pure);
+        var seconds = kinds.Index().Where(entry => entry.Index != first && entry.Item is IndianKind.Pure or IndianKind.Impure)
+            .Select(entry => entry.Index).ToList();
+        var labels = new List<Label>();
+        foreach (var (i, kind) in kinds.Index())
         {
-            var first = read.First(entry => entry.Kind == IndianKind.Pure);
-            return read.Where(entry => entry != first).Sum(entry => Points(entry.Group));
+            var label = kind == IndianKind.Wrong ? new Label("Not Correct", 2, true)
+                : pures == 0 ? new Label("1st Life Needed", 3, true)
+                : i == first ? new Label("1st Life", 1, false)
+                : seconds.Count == 0 ? new Label("2nd Life Needed", 3, true)
+                : kind == IndianKind.Set ? new Label("Set", 1, false)
+                : seconds.IndexOf(i) switch
+                {
+                    0 => new Label("2nd Life", 1, false),
+                    1 when pures >= 2 => new Label("Pure Sequence", 1, false),
+                    _ => new Label("Impure Sequence", 1, false),
+                };
+            labels.Add(groups[i].Count < 3 ? label with { Words = "", Kind = 2 } : label);
         }
-        return read.Where(entry => entry.Kind == IndianKind.Wrong).Sum(entry => Points(entry.Group));
+        return labels;
+    }
+
+    /// <summary>Gin's labels: a set or a sequence, or not correct, which is deadwood.</summary>
+    public static List<Label> GinLabels(IEnumerable<IReadOnlyCollection<RummyCard>> groups) =>
+    [
+        .. groups.Select(group => group.Count < 3 ? new Label("", 2, true)
+            : !IsGinMeld(group) ? new Label("Not Correct", 2, true)
+            : group.Select(card => card.Value).Distinct().Count() == 1 ? new Label("Set", 3, false)
+            : new Label("Sequence", 3, false)),
+    ];
+
+    /// <summary>The points a hand leaves, by the pilot's own lives.</summary>
+    public static int IndianScore(IReadOnlyList<IReadOnlyCollection<RummyCard>> groups, bool isComputer = false) =>
+        IndianLabels(groups, isComputer).Zip(groups).Where(entry => entry.First.Counts).Sum(entry => Points(entry.Second));
+
+    /// <summary>
+    /// The groups once the given cards leave them: two or more taken make a group of their own at the front, and a group
+    /// left with a single card gives it to one leftover group at the end.
+    /// </summary>
+    public static List<List<T>> Regroup<T>(IEnumerable<IReadOnlyCollection<T>> groups, IReadOnlyCollection<T> taken, bool isNewGroup)
+    {
+        var result = new List<List<T>>();
+        if (isNewGroup)
+            result.Add([.. taken]);
+        var single = new List<T>();
+        foreach (var group in groups)
+        {
+            var rest = group.Where(item => !taken.Contains(item)).ToList();
+            if (rest.Count == 1)
+                single.Add(rest[0]);
+            else if (rest.Count > 1)
+                result.Add(rest);
+        }
+        if (single.Count > 0)
+            result.Add(single);
+        return result;
     }
 
     public static int Points(IEnumerable<RummyCard> cards) => cards.Sum(card => card.IsJokerCard ? 0 : Math.Min(card.Value, 10));
 
-    /// <summary>The hand's points by the pilot's own rules of its game.</summary>
-    public int Score(IEnumerable<IReadOnlyCollection<RummyCard>> groups) => scene.Variant.IsIndian ? IndianScore(groups) : GinDeadwood(groups);
+    /// <summary>The hand's points by the pilot's own rules of its game, as the human's hand or a computer reads them.</summary>
+    public int Score(IEnumerable<IReadOnlyCollection<RummyCard>> groups, bool isComputer = false) =>
+        scene.Variant.IsIndian ? IndianScore([.. groups], isComputer) : GinDeadwood(groups);
+
+    public List<Label> Labels(IEnumerable<IReadOnlyCollection<RummyCard>> groups, bool isComputer = false) =>
+        scene.Variant.IsIndian ? IndianLabels([.. groups], isComputer) : GinLabels(groups);
+
+    /// <summary>Each label shown under a row of groups reads as the pilot reads its group.</summary>
+    public void CheckLabels(IReadOnlyList<CardComboUIManager> shown, IReadOnlyList<IReadOnlyCollection<RummyCard>> groups, bool isComputer, string where)
+    {
+        var own = Labels(groups, isComputer);
+        Meet(own);
+        for (int i = 0; i < own.Count && i < shown.Count; i++)
+        {
+            var (words, kind) = (shown[i].mComboNameText.Content, shown[i].Kind);
+            if (words != own[i].Words || kind != own[i].Kind)
+                check(false, $"{where}: group {i} of {string.Join(" | ", groups.Select(group => string.Join(" ", group)))} reads \"{words}\" on plate {kind}; the pilot reads \"{own[i].Words}\" on plate {own[i].Kind}");
+        }
+    }
 
     public void Observe()
     {
@@ -105,6 +192,7 @@ public sealed class RummyReferee(RummyScene scene, Action<bool, string> check)
         }
         CheckHands();
         CheckGroups();
+        CheckComputers();
     }
 
     private void CheckCensus(BoardCardsManager board)
@@ -179,8 +267,46 @@ public sealed class RummyReferee(RummyScene scene, Action<bool, string> check)
         int own = Score(groups);
         if (human.mScore != own)
             check(false, $"the hand's points read {human.mScore}, the pilot counts {own} in {string.Join(" | ", groups.Select(group => string.Join(" ", group)))}");
+        if (scene.Labels.mComboTypes.Count == groups.Count)
+            CheckLabels(scene.Labels.mComboList, groups, isComputer: false, "the hand");
         var readout = scene.Buttons.mClientScoreCountText;
         if (!readout.IsTweening() && scene.Buttons.ScoreHolder.Scale.X > 0 && readout.Content != (scene.Variant.IsIndian ? own.ToText() : $"{own.ToText()} / 10"))
             check(false, $"the readout shows {readout.Content} for {own}");
+    }
+
+    /// <summary>
+    /// Each computer's points, whenever it has grouped its hand anew: its groups hold its hand, their points are the
+    /// pilot's count by the computer's reading, and a full hand at 0 has gone out.
+    /// </summary>
+    private void CheckComputers()
+    {
+        foreach (var seat in Game.mPlayerScripts.OfType<Ai>())
+        {
+            if (_judged.TryGetValue(seat, out var last) && ReferenceEquals(last, seat.mGroupICards))
+                continue;
+            _judged[seat] = seat.mGroupICards;
+            var groups = seat.FinalGroups();
+            var hand = seat.Cards;
+            if (groups.Count == 0 || hand.Count != scene.Variant.HandSize)
+                continue;
+            check(groups.Sum(group => group.Count) == hand.Count && groups.SelectMany(group => group).ToHashSet().SetEquals(hand),
+                $"seat {seat.mPlayerIndex}'s groups hold its hand");
+            Meet(Labels(groups, isComputer: true));
+            int own = Score(groups, isComputer: true);
+            if (seat.mScore != own)
+                check(false, $"seat {seat.mPlayerIndex}'s points read {seat.mScore}, the pilot counts {own} in {string.Join(" | ", groups.Select(group => string.Join(" ", group)))}");
+            if (own == 0 && Game.IsTurnLoopStarted)
+                check(Game.Status != GameStatus.PLAYING, $"seat {seat.mPlayerIndex} goes out with a full hand at 0");
+        }
+    }
+
+    /// <summary>Tells the pilot, once a game, of each label that a hand has come to show.</summary>
+    private void Meet(List<Label> labels)
+    {
+        foreach (var label in labels)
+        {
+            if (label.Words.Length > 0 && _met.Add(label.Words))
+                met?.Invoke($"a hand reads {label.Words}");
+        }
     }
 }

@@ -87,4 +87,51 @@ public sealed class RummyTableTests
         Assert.Equal(game.mPlayerScripts.Count, scores.Rows.Count(row => row.Active));
         Assert.Equal(ends + 1, host.Analytics.Events.Count(name => name.EndsWith("GameEnd", StringComparison.Ordinal)));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEndBetweenAComputersTakeAndItsDiscardLeavesEveryHandAtItsSize(bool isIndian)
+    {
+        using var host = new HeadlessHost(seed: 3);
+        RummyScene scene = isIndian
+            ? host.Open<IndianRummyScene>(IndianRummyScene.Descriptor).Scene
+            : host.Open<GinRummyScene>(GinRummyScene.Descriptor).Scene;
+        var game = scene.Game;
+        int size = scene.Variant.HandSize;
+        host.RunUntil(() => game.mPlayerScripts.Any(seat => seat.playerCardTransToCardList.Count == size + 1), timeout: 60);
+        int open = scene.Board.OpenPile.Count;
+
+        // The human may end it at any moment: Knock in the computer's turn, or a zero reached by regrouping.
+        if (isIndian)
+            game.CallForGameOver(0);
+        else
+            game.RoundOver(RoundOverType.KNOCK, 0);
+        host.Run(1);
+
+        Assert.All(game.mPlayerScripts, seat => Assert.Equal(size, seat.playerCardTransToCardList.Count));
+        Assert.Equal(open + 1, scene.Board.OpenPile.Count);
+        Assert.All(game.mPlayerScripts, seat => Assert.Equal(size, seat.FinalGroups().Sum(group => group.Count)));
+    }
+
+    [Fact]
+    public void KnockPulsesToAFifthLargerAndBackWithoutAPauseBetweenBeats()
+    {
+        using var host = new HeadlessHost(seed: 1);
+        var (_, scene) = host.Open<GinRummyScene>(GinRummyScene.Descriptor);
+        host.RunUntil(() => scene.Human.IsSorted, timeout: 20);
+        var (buttons, knock) = (scene.Buttons, scene.Buttons.mKnockButton!);
+        buttons.ToggleGinButton(false, isInitial: true);
+        buttons.ToggleKnockButton(false, isInitial: true);
+        buttons.ToggleKnockButton(true);
+
+        // It grows in over a quarter of a second, then beats: up for 0.35 s and down for 0.35 s, again and again.
+        float[] expected = [1.2f, 1, 1.2f, 1];
+        float[] seen = [.. Enumerable.Range(0, expected.Length).Select(beat =>
+        {
+            host.Run(beat == 0 ? 0.25 + 0.35 : 0.35);
+            return knock.Scale.X;
+        })];
+        Assert.Equal(expected, seen, (a, b) => Math.Abs(a - b) < 0.02f);
+    }
 }

@@ -186,6 +186,8 @@ public sealed class GameManager : Component
 
     private void EndRoundScope()
     {
+        foreach (var computer in mPlayerScripts.OfType<Ai>())
+            computer.FinishTurn();
         Round.Cancel();
         _roundNumber++;
         CurrentSeat = -1;

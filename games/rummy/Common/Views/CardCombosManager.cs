@@ -11,7 +11,13 @@ public sealed class CardComboUIManager : Node
     private const float FadeDur = 0.1f;
     private const float ButtonFadeDur = 0.15f;
 
+    private const float RuleHeight = 10;
+
+    private static readonly Box s_rule = new(Color.White.WithAlpha(0.4f), RuleHeight / 2);
+
     private readonly RummyVariant _variant;
+    private bool _isWordless = true;
+    private bool _isButtonShown;
 
     public CardComboUIManager(RummyVariant variant, float textSize = 30)
     {
@@ -49,11 +55,9 @@ public sealed class CardComboUIManager : Node
         if (words != null)
             mComboNameText.Content = words;
         if (kind is { } look)
-        {
             Kind = look;
-            mComboNameBackgroundImage.Sprite = Look(look);
-        }
-        mComboNameBackgroundImage.Active = words is not ("" or " ") || cardCount >= 1;
+        _isWordless = mComboNameText.Content is "" or " ";
+        Dress();
         KillTweens(TweenChannel.Opacity);
         if (!Active)
         {
@@ -77,6 +81,8 @@ public sealed class CardComboUIManager : Node
         mComboButton.KillTweens(TweenChannel.Opacity);
         mComboNameText.KillTweens(TweenChannel.Opacity);
         float dur = isInstant ? 0 : ButtonFadeDur;
+        _isButtonShown = isOn;
+        Dress();
         if (isOn)
         {
             mComboNameText.FadeTo(0, dur);
@@ -96,6 +102,19 @@ public sealed class CardComboUIManager : Node
     }
 
     public void OnButtonClick() => mComboClickCallback?.Invoke(mComboIndex);
+
+    /// <summary>
+    /// A plate with words, or with the add button over it, is a full slab of its kind. A short group's plate has no
+    /// words: it is a slim rule under the group, so that it marks the group without looking like an empty box.
+    /// </summary>
+    private void Dress()
+    {
+        var plate = mComboNameBackgroundImage;
+        bool isSlim = _isWordless && !_isButtonShown;
+        plate.Sprite = isSlim ? s_rule : Look(Kind);
+        plate.Size = plate.Size with { Y = isSlim ? RuleHeight : LabelHeight };
+        plate.Y = isSlim ? (LabelHeight - RuleHeight) / 2 : 0;
+    }
 
     private Box Look(int kind) => kind switch
     {

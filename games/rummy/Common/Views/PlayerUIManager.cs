@@ -11,7 +11,7 @@ public sealed class PlayerUIManager : Node
     private const float ToggleDur = 0.25f;
     private const float GroupMoveDur = 0.3f;
     private const float PopDelay = 0.25f;
-    private const float PopScale = 1.12f;
+    private const float PopScale = 1.2f;
     private const float PopDur = 0.35f;
     private const float ArrowUpDur = 0.5f;
     private const float ArrowDownDur = 0.35f;
@@ -23,7 +23,7 @@ public sealed class PlayerUIManager : Node
     private readonly Vector2 _groupButtonPos;
     private readonly Vector2 _arrowsInitPos;
     private readonly Sequence _arrowsMoveSeq;
-    private Sequence? _buttonAnimSeq;
+    private Tween? _buttonAnimSeq;
 
     public PlayerUIManager(RummyVariant variant, Vector2 stockPos, Vector2 openPos, Vector2 slotSize)
     {
@@ -32,10 +32,9 @@ public sealed class PlayerUIManager : Node
         mHiddenDeckGlowCg = Add(new Image(glow) { Position = stockPos, Size = slotSize + new Vector2(26), Opacity = 0 });
         mDiscardedDeckGlowCg = Add(new Image(glow) { Position = openPos, Size = slotSize + new Vector2(26), Opacity = 0 });
 
-        float arrowY = stockPos.Y + slotSize.Y / 2 + 52;
         mArrowsHolderCg = new Node { Name = "Pile arrows", Opacity = 0, Active = false };
-        foreach (var x in (float[])[stockPos.X, openPos.X])
-            mArrowsHolderCg.Add(new Image(ShellArt.Folder["turn-arrow"], 84, 91) { X = x, Y = arrowY });
+        foreach (var pile in (Vector2[])[stockPos, openPos])
+            mArrowsHolderCg.Add(new Image(ShellArt.Folder["turn-arrow"], 84, 91) { Position = ArrowPos(pile, slotSize) });
         _arrowsInitPos = mArrowsHolderCg.Position;
         _arrowsMoveSeq = mArrowsHolderCg.Sequence()
             .Append(mArrowsHolderCg.MoveTo(_arrowsInitPos + s_arrowOffset, ArrowUpDur).Ease(Ease.Linear))
@@ -75,6 +74,9 @@ public sealed class PlayerUIManager : Node
     }
 
     public RummyVariant Variant { get; }
+
+    /// <summary>Where an arrow that points down at a pile stands.</summary>
+    public static Vector2 ArrowPos(Vector2 pile, Vector2 slotSize) => pile + new Vector2(0, slotSize.Y / 2 + 52);
 
     public Button mGroupButton { get; }
 
@@ -224,10 +226,12 @@ public sealed class PlayerUIManager : Node
     {
         CardGameClientTurnIndicationManager.mInstance?.ToggleIndication(false);
         ToggleDropButton(false);
-        _buttonAnimSeq = button.Sequence().Wait(PopDelay)
+        // The wait comes once, while the button grows in; the pulse then repeats without a pause.
+        _buttonAnimSeq = button.Sequence()
             .Append(button.ScaleTo(PopScale, PopDur))
-            .Append(button.ScaleTo(1, PopDur));
-        _buttonAnimSeq.Loop();
+            .Append(button.ScaleTo(1, PopDur))
+            .Loop()
+            .Delay(PopDelay);
     }
 
     private void RepositionGroupButton(bool isInstant, bool isOnDropButtonActive)

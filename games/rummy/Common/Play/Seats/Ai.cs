@@ -87,10 +87,25 @@ public sealed class Ai : PlayerAndAi
             SetCards([taken.View], [taken.Card]);
     }
 
+    /// <summary>
+    /// The round ended between this seat's take and its discard, as the human may end it at any moment: the seat throws
+    /// its card now, so that the hand is scored and shown at its size.
+    /// </summary>
+    public void FinishTurn()
+    {
+        if (playerCardTransToCardList.Count == RestingSize + 1)
+            Throw(onLanded: null);
+    }
+
     private void DiscardCard()
     {
         if (mGameManager.Status != GameStatus.PLAYING || playerCardTransToCardList.Count != RestingSize + 1)
             return;
+        Throw(mGameManager.InRound(EndTurn));
+    }
+
+    private void Throw(Action? onLanded)
+    {
         var hand = Cards.ToList();
         var chosen = RummyComputer.ChooseDiscard(Variant.Rules, hand, LastAddedCard, World.Random);
         // A choice that sorted the whole hand leaves it in that order, which the next grouping reads.
@@ -99,7 +114,7 @@ public sealed class Ai : PlayerAndAi
         var pair = playerCardTransToCardList[GetIndexOfCard(playerCardTransToCardList, chosen)];
         RemoveCard(chosen);
         AudioClipsHolder.mInstance?.mCardPlayingSoundAudioClip.Play();
-        mBoardCardsManager.AddDiscardedCard(pair, mGameManager.InRound(EndTurn));
+        mBoardCardsManager.AddDiscardedCard(pair, onLanded);
         CreateGroups();
     }
 
