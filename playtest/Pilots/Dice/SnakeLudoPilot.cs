@@ -14,8 +14,23 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
     /// <summary>The referee's own board: where each ladder's foot and each snake's head leads.</summary>
     private static readonly Dictionary<int, int> s_jumps = new()
     {
-        [3] = 22, [8] = 31, [19] = 42, [28] = 47, [36] = 57, [51] = 72, [63] = 84, [71] = 91,
-        [17] = 6, [33] = 12, [45] = 24, [54] = 34, [67] = 48, [78] = 59, [87] = 65, [94] = 73, [98] = 79,
+        [3] = 22,
+        [8] = 31,
+        [19] = 42,
+        [28] = 47,
+        [36] = 57,
+        [51] = 72,
+        [63] = 84,
+        [71] = 91,
+        [17] = 6,
+        [33] = 12,
+        [45] = 24,
+        [54] = 34,
+        [67] = 48,
+        [78] = 59,
+        [87] = 65,
+        [94] = 73,
+        [98] = 79,
     };
 
     private readonly Dictionary<Player, (int NotOnes, int Limit)> _before = [];
