@@ -10,6 +10,9 @@ namespace Parlour.Playtest;
 public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
 {
     private const int MostStrokes = 300;
+
+    /// <summary>The red's id, the middle piece of the pack.</summary>
+    private const int Red = 16;
     private const float Field = BoardManager.BoardSize / 2 - 50;
 
     private int _strokes;
@@ -19,6 +22,10 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
     private RedCoverType _redBefore;
     private int _striker;
     private bool _strikerPotted;
+
+    // Who covered the red, and who has won, by the referee's own count.
+    private int? _coveredBy;
+    private int? _winner;
 
     private BoardManager Carrom => Scene.Board;
 
@@ -72,6 +79,14 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
             _ => red && !foul ? RedCoverType.PENDING : RedCoverType.NOT_COVERED,
         };
         bool keep = !foul && (own || red && _redBefore == RedCoverType.NOT_COVERED);
+        if (_redBefore == RedCoverType.PENDING && redAfter == RedCoverType.COVERED)
+            _coveredBy = _striker;
+        if (ends)
+        {
+            // The seat that struck wins by clearing its own pieces; with both cleared at once, only if it covered the red.
+            _winner = ownLeft == 0 && (oppLeft != 0 || _coveredBy == _striker) ? _striker : 1 - _striker;
+            Check(Carrom.mPlayers[_winner.Value]._pawnLeft == 0, "the winner by the referee's count has no piece left");
+        }
         Check(verdict.IsFoul == foul, "a foul: the striker pocketed, or a seat cleared before the red was taken");
         Check((verdict.Winner != null) == ends, "the game ends once a seat is cleared with the red taken, and no striker pocket");
         Check(Carrom.mRedCoverStatus == redAfter, "the red's state follows the table");
@@ -81,7 +96,7 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
         int theirsBack = foul && oppLeft == 0 ? 1 : 0;
         Check(Carrom.mPlayers[_striker]._pawnLeft == ownLeft + mineBack && Carrom.mPlayers[1 - _striker]._pawnLeft == oppLeft + theirsBack,
             "a foul returns one of the striker's pieces, two if it was cleared, and one of a cleared opponent's");
-        bool redOnBoard = !pawns[BoardGeometry.RedPawnNum].IsPot();
+        bool redOnBoard = !pawns[Red].IsPot();
         Check(redOnBoard == (redAfter == RedCoverType.NOT_COVERED && !ends), "the red comes back unless it is taken, or the game ends");
 
         if (_strikerPotted)
@@ -95,9 +110,9 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
         foreach (var back in pawns.Where(p => !p.IsPot() && (_pottedBefore.Contains(p.GetPawnID()) || pots.Contains(p))))
         {
             int spot = Carrom.mAllPawnPosList.ToList().FindIndex(at => Vector2.Distance(at, back.Position) < 0.01f);
-            Check(spot is >= 0 and <= BoardGeometry.RedPawnNum, "a piece comes back to one of the first seventeen spots, or the centre");
+            Check(spot is >= 0 and <= Red, "a piece comes back to one of the first seventeen spots, or the centre");
             bool crowded = pawns.Any(p => p != back && !p.IsPot() && Vector2.Distance(p.Position, back.Position) < Carrom.PawnTouchThreshold);
-            Tally(crowded ? "a return to (0, 0) with every spot taken" : spot == BoardGeometry.RedPawnNum ? "a return to the centre" : "a return to another spot");
+            Tally(crowded ? "a return to (0, 0) with every spot taken" : spot == Red ? "a return to the centre" : "a return to another spot");
         }
     }
 
@@ -121,13 +136,13 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
         var seats = Carrom.mPlayers;
         Check(seats[0]._pawnLeft == white && seats[1]._pawnLeft == black, "the counts are a recount");
         Check(!(seats[0]._isRedCovered && seats[1]._isRedCovered), "one seat at most covers the red");
+        CheckAgainstOwnTable(verdict);
         foreach (var seat in seats)
-            Check(seat._score == 9 - seat._pawnLeft + (seat._isRedCovered ? 1 : 0), "a score is nine less the pieces left, and one for the cover");
-        bool redOff = pawns[BoardGeometry.RedPawnNum].IsPot();
+            Check(seat._score == 9 - seat._pawnLeft + (_coveredBy == seat._playerID ? 1 : 0), "a score is nine less the pieces left, and one for the cover");
+        bool redOff = pawns[Red].IsPot();
         Check(verdict.Winner != null || (Carrom.mRedCoverStatus == RedCoverType.NOT_COVERED) == !redOff, "the red is off the board exactly while pending or covered");
         if (verdict.IsFoul)
             Check(!Striker.IsPotted(), "a foul returns the striker");
-        CheckAgainstOwnTable(verdict);
         Tally($"{Carrom.LastTurnPots.Count} pocketed in a stroke");
         Tally($"rest after {Math.Floor((World.Time - _struckAt) * 2) / 2:0.0}-{Math.Floor((World.Time - _struckAt) * 2) / 2 + 0.5:0.0} s");
         Tally($"row {verdict.Row}");
@@ -200,6 +215,7 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
         Check(Carrom._isGameOver, "the result follows the end");
         Check(panel.Result == Scene.Ui.Result && panel.Result != MatchResult.DRAW, "WIN or LOSE, never a draw");
         int winner = panel.Result == MatchResult.WIN ? 0 : 1;
+        Check(winner == _winner, "the winner is the referee's");
         Check(Carrom.mPlayers[winner]._pawnLeft == 0, "the winner has no piece left");
         Check(Driver.Shows(winner == 0 ? "White Won!" : "Black Won!"), "the winner is named");
         Tally($"{Carrom.mGameType} {panel.Result}");
