@@ -10,6 +10,7 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
 {
     private const int TileCount = 28;
     private const int PipTotal = 168;
+    private const int TerminalScore = 50;
     private const float Near = DominoGeometry.Near;
 
     private readonly HashSet<Dice> _checked = [];
@@ -86,7 +87,35 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
             TapBoneyard(expectDraw: false);
             return;
         }
-        Play(Random.Pick(playable));
+        if (Random.Chance(0.75) && _headEnd != null)
+        {
+            var (dice, toHead) = Starving(playable);
+            Play(dice, toHead);
+        }
+        else
+        {
+            Play(Random.Pick(playable));
+        }
+    }
+
+    /// <summary>
+    /// The play that leaves the computer the fewest tiles that fit, so that it draws the boneyard dry and rounds end blocked
+    /// as often as they end by an empty hand.
+    /// </summary>
+    private (Dice Dice, bool ToHead) Starving(List<Dice> playable)
+    {
+        int head = ValueOf(_headEnd!.Value), tail = ValueOf(_tailEnd!.Value);
+        var plays = from dice in playable
+                    from toHead in new[] { true, false }
+                    let end = toHead ? head : tail
+                    where Has(dice.mPattern, end)
+                    let open = dice.mPattern.mTop == end ? dice.mPattern.mBottom : dice.mPattern.mTop
+                    let ends = toHead ? (open, tail) : (head, open)
+                    select (dice, toHead, fits: Game.mAiPlayer.mPlayerDices.Count(tile => Has(tile.mPattern, ends.Item1) || Has(tile.mPattern, ends.Item2)));
+        var best = plays.ToList();
+        int fewest = best.Min(play => play.fits);
+        var (chosen, atHead, _) = Random.Pick(best.Where(play => play.fits == fewest).ToList());
+        return (chosen, atHead);
     }
 
     public override void CheckResult(ResultPanel panel)
@@ -287,10 +316,10 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
         Check((Game.Score.mClientScoreCount, Game.Score.mAiScoreCount) == expected, "the winner gains exactly the loser's pips");
         Check(Log.MatchOver == null, "the match ends once");
         int winnerTotal = clientWins ? expected.Item1 : expected.Item2;
-        Check(Game.mRoundEnd.mContinueButtonGo.Active == winnerTotal < MatchScore.mTerminalScore, "Continue is offered until a side has 50");
+        Check(Game.mRoundEnd.mContinueButtonGo.Active == winnerTotal < TerminalScore, "Continue is offered until a side has 50");
         Log.Totals = expected;
         Log.Rounds++;
-        if (winnerTotal >= MatchScore.mTerminalScore)
+        if (winnerTotal >= TerminalScore)
             Log.MatchOver = clientWins;
         Tally($"{points / 10 * 10}-{points / 10 * 10 + 9} points");
         Tally(_largestHand > 12 ? "a hand of more than 12 tiles" : _largestHand > 9 ? "a hand of 10 to 12 tiles at most" : "a hand of 9 tiles at most");
@@ -383,7 +412,8 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
         return null;
     }
 
-    private void Play(Dice dice)
+    /// <param name="toHead">The end to play at, when the tile fits both; otherwise any.</param>
+    private void Play(Dice dice, bool? toHead = null)
     {
         var (head, tail) = OwnFits(dice.mPattern);
         int lineCount = Game.Line.Count;
@@ -393,7 +423,8 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
         if (head && tail && lineCount >= 2)
             Tally("a tile fitting both ends");
 
-        int manner = Random.Range(0, 10);
+        // Only a drag takes a tile that fits both ends to the tail.
+        int manner = toHead == false && head && lineCount >= 2 ? Random.Range(2, 6) : Random.Range(0, 10);
         if (manner < 2)
         {
             // Let go short of the line: the tile goes home.
@@ -408,8 +439,8 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
         }
         if (manner < 6 || lineCount == 0)
         {
-            bool toHead = head && (!tail || Random.Chance(0.5));
-            var target = lineCount == 0 ? Game.mDiceSlot.WorldPosition : (toHead ? Game.mDiceSlot.Head : Game.mDiceSlot.Tail).WorldPosition;
+            bool atHead = head && (!tail || (toHead ?? Random.Chance(0.5)));
+            var target = lineCount == 0 ? Game.mDiceSlot.WorldPosition : (atHead ? Game.mDiceSlot.Head : Game.mDiceSlot.Tail).WorldPosition;
             target.Y = MathF.Max(target.Y, GameManager._limitInYBeforeDrop + 30);
             bool expectHead = lineCount == 0 || head && (!tail || IsNearerHead(target));
             Driver.Drag(start.Value, target, Random.Range(3, 12), midway: () =>
