@@ -65,6 +65,8 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
         var mine = Carrom.mPlayers[_striker]._myType;
         var theirs = Carrom.mPlayers[1 - _striker]._myType;
         var pots = Carrom.LastTurnPots;
+        Check(pawns.Where(p => p.IsPot() && !_pottedBefore.Contains(p.GetPawnID())).All(pots.Contains) && pots.Distinct().Count() == pots.Count,
+            "every piece that went down in the stroke is counted once as pocketed in it");
         bool red = pots.Any(p => p.IsRedPawn()), own = pots.Any(p => p.GetPawnType() == mine);
         int Left(PawnType type) => 9 - pawns.Count(p => p.GetPawnType() == type && (_pottedBefore.Contains(p.GetPawnID()) || pots.Contains(p)));
         int ownLeft = Left(mine), oppLeft = Left(theirs);
