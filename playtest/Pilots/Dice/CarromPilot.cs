@@ -10,6 +10,7 @@ namespace Parlour.Playtest;
 public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
 {
     private const int MostStrokes = 300;
+    private const float FullPower = 800;
 
     /// <summary>The red's id, the middle piece of the pack.</summary>
     private const int Red = 16;
@@ -103,6 +104,8 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
 
         if (_strikerPotted)
             Tally("a striker pocket");
+        if (_redBefore == RedCoverType.PENDING && own && _strikerPotted)
+            Tally("an own piece and the striker in a cover attempt");
         if (ownLeft == 0 && oppLeft == 0)
             Tally("both seats cleared");
         if (cleared && _redBefore == RedCoverType.NOT_COVERED)
@@ -176,6 +179,19 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
         var (direction, force, spot) = Random.Chance(0.8)
             ? (shot.Direction, shot.Strength, shot.Spot)
             : (Vector2.Normalize(new Vector2(Random.Range(-1f, 1f), seat._playerID == 0 ? 1 : -1)), Random.Range(200f, 800f), new Vector2(Random.Range(-185f, 185f), seat._strikerStartPositionY));
+        // A cover attempt mostly drives an own piece straight at a pocket at full power, so that the striker often
+        // follows it down: the stroke that pockets an own piece and the striker together decides whether the red is covered.
+        // So, mostly, does a shot at the red while it is on the board, so that the seat has a cover to attempt.
+        if (Carrom.mRedCoverStatus == RedCoverType.PENDING && ThroughShot(seat, seat._myType) is { } through)
+        {
+            (direction, force, spot) = through;
+            Tally("a drive through an own piece at a pocket");
+        }
+        else if (Carrom.mRedCoverStatus == RedCoverType.NOT_COVERED && Random.Chance(0.8) && ThroughShot(seat, PawnType.RED) is { } atRed)
+        {
+            (direction, force, spot) = atRed;
+            Tally("a drive through the red at a pocket");
+        }
         if (Random.Chance(0.1))
         {
             var onPiece = Carrom.GetAllPawns().Where(p => !p.IsPot() && Math.Abs(p.Y - seat._strikerStartPositionY) < 30 && Math.Abs(p.X) < 185).ToList();
@@ -202,6 +218,25 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
         });
         if (pull < 60)
             Tally("a pull too short to count");
+    }
+
+    /// <summary>From the baseline spot on the line from a pocket through a piece of a colour, straight at the piece, at full power.</summary>
+    private (Vector2 Direction, float Force, Vector2 Spot)? ThroughShot(CarromPlayer seat, PawnType type)
+    {
+        float y = seat._strikerStartPositionY;
+        var shots = from piece in Carrom.GetAllPawns()
+                    where !piece.IsPot() && piece.GetPawnType() == type
+                    from pocket in Carrom.mAllPotTransforms
+                    let p = piece.Position
+                    let k = pocket.Position
+                    where MathF.Abs(p.Y - k.Y) > 1
+                    let t = (y - k.Y) / (p.Y - k.Y)
+                    where t > 1
+                    let spot = k + t * (p - k)
+                    where MathF.Abs(spot.X) <= 185 && !Carrom.IsCollidingAt(spot, 0)
+                    orderby Vector2.Distance(p, k)
+                    select (Direction: Vector2.Normalize(p - spot), Force: FullPower, Spot: spot);
+        return shots.FirstOrDefault() is { Direction: var d } shot && d != Vector2.Zero ? shot : null;
     }
 
     private void MoveSlider(Slider slider, float x)
