@@ -179,9 +179,9 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
         var (direction, force, spot) = Random.Chance(0.8)
             ? (shot.Direction, shot.Strength, shot.Spot)
             : (Vector2.Normalize(new Vector2(Random.Range(-1f, 1f), seat._playerID == 0 ? 1 : -1)), Random.Range(200f, 800f), new Vector2(Random.Range(-185f, 185f), seat._strikerStartPositionY));
-        // A cover attempt mostly drives an own piece straight at a pocket at full power, so that the striker often
-        // follows it down: the stroke that pockets an own piece and the striker together decides whether the red is covered.
-        // So, mostly, does a shot at the red while it is on the board, so that the seat has a cover to attempt.
+        // A cover attempt drives an own piece straight at a pocket at full power, wherever the baseline lines up with one, so
+        // that the striker often follows it down: a stroke that pockets an own piece and the striker together decides whether
+        // the red is covered. Most shots while the red lies on the board drive it so, so that there is a cover to attempt.
         if (Carrom.mRedCoverStatus == RedCoverType.PENDING && ThroughShot(seat, seat._myType) is { } through)
         {
             (direction, force, spot) = through;
