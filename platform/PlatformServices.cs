@@ -13,5 +13,6 @@ public sealed record PlatformServices
     public required IRemoteConfig RemoteConfig { get; init; }
     public required IStore Store { get; init; }
     public required INotifications Notifications { get; init; }
+    public required IGameFiles GameFiles { get; init; }
     public required AppConfiguration Configuration { get; init; }
 }

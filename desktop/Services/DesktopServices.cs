@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Parlour.App;
+using Parlour.Desktop.Storage;
 
 namespace Parlour.Desktop;
 
@@ -25,6 +26,7 @@ public static class DesktopServices
             RemoteConfig = new LocalRemoteConfig(settings.RemoteConfig ?? []),
             Store = new LocalStore(configuration.StoreAddress, settings.UpdateAvailable),
             Notifications = new NotificationFile(Path.Combine(dataFolder, "notifications.json"), log),
+            GameFiles = new GameFolder(new FolderStorage(Path.Combine(dataFolder, GameFolder.Name))),
             Configuration = configuration,
         };
     }

@@ -32,6 +32,7 @@ public sealed class HeadlessHost : IDisposable
             RemoteConfig = new ScriptedRemoteConfig(),
             Store = new ScriptedStore(),
             Notifications = new ScriptedNotifications(),
+            GameFiles = GameFiles,
             Configuration = new AppConfiguration(),
         };
         World = new World(replace?.Invoke(platform) ?? platform, Log, seed);
@@ -46,6 +47,8 @@ public sealed class HeadlessHost : IDisposable
     public VirtualDevice Device { get; } = new();
 
     public MemoryPreferences Preferences { get; }
+
+    public MemoryGameFiles GameFiles { get; } = new();
 
     public ScriptedAnalytics Analytics { get; } = new();
 

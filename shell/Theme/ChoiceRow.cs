@@ -7,7 +7,6 @@ public sealed class ChoiceRow : Node
     private const float Gap = 30;
     private const float ButtonHeight = 130;
     private const float UnchosenOpacity = 0.5f;
-    private const float FadeDuration = 0.3f;
 
     private static readonly ButtonStyle s_style = Theme.ButtonOf(Palette.Violet);
 
@@ -34,6 +33,9 @@ public sealed class ChoiceRow : Node
     }
 
     public IReadOnlyList<Button> Buttons { get; }
+
+    /// <summary>How long the buttons take to fade after the first choice.</summary>
+    public float FadeDuration { get; init; } = 0.3f;
 
     /// <summary>Runs with the index of the button pressed. The game then calls <see cref="Tick"/>.</summary>
     public Action<int>? Chosen { get; set; }

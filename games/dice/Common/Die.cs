@@ -79,18 +79,22 @@ public sealed class Die : Node
     }
 
     /// <summary>Tumbles for a while with its sound and lands on <paramref name="face"/>.</summary>
-    public Tween Roll(int face, float seconds = 0.4f)
+    /// <param name="showsFaces">Whether faces flash by as it tumbles; otherwise it stays blank until it lands.</param>
+    public Tween Roll(int face, float seconds = 0.4f, bool showsFaces = true)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(face, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(face, 6);
-        return Tumble(seconds).Then(() => ShowFace(face));
+        return Tumble(seconds, showsFaces).Then(() => ShowFace(face));
     }
 
     /// <summary>Tumbles for a while with its sound and comes to rest upright, for a number that is drawn only then.</summary>
-    public Tween Tumble(float seconds)
+    /// <param name="showsFaces">Whether faces flash by as it tumbles; otherwise it stays blank.</param>
+    public Tween Tumble(float seconds, bool showsFaces = true)
     {
         Settle();
         mRollAudioClip?.Play();
+        if (!showsFaces)
+            ShowFace(Blank);
         var random = World.EffectsRandom;
         int shown = -1;
         return Animate(0, 1, seconds, t =>
@@ -99,7 +103,8 @@ public sealed class Die : Node
             if (step != shown)
             {
                 shown = step;
-                ShowFace(random.Range(1, 7) is var next && next == Face ? next % 6 + 1 : next);
+                if (showsFaces)
+                    ShowFace(random.Range(1, 7) is var next && next == Face ? next % 6 + 1 : next);
                 Angle = random.Range(-24f, 24f) * (1 - t);
             }
             Scale = new Vector2(1 + 0.16f * MathF.Abs(MathF.Sin(t * MathF.PI * 3)) * (1 - t));

@@ -16,12 +16,14 @@ public sealed class DominoesScene : GameScene
 
     public const float HandWidth = 1020;
     public const float AiHandY = 398;
-    public const float ClientHandY = -700;
-    public static readonly Vector2 BoardSize = new(1020, 790);
-    public const float BoardY = -147;
+    public const float ClientHandY = -720;
+    public const float BoardY = -150;
 
     /// <summary>The felt between the hands; the boneyard covers all of it, so no tile of the line shows around its edges.</summary>
-    public static readonly Vector2 TableSize = new(1050, 880);
+    public static readonly Vector2 TableSize = new(1050, 840);
+
+    /// <summary>What the line is zoomed to fit: the felt inside its rim, less a margin, so that no tile reaches the frame.</summary>
+    public static readonly Vector2 BoardSize = new(950, 694);
 
     // The table between the two hands: felt in a wooden rim.
     private static readonly Box s_table = new(Palette.Felt.Main, 54)

@@ -48,6 +48,7 @@ public sealed class SnakeLudoScene : GameScene
             mPlacements = placements,
             mPlayerProfileIPawnImage = profilePawns,
             mGameOverManager = end,
+            mBackgroundManager = Add(new BackgroundManager(Backdrop)),
             mPawnMoveAudioClip = new AudioClip(s_pawnMove),
             mPawnDestinationReachedAudioClip = new AudioClip(RaceSounds.PawnHome),
         });

@@ -10,6 +10,10 @@ namespace Parlour.Playtest;
 public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
 {
     private const int MostStrokes = 300;
+    private const float FullPower = 800;
+
+    /// <summary>The red's id, the middle piece of the pack.</summary>
+    private const int Red = 16;
     private const float Field = BoardManager.BoardSize / 2 - 50;
 
     private int _strokes;
@@ -19,6 +23,10 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
     private RedCoverType _redBefore;
     private int _striker;
     private bool _strikerPotted;
+
+    // Who covered the red, and who has won, by the referee's own count.
+    private int? _coveredBy;
+    private int? _winner;
 
     private BoardManager Carrom => Scene.Board;
 
@@ -58,6 +66,8 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
         var mine = Carrom.mPlayers[_striker]._myType;
         var theirs = Carrom.mPlayers[1 - _striker]._myType;
         var pots = Carrom.LastTurnPots;
+        Check(pawns.Where(p => p.IsPot() && !_pottedBefore.Contains(p.GetPawnID())).All(pots.Contains) && pots.Distinct().Count() == pots.Count,
+            "every piece that went down in the stroke is counted once as pocketed in it");
         bool red = pots.Any(p => p.IsRedPawn()), own = pots.Any(p => p.GetPawnType() == mine);
         int Left(PawnType type) => 9 - pawns.Count(p => p.GetPawnType() == type && (_pottedBefore.Contains(p.GetPawnID()) || pots.Contains(p)));
         int ownLeft = Left(mine), oppLeft = Left(theirs);
@@ -72,6 +82,14 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
             _ => red && !foul ? RedCoverType.PENDING : RedCoverType.NOT_COVERED,
         };
         bool keep = !foul && (own || red && _redBefore == RedCoverType.NOT_COVERED);
+        if (_redBefore == RedCoverType.PENDING && redAfter == RedCoverType.COVERED)
+            _coveredBy = _striker;
+        if (ends)
+        {
+            // The seat that struck wins by clearing its own pieces; with both cleared at once, only if it covered the red.
+            _winner = ownLeft == 0 && (oppLeft != 0 || _coveredBy == _striker) ? _striker : 1 - _striker;
+            Check(Carrom.mPlayers[_winner.Value]._pawnLeft == 0, "the winner by the referee's count has no piece left");
+        }
         Check(verdict.IsFoul == foul, "a foul: the striker pocketed, or a seat cleared before the red was taken");
         Check((verdict.Winner != null) == ends, "the game ends once a seat is cleared with the red taken, and no striker pocket");
         Check(Carrom.mRedCoverStatus == redAfter, "the red's state follows the table");
@@ -81,11 +99,13 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
         int theirsBack = foul && oppLeft == 0 ? 1 : 0;
         Check(Carrom.mPlayers[_striker]._pawnLeft == ownLeft + mineBack && Carrom.mPlayers[1 - _striker]._pawnLeft == oppLeft + theirsBack,
             "a foul returns one of the striker's pieces, two if it was cleared, and one of a cleared opponent's");
-        bool redOnBoard = !pawns[BoardGeometry.RedPawnNum].IsPot();
+        bool redOnBoard = !pawns[Red].IsPot();
         Check(redOnBoard == (redAfter == RedCoverType.NOT_COVERED && !ends), "the red comes back unless it is taken, or the game ends");
 
         if (_strikerPotted)
             Tally("a striker pocket");
+        if (_redBefore == RedCoverType.PENDING && own && _strikerPotted)
+            Tally("an own piece and the striker in a cover attempt");
         if (ownLeft == 0 && oppLeft == 0)
             Tally("both seats cleared");
         if (cleared && _redBefore == RedCoverType.NOT_COVERED)
@@ -95,9 +115,9 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
         foreach (var back in pawns.Where(p => !p.IsPot() && (_pottedBefore.Contains(p.GetPawnID()) || pots.Contains(p))))
         {
             int spot = Carrom.mAllPawnPosList.ToList().FindIndex(at => Vector2.Distance(at, back.Position) < 0.01f);
-            Check(spot is >= 0 and <= BoardGeometry.RedPawnNum, "a piece comes back to one of the first seventeen spots, or the centre");
+            Check(spot is >= 0 and <= Red, "a piece comes back to one of the first seventeen spots, or the centre");
             bool crowded = pawns.Any(p => p != back && !p.IsPot() && Vector2.Distance(p.Position, back.Position) < Carrom.PawnTouchThreshold);
-            Tally(crowded ? "a return to (0, 0) with every spot taken" : spot == BoardGeometry.RedPawnNum ? "a return to the centre" : "a return to another spot");
+            Tally(crowded ? "a return to (0, 0) with every spot taken" : spot == Red ? "a return to the centre" : "a return to another spot");
         }
     }
 
@@ -121,13 +141,13 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
         var seats = Carrom.mPlayers;
         Check(seats[0]._pawnLeft == white && seats[1]._pawnLeft == black, "the counts are a recount");
         Check(!(seats[0]._isRedCovered && seats[1]._isRedCovered), "one seat at most covers the red");
+        CheckAgainstOwnTable(verdict);
         foreach (var seat in seats)
-            Check(seat._score == 9 - seat._pawnLeft + (seat._isRedCovered ? 1 : 0), "a score is nine less the pieces left, and one for the cover");
-        bool redOff = pawns[BoardGeometry.RedPawnNum].IsPot();
+            Check(seat._score == 9 - seat._pawnLeft + (_coveredBy == seat._playerID ? 1 : 0), "a score is nine less the pieces left, and one for the cover");
+        bool redOff = pawns[Red].IsPot();
         Check(verdict.Winner != null || (Carrom.mRedCoverStatus == RedCoverType.NOT_COVERED) == !redOff, "the red is off the board exactly while pending or covered");
         if (verdict.IsFoul)
             Check(!Striker.IsPotted(), "a foul returns the striker");
-        CheckAgainstOwnTable(verdict);
         Tally($"{Carrom.LastTurnPots.Count} pocketed in a stroke");
         Tally($"rest after {Math.Floor((World.Time - _struckAt) * 2) / 2:0.0}-{Math.Floor((World.Time - _struckAt) * 2) / 2 + 0.5:0.0} s");
         Tally($"row {verdict.Row}");
@@ -159,6 +179,19 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
         var (direction, force, spot) = Random.Chance(0.8)
             ? (shot.Direction, shot.Strength, shot.Spot)
             : (Vector2.Normalize(new Vector2(Random.Range(-1f, 1f), seat._playerID == 0 ? 1 : -1)), Random.Range(200f, 800f), new Vector2(Random.Range(-185f, 185f), seat._strikerStartPositionY));
+        // A cover attempt drives an own piece straight at a pocket at full power, wherever the baseline lines up with one, so
+        // that the striker often follows it down: a stroke that pockets an own piece and the striker together decides whether
+        // the red is covered. Most shots while the red lies on the board drive it so, so that there is a cover to attempt.
+        if (Carrom.mRedCoverStatus == RedCoverType.PENDING && ThroughShot(seat, seat._myType) is { } through)
+        {
+            (direction, force, spot) = through;
+            Tally("a drive through an own piece at a pocket");
+        }
+        else if (Carrom.mRedCoverStatus == RedCoverType.NOT_COVERED && Random.Chance(0.8) && ThroughShot(seat, PawnType.RED) is { } atRed)
+        {
+            (direction, force, spot) = atRed;
+            Tally("a drive through the red at a pocket");
+        }
         if (Random.Chance(0.1))
         {
             var onPiece = Carrom.GetAllPawns().Where(p => !p.IsPot() && Math.Abs(p.Y - seat._strikerStartPositionY) < 30 && Math.Abs(p.X) < 185).ToList();
@@ -187,6 +220,25 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
             Tally("a pull too short to count");
     }
 
+    /// <summary>From the baseline spot on the line from a pocket through a piece of a colour, straight at the piece, at full power.</summary>
+    private (Vector2 Direction, float Force, Vector2 Spot)? ThroughShot(CarromPlayer seat, PawnType type)
+    {
+        float y = seat._strikerStartPositionY;
+        var shots = from piece in Carrom.GetAllPawns()
+                    where !piece.IsPot() && piece.GetPawnType() == type
+                    from pocket in Carrom.mAllPotTransforms
+                    let p = piece.Position
+                    let k = pocket.Position
+                    where MathF.Abs(p.Y - k.Y) > 1
+                    let t = (y - k.Y) / (p.Y - k.Y)
+                    where t > 1
+                    let spot = k + t * (p - k)
+                    where MathF.Abs(spot.X) <= 185 && !Carrom.IsCollidingAt(spot, 0)
+                    orderby Vector2.Distance(p, k)
+                    select (Direction: Vector2.Normalize(p - spot), Force: FullPower, Spot: spot);
+        return shots.FirstOrDefault() is { Direction: var d } shot && d != Vector2.Zero ? shot : null;
+    }
+
     private void MoveSlider(Slider slider, float x)
     {
         float value = Math.Clamp((x + 185) / 370, 0, 1);
@@ -200,6 +252,7 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
         Check(Carrom._isGameOver, "the result follows the end");
         Check(panel.Result == Scene.Ui.Result && panel.Result != MatchResult.DRAW, "WIN or LOSE, never a draw");
         int winner = panel.Result == MatchResult.WIN ? 0 : 1;
+        Check(winner == _winner, "the winner is the referee's");
         Check(Carrom.mPlayers[winner]._pawnLeft == 0, "the winner has no piece left");
         Check(Driver.Shows(winner == 0 ? "White Won!" : "Black Won!"), "the winner is named");
         Tally($"{Carrom.mGameType} {panel.Result}");

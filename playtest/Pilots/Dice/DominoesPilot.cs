@@ -10,6 +10,7 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
 {
     private const int TileCount = 28;
     private const int PipTotal = 168;
+    private const int TerminalScore = 50;
     private const float Near = DominoGeometry.Near;
 
     private readonly HashSet<Dice> _checked = [];
@@ -86,7 +87,35 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
             TapBoneyard(expectDraw: false);
             return;
         }
-        Play(Random.Pick(playable));
+        if (Random.Chance(0.75) && _headEnd != null)
+        {
+            var (dice, toHead) = Starving(playable);
+            Play(dice, toHead);
+        }
+        else
+        {
+            Play(Random.Pick(playable));
+        }
+    }
+
+    /// <summary>
+    /// The play that leaves the computer the fewest tiles that fit, so that it draws the boneyard dry and rounds end blocked
+    /// as often as they end by an empty hand.
+    /// </summary>
+    private (Dice Dice, bool ToHead) Starving(List<Dice> playable)
+    {
+        int head = ValueOf(_headEnd!.Value), tail = ValueOf(_tailEnd!.Value);
+        var plays = from dice in playable
+                    from toHead in new[] { true, false }
+                    let end = toHead ? head : tail
+                    where Has(dice.mPattern, end)
+                    let open = dice.mPattern.mTop == end ? dice.mPattern.mBottom : dice.mPattern.mTop
+                    let ends = toHead ? (open, tail) : (head, open)
+                    select (dice, toHead, fits: Game.mAiPlayer.mPlayerDices.Count(tile => Has(tile.mPattern, ends.Item1) || Has(tile.mPattern, ends.Item2)));
+        var best = plays.ToList();
+        int fewest = best.Min(play => play.fits);
+        var (chosen, atHead, _) = Random.Pick(best.Where(play => play.fits == fewest).ToList());
+        return (chosen, atHead);
     }
 
     public override void CheckResult(ResultPanel panel)
@@ -143,7 +172,7 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
         {
             foreach (var dice in tiles)
             {
-                (count, pips) = (count + 1, pips + dice.mPattern.Pips);
+                (count, pips) = (count + 1, pips + Pips(dice.mPattern));
                 patterns |= 1L << (dice.mPattern.mTop * 7 + dice.mPattern.mBottom);
             }
         }
@@ -190,8 +219,8 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
             _placements++;
             Progress();
             if (_placements == 1)
-                Tally($"{(dice.mPattern.IsDouble ? "a double" : "a non-double")} opens, {(byClient ? "the human" : "the computer")} first");
-            if (line.Count >= 16 && line.Count(tile => tile.mPattern.IsDouble) >= 2)
+                Tally($"{(IsDouble(dice.mPattern) ? "a double" : "a non-double")} opens, {(byClient ? "the human" : "the computer")} first");
+            if (line.Count >= 16 && line.Count(tile => IsDouble(tile.mPattern)) >= 2)
                 Shot("long-line");
         }
         Check(Game.Line.OpenValue(atHead: true) == ValueOf(_headEnd!.Value) && Game.Line.OpenValue(atHead: false) == ValueOf(_tailEnd!.Value),
@@ -202,7 +231,7 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
     private void Open(Dice dice)
     {
         var (top, bottom) = (HalfCentre(dice, 0), HalfCentre(dice, 1));
-        Check(dice.mPattern.IsDouble ? MathF.Abs(top.X - bottom.X) < Near : MathF.Abs(top.Y - bottom.Y) < Near, "the first tile lies across a double's");
+        Check(IsDouble(dice.mPattern) ? MathF.Abs(top.X - bottom.X) < Near : MathF.Abs(top.Y - bottom.Y) < Near, "the first tile lies across a double's");
         int left = top.X < bottom.X ? 0 : 1;
         (_headEnd, _tailEnd) = ((dice, left), (dice, 1 - left));
     }
@@ -213,12 +242,12 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
         int value = ValueOf(end);
         var touching = (from half in new[] { 0, 1 }
                         from other in new[] { 0, 1 }
-                        where DominoGeometry.Touch(HalfCentre(dice, half), HalfCentre(end.Tile, other)) && (other == end.Half || end.Tile.mPattern.IsDouble)
+                        where DominoGeometry.Touch(HalfCentre(dice, half), HalfCentre(end.Tile, other)) && (other == end.Half || IsDouble(end.Tile.mPattern))
                             && ValueOf((dice, half)) == value
                         select (half, other)).ToList();
         Check(touching.Count > 0, "the new tile's half of the common value touches its neighbour's open half");
         int joined = touching[0].half;
-        var open = (dice, dice.mPattern.IsDouble ? joined : 1 - joined);
+        var open = (dice, IsDouble(dice.mPattern) ? joined : 1 - joined);
         if (atHead)
             _headEnd = open;
         else
@@ -233,7 +262,7 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
         Check(Rank(dice.mPattern) == best, "the computer plays its best tile");
         Check(_seenHead == null || atHead == OwnFits(dice.mPattern).Head, "the computer prefers the head");
 
-        static int Rank(DicePattern pattern) => pattern.IsDouble ? -100 - pattern.mTop : -pattern.Pips;
+        static int Rank(DicePattern pattern) => IsDouble(pattern) ? -100 - pattern.mTop : -Pips(pattern);
     }
 
     private void CheckAvailability()
@@ -282,15 +311,15 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
             if (clientToMove && _clientDrawsInTurn > 0)
                 Tally("a last draw that does not fit");
         }
-        int points = (clientWins ? ai : client).Sum(dice => dice.mPattern.Pips);
+        int points = (clientWins ? ai : client).Sum(dice => Pips(dice.mPattern));
         var expected = clientWins ? (_scoreAtStart.Client + points, _scoreAtStart.Ai) : (_scoreAtStart.Client, _scoreAtStart.Ai + points);
         Check((Game.Score.mClientScoreCount, Game.Score.mAiScoreCount) == expected, "the winner gains exactly the loser's pips");
         Check(Log.MatchOver == null, "the match ends once");
         int winnerTotal = clientWins ? expected.Item1 : expected.Item2;
-        Check(Game.mRoundEnd.mContinueButtonGo.Active == winnerTotal < MatchScore.mTerminalScore, "Continue is offered until a side has 50");
+        Check(Game.mRoundEnd.mContinueButtonGo.Active == winnerTotal < TerminalScore, "Continue is offered until a side has 50");
         Log.Totals = expected;
         Log.Rounds++;
-        if (winnerTotal >= MatchScore.mTerminalScore)
+        if (winnerTotal >= TerminalScore)
             Log.MatchOver = clientWins;
         Tally($"{points / 10 * 10}-{points / 10 * 10 + 9} points");
         Tally(_largestHand > 12 ? "a hand of more than 12 tiles" : _largestHand > 9 ? "a hand of 10 to 12 tiles at most" : "a hand of 9 tiles at most");
@@ -383,7 +412,8 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
         return null;
     }
 
-    private void Play(Dice dice)
+    /// <param name="toHead">The end to play at, when the tile fits both; otherwise any.</param>
+    private void Play(Dice dice, bool? toHead = null)
     {
         var (head, tail) = OwnFits(dice.mPattern);
         int lineCount = Game.Line.Count;
@@ -393,21 +423,26 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
         if (head && tail && lineCount >= 2)
             Tally("a tile fitting both ends");
 
-        int manner = Random.Range(0, 10);
+        // Only a drag takes a tile that fits both ends to the tail.
+        int manner = toHead == false && head && lineCount >= 2 ? Random.Range(2, 6) : Random.Range(0, 10);
         if (manner < 2)
         {
             // Let go short of the line: the tile goes home.
             var end = start.Value + new Vector2(Random.Range(-80f, 80f), Random.Range(15f, 100f));
-            Driver.Drag(start.Value, end with { Y = MathF.Min(end.Y, GameManager._limitInYBeforeDrop - 10) }, Random.Range(2, 8));
+            end.Y = MathF.Min(end.Y, GameManager._limitInYBeforeDrop - 10);
+            // A grip already near the drop line goes down instead, far enough to be a drag and not a click.
+            if (Vector2.Distance(start.Value, end) < 20)
+                end = start.Value + new Vector2(Random.Range(-30f, 30f), -40);
+            Driver.Drag(start.Value, end, Random.Range(2, 8));
             Check(Game.Line.Count == lineCount, "a tile let go below the drop line stays in the hand");
             return;
         }
         if (manner < 6 || lineCount == 0)
         {
-            bool toHead = head && (!tail || Random.Chance(0.5));
-            var target = lineCount == 0 ? Game.mDiceSlot.WorldPosition : (toHead ? Game.mDiceSlot.Head : Game.mDiceSlot.Tail).WorldPosition;
+            bool atHead = head && (!tail || (toHead ?? Random.Chance(0.5)));
+            var target = lineCount == 0 ? Game.mDiceSlot.WorldPosition : (atHead ? Game.mDiceSlot.Head : Game.mDiceSlot.Tail).WorldPosition;
             target.Y = MathF.Max(target.Y, GameManager._limitInYBeforeDrop + 30);
-            bool expectHead = lineCount == 0 || head && (!tail || GameManager.CompareDist(target, Game.mDiceSlot.Head.WorldPosition, Game.mDiceSlot.Tail.WorldPosition));
+            bool expectHead = lineCount == 0 || head && (!tail || IsNearerHead(target));
             Driver.Drag(start.Value, target, Random.Range(3, 12), midway: () =>
             {
                 if (lineCount >= 2)
@@ -444,7 +479,17 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
 
     /// <summary>The ends that a tile fits by the pilot's own count; any tile opens the line.</summary>
     private (bool Head, bool Tail) OwnFits(DicePattern pattern) =>
-        _headEnd == null ? (true, true) : (pattern.Has(ValueOf(_headEnd.Value)), pattern.Has(ValueOf(_tailEnd!.Value)));
+        _headEnd == null ? (true, true) : (Has(pattern, ValueOf(_headEnd.Value)), Has(pattern, ValueOf(_tailEnd!.Value)));
+
+    private static bool IsDouble(DicePattern pattern) => pattern.mTop == pattern.mBottom;
+
+    private static int Pips(DicePattern pattern) => pattern.mTop + pattern.mBottom;
+
+    private static bool Has(DicePattern pattern, int value) => pattern.mTop == value || pattern.mBottom == value;
+
+    /// <summary>A tile that fits both ends goes to the nearer end tile, the head when they are as near.</summary>
+    private bool IsNearerHead(Vector2 at) =>
+        Vector2.DistanceSquared(at, Game.mDiceSlot.Head.WorldPosition) <= Vector2.DistanceSquared(at, Game.mDiceSlot.Tail.WorldPosition);
 
     private static int ValueOf((Dice Tile, int Half) end) => end.Half == 0 ? end.Tile.mPattern.mTop : end.Tile.mPattern.mBottom;
 

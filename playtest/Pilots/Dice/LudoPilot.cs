@@ -1,29 +1,35 @@
 using SubGames.BoardGames.Ludo;
+using static Parlour.Playtest.LudoReferee;
 
 namespace Parlour.Playtest;
 
 /// <summary>
-/// Plays every seat that a person holds by pointer, with clicks out of turn, and checks the race with its own count:
-/// pawns per seat, where a pawn of so many steps stands, exact finishes, forced sixes, captures, whose turn follows and the places.
+/// Plays every seat that a person holds by pointer, with clicks out of turn, and keeps its own board: after every roll it
+/// works out which pawns may move, where the moved pawn lands, whom it captures and who rolls next, and holds the game to
+/// that, with forced sixes and the places at the end.
 /// </summary>
 public sealed class LudoPilot() : Pilot<LudoScene>(LudoScene.Descriptor)
 {
     private readonly Dictionary<int, int> _nonSixesInARow = [];
     private readonly List<int> _finishOrder = [];
     private readonly HashSet<int> _seated = [];
+
+    /// <summary>The referee's own board: each pawn's steps, <see cref="Yard"/> in the yard.</summary>
+    private readonly Dictionary<LudoPawn, int> _steps = [];
     private Expectation? _expected;
+    private int _sixesInARow;
+    private Player? _lastRoller;
     private int _rolls;
     private bool _hasSeenStack;
 
     /// <summary>What the last roll should lead to.</summary>
-    private sealed record Expectation(Player Player, int Dice, List<Player> Order, int WinnersBefore, int HomeBefore)
-    {
-        public bool IsAgain { get; set; }
-    }
+    private sealed record Expectation(Player Player, int Dice, IReadOnlyList<LudoPawn> Playable, bool IsThirdSix);
 
     public override double TimeLimit => 4 * 3600;
 
     private GameManager Game => Scene.Game;
+
+    private IEnumerable<LudoPawn> Views => Game.mBoardManager.mPawnLayer.Pawns;
 
     public override void ChooseOptions()
     {
@@ -37,7 +43,7 @@ public sealed class LudoPilot() : Pilot<LudoScene>(LudoScene.Descriptor)
         base.Board(flight, scene);
         Game.TurnStarted += OnTurnStarted;
         Game.Rolled += OnRolled;
-        Game.Captured += OnCaptured;
+        Game.Captured += (_, _) => Tally("capture");
         Game.AwaitingPawn += _ => Shot($"choose-{_seated.Count}-seats", delay: 0.2);
     }
 
@@ -57,10 +63,10 @@ public sealed class LudoPilot() : Pilot<LudoScene>(LudoScene.Descriptor)
             Driver.Click(player.mSeat.Die);
             return;
         }
-        var tappable = Game.mBoardManager.mPawns.Where(pawn => pawn.mInputActive).ToList();
-        if (tappable.Count > 0)
+        var tappable = Views.Where(pawn => pawn.mInputActive).ToList();
+        if (tappable.Count > 0 && _expected is { } expected)
         {
-            var pawn = Random.Chance(0.5) ? player.AiPawnSelection(tappable) : Random.Pick(tappable);
+            var pawn = Random.Chance(0.7) ? Boldest(tappable, expected.Dice) : Random.Pick(tappable);
             Driver.ClickAt(pawn.WorldPosition + new Vector2(Random.Range(-10f, 10f), Random.Range(-10f, 10f)));
             Check(!pawn.mInputActive || Game.mBoardManager.mPawnLayer.Nearest(pawn.WorldPosition) != pawn, "a press on a tappable pawn moves it");
         }
@@ -70,24 +76,20 @@ public sealed class LudoPilot() : Pilot<LudoScene>(LudoScene.Descriptor)
     {
         if (Game.mPlayers.Count == 0)
             return;
-        var pawns = Game.mBoardManager.mPawnLayer.Pawns.ToList();
         foreach (var seat in Game.mAllPlayer.Where(seat => _seated.Contains(seat.mPlayerIndex)))
         {
-            var views = pawns.Where(pawn => pawn.mPawn.mSeatPosition == seat.mPlayerIndex).ToList();
-            var own = views.Select(pawn => pawn.mPawn).ToList();
-            Check(own.Count == 4, "four pawns a seat");
-            int yard = own.Count(pawn => pawn.mStatus == PawnStatus.DEATH);
-            int board = own.Count(pawn => pawn.mStatus == PawnStatus.RUN);
-            int home = own.Count(pawn => pawn.mStatus == PawnStatus.HOME);
-            Check(yard + board + home == 4 && seat.mPawns.Count == 4 - home, "yard, board and finished make four, and the finished leave play");
+            var views = Views.Where(pawn => pawn.mPawn.mSeatPosition == seat.mPlayerIndex).ToList();
+            Check(views.Count == 4, "four pawns a seat");
+            int home = views.Count(view => view.mPawn.mStatus == PawnStatus.HOME);
+            Check(seat.mPawns.Count == 4 - home, "the finished leave play");
             foreach (var view in views)
             {
                 var pawn = view.mPawn;
-                Check(pawn.mTotalMoveCounter is >= 0 and <= LudoLayout.MoveLimit, "at most 56 steps");
-                Check(pawn.mStatus != PawnStatus.HOME || pawn.mTotalMoveCounter == LudoLayout.MoveLimit, "a pawn finishes exactly at 56 steps");
-                Check(view.IsMoving || pawn.mStatus != PawnStatus.RUN || pawn.mTotalMoveCounter < LudoLayout.MoveLimit, "a pawn at 56 steps is home");
+                Check(pawn.mTotalMoveCounter is >= 0 and <= Finish, "at most 56 steps");
+                Check(pawn.mStatus != PawnStatus.HOME || pawn.mTotalMoveCounter == Finish, "a pawn finishes exactly at 56 steps");
+                Check(view.IsMoving || pawn.mStatus != PawnStatus.RUN || pawn.mTotalMoveCounter < Finish, "a pawn at 56 steps is home");
                 if (pawn.mStatus != PawnStatus.DEATH)
-                    Check(pawn.mPointIndex == LudoLayout.PointAfter(pawn.mSeatPosition, pawn.mTotalMoveCounter), "a pawn stands where its steps take it");
+                    Check(pawn.mPointIndex == PointAfter(pawn.mSeatPosition, pawn.mTotalMoveCounter), "a pawn stands where its steps take it");
             }
         }
         var stacks = Game.mBoardManager.mPoints.Max(point => point.pawns.Count(pawn => pawn.mPawn.mStatus == PawnStatus.RUN));
@@ -101,11 +103,14 @@ public sealed class LudoPilot() : Pilot<LudoScene>(LudoScene.Descriptor)
 
     public override void CheckResult(ResultPanel panel)
     {
+        Settle(null);
+        var finished = _seated.Where(HasFinished).ToList();
+        int racing = _seated.Count - finished.Count;
+        Check(racing <= 1 || (Game.mGameType == SubGames.BoardGames.Ludo.GameType.COMPUTER && finished.Contains(0)), "the game ends when seat 0 is home against the computer, or one seat is left");
         var winners = Game.mWinnerList.Select(player => player.mPlayerIndex).ToList();
         Check(winners.Order().SequenceEqual(_seated.Order()), "the places are a permutation of the seats");
         Check(winners.Take(_finishOrder.Count).SequenceEqual(_finishOrder), "the seats that finished take the first places in order");
-        var rest = Game.mAllPlayer.Where(player => _seated.Contains(player.mPlayerIndex) && !_finishOrder.Contains(player.mPlayerIndex))
-            .Select(player => player.mPlayerIndex);
+        var rest = _seated.Where(position => !_finishOrder.Contains(position));
         Check(winners.Skip(_finishOrder.Count).Order().SequenceEqual(rest.Order()), "the seats still racing follow");
         Check(panel.Result == (winners[0] == 0 ? MatchResult.WIN : MatchResult.LOSE), "WIN exactly when seat 0 finished first");
         Tally($"{Game.mGameType} {panel.Result}");
@@ -118,32 +123,24 @@ public sealed class LudoPilot() : Pilot<LudoScene>(LudoScene.Descriptor)
         if (_seated.Count == 0)
         {
             _seated.UnionWith(Game.mPlayers.Select(seat => seat.mPlayerIndex));
+            foreach (var view in Views)
+                _steps[view] = Yard;
             Check(player.mPlayerIndex == 0, "the bottom left seat plays first");
         }
-        if (_expected is { } expected)
-        {
-            var order = expected.Order;
-            int at = order.IndexOf(expected.Player);
-            bool hasFinished = Game.mWinnerList.Count > expected.WinnersBefore;
-            bool isAgain = !hasFinished && (expected.IsAgain || Home(expected.Player) > expected.HomeBefore);
-            if (hasFinished)
-            {
-                _finishOrder.Add(expected.Player.mPlayerIndex);
-                if (expected.Dice != 6)
-                    Tally("finish on a non-six while others race");
-                if (at == order.Count - 1)
-                    Tally("the last seat of the list finished");
-            }
-            Check(player == (isAgain ? expected.Player : order[(at + 1) % order.Count]), "the turn passes as the roll says");
-        }
-        _expected = null;
+        Settle(player);
+        if (player != _lastRoller)
+            _sixesInARow = 0;
         if (_rolls is > 60 and < 70)
             Shot($"{_seated.Count}-seats-{Game.mPlayers[0].mColorType.ToString().ToLowerInvariant()}-midgame");
     }
 
     private void OnRolled(Player player, int dice)
     {
+        // A roll already tumbling when the game ended moves nothing.
+        if (Game.mIsGameOver)
+            return;
         _rolls++;
+        _lastRoller = player;
         int before = _nonSixesInARow.GetValueOrDefault(player.mPlayerIndex);
         _nonSixesInARow[player.mPlayerIndex] = dice == 6 ? 0 : before + 1;
         Check(_nonSixesInARow[player.mPlayerIndex] <= 4, "never five rolls without a six");
@@ -151,32 +148,93 @@ public sealed class LudoPilot() : Pilot<LudoScene>(LudoScene.Descriptor)
             Tally("forced six");
         Tally(dice == 6 ? "six" : "not six");
 
-        var playable = LudoRules.GetPlayablePawns(Game.mBoardManager.mPawns.Select(pawn => pawn.mPawn), dice, player.mColorType);
-        bool isThirdSix = dice == 6 && player._sixDiceCounter == 2;
+        _sixesInARow = dice == 6 ? _sixesInARow + 1 : 0;
+        bool isThirdSix = _sixesInARow == 3;
+        var playable = OwnPawns(player).Where(view => IsPlayable(_steps[view], dice)).ToList();
         if (isThirdSix)
             Tally("third six");
         else if (dice == 6 && playable.Count == 0)
             Tally("six with no move");
-        if (!isThirdSix && playable.Count > 0)
-        {
-            var inPlay = Game.mBoardManager.mPawns.Where(pawn => pawn.mPawn.mSeatPosition == player.mPlayerIndex).ToList();
-            Tally(inPlay.All(pawn => pawn.IsInInitialSpot()) ? "all in yard" : playable.Count == 1 ? "one playable" : "several playable");
-        }
-        _expected = new Expectation(player, dice, [.. Game.mPlayers], Game.mWinnerList.Count, Home(player))
-        {
-            IsAgain = dice == 6 && !isThirdSix && playable.Count > 0,
-        };
+        else if (playable.Count > 0)
+            Tally(playable.All(view => _steps[view] == Yard) && OwnPawns(player).All(view => _steps[view] is Yard or Finish)
+                ? "all in yard" : playable.Count == 1 ? "one playable" : "several playable");
+        _expected = new Expectation(player, dice, playable, isThirdSix);
     }
 
-    private static int Home(Player player) => 4 - player.mPawns.Count;
-
-    private void OnCaptured(LudoPawn mover, LudoPawn victim)
+    /// <summary>
+    /// The last roll's move has played out: one playable pawn has moved by the roll, or none when none could; whoever it
+    /// captured is back in the yard, nothing else has moved, and <paramref name="next"/> (null at the end) is who should roll.
+    /// </summary>
+    private void Settle(Player? next)
     {
-        var point = Game.mBoardManager.mPoints[mover.mPawn.mPointIndex];
-        Check(!point.isStarPoint && point.pawns.Count == 2 && victim.mPawn.mColorType != mover.mPawn.mColorType,
-            "only a lone pawn of another colour on a plain point is captured");
-        _expected?.IsAgain = true;
-        Tally("capture");
-        Shot($"capture-{_seated.Count}-seats", delay: 0.3);
+        if (_expected is not { } expected)
+            return;
+        _expected = null;
+        var roller = expected.Player;
+        var moved = OwnPawns(roller).Where(view => StepsOf(view) != _steps[view]).ToList();
+        bool isAgain = false;
+        if (expected.IsThirdSix || expected.Playable.Count == 0)
+        {
+            Check(moved.Count == 0, "a third six, or a roll with no playable pawn, moves nothing");
+        }
+        else
+        {
+            Check(moved.Count == 1 && expected.Playable.Contains(moved[0]), "one playable pawn moves");
+            var mover = moved[0];
+            int landing = StepsAfter(_steps[mover], expected.Dice);
+            Check(StepsOf(mover) == landing, "the pawn moves by the roll, or out of the yard on a six");
+            var victim = Victim(mover, roller.mPlayerIndex, landing, _steps.Select(entry => (entry.Key, entry.Key.mPawn.mSeatPosition, entry.Value)),
+                (a, b) => a.mPawn.mColorType == b.mPawn.mColorType);
+            _steps[mover] = landing;
+            if (victim != null)
+            {
+                _steps[victim] = Yard;
+                Tally("capture by the referee's count");
+                Shot($"capture-{_seated.Count}-seats", delay: 0.3);
+            }
+            else if (landing <= 50 && _steps.Count(entry => entry.Key != mover && entry.Value is >= 0 and <= 50
+                && PointAfter(entry.Key.mPawn.mSeatPosition, entry.Value) == PointAfter(roller.mPlayerIndex, landing)) > 0)
+            {
+                Tally(IsSafe(PointAfter(roller.mPlayerIndex, landing)) ? "lands beside a pawn on a safe point" : "joins a pair, which is safe");
+            }
+            isAgain = expected.Dice == 6 || victim != null || landing == Finish;
+            if (landing == Finish && HasFinished(roller.mPlayerIndex))
+            {
+                _finishOrder.Add(roller.mPlayerIndex);
+                isAgain = false;
+                if (expected.Dice != 6)
+                    Tally("finish on a non-six while others race");
+            }
+        }
+        foreach (var (view, steps) in _steps)
+            Check(StepsOf(view) == steps, "every pawn stands where the referee's count puts it");
+        if (next == null)
+            return;
+        var racing = _seated.Where(position => !HasFinished(position)).Order().ToList();
+        if (racing.Count == 0)
+            return;
+        int expectedNext = isAgain ? roller.mPlayerIndex : racing.FirstOrDefault(position => position > roller.mPlayerIndex, racing[0]);
+        Check(next.mPlayerIndex == expectedNext, "the turn passes as the roll says");
     }
+
+    private IEnumerable<LudoPawn> OwnPawns(Player player) => _steps.Keys.Where(view => view.mPawn.mSeatPosition == player.mPlayerIndex);
+
+    private bool HasFinished(int position) => _steps.Where(entry => entry.Key.mPawn.mSeatPosition == position).All(entry => entry.Value == Finish);
+
+    private static int StepsOf(LudoPawn view) => view.mPawn.mStatus == PawnStatus.DEATH ? Yard : view.mPawn.mTotalMoveCounter;
+
+    /// <summary>The move that meets the rarer rules: a capture, then a landing beside another pawn, then a finish.</summary>
+    private LudoPawn Boldest(List<LudoPawn> tappable, int dice) => tappable
+        .OrderByDescending(view =>
+        {
+            int landing = StepsAfter(_steps[view], dice);
+            var others = _steps.Select(entry => (entry.Key, entry.Key.mPawn.mSeatPosition, entry.Value));
+            if (Victim(view, view.mPawn.mSeatPosition, landing, others, (a, b) => a.mPawn.mColorType == b.mPawn.mColorType) != null)
+                return 3;
+            bool besideAnother = landing <= 50 && _steps.Any(entry => entry.Key != view && entry.Value is >= 0 and <= 50
+                && PointAfter(entry.Key.mPawn.mSeatPosition, entry.Value) == PointAfter(view.mPawn.mSeatPosition, landing));
+            return besideAnother ? 2 : landing == Finish ? 1 : 0;
+        })
+        .ThenBy(_ => Random.Range(0, 1000))
+        .First();
 }

@@ -3,17 +3,46 @@ using SubGames.BoardGames.SnakeLudo;
 namespace Parlour.Playtest;
 
 /// <summary>
-/// Rolls every seat that a person holds by pointer, with clicks out of turn, and checks the race with its own count:
-/// entry on a 1, the forced 1s, the third 1, exact finishes, no rest on a ladder's foot or a snake's head, the turns and the places.
+/// Rolls every seat that a person holds by pointer, with clicks out of turn, and keeps its own board: after every roll it
+/// works out from its own table of ladders and snakes where the pawn must stand (entry on a 1, no move on the third 1 in a
+/// row, an exact roll to 100) and who rolls next, and checks the forced 1s, the turns and the places.
 /// </summary>
 public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Descriptor)
 {
-    private readonly Dictionary<Player, (int NotOnes, int Limit, bool HasEntered)> _before = [];
+    private const int Goal = 100;
+
+    /// <summary>The referee's own board: where each ladder's foot and each snake's head leads.</summary>
+    private static readonly Dictionary<int, int> s_jumps = new()
+    {
+        [3] = 22,
+        [8] = 31,
+        [19] = 42,
+        [28] = 47,
+        [36] = 57,
+        [51] = 72,
+        [63] = 84,
+        [71] = 91,
+        [17] = 6,
+        [33] = 12,
+        [45] = 24,
+        [54] = 34,
+        [67] = 48,
+        [78] = 59,
+        [87] = 65,
+        [94] = 73,
+        [98] = 79,
+    };
+
+    private readonly Dictionary<Player, (int NotOnes, int Limit)> _before = [];
     private readonly Dictionary<Player, int> _nonOnes = [];
+    private readonly Dictionary<Player, int> _onesInARow = [];
     private readonly Dictionary<Player, bool> _hasHadOne = [];
+    private readonly Dictionary<Player, bool> _hasEntered = [];
     private readonly List<Player> _finished = [];
+
+    /// <summary>The referee's count of where each pawn stands; 0 before it has entered.</summary>
     private readonly Dictionary<Player, int> _cells = [];
-    private (Player Player, int Dice, bool IsAgain, List<Player> Order, int Finished)? _expected;
+    private (Player Player, int Dice, bool IsAgain, int Cell, List<Player> Order)? _expected;
     private bool _isFirstTurn = true;
     private bool _hasSeenShared;
     private int _rolls;
@@ -70,20 +99,20 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
 
     public override void Observe()
     {
-        foreach (var player in Game.mPlayers.Where(player => player._isPlayerFinished && !_finished.Contains(player)))
-        {
-            Check(player.mCurrentPoint == SnakeBoard.LastCell, "only a pawn on 100 has finished");
-            _finished.Add(player);
-        }
+        foreach (var player in Game.mPlayers.Where(player => player._isPlayerFinished))
+            Check(_finished.Contains(player) || _expected is { Cell: Goal } expected && expected.Player == player,
+                "only a pawn that the referee brings to 100 has finished");
         if (Scene.EndPanel.Active && !_hasCheckedEnd)
+        {
+            Settle(null);
             CheckEnd();
+        }
         foreach (var player in Game.mPlayingPlayers)
         {
-            Check(player.mCurrentPoint is >= 0 and <= SnakeBoard.LastCell, "never above 100");
+            Check(player.mCurrentPoint is >= 0 and <= Goal, "never above 100");
             Check(player.mIsTurnActive || player.mCurrentPoint == 0, "cell 0 until the first 1");
-            Check(player.IsMoving || SnakeBoard.TypeOf(player.mCurrentPoint) == CellType.NONE, "never at rest on a foot or a head");
-            _before[player] = (player.mRolls._diceRollNotOneCounter, player.mRolls._diceRollOneLimit, player.mIsTurnActive);
-            _cells[player] = player.mCurrentPoint;
+            Check(player.IsMoving || !s_jumps.ContainsKey(player.mCurrentPoint), "never at rest on a foot or a head");
+            _before[player] = (player.mRolls._diceRollNotOneCounter, player.mRolls._diceRollOneLimit);
         }
         if (!_hasSeenShared && Game.mBoard.mCells.Any(cell => cell.mPawns.Count >= 2))
         {
@@ -105,7 +134,9 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
         Check(ranks.Take(_finished.Count).SequenceEqual(_finished), "who reached 100 first ranks first");
         var racing = ranks.Skip(_finished.Count).ToList();
         var order = Game.mPlayingPlayers;
-        var expected = racing.OrderByDescending(player => _cells[player]).ThenBy(order.IndexOf).ToList();
+        var expected = racing.OrderByDescending(player => _cells.GetValueOrDefault(player)).ThenBy(order.IndexOf).ToList();
+        Check(_finished.Contains(Game.mPlayers[0]) && Game.mGameType == GameType.PVC || TurnOrder().Count < 2,
+            "the game ends when seat 0 is home against the computer, or one seat is left");
         Check(racing.SequenceEqual(expected), "the seats still racing rank by the furthest on, then turn order");
         if (Game.mGameType == GameType.PVC && racing.Count >= 2)
             Tally("ranking with two computers racing");
@@ -128,21 +159,20 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
             _isFirstTurn = false;
             Check(player == Game.mPlayingPlayers[1], "the second seat of the turn order moves first");
         }
-        else if (_expected is var (rolled, _, isAgain, order, finished))
+        else
         {
-            int at = order.IndexOf(rolled);
-            bool hasFinished = Game._rankList.Count > finished;
-            Check(player == (isAgain && !hasFinished ? rolled : order[(at + 1) % order.Count]), "a 1 keeps the turn, except the third");
+            Settle(player);
         }
-        _expected = null;
         if (_rolls is > 40 and < 50)
             Shot($"{Game.mPlayingPlayers.Count}-seats-{Game.mChosenColor.ToString().ToLowerInvariant()}-midgame", delay: 0.3);
     }
 
     private void OnRolled(Player player, int dice)
     {
+        if (Game._isGameOver)
+            return;
         _rolls++;
-        var (notOnes, limit, hasEntered) = _before[player];
+        var (notOnes, limit) = _before[player];
         if (dice == 1 && notOnes >= limit)
             Tally("forced 1");
         bool hadOne = _hasHadOne.GetValueOrDefault(player);
@@ -151,17 +181,52 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
         if (dice == 1)
             _hasHadOne[player] = true;
         Tally(dice == 1 ? "one" : "not one");
-        bool isThird = player.mRolls._diceRollOneCount == 3;
+        _onesInARow[player] = dice == 1 ? _onesInARow.GetValueOrDefault(player) + 1 : 0;
+        bool isThird = _onesInARow[player] == 3;
         if (isThird)
-            Tally("three 1s");
-        if (hasEntered && player.mCurrentPoint is >= 95 and <= 99 && dice > SnakeBoard.LastCell - player.mCurrentPoint)
-            Tally("overshoot at 95-99");
-        if (player.WasSteered && player.mCurrentPoint + dice <= SnakeBoard.LastCell)
         {
-            var type = SnakeBoard.TypeOf(player.mCurrentPoint + dice);
-            if (type != CellType.NONE)
-                Tally(type == CellType.SNAKE ? "steered onto a snake" : "steered onto a ladder");
+            _onesInARow[player] = 0;
+            Tally("three 1s");
         }
-        _expected = (player, dice, dice == 1 && !isThird, [.. Game.mPlayingPlayers], Game._rankList.Count);
+        if (dice == 1)
+            _hasEntered[player] = true;
+        int cell = _cells.GetValueOrDefault(player);
+        bool moves = !isThird && _hasEntered.GetValueOrDefault(player) && cell + dice <= Goal;
+        if (_hasEntered.GetValueOrDefault(player) && cell is >= 95 and <= 99 && !moves && !isThird)
+            Tally("overshoot at 95-99");
+        int landing = moves ? s_jumps.GetValueOrDefault(cell + dice, cell + dice) : cell;
+        if (player.WasSteered && moves && s_jumps.TryGetValue(cell + dice, out int end))
+            Tally(end < cell + dice ? "steered onto a snake" : "steered onto a ladder");
+        _expected = (player, dice, dice == 1 && !isThird, landing, TurnOrder());
+    }
+
+    /// <summary>The seats still racing, in turn order: 0 and 3 of two seats, else from 0 up.</summary>
+    private List<Player> TurnOrder()
+    {
+        int[] seats = Game._playerAmount switch { 2 => [0, 3], 3 => [0, 1, 2], _ => [0, 1, 2, 3] };
+        return [.. seats.Select(seat => Game.mPlayers[seat]).Where(player => !_finished.Contains(player))];
+    }
+
+    /// <summary>
+    /// The last roll has played out: the roller stands where the referee's count puts it, nobody else has moved, and
+    /// <paramref name="next"/> (null at the end) rolls: the same seat after a 1 that was not the third, else the one after it.
+    /// </summary>
+    private void Settle(Player? next)
+    {
+        if (_expected is not var (rolled, _, isAgain, cell, order))
+            return;
+        _expected = null;
+        _cells[rolled] = cell;
+        foreach (var player in order)
+            Check(player.mCurrentPoint == _cells.GetValueOrDefault(player), "every pawn stands where the referee's count puts it");
+        if (cell == Goal)
+        {
+            _finished.Add(rolled);
+            isAgain = false;
+        }
+        if (next == null)
+            return;
+        int at = order.IndexOf(rolled);
+        Check(next == (isAgain ? rolled : order[(at + 1) % order.Count]), "a 1 keeps the turn, except the third");
     }
 }

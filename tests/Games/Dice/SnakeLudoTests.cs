@@ -97,6 +97,7 @@ public sealed class SnakeLudoTests
         Assert.All(game.mPlayers, player => Assert.False(player.mIsAi));
         Assert.Equal([ColorType.YELLOW, ColorType.GREEN, ColorType.BLUE, ColorType.RED], game.mPlayers.Select(player => player.mPawnColorType));
         Assert.Equal(game.mPlayers[1], game.CurrentPlayer);
+        Assert.Equal((PawnLooks.SwatchOf(ColorType.GREEN).Main, game.mSeats[1].Profile.WorldPosition), game.mBackgroundManager.mLastColorChange);
         Assert.All(game.mSeats.Skip(1), seat => Assert.Equal(ProfileType.OtherPlayer, seat.Profile.mProfileType));
     }
 }

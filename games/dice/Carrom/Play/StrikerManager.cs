@@ -169,6 +169,7 @@ public sealed class StrikerManager : Node, IFixedUpdatable
             mIsTakingInput = true;
         Log.Debug($"__ValidateStrikerPosition: _isValid = {isValid}");
         Log.Debug($"__ValidateStrikerPosition: mIsLocked = {mIsTakingInput}");
+        Log.Debug("__ValidateStrikerPosition: ");
     }
 
     public void Lock() => (mIsTakingInput, _shouldDiscard) = (true, true);

@@ -113,15 +113,20 @@ public sealed class UIManager : Component
         foreach (var (i, slider) in mBarSliders.Index())
         {
             slider.Active = i == p && !seat._isAI;
+            Log.Debug($"__OnTurnChange: isSliderIActive = {slider.Active}");
             slider.IsUsable = i == p;
         }
         mSeats.ShowTurn(p);
+        // The seat profiles' timers do nothing, so a turn is never taken away.
+        if (mStaticGameMode == CarromGameType.PVP)
+            Log.Debug("__OnTurnChange: Turn on timer");
         var seatZero = mBoardManager.mPlayers[0];
         foreach (var pawn in mBoardManager.GetAllPawns())
         {
             pawn.Angle = 0;
             pawn.ToggleShine(pawn.IsRedPawn() || (pawn.GetPawnType() != seatZero._myType) != (p == 0));
         }
+        Log.Debug("__OnTurnChange: ");
     }
 
     private void OnStrikeComplete()

@@ -7,7 +7,7 @@ public sealed class DiceSlot : Node
 
     private const float ZoomDuration = 0.5f;
     private const float LargestZoom = 1.8f;
-    private const float ZoomHeightAllowance = 75;
+    private const float ZoomHeightAllowance = 50;
 
     private readonly List<Dice> _dices = [];
 

@@ -11,9 +11,9 @@ public sealed class LudoDiceRoll(Die die, float diceRollDur, float showResultSec
         mDie.ShakeIn(0.4f, strength: 37.5f, vibrato: 40);
     }
 
-    /// <summary>Tumbles to the number, shows it for a moment, then plays the roll.</summary>
+    /// <summary>Tumbles blank, lands on the number, shows it for a moment, then plays the roll.</summary>
     public void RollDice(int diceNumber, Action callback) =>
-        mDie.Roll(diceNumber, diceRollDur).Then(() => mDie.After(showResultSeconds, callback));
+        mDie.Roll(diceNumber, diceRollDur, showsFaces: false).Then(() => mDie.After(showResultSeconds, callback));
 
     /// <summary>A delayed tween, so that the next shake-in cancels it.</summary>
     public void HideDice() => mDie.ScaleTo(0, 0.3f).Delay(0.3f);

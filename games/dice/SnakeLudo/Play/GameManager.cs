@@ -20,6 +20,8 @@ public sealed class GameManager : Component
 
     public required EndPanel mGameOverManager { get; init; }
 
+    public required BackgroundManager mBackgroundManager { get; init; }
+
     public AudioClip? mPawnMoveAudioClip { get; init; }
 
     public AudioClip? mPawnDestinationReachedAudioClip { get; init; }
@@ -143,6 +145,9 @@ public sealed class GameManager : Component
                     profile.HideTimer();
             }
         }
+        // With two seats the change is asked for at the first seat's profile, with more at the mover's own.
+        var at = _playerAmount == 2 ? mPlayers[0].mSeat.Profile : moving.mSeat.Profile;
+        mBackgroundManager.DoBackgroundColorChangeAnimation(PawnLooks.SwatchOf(moving.mPawnColorType).Main, at.WorldPosition);
         TurnStarted?.Invoke(moving);
         moving.PlayerTurn();
     }

@@ -5,6 +5,9 @@ public sealed class SeatPlacement : Node
 {
     private static readonly string[] s_ribbons = ["ribbon-red", "ribbon-yellow", "ribbon-green", "ribbon-blue"];
 
+    /// <summary>Where the ribbon drops in from, and where it comes to rest under the profile.</summary>
+    public static readonly Vector2 RibbonStart = new(0, 150), RibbonPlace = new(0, -96);
+
     private readonly Image mPlayerIRibbonImage;
     private readonly Image mPlayerIBadgeImage;
     private readonly Text mPlayerIBadgeRankingText;
@@ -12,7 +15,7 @@ public sealed class SeatPlacement : Node
     public SeatPlacement()
     {
         Active = false;
-        mPlayerIRibbonImage = Add(new Image(null, 180, 60) { Y = -96 });
+        mPlayerIRibbonImage = Add(new Image(null, 180, 60) { Position = RibbonPlace });
         mPlayerIBadgeImage = Add(new Image(null, 92) { X = 62, Y = 56 });
         mPlayerIBadgeRankingText = mPlayerIBadgeImage.Add(new Text("", new TextStyle(30, Palette.Ink)) { Y = -2 });
     }
@@ -21,6 +24,8 @@ public sealed class SeatPlacement : Node
 
     public string RankingText => mPlayerIBadgeRankingText.Content;
 
+    public Vector2 RibbonPosition => mPlayerIRibbonImage.Position;
+
     public void AnimatePlayerFinish(ColorType seatColorType, int finishedPlacement)
     {
         if (Active)
@@ -28,9 +33,8 @@ public sealed class SeatPlacement : Node
         mPlayerIBadgeImage.Sprite = SnakeLudoScene.Art[$"badge-{Math.Clamp(finishedPlacement, 1, 4)}"];
         mPlayerIRibbonImage.Sprite = SnakeLudoScene.Art[s_ribbons[(int)seatColorType]];
         mPlayerIBadgeRankingText.Content = finishedPlacement is >= 1 and <= 4 ? PawnLooks.Ordinal(finishedPlacement) : "";
-        var place = mPlayerIRibbonImage.Position;
-        mPlayerIRibbonImage.Position = place + new Vector2(0, 150);
-        mPlayerIRibbonImage.MoveTo(place, mRankingAnimDur);
+        mPlayerIRibbonImage.Position = RibbonStart;
+        mPlayerIRibbonImage.MoveTo(RibbonPlace, mRankingAnimDur);
         (Opacity, Active) = (0, true);
         this.FadeTo(1, mRankingAnimDur);
     }

@@ -1,0 +1,21 @@
+using Parlour.Tests.Engine;
+using SubGames.BoardGames.SnakeLudo;
+using SubGames.Dice;
+
+namespace Parlour.Tests.Games.Dice;
+
+public sealed class SnakeLudoPlacementTests : EngineFixture
+{
+    [Fact]
+    public void ARibbonDropsInFromItsStartToItsPlaceAsThePlacementFadesInOnce()
+    {
+        var placement = Scene.Add(new SeatPlacement());
+        placement.AnimatePlayerFinish(ColorType.BLUE, 2);
+        Assert.Equal((new Vector2(0, 150), 0f, "2nd"), (placement.RibbonPosition, placement.Opacity, placement.RankingText));
+        Host.Run(0.51);
+        Assert.Equal((SeatPlacement.RibbonPlace, 1f), (placement.RibbonPosition, placement.Opacity));
+
+        placement.AnimatePlayerFinish(ColorType.BLUE, 3);
+        Assert.Equal("2nd", placement.RankingText);
+    }
+}
