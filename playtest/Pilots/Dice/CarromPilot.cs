@@ -32,6 +32,9 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
 
     private StrikerManager Striker => Scene.Striker;
 
+    /// <summary>What a stroke does with the red is up to the board, so a flight plays several games to meet its rarer outcomes.</summary>
+    public override int GamesWanted => 5;
+
     public override void Observe()
     {
         if (!Carrom.IsStarted)
