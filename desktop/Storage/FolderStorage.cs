@@ -65,6 +65,12 @@ public sealed class FolderStorage(string folder, int maxBytes = FolderStorage.De
     /// <summary>Null when a file can be written and deleted in the folder; otherwise why not.</summary>
     public string? WhyNotWritable()
     {
+        for (string? above = Path.GetFullPath(folder); above != null; above = Path.GetDirectoryName(above))
+        {
+            if (FileKind.Of(above) != FileKind.Kind.Missing && !Directory.Exists(above))
+                return above == Path.GetFullPath(folder) ? "it is a file, not a folder" : $"{above} is a file, not a folder";
+        }
+
         string probe = $"write-test.{Guid.NewGuid():N}.tmp";
         try
         {
