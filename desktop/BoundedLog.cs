@@ -1,8 +1,12 @@
 using System.Text;
+using Parlour.Desktop.Storage;
 
 namespace Parlour.Desktop;
 
-/// <summary>A file of lines that drops its older half when it grows too long. It never throws, and any thread may write.</summary>
+/// <summary>
+/// A file of lines that drops its older half when it grows too long. It never throws, and any thread may write. Lines meant for
+/// something other than a plain file, such as a pipe that nobody reads, are lost rather than left to block the writer.
+/// </summary>
 public sealed class BoundedLog(string path, int maxBytes = 256 * 1024)
 {
     private readonly Lock _gate = new();
@@ -14,6 +18,8 @@ public sealed class BoundedLog(string path, int maxBytes = 256 * 1024)
         {
             try
             {
+                if (FileKind.Of(path) == FileKind.Kind.Other)
+                    return;
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
                 using var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite, bufferSize: 0);
                 file.Seek(0, SeekOrigin.End);

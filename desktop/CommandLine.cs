@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using Parlour.App;
@@ -12,13 +13,14 @@ internal static class CommandLine
     public static int Run(string[] args, Func<LaunchOptions, int> play)
     {
         var open = new Option<MiniGameObject?>("--open") { HelpName = "ID", Description = "Skip the lobby", CustomParser = FindGame };
-        var dataFolder = new Option<DirectoryInfo>("--data-dir")
+        var dataFolder = new Option<string>("--data-dir")
         {
             HelpName = "DIR",
             Description = "Where preferences and logs are kept",
-            DefaultValueFactory = _ => new(UsersDataFolder()),
+            DefaultValueFactory = _ => UsersDataFolder(),
+            CustomParser = ReadFolder,
         };
-        var seed = new Option<long>("--seed") { HelpName = "N", Description = "Repeat the same deals and dice" };
+        var seed = new Option<long>("--seed") { HelpName = "N", Description = "Repeat the same deals and dice", CustomParser = ReadSeed };
         var drawing = new Option<DrawingPath>("--draw") { HelpName = "auto|gl|cpu", Description = "Draw with OpenGL or on the CPU" }
             .AcceptOnlyFromAmong("auto", "gl", "cpu");
         var verbose = new Option<bool>("--verbose") { Description = "Print the log, debug lines included" };
@@ -26,7 +28,7 @@ internal static class CommandLine
         var command = new RootCommand("Card, board and puzzle games in one window.") { open, dataFolder, seed, drawing, verbose };
         command.SetAction(parsed => play(new LaunchOptions(
             parsed.GetValue(open),
-            parsed.GetRequiredValue(dataFolder).FullName,
+            parsed.GetRequiredValue(dataFolder),
             parsed.GetResult(seed) is null ? Random.Shared.NextInt64() : parsed.GetValue(seed),
             parsed.GetValue(drawing),
             parsed.GetValue(verbose))));
@@ -48,6 +50,35 @@ internal static class CommandLine
         if (game is null)
             result.AddError($"There is no '{id}' to open. The ids are: {string.Join(", ", Catalogue.All.Select(entry => entry.Id))}.");
         return game;
+    }
+
+    private static long ReadSeed(ArgumentResult result)
+    {
+        string text = result.Tokens is [var token] ? token.Value : "";
+        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long seed))
+            return seed;
+        result.AddError($"--seed takes a whole number, such as 42, and '{text}' is not one.");
+        return 0;
+    }
+
+    private static string ReadFolder(ArgumentResult result)
+    {
+        string text = result.Tokens is [var token] ? token.Value : "";
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            result.AddError("--data-dir takes the path of a folder, and an empty one names none.");
+            return "";
+        }
+
+        try
+        {
+            return Path.GetFullPath(text);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            result.AddError($"--data-dir takes the path of a folder, and '{text}' cannot be one.");
+            return "";
+        }
     }
 
     private static string UsersDataFolder() => Path.Combine(

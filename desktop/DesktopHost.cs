@@ -13,10 +13,18 @@ internal static class DesktopHost
     public static int Run(LaunchOptions options)
     {
         MemoryArenas.Limit();
+        var start = new StartUp();
+        using var terminated = QuitOn(PosixSignal.SIGTERM, start);
+        using var interrupted = QuitOn(PosixSignal.SIGINT, start);
+        using var hungUp = QuitOn(PosixSignal.SIGHUP, start);
+
+        var storage = new FolderStorage(options.DataFolder);
+        if (storage.WhyNotWritable() is { } reason)
+            Console.Error.WriteLine($"parlour: {options.DataFolder} cannot be written, so nothing will be kept this time: {reason}");
         var log = new FileLogger(options.DataFolder, options.Verbose);
         try
         {
-            Play(options, log);
+            Play(options, storage, log, start);
             return 0;
         }
         catch (DisplayException failure)
@@ -32,21 +40,20 @@ internal static class DesktopHost
         }
     }
 
-    private static void Play(LaunchOptions options, ILogger log)
+    private static void Play(LaunchOptions options, FolderStorage storage, ILogger log, StartUp start)
     {
         // The window comes first, so that there is something to see while the rest starts.
         var app = new DesktopApplication(log);
+        start.App = app;
         using var video = new VideoSystem(app);
         using var window = new AppWindow(options.Drawing, log);
         window.Clear(Palette.BackdropDark);
 
-        using var terminated = QuitOn(PosixSignal.SIGTERM, app);
-        using var interrupted = QuitOn(PosixSignal.SIGINT, app);
-        using var hungUp = QuitOn(PosixSignal.SIGHUP, app);
         using var speakers = new Speakers(app, log);
-        using var preferences = new PreferenceStore(new FolderStorage(options.DataFolder), log);
+        using var preferences = new PreferenceStore(storage, log);
         window.KeepSizesIn(preferences, log);
         var platform = DesktopServices.Create(options.DataFolder, log, app, window, speakers, preferences, new NoVibrator());
+        var notifications = (NotificationFile)platform.Notifications;
 
         log.LogDebug("Seed {Seed}", options.Seed);
         using var world = new World(platform, log, options.Seed);
@@ -54,18 +61,31 @@ internal static class DesktopHost
         using (var icon = Renderer.Rasterise(ShellArt.Logo, IconSize))
             window.SetIcon(icon);
         ParlourApp.Start(world, options.Open);
-        new FrameLoop(world, window, speakers, preferences).Run();
+        start.IsOver = true;
+        new FrameLoop(world, window, speakers, preferences, notifications).Run();
         window.KeepSize();
     }
 
-    /// <summary>The first signal closes the app in good order. A second one is left to kill it, in case it has hung.</summary>
-    private static PosixSignalRegistration QuitOn(PosixSignal signal, IApplication app)
+    /// <summary>
+    /// Until the first frame, a signal ends the app at once, since nothing has been changed that would need saving. From then on the
+    /// first signal closes the app in good order, and a second one is left to kill it, in case it has hung.
+    /// </summary>
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, StartUp start)
     {
         bool asked = false;
         return PosixSignalRegistration.Create(signal, context =>
         {
+            if (!start.IsOver || start.App is not { } app)
+                return;
             (context.Cancel, asked) = (!asked, true);
             app.Quit();
         });
+    }
+
+    /// <summary>How far the start has come, as the signal handlers see it.</summary>
+    private sealed class StartUp
+    {
+        public volatile IApplication? App;
+        public volatile bool IsOver;
     }
 }

@@ -5,7 +5,8 @@ using SDL;
 namespace Parlour.Desktop;
 
 /// <summary>Runs a world in the window: frames while anything moves, and sleep while nothing does.</summary>
-internal sealed class FrameLoop(World world, AppWindow window, Speakers speakers, PreferenceStore preferences)
+internal sealed class FrameLoop(
+    World world, AppWindow window, Speakers speakers, PreferenceStore preferences, NotificationFile notifications)
 {
     /// <summary>A frame that waits for vertical sync is let go early, so that it is the screen that sets the pace.</summary>
     private const double ShareOfRefreshWithSync = 0.75;
@@ -26,6 +27,7 @@ internal sealed class FrameLoop(World world, AppWindow window, Speakers speakers
             frameStart = Now;
             world.Update(frameStart - previous);
             preferences.Commit();
+            notifications.Commit();
             speakers.Update(silenced: false);
             window.ShowHand(world.Input.IsOverButton);
 
@@ -43,6 +45,8 @@ internal sealed class FrameLoop(World world, AppWindow window, Speakers speakers
             if (window.IsMinimised)
                 WaitWhileMinimised();
         }
+
+        notifications.Commit();
     }
 
     private double TimeToSleep(double frameStart) =>

@@ -9,7 +9,8 @@ var verbose = new Option<bool>("--verbose") { Description = "Print the app's log
 var folder = new Option<string>("--out") { Description = "Where the pictures go.", DefaultValueFactory = _ => "artifacts/shots" };
 var seeds = new Option<SeedRange>("--seeds")
 {
-    Description = "A..B, or one seed.",
+    HelpName = "A..B",
+    Description = "Seeds from A to B, or one seed.",
     Arity = ArgumentArity.ExactlyOne,
     DefaultValueFactory = _ => new SeedRange(1, 4),
     CustomParser = result =>
@@ -43,7 +44,8 @@ static List<MiniGameObject> Games(string? id) => [.. Catalogue.Games.Where(game 
 
 void AddVerb(string name, string description, string[] ids, Option[] options, Func<ParseResult, string?, int> run)
 {
-    var game = new Option<string?>("--game") { Description = "One game only; all by default." }.AcceptOnlyFromAmong(ids);
+    var game = new Option<string?>("--game") { HelpName = "ID", Description = "One game only; all by default. 'list' gives the ids." }
+        .AcceptOnlyFromAmong(ids);
     var verb = new Command(name, description) { game };
     Array.ForEach(options, verb.Add);
     verb.SetAction(result => run(result, result.GetValue(game)));

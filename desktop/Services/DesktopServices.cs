@@ -7,12 +7,16 @@ namespace Parlour.Desktop;
 /// <summary>Puts the desktop's platform together. Nothing in it touches the network.</summary>
 public static class DesktopServices
 {
-    /// <summary>Adds the services that live in <paramref name="dataFolder"/> to the machine's own devices.</summary>
+    /// <summary>
+    /// Adds the services that live in <paramref name="dataFolder"/> to the machine's own devices. Its notifications are a
+    /// <see cref="NotificationFile"/>, to be committed between frames.
+    /// </summary>
     public static PlatformServices Create(
         string dataFolder, ILogger log,
         IApplication app, IDisplay display, IAudioOutput audio, IPreferences preferences, IVibrator vibrator)
     {
-        var settings = SettingsFile.Read(Path.Combine(dataFolder, "settings.json"), log);
+        var storage = new FolderStorage(dataFolder);
+        var settings = SettingsFile.Read(storage, log);
         var configuration = settings.Override(new AppConfiguration());
         return new PlatformServices
         {
@@ -25,7 +29,7 @@ public static class DesktopServices
             Analytics = new EventLog(Path.Combine(dataFolder, "events.log")),
             RemoteConfig = new LocalRemoteConfig(settings.RemoteConfig ?? []),
             Store = new LocalStore(configuration.StoreAddress, settings.UpdateAvailable),
-            Notifications = new NotificationFile(Path.Combine(dataFolder, "notifications.json"), log),
+            Notifications = new NotificationFile(storage, log),
             GameFiles = new GameFolder(new FolderStorage(Path.Combine(dataFolder, GameFolder.Name))),
             Configuration = configuration,
         };

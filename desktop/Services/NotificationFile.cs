@@ -1,42 +1,57 @@
 using System.Text.Json;
 using Microsoft.Extensions.Logging;
+using Parlour.Desktop.Storage;
 
 namespace Parlour.Desktop;
 
-/// <summary>Keeps the schedule of notifications in a file. Nothing delivers them.</summary>
-public sealed class NotificationFile(string path, ILogger log) : INotifications
+/// <summary>
+/// Keeps the schedule of notifications in <c>notifications.json</c>. Nothing delivers them. Changes are kept in memory and the file
+/// is replaced whole at the next <see cref="Commit"/>, so a start that schedules many costs one write.
+/// </summary>
+public sealed class NotificationFile(IStorage storage, ILogger log) : INotifications
 {
-    private readonly Contents _contents = new([], []);
+    private readonly WholeFile _file = new(storage, "notifications.json");
+    private readonly OrderedDictionary<string, NotificationChannel> _channels = [];
+    private readonly List<ScheduledNotification> _scheduled = [];
+    private bool _changed;
+    private bool _reportedFailure;
 
     public void CancelAll()
     {
-        _contents.Scheduled.Clear();
-        Save();
+        _scheduled.Clear();
+        _changed = true;
     }
 
+    /// <summary>A channel registered again keeps its place and takes the new details.</summary>
     public void RegisterChannel(NotificationChannel channel)
     {
-        _contents.Channels.RemoveAll(known => known.Id == channel.Id);
-        _contents.Channels.Add(channel);
-        Save();
+        _channels[channel.Id] = channel;
+        _changed = true;
     }
 
     public void Schedule(ScheduledNotification notification)
     {
-        _contents.Scheduled.Add(notification);
-        Save();
+        _scheduled.Add(notification);
+        _changed = true;
     }
 
-    private void Save()
+    /// <summary>Writes the schedule if it has changed. A failure is logged once, and the next change tries again.</summary>
+    public void Commit()
     {
+        if (!_changed)
+            return;
+        _changed = false;
+        var contents = new Contents([.. _channels.Values], _scheduled);
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, JsonSerializer.Serialize(_contents, ServicesJson.Default.Contents));
+            _file.Replace(JsonSerializer.SerializeToUtf8Bytes(contents, ServicesJson.Default.Contents));
+            _file.DeleteAbandonedDrafts();
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (WholeFile.IsStorageFailure(error))
         {
-            log.LogWarning("Could not write {Path}: {Reason}", path, error.Message);
+            if (!_reportedFailure)
+                log.LogWarning("{File} cannot be written, so reminders are not kept: {Reason}", _file.Name, error.Message);
+            _reportedFailure = true;
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Microsoft.Extensions.Logging;
+using Parlour.Desktop.Storage;
 
 namespace Parlour.Desktop;
 
@@ -14,25 +15,37 @@ public sealed record SettingsFile(
     Dictionary<string, double>? RemoteConfig = null,
     List<SettingsFile.Reminder>? Notifications = null)
 {
+    public const string Name = "settings.json";
+
+    /// <summary>More reminders than anyone would want; the rest of a longer list is left out.</summary>
+    public const int MostReminders = 100;
+
     private const int MaxReminderDays = 3650;
 
     /// <summary>Reads the file. One that is malformed in any way is logged and ignored as a whole.</summary>
-    public static SettingsFile Read(string path, ILogger log)
+    public static SettingsFile Read(IStorage storage, ILogger log)
     {
-        if (!File.Exists(path))
-            return new SettingsFile();
-
         try
         {
-            var settings = JsonSerializer.Deserialize(File.ReadAllText(path), ServicesJson.Default.SettingsFile)
+            if (storage.Read(Name) is not { } json)
+                return new SettingsFile();
+            var text = json.AsSpan() is [0xEF, 0xBB, 0xBF, ..] ? json.AsSpan(3) : json;
+            var settings = JsonSerializer.Deserialize(text, ServicesJson.Default.SettingsFile)
                 ?? throw new JsonException("The settings are not an object.");
             if (settings.Notifications?.Exists(reminder => reminder is not { Days: >= 0 and <= MaxReminderDays }) == true)
                 throw new JsonException($"A notification is due after 0 to {MaxReminderDays} days.");
+            if (settings.Notifications is { Count: > MostReminders } reminders)
+            {
+                log.LogWarning(
+                    "{File} asks for {Count} reminders; only the first {Most} are kept", Name, reminders.Count, MostReminders);
+                settings = settings with { Notifications = reminders[..MostReminders] };
+            }
+
             return settings;
         }
-        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is JsonException || WholeFile.IsStorageFailure(error))
         {
-            log.LogWarning("Ignoring {Path}: {Reason}", path, error.Message);
+            log.LogWarning("Ignoring {File}: {Reason}", Name, error.Message);
             return new SettingsFile();
         }
     }

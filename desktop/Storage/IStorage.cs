@@ -3,8 +3,11 @@ namespace Parlour.Desktop.Storage;
 /// <summary>Named files in one folder. Any step may throw an <see cref="IOException"/> or be refused.</summary>
 public interface IStorage
 {
-    /// <summary>Null if there is no such file.</summary>
+    /// <summary>Null if there is no such file. Throws an <see cref="UnfitFileException"/> for what is not a file to read.</summary>
     byte[]? Read(string name);
+
+    /// <summary>Whether anything at all stands under the name.</summary>
+    bool Exists(string name);
 
     /// <summary>The names that match a pattern with a *, of files that have not been written for so long.</summary>
     IReadOnlyList<string> FindOld(string pattern, TimeSpan age);

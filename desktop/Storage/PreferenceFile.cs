@@ -6,54 +6,45 @@ namespace Parlour.Desktop.Storage;
 /// <summary><c>preferences.json</c>: one flat object of integers and strings, replaced whole or not at all.</summary>
 internal sealed class PreferenceFile(IStorage storage, ILogger log)
 {
-    private const string Name = "preferences.json";
-    private const string DamagedName = Name + ".bad";
+    /// <summary>As much of a value as a warning quotes.</summary>
+    private const int QuotedLength = 80;
 
-    /// <summary>A younger draft may be another copy's save in progress.</summary>
-    private static readonly TimeSpan AbandonedAfter = TimeSpan.FromMinutes(10);
-
-    // A name of our own, so that two copies of the app never write into one file.
-    private readonly string _draftName = $"{Name}.{Guid.NewGuid():N}.tmp";
+    private readonly WholeFile _file = new(storage, "preferences.json");
     private bool _reportedFailure;
 
-    /// <summary>The stored values, or none if the file is missing or had to be set aside.</summary>
+    public string Name => _file.Name;
+
+    /// <summary>
+    /// The stored values, or none if the file is missing or had to be set aside. A value that is neither a string nor a whole number
+    /// that fits is left out, with a warning that names its key and quotes it.
+    /// </summary>
     public Dictionary<string, object> Load()
     {
         try
         {
-            return storage.Read(Name) is { } json ? Parse(json) : [];
+            return _file.Read() is { } json ? Parse(json) : [];
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException || IsStorageFailure(e))
+        catch (Exception e) when (e is JsonException or InvalidOperationException || WholeFile.IsStorageFailure(e))
         {
-            log.LogWarning("{File} cannot be read and is set aside as {Aside}: {Reason}", Name, DamagedName, e.Message);
-            Attempt(() => storage.Rename(Name, DamagedName));
+            string? aside = null;
+            Attempt(() => aside = _file.SetAside());
+            if (aside is null)
+                log.LogWarning("{File} cannot be read and is left where it is, unused: {Reason}", Name, e.Message);
+            else
+                log.LogWarning("{File} cannot be read, and what it held is set aside in {Aside}: {Reason}", Name, aside, e.Message);
             return [];
         }
     }
 
     /// <summary>Deletes the drafts of runs that were killed in mid-save.</summary>
-    public void DeleteAbandonedDrafts() => Attempt(() =>
-    {
-        foreach (string draft in storage.FindOld($"{Name}.*.tmp", AbandonedAfter))
-            storage.Delete(draft);
-    });
+    public void DeleteAbandonedDrafts() => Attempt(_file.DeleteAbandonedDrafts);
 
-    public bool TrySave(IEnumerable<KeyValuePair<string, object>> values)
-    {
-        bool saved = Attempt(() =>
-        {
-            storage.Write(_draftName, Format(values));
-            storage.Flush(_draftName);
-            storage.Rename(_draftName, Name);
-        });
-        if (!saved)
-            Attempt(() => storage.Delete(_draftName));
-        return saved;
-    }
+    public bool TrySave(IEnumerable<KeyValuePair<string, object>> values) => Attempt(() => _file.Replace(Format(values)));
 
-    private static bool IsStorageFailure(Exception e) => e is IOException or UnauthorizedAccessException;
+    /// <summary>Quotes a value for a warning, shortened if it is long.</summary>
+    public static string Quote(string raw) => raw.Length <= QuotedLength ? raw : raw[..QuotedLength] + "…";
 
-    private static Dictionary<string, object> Parse(byte[] json)
+    private Dictionary<string, object> Parse(byte[] json)
     {
         using var document = JsonDocument.Parse(new MemoryStream(json));
         var values = new Dictionary<string, object>();
@@ -63,6 +54,13 @@ internal sealed class PreferenceFile(IStorage storage, ILogger log)
                 values[property.Name] = property.Value.GetString()!;
             else if (property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out int number))
                 values[property.Name] = number;
+            else
+            {
+                values.Remove(property.Name);
+                log.LogWarning(
+                    "{File}: \"{Key}\" holds {Value}, which is neither a whole number nor a text, and is set aside",
+                    Name, property.Name, Quote(property.Value.GetRawText()));
+            }
         }
 
         return values;
@@ -95,7 +93,7 @@ internal sealed class PreferenceFile(IStorage storage, ILogger log)
             steps();
             return true;
         }
-        catch (Exception e) when (IsStorageFailure(e))
+        catch (Exception e) when (WholeFile.IsStorageFailure(e))
         {
             if (!_reportedFailure)
                 log.LogWarning("{File} cannot be written, so changes may be lost on closing: {Reason}", Name, e.Message);

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Globalization;
 using Microsoft.Extensions.Logging;
 
 namespace Parlour.Desktop.Storage;
@@ -10,6 +11,8 @@ public sealed class PreferenceStore : IPreferences, IDisposable
     private static readonly TimeSpan SaveDelay = TimeSpan.FromMilliseconds(200);
 
     private readonly PreferenceFile _file;
+    private readonly ILogger _log;
+    private readonly HashSet<string> _refusedKeys = [];
     private readonly Timer _saveTimer;
     private readonly Lock _saving = new();
     private ImmutableDictionary<string, object> _values;
@@ -19,6 +22,7 @@ public sealed class PreferenceStore : IPreferences, IDisposable
 
     public PreferenceStore(IStorage storage, ILogger log)
     {
+        _log = log;
         _file = new(storage, log);
         _values = _committed = _saved = _file.Load().ToImmutableDictionary();
         _file.DeleteAbandonedDrafts();
@@ -27,9 +31,19 @@ public sealed class PreferenceStore : IPreferences, IDisposable
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
-    public int GetInt(string key, int defaultValue = 0) => _values.GetValueOrDefault(key) as int? ?? defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => _values.GetValueOrDefault(key) switch
+    {
+        int number => number,
+        string text => Refuse(key, Quoted(text), "a whole number", defaultValue.ToString(CultureInfo.InvariantCulture), defaultValue),
+        _ => defaultValue,
+    };
 
-    public string GetString(string key, string defaultValue = "") => _values.GetValueOrDefault(key) as string ?? defaultValue;
+    public string GetString(string key, string defaultValue = "") => _values.GetValueOrDefault(key) switch
+    {
+        string text => text,
+        int number => Refuse(key, number.ToString(CultureInfo.InvariantCulture), "a text", Quoted(defaultValue), defaultValue),
+        _ => defaultValue,
+    };
 
     public void SetInt(string key, int value) => _values = _values.SetItem(key, value);
 
@@ -60,6 +74,21 @@ public sealed class PreferenceStore : IPreferences, IDisposable
         _saveTimer.Dispose();
         Flush();
     }
+
+    /// <summary>A value of the other type is not used, and is said once. It stays stored until the key is set.</summary>
+    private T Refuse<T>(string key, string stored, string wanted, string shownDefault, T defaultValue)
+    {
+        if (_refusedKeys.Add(key))
+        {
+            _log.LogWarning(
+                "{File}: \"{Key}\" holds {Value} where {Wanted} is expected: it is set aside, and {Default} used in its place",
+                _file.Name, key, stored, wanted, shownDefault);
+        }
+
+        return defaultValue;
+    }
+
+    private static string Quoted(string text) => $"\"{PreferenceFile.Quote(text)}\"";
 
     private void Save()
     {

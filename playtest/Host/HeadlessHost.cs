@@ -137,6 +137,15 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>Lets go of the drawing and every raster it keeps, as a closing window would, so that a test can weigh the rest.</summary>
+    public void ForgetPictures()
+    {
+        _renderer?.Dispose();
+        _surface?.Dispose();
+        (_renderer, _surface) = (null, null);
+        SKGraphics.PurgeAllCaches();
+    }
+
     public void SavePicture(string path)
     {
         // The second drawing replaces the stand-ins of whatever changed its size since the last picture.

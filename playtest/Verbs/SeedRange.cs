@@ -18,5 +18,8 @@ internal readonly record struct SeedRange(int First, int Last)
             ? new SeedRange(first, last)
             : null;
 
+    /// <summary>As it is written on the command line, which is also how help shows the default.</summary>
+    public override string ToString() => First == Last ? $"{First}" : $"{First}..{Last}";
+
     private static bool TryRead(string text, out int seed) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out seed);
 }

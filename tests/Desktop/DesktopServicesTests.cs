@@ -36,6 +36,7 @@ public sealed class DesktopServicesTests : IDisposable, ILogger
             }
             """);
         run.Click("Settings", "Rate Us");
+        CommitSchedule(run);
 
         Assert.True(run.Driver.Shows("Advertisement"));
         Assert.Equal(["https://store.example/details?id=parlour"], run.Host.Device.OpenedUrls);
@@ -69,9 +70,23 @@ public sealed class DesktopServicesTests : IDisposable, ILogger
     {
         Directory.CreateDirectory(PathOf("notifications.json"));
         using var run = Start(settings: null);
+        CommitSchedule(run);
 
         run.Leave();
         Assert.Contains(_logged, line => line.Contains("notifications.json"));
+    }
+
+    [Fact]
+    public void ALongListOfRemindersIsCutShortWithAWarning()
+    {
+        var reminders = Enumerable.Range(1, 150).Select(day => $$"""{ "title": "{{day}}", "text": "", "days": {{day}} }""");
+        using var run = Start($$"""{ "notifications": [{{string.Join(",", reminders)}}] }""");
+        CommitSchedule(run);
+
+        using var schedule = JsonDocument.Parse(File.ReadAllText(PathOf("notifications.json")));
+        var titles = schedule.RootElement.GetProperty("scheduled").EnumerateArray().Select(entry => entry.GetProperty("title").GetString());
+        Assert.Equal(Enumerable.Range(1, SettingsFile.MostReminders).Select(day => $"{day}"), titles);
+        Assert.Contains("150", Assert.Single(_logged));
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
@@ -82,6 +97,8 @@ public sealed class DesktopServicesTests : IDisposable, ILogger
 
     void ILogger.Log<TState>(LogLevel level, EventId id, TState state, Exception? fault, Func<TState, Exception?, string> format) =>
         _logged.Add(format(state, fault));
+
+    private static void CommitSchedule(ShellRun run) => ((NotificationFile)run.Host.World.Platform.Notifications).Commit();
 
     private string PathOf(string file) => Path.Combine(_folder, file);
 

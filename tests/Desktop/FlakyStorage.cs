@@ -23,11 +23,17 @@ internal sealed class FlakyStorage : IStorage
         return Files.GetValueOrDefault(name);
     }
 
+    /// <summary>Every byte that was ever written.</summary>
+    public long BytesWritten { get; private set; }
+
+    public bool Exists(string name) => Files.ContainsKey(name);
+
     public IReadOnlyList<string> FindOld(string pattern, TimeSpan age) => [];
 
     public void Write(string name, byte[] contents)
     {
         _unflushed.Add(name);
+        BytesWritten += contents.Length;
         Files[name] = Half(contents);
         Step(nameof(Write));
         Files[name] = contents;

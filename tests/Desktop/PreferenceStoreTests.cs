@@ -11,22 +11,33 @@ public sealed class PreferenceStoreTests : ILogger
     private readonly List<string> _logged = [];
 
     [Fact]
-    public void ValuesSurviveARestartAndTheWrongTypeReadsAsMissing()
+    public void ValuesSurviveARestartAndOneOfTheWrongTypeIsSetAsideWithAWarningThatNamesIt()
     {
         const string Awkward = "{\"é\": \"♠\\\n\"}";
-        var disk = DiskWith("""{ "flag": true, "half": 0.5, "huge": 4294967296, "list": [1], "none": null, "gone": 1 }""");
+        string[] unreadable = ["flag", "half", "huge", "list", "none", "wallet"];
+        var disk = DiskWith("""
+            { "flag": true, "half": 0.5, "huge": 1e30, "list": [1], "none": null, "wallet": {}, "coins": "NaN", "gone": 1 }
+            """);
         using (var store = new PreferenceStore(disk, this))
         {
-            Assert.All(["flag", "half", "huge", "list", "none"], key => Assert.False(store.HasKey(key)));
+            Assert.All(unreadable, key => Assert.False(store.HasKey(key)));
+            Assert.Equal(unreadable, _logged.Select(KeyNamedBy));
             store.SetInt("best", int.MinValue);
             store.SetString("game", Awkward);
             store.DeleteKey("gone");
         }
 
+        _logged.Clear();
         using var again = new PreferenceStore(disk, this);
         Assert.Equal((int.MinValue, Awkward, false), (again.GetInt("best"), again.GetString("game"), again.HasKey("gone")));
-        Assert.Equal((7, "missing"), (again.GetInt("game", 7), again.GetString("best", "missing")));
-        Assert.Empty(_logged);
+        for (int asked = 0; asked < 2; asked++)
+        {
+            Assert.Equal((7, "missing", 5), (again.GetInt("game", 7), again.GetString("best", "missing"), again.GetInt("coins", 5)));
+            Assert.Equal(["game", "best", "coins"], _logged.Select(KeyNamedBy));
+        }
+
+        Assert.Contains("\"NaN\"", _logged[^1]);
+        Assert.Equal("NaN", again.GetString("coins"));
     }
 
     [Theory]
@@ -81,6 +92,22 @@ public sealed class PreferenceStoreTests : ILogger
         Assert.Equal(contents, Encoding.Latin1.GetString(disk.Files[FileName + ".bad"]));
         Assert.Equal(1, StoredLevel(disk));
         Assert.Single(_logged);
+    }
+
+    [Fact]
+    public void EveryDamagedCopyIsKeptUnderANameOfItsOwnThatTheLogGives()
+    {
+        var disk = new FlakyStorage();
+        string[] damaged = ["{ \"level\": 1", "{ \"level\": 2", "{ \"level\": 3"];
+        foreach (string contents in damaged)
+        {
+            disk.Files[FileName] = Encoding.UTF8.GetBytes(contents);
+            new PreferenceStore(disk, this).Dispose();
+        }
+
+        string[] asides = [FileName + ".bad", FileName + ".2.bad", FileName + ".3.bad"];
+        Assert.Equal(damaged, asides.Select(name => Encoding.UTF8.GetString(disk.Files[name])));
+        Assert.Equal(asides, _logged.Select(line => asides.Single(line.Contains)));
     }
 
     [Fact]
@@ -150,6 +177,8 @@ public sealed class PreferenceStoreTests : ILogger
 
     void ILogger.Log<TState>(LogLevel level, EventId id, TState state, Exception? e, Func<TState, Exception?, string> format) =>
         _logged.Add(format(state, e));
+
+    private static string KeyNamedBy(string warning) => warning.Split('"')[1];
 
     private static FlakyStorage DiskWith(string contents) => new() { Files = { [FileName] = Encoding.Latin1.GetBytes(contents) } };
 
