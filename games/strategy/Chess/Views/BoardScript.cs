@@ -160,6 +160,16 @@ public sealed class BoardScript : Node, ICehssCallbacks
         m_PromoteDialog.Chosen = k => PromotePownByQuery(k switch { 1 => 'R', 2 => 'N', 3 => 'B', _ => 'Q' });
     }
 
+    /// <summary>Sets the board to a position given as a FEN text in place of the one it shows, as tests and pictures need it.</summary>
+    public void SetUp(string fen)
+    {
+        Protocol!.Board.Load(fen);
+        pieceScripts.Clear();
+        _pieceHolder.Children.DestroyAll();
+        DrawPieces();
+        isWhiteTurn = Protocol.Board.board.isWhiteTurn;
+    }
+
     private void DrawPieces()
     {
         var cells = Protocol!.Board.board;
@@ -463,7 +473,15 @@ public sealed class BoardScript : Node, ICehssCallbacks
         if (!needPromotePawn || IsDecided)
             return;
         promotePiece = isWhiteTurn ? char.ToLowerInvariant(piece) : piece;
+        bool byPerson = isHumanPromotePawn;
         Send("promote " + char.ToUpperInvariant(piece));
+        // The promotion's check, mate or stalemate is answered after its result: the engine gets the position only once
+        // the whole answer is in and the game goes on.
+        if (!byPerson || needPromotePawn || mood != GameMood.PLAYER_VS_COMPUTER)
+            return;
+        sendFenToEngine = isAiThinking = !IsDecided;
+        if (!IsDecided)
+            Send("chess fen");
     }
 
     public void PromotePownResult(bool success)
@@ -473,12 +491,6 @@ public sealed class BoardScript : Node, ICehssCallbacks
         selected?.SetPiece(promotePiece);
         needPromotePawn = false;
         m_PromoteDialog.Close();
-        if (mood == GameMood.PLAYER_VS_COMPUTER)
-        {
-            sendFenToEngine = isAiThinking = true;
-            isHumanPromotePawn = false;
-            Send("chess fen");
-        }
         isHumanPromotePawn = false;
         promotePiece = Pieces.empty;
     }
