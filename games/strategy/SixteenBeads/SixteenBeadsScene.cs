@@ -60,7 +60,7 @@ public sealed class SixteenBeadsScene : GameScene
         var lines = Add(new LineAnimationManager());
         var mainGlow = board.Under.Add(new Image(Art["glow"], 150) { Color = Palette.Gold.Light, Active = false });
         Image[] glows = [.. Enumerable.Range(0, Directions).Select(_ => board.Under.Add(new Image(Art["glow"], 110) { Color = Palette.Teal.Light, Active = false }))];
-        ArrowLine[] arrows = [.. Enumerable.Range(0, Directions).Select(_ => board.Under.Add(new ArrowLine(lines, 30)))];
+        ArrowLine[] arrows = [.. Enumerable.Range(0, Directions).Select(_ => board.Under.Add(new ArrowLine(lines, GameManager.LineWidth)))];
         var ring = board.Under.Add(new Image(Art["ring"], 130) { Active = false });
         var beads = board.Add(new Node());
         var markers = Enumerable.Range(0, Directions).Select(_ => board.Add(new PointIndicatorScript(MarkerSize))).ToList();
