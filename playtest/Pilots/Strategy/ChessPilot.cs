@@ -1,19 +1,18 @@
 using SubGames.BoardGames.Chess;
 using SubGames.BoardGames.Chess.Scripts;
-using SubGames.BoardGames.ChessEngine;
 
 namespace Parlour.Playtest;
 
 /// <summary>
-/// Plays both modes and both colours, against each level at both ends of its range, and referees every move with the
-/// engine's own move generator: legality, check, mate and draws, the frames of a selection, and the pieces on screen.
+/// Plays both modes and both colours, against each level at both ends of its range, and referees every move with rules of
+/// its own: legality, check, mate and draws, the frames of a selection, and the pieces on screen.
 /// </summary>
 public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
 {
     private static readonly string[] s_endKeys = ["ChessEasyMatchEnd", "ChessMediumMatchEnd", "ChessHardMatchEnd"];
     private static readonly string[] s_winKeys = ["ChessEasyMatchWin", "ChessMediumMatchWin", "ChessHardMatchWin"];
 
-    private string _fen = "";
+    private RefereeChess? _own;
     private string _seen = "";
     private readonly char[] _placedCells = new char[64];
     private string _placement = "";
@@ -88,32 +87,33 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
         if (!personToMove || _plies >= PlyCap || View.needPromotePawn || Driver.Reach(View.TouchArea) == null || View.IsTweening() || View.pieceScripts.Any(piece => piece.IsTweening()))
             return;
 
-        var moves = ChessModule.Successors(rules.Board.GetBoardFEN());
+        if (_own == null)
+            return;
+        var moves = _own.Successors();
         if (moves.Count == 0)
             return;
         var move = Choose(moves);
-        var from = Square.Parse(move.Move[..2]);
-        var to = Square.Parse(move.Move[2..4]);
-        Tap(View.Index(from.position));
-        if (View.Frames[0].index == View.Index(from.position))
+        string from = move.Move[..2], to = move.Move[2..4];
+        Tap(View.Index(from));
+        if (View.Frames[0].index == View.Index(from))
         {
             if (_plies > 4)
                 Pose("selection");
-            var expected = moves.Where(m => m.Move.StartsWith(from.position, StringComparison.Ordinal)).Select(m => m.Move[2..4]).ToHashSet();
+            var expected = moves.Where(m => m.Move.StartsWith(from, StringComparison.Ordinal)).Select(m => m.Move[2..4]).ToHashSet();
             Check(TargetNames().SetEquals(expected), "a selection frames exactly the legal targets");
         }
         if (Random.Chance(0.05))
             Tap(Random.Range(0, 64)); // a stray tap, which may select another piece or play elsewhere
         else
-            Tap(View.Index(to.position));
+            Tap(View.Index(to));
     }
 
-    private (string Move, string After, bool Check, bool CanMove) Choose(List<(string Move, string After, bool Check, bool CanMove)> moves)
+    private (string Move, RefereeChess After, bool Check, bool CanMove) Choose(List<(string Move, RefereeChess After, bool Check, bool CanMove)> moves)
     {
         // Seek the rare moves, and mate when it is there; otherwise play at random, with a taste for captures.
-        var placement = View.Protocol!.Board.board;
-        bool Takes(string m) => placement[Square.Parse(m[2..4])] != ' ';
-        bool Castles(string m) => char.ToUpperInvariant(placement[Square.Parse(m[..2])]) == 'K' && Math.Abs(m[0] - m[2]) == 2;
+        var placement = _own!;
+        bool Takes(string m) => placement[RefereeChess.Square(m[2..4])] != ' ';
+        bool Castles(string m) => char.ToUpperInvariant(placement[RefereeChess.Square(m[..2])]) == 'K' && Math.Abs(m[0] - m[2]) == 2;
         var mates = moves.Where(m => m.Check && !m.CanMove).ToList();
         if (Trades)
         {
@@ -127,7 +127,7 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
         if (mates.Count > 0 && Random.Chance(0.8))
             return Random.Pick(mates);
         var special = moves.Where(m => m.Move.Length == 5 || Castles(m.Move)
-            || char.ToUpperInvariant(placement[Square.Parse(m.Move[..2])]) == 'P' && m.Move[0] != m.Move[2] && !Takes(m.Move)).ToList();
+            || char.ToUpperInvariant(placement[RefereeChess.Square(m.Move[..2])]) == 'P' && m.Move[0] != m.Move[2] && !Takes(m.Move)).ToList();
         if (special.Count > 0 && Random.Chance(0.8))
             return Random.Pick(special);
         var captures = moves.Where(m => Takes(m.Move)).ToList();
@@ -160,8 +160,11 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
         var data = rules.Board.data;
         Check(View.pieceScripts.Count == 32, "every piece has one view, taken or not");
         string placement = Placement(data);
-        if (_fen == "")
-            (_fen, _seen) = (rules.Board.GetBoardFEN(), placement);
+        if (_own == null)
+        {
+            (_own, _seen) = (RefereeChess.Initial(), placement);
+            Check(placement == _own.Placement(), "a game starts from the initial position");
+        }
         if (placement != _seen && !data.needPromotePown)
             FollowMove(rules, placement);
         if (View.needPromotePawn && !IsVsComputer && !View.IsDecided)
@@ -187,29 +190,29 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
     private void FollowMove(LogicProtocol rules, string placement)
     {
         var data = rules.Board.data;
-        var moves = ChessModule.Successors(_fen);
-        var played = moves.Where(m => m.After == placement).ToList();
+        var moves = _own!.Successors();
+        var played = moves.Where(m => m.After.Placement() == placement).ToList();
         Check(played.Count == 1, "each move is one legal move of the position before it");
         var move = played[0];
         Check(data.board.Cells.Count(c => c == 'K') == 1 && data.board.Cells.Count(c => c == 'k') == 1, "one king each");
         _plies++;
         Progress();
-        Note(move.Move, _fen);
+        Note(move.Move, _own, move.After);
         _lastMove = (View.Index(move.Move[..2]), View.Index(move.Move[2..4]));
-        _fen = rules.Board.GetBoardFEN();
+        _own = move.After;
         _seen = placement;
         _stillSince = World.Time;
 
         bool mate = move.Check && !move.CanMove, stalemate = !move.Check && !move.CanMove;
         // The material test follows a plain move; a promotion and a check are not followed by it.
-        bool material = !move.Check && move.CanMove && move.Move.Length == 4 && FewPieces(data.board);
+        bool material = !move.Check && move.CanMove && move.Move.Length == 4 && FewPieces(move.After);
         Check(!View.IsDecided || mate || stalemate || material || TimedOut(),
             "the game ends only on mate, stalemate, too little material or time");
         if (mate || stalemate || material)
             Check(View.IsDecided, "mate, stalemate and too little material end the game at once");
         if (move.Check && move.CanMove)
         {
-            Check(View.CheckFrame.index == View.Index(new Square(data.board.FindKing(data.isWhiteTurn)).position), "the king in check is framed");
+            Check(View.CheckFrame.index == View.Index(RefereeChess.Name(move.After.King(move.After.WhiteToMove))), "the king in check is framed");
             Tally("check");
             Shot("check", delay: 0.5);
         }
@@ -240,24 +243,24 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
             Shot("clocks", delay: 1.5);
     }
 
-    private void Note(string move, string fenBefore)
+    private void Note(string move, RefereeChess before, RefereeChess board)
     {
-        var board = View.Protocol!.Board.board;
         string who = View.isAiMove ? "engine" : "person";
         if (move.Length == 5)
             Tally($"promotion to {char.ToUpperInvariant(move[4])} by {who}");
-        char moved = char.ToUpperInvariant(board[Square.Parse(move[2..4])]);
+        char moved = char.ToUpperInvariant(board[RefereeChess.Square(move[2..4])]);
         if (moved == 'K' && Math.Abs(move[0] - move[2]) == 2)
             Tally(move[2] == 'g' ? "castling king side" : "castling queen side");
-        if (moved == 'P' && move[0] != move[2] && fenBefore.Split(' ')[3] == move[2..4])
+        if (moved == 'P' && move[0] != move[2] && before.PassedOver == RefereeChess.Square(move[2..4]))
             Tally("en passant");
     }
 
-    private static bool FewPieces(Position board)
+    private static bool FewPieces(RefereeChess board)
     {
         int white = 0, black = 0;
-        foreach (char c in board.Cells)
+        for (int square = 0; square < 64; square++)
         {
+            char c = board[square];
             if ("PpQqRr".Contains(c))
                 return false;
             if (c is 'B' or 'N')
