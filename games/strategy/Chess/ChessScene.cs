@@ -37,13 +37,14 @@ public sealed class ChessScene : GameScene
         AddTitle();
         var seats = Add(new SeatHeader(s_white, s_black));
         var clocks = new[] { ClockOn(seats, 0), ClockOn(seats, 1) };
-        var top = Add(Tray(BoardY + 4 * BoardScript.SquareSize + 66));
-        var bottom = Add(Tray(BoardY - 4 * BoardScript.SquareSize - 66));
+        var top = Add(Tray(BoardY + 4 * BoardScript.SquareSize + BoardScript.LabelMargin + 44));
+        var bottom = Add(Tray(BoardY - 4 * BoardScript.SquareSize - BoardScript.LabelMargin - 44));
         var levels = LevelRow.NewRow();
         var modes = Add(new ModeSelectionManager(levels) { mOtherPlayerProfile = seats.Profiles[1] });
         AddHowTo("Click a piece, then the square to move it to.");
 
-        var toast = Add(new ToastPanelManager { Y = BoardY - 330 });
+        // Below the board and its lower tray, so that the end's words cover no piece.
+        var toast = Add(new ToastPanelManager { Y = BoardY - 4 * BoardScript.SquareSize - BoardScript.LabelMargin - 150 });
         var elo = Add(new EloManager());
         Game = Add(new GameManger
         {
@@ -69,7 +70,8 @@ public sealed class ChessScene : GameScene
             mPawnKillAudioClip = new AudioClip(s_capture),
         };
         Add(Board).SiblingIndex = modes.SiblingIndex;
-        Add(banner).Y = BoardY;
+        // Over the upper tray, clear of every square, so that a check or mate leaves the last move in sight.
+        Add(banner).Y = top.Y;
         banner.SiblingIndex = modes.SiblingIndex;
         Add(dialog).SiblingIndex = modes.SiblingIndex;
         Game.Board = Board;
