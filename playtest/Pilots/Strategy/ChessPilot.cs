@@ -36,10 +36,13 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
 
     private int Level => (Seed / 2 % 10) switch { 4 => 2, var k when k % 2 == 0 => 0, _ => 1 };
 
-    // Some two-player games trade everything off for a draw; the others stop moving after a while and run out of time.
+    // Some two-player games trade everything off for a draw, a few stop moving after a while and run out of time, and the
+    // others hunt for mate.
     private bool Trades => !IsVsComputer && Seed % 4 == 0;
 
-    private int PlyCap => IsVsComputer || Trades ? int.MaxValue : 30 + (int)(Seed * 7 % 90);
+    private bool StopsMoving => !IsVsComputer && Seed % 8 == 2;
+
+    private int PlyCap => StopsMoving ? 30 + (int)(Seed * 7 % 90) : int.MaxValue;
 
     public override void Prepare(IPreferences preferences, long seed)
     {
@@ -126,12 +129,16 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
         }
         if (mates.Count > 0 && Random.Chance(0.8))
             return Random.Pick(mates);
+        var checks = moves.Where(m => m.Check).ToList();
+        if (!IsVsComputer && !StopsMoving && checks.Count > 0 && Random.Chance(0.4))
+            return Random.Pick(checks);
         var special = moves.Where(m => m.Move.Length == 5 || Castles(m.Move)
             || char.ToUpperInvariant(placement[RefereeChess.Square(m.Move[..2])]) == 'P' && m.Move[0] != m.Move[2] && !Takes(m.Move)).ToList();
         if (special.Count > 0 && Random.Chance(0.8))
             return Random.Pick(special);
         var captures = moves.Where(m => Takes(m.Move)).ToList();
-        return captures.Count > 0 && Random.Chance(0.6) ? Random.Pick(captures) : Random.Pick(moves);
+        // A hunt for mate keeps its pieces, which a trade would leave too few to mate with.
+        return captures.Count > 0 && Random.Chance(IsVsComputer || StopsMoving ? 0.6 : 0.25) ? Random.Pick(captures) : Random.Pick(moves);
     }
 
     private void Tap(int viewSquare)
