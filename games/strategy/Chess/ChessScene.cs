@@ -29,7 +29,6 @@ public sealed class ChessScene : GameScene
 
     private const float BoardY = -130;
 
-    private static readonly Box s_slotMark = new(Palette.Violet.Light.WithAlpha(0.18f), Box.Round);
     private const float TrayPitch = 60;
 
     private ChessScene() : base(Descriptor)
@@ -92,7 +91,7 @@ public sealed class ChessScene : GameScene
     {
         var tray = new Image(new Box(Palette.Shade.WithAlpha(0.3f), Box.Round), BoardScript.TraySlots * TrayPitch + 24, 72) { Y = y };
         for (int i = 0; i < BoardScript.TraySlots; i++)
-            tray.Add(new Node { X = (i - (BoardScript.TraySlots - 1) / 2f) * TrayPitch }).Add(new Image(s_slotMark, 14));
+            tray.Add(new Node { X = (i - (BoardScript.TraySlots - 1) / 2f) * TrayPitch }).Add(TraySlots.Mark(Vector2.Zero, 14));
         return tray;
     }
 

@@ -1,4 +1,5 @@
 using SubGames._Common;
+using SubGames.BoardGames.Strategy;
 
 namespace SubGames.BoardGames.SixteenBeads;
 
@@ -101,6 +102,11 @@ public sealed class SixteenBeadsScene : GameScene
         float side = isClientsBead ? -1 : 1;
         var centre = new Vector2(side * TrayX, BoardY + side * TrayRise);
         Add(new Image(Theme.Well, TraySize, TraySize) { Position = centre });
+        for (int r = 0; r < TrayColumns; r++)
+        {
+            for (int k = 0; k < TrayColumns; k++)
+                Add(TraySlots.Mark(centre + new Vector2((k - (TrayColumns - 1) / 2f) * TrayPitch, (r - (TrayColumns - 1) / 2f) * TrayPitch)));
+        }
         float row = (TrayColumns - 1) * TrayPitch + TrayBead;
         return new CutRow(TrayColumns, [.. Enumerable.Range(0, TrayColumns).Select(r => Add(new PlayerCutBeadStack
         {
