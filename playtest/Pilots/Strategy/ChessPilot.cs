@@ -13,6 +13,7 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
     private static readonly string[] s_winKeys = ["ChessEasyMatchWin", "ChessMediumMatchWin", "ChessHardMatchWin"];
 
     private RefereeChess? _own;
+    private List<(string Move, RefereeChess After, bool Check, bool CanMove)>? _ownMoves;
     private string _seen = "";
     private readonly char[] _placedCells = new char[64];
     private string _placement = "";
@@ -92,7 +93,7 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
 
         if (_own == null)
             return;
-        var moves = _own.Successors();
+        var moves = OwnMoves();
         if (moves.Count == 0)
             return;
         var move = Choose(moves);
@@ -110,6 +111,9 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
         else
             Tap(View.Index(to));
     }
+
+    // The legal moves of the position followed, worked out once for the pilot's choice and its check of the move played.
+    private List<(string Move, RefereeChess After, bool Check, bool CanMove)> OwnMoves() => _ownMoves ??= _own!.Successors();
 
     private (string Move, RefereeChess After, bool Check, bool CanMove) Choose(List<(string Move, RefereeChess After, bool Check, bool CanMove)> moves)
     {
@@ -197,16 +201,16 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
     private void FollowMove(LogicProtocol rules, string placement)
     {
         var data = rules.Board.data;
-        var moves = _own!.Successors();
+        var moves = OwnMoves();
         var played = moves.Where(m => m.After.Placement() == placement).ToList();
         Check(played.Count == 1, "each move is one legal move of the position before it");
         var move = played[0];
         Check(data.board.Cells.Count(c => c == 'K') == 1 && data.board.Cells.Count(c => c == 'k') == 1, "one king each");
         _plies++;
         Progress();
-        Note(move.Move, _own, move.After);
+        Note(move.Move, _own!, move.After);
         _lastMove = (View.Index(move.Move[..2]), View.Index(move.Move[2..4]));
-        _own = move.After;
+        (_own, _ownMoves) = (move.After, null);
         _seen = placement;
         _stillSince = World.Time;
 
