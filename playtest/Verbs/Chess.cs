@@ -1,6 +1,7 @@
 using System.CommandLine;
 using SubGames.BoardGames.Chess.Scripts;
 using SubGames.BoardGames.ChessEngine;
+using SubGames.BoardGames.Strategy;
 
 namespace Parlour.Playtest;
 
@@ -9,8 +10,11 @@ namespace Parlour.Playtest;
 /// "moves" lists the legal moves (e2e4, e7e8q, e1g1), "play M" plays one as the board would send it, "state" prints the FEN
 /// text and the last verdict, "perft N" counts move paths, and "engine S SEED" prints the plug-in's reply at strength S.
 /// </summary>
-internal static class ChessVerb
+public static class ChessVerb
 {
+    // Deep enough for every published count; the paths grow thirtyfold with each ply beyond.
+    private const int MaxPerftDepth = 8;
+
     public static Command Command()
     {
         var command = new Command("chess", "Answer lines about chess positions from standard input.");
@@ -25,42 +29,48 @@ internal static class ChessVerb
         game.Task("chess new");
         while (input.ReadLine() is { } line)
         {
-            var (verb, rest) = line.Trim().Split(' ', 2) is [var first, .. var others] ? (first, others.FirstOrDefault() ?? "") : ("", "");
-            switch (verb)
-            {
-                case "fen":
-                    game.Board.Load(rest);
-                    answers.Verdict = game.Board.data.isBoardCreated ? "none" : "invalid";
-                    output.WriteLine(answers.Verdict == "none" ? "ok" : "invalid");
-                    break;
-                case "moves":
-                    output.WriteLine(string.Join(' ', Moves(game.Board).Order(StringComparer.Ordinal)));
-                    break;
-                case "play":
-                    output.WriteLine(Play(game, answers, rest) ? "ok" : "refused");
-                    break;
-                case "state":
-                    output.WriteLine($"{game.Board.GetBoardFEN()} ; {answers.Verdict}");
-                    break;
-                case "perft" when int.TryParse(rest, out int depth):
-                    output.WriteLine(game.Board.Perft(depth).ToText());
-                    break;
-                case "engine" when rest.Split(' ') is [var s, var seed] && int.TryParse(s, out int strength)
-                    && long.TryParse(seed, out long seedValue):
-                    output.WriteLine(ChessModule.ReplyFor(game.Board.GetBoardFEN(), strength, seedValue, out _));
-                    break;
-                case "match" when rest.Split(' ') is [var a, var b, var n, var seed] && int.TryParse(a, out int strengthA)
-                    && int.TryParse(b, out int strengthB) && int.TryParse(n, out int games) && long.TryParse(seed, out long matchSeed):
-                    output.WriteLine(Match(strengthA, strengthB, games, matchSeed, out _));
-                    break;
-                case "":
-                    break;
-                default:
-                    output.WriteLine("unknown: " + line);
-                    break;
-            }
+            var (verb, rest) = line.Trim().Split(' ', 2) is [var first, .. var others] ? (first, others.FirstOrDefault()?.Trim() ?? "") : ("", "");
+            if (verb == "")
+                continue;
+            output.WriteLine(Answer(game, answers, verb, rest, line));
         }
         return 0;
+    }
+
+    /// <summary>One line's answer. A line that names a verb with words it cannot take is refused and changes nothing.</summary>
+    private static string Answer(LogicProtocol game, Answers answers, string verb, string rest, string line)
+    {
+        switch (verb)
+        {
+            case "fen":
+                if (FenText.Fault(rest) is { } fault)
+                    return "invalid: " + fault;
+                game.Board.Load(rest);
+                answers.Verdict = "none";
+                return "ok";
+            case "moves":
+                return string.Join(' ', Moves(game.Board).Order(StringComparer.Ordinal));
+            case "play":
+                return Play(game, answers, rest) ? "ok" : "refused";
+            case "state":
+                return $"{game.Board.GetBoardFEN()} ; {answers.Verdict}";
+            case "perft":
+                return int.TryParse(rest, out int depth) && depth is >= 0 and <= MaxPerftDepth
+                    ? game.Board.Perft(depth).ToText()
+                    : $"refused: perft takes a depth from 0 to {MaxPerftDepth}, not \"{rest}\"";
+            case "engine":
+                return rest.Split(' ') is [var s, var seed] && int.TryParse(s, out int strength) && strength > 0 && long.TryParse(seed, out long seedValue)
+                    ? ChessModule.ReplyFor(game.Board.GetBoardFEN(), strength, seedValue, out _)
+                    : $"refused: engine takes a strength above 0 and a seed, not \"{rest}\"";
+            case "match":
+                return rest.Split(' ') is [var a, var b, var n, var matchSeed] && int.TryParse(a, out int strengthA) && strengthA >= 0
+                    && int.TryParse(b, out int strengthB) && strengthB >= 0 && int.TryParse(n, out int games) && games > 0
+                    && long.TryParse(matchSeed, out long seedOfMatch)
+                    ? Match(strengthA, strengthB, games, seedOfMatch, out _)
+                    : $"refused: match takes two strengths from 0 (0 plays at random), a number of games above 0 and a seed, not \"{rest}\"";
+            default:
+                return "unknown: " + line;
+        }
     }
 
     /// <summary>

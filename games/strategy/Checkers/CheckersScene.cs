@@ -45,6 +45,12 @@ public sealed class CheckersScene : GameScene
         float trayX = BoardSize / 2 - 12;
         table.Add(new Image(Theme.Well, TrayLength, 84) { Position = new Vector2(trayX - TrayLength / 2 + 12, TrayY) });
         table.Add(new Image(Theme.Well, TrayLength, 84) { Position = new Vector2(-trayX + TrayLength / 2 - 12, -TrayY) });
+        for (int n = 0; n < 12; n++)
+        {
+            float x = 30 + n * 40;
+            table.Add(TraySlots.Mark(new Vector2(trayX - x, TrayY)));
+            table.Add(TraySlots.Mark(new Vector2(-trayX + x, -TrayY)));
+        }
         var clientTray = table.Add(new Node { Position = new Vector2(trayX, TrayY) });
         var opponentTray = table.Add(new Node { Position = new Vector2(-trayX, -TrayY) });
         AddHowTo("Click a shining pawn, then a dot. Capturing is a must.", "Jump again if you can; a man on the far row is crowned.");

@@ -29,7 +29,6 @@ public sealed class ChessScene : GameScene
 
     private const float BoardY = -130;
 
-    private static readonly Box s_slotMark = new(Palette.Violet.Light.WithAlpha(0.18f), Box.Round);
     private const float TrayPitch = 60;
 
     private ChessScene() : base(Descriptor)
@@ -37,13 +36,14 @@ public sealed class ChessScene : GameScene
         AddTitle();
         var seats = Add(new SeatHeader(s_white, s_black));
         var clocks = new[] { ClockOn(seats, 0), ClockOn(seats, 1) };
-        var top = Add(Tray(BoardY + 4 * BoardScript.SquareSize + 66));
-        var bottom = Add(Tray(BoardY - 4 * BoardScript.SquareSize - 66));
+        var top = Add(Tray(BoardY + 4 * BoardScript.SquareSize + BoardScript.LabelMargin + 44));
+        var bottom = Add(Tray(BoardY - 4 * BoardScript.SquareSize - BoardScript.LabelMargin - 44));
         var levels = LevelRow.NewRow();
         var modes = Add(new ModeSelectionManager(levels) { mOtherPlayerProfile = seats.Profiles[1] });
         AddHowTo("Click a piece, then the square to move it to.");
 
-        var toast = Add(new ToastPanelManager { Y = BoardY - 330 });
+        // Below the board and its lower tray, so that the end's words cover no piece.
+        var toast = Add(new ToastPanelManager { Y = BoardY - 4 * BoardScript.SquareSize - BoardScript.LabelMargin - 150 });
         var elo = Add(new EloManager());
         Game = Add(new GameManger
         {
@@ -69,7 +69,8 @@ public sealed class ChessScene : GameScene
             mPawnKillAudioClip = new AudioClip(s_capture),
         };
         Add(Board).SiblingIndex = modes.SiblingIndex;
-        Add(banner).Y = BoardY;
+        // Over the upper tray, clear of every square, so that a check or mate leaves the last move in sight.
+        Add(banner).Y = top.Y;
         banner.SiblingIndex = modes.SiblingIndex;
         Add(dialog).SiblingIndex = modes.SiblingIndex;
         Game.Board = Board;
@@ -90,7 +91,7 @@ public sealed class ChessScene : GameScene
     {
         var tray = new Image(new Box(Palette.Shade.WithAlpha(0.3f), Box.Round), BoardScript.TraySlots * TrayPitch + 24, 72) { Y = y };
         for (int i = 0; i < BoardScript.TraySlots; i++)
-            tray.Add(new Node { X = (i - (BoardScript.TraySlots - 1) / 2f) * TrayPitch }).Add(new Image(s_slotMark, 14));
+            tray.Add(new Node { X = (i - (BoardScript.TraySlots - 1) / 2f) * TrayPitch }).Add(TraySlots.Mark(Vector2.Zero, 14));
         return tray;
     }
 

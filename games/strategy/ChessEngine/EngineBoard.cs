@@ -69,9 +69,9 @@ internal sealed class EngineBoard
     {
         Array.Clear(Squares);
         _undo.Clear();
-        var fields = fen.Trim().Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (fields.Length < 2)
+        if (SubGames.BoardGames.Strategy.FenText.Fault(fen) != null)
             return false;
+        var fields = fen.Trim().Split(' ', StringSplitOptions.RemoveEmptyEntries);
         int rank = 7, file = 0;
         foreach (char c in fields[0])
         {

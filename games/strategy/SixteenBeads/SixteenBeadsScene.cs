@@ -1,4 +1,5 @@
 using SubGames._Common;
+using SubGames.BoardGames.Strategy;
 
 namespace SubGames.BoardGames.SixteenBeads;
 
@@ -60,7 +61,7 @@ public sealed class SixteenBeadsScene : GameScene
         var lines = Add(new LineAnimationManager());
         var mainGlow = board.Under.Add(new Image(Art["glow"], 150) { Color = Palette.Gold.Light, Active = false });
         Image[] glows = [.. Enumerable.Range(0, Directions).Select(_ => board.Under.Add(new Image(Art["glow"], 110) { Color = Palette.Teal.Light, Active = false }))];
-        ArrowLine[] arrows = [.. Enumerable.Range(0, Directions).Select(_ => board.Under.Add(new ArrowLine(lines, 30)))];
+        ArrowLine[] arrows = [.. Enumerable.Range(0, Directions).Select(_ => board.Under.Add(new ArrowLine(lines, GameManager.LineWidth)))];
         var ring = board.Under.Add(new Image(Art["ring"], 130) { Active = false });
         var beads = board.Add(new Node());
         var markers = Enumerable.Range(0, Directions).Select(_ => board.Add(new PointIndicatorScript(MarkerSize))).ToList();
@@ -101,6 +102,11 @@ public sealed class SixteenBeadsScene : GameScene
         float side = isClientsBead ? -1 : 1;
         var centre = new Vector2(side * TrayX, BoardY + side * TrayRise);
         Add(new Image(Theme.Well, TraySize, TraySize) { Position = centre });
+        for (int r = 0; r < TrayColumns; r++)
+        {
+            for (int k = 0; k < TrayColumns; k++)
+                Add(TraySlots.Mark(centre + new Vector2((k - (TrayColumns - 1) / 2f) * TrayPitch, (r - (TrayColumns - 1) / 2f) * TrayPitch)));
+        }
         float row = (TrayColumns - 1) * TrayPitch + TrayBead;
         return new CutRow(TrayColumns, [.. Enumerable.Range(0, TrayColumns).Select(r => Add(new PlayerCutBeadStack
         {

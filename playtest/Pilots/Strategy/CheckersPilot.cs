@@ -73,12 +73,15 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
             TapIntoTheGap();
             return;
         }
-        if (Random.Chance(0.1))
+        bool side = Input.mIsClientMakingMove;
+        if (_mustGoOn == null)
         {
-            // A pawn that may not move, or an empty square: nothing happens.
-            int before = _turns;
-            Driver.ClickAt(Cell(GridPos.At(Random.Range(0, 64))));
-            Check(_turns == before, "a stray click moves nothing");
+            var movable = Squares(_seen, side).Where(at => Targets(_seen, at.X, at.Y).Count > 0).Select(at => new GridPos(at.X, at.Y)).ToHashSet();
+            Check(movable.SetEquals(Input.MovablePawns.Select(pawn => pawn.mCellManager!.mCellPosition)), "the pawns that may move are those with a target, only those that capture if any can");
+        }
+        if (Random.Chance(0.1) && _mustGoOn == null)
+        {
+            StrayClick(side);
             return;
         }
         var move = Choose(moves);
@@ -86,7 +89,7 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
         Driver.Host.Run(0.2);
         Shot(_turns < 3 ? "selected" : "midplay");
         Check(Input.SelectedPawn?.mCellManager?.mCellPosition == move[0], "a movable pawn is selected by a click");
-        Check(Input.PossibleMoves.ToHashSet().SetEquals(moves.Where(m => m[0] == move[0]).Select(m => m[1])), "its dots are its targets");
+        Check(Input.PossibleMoves.ToHashSet().SetEquals(Targets(_seen, move[0].X, move[0].Y).Select(at => new GridPos(at.X, at.Y))), "its dots are its targets");
         Driver.ClickAt(Cell(move[1]));
         TapIntoTheGap();
     }
@@ -142,7 +145,8 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
         Check(left > 0, "pawns are left");
     }
 
-    private static char[] Start() => [.. SubGames.BoardGames.Checkers.Board.Start.ToString().Replace("/", "")];
+    // Twelve men a side on the dark squares of the three rows nearest to it, the top row first.
+    private static char[] Start() => [.. ".o.o.o.oo.o.o.o..o.o.o.o................x.x.x.x..x.x.x.xx.x.x.x."];
 
     private static int IndexOf(GridPos at) => (Side - 1 - at.Y) * Side + at.X;
 
@@ -161,6 +165,17 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
         char pawn = At(board, x, y);
         return Ways(pawn).Any(way => At(board, x + way.X, y + way.Y) is var over and not ('.' or '#')
             && IsClients(over) != IsClients(pawn) && At(board, x + 2 * way.X, y + 2 * way.Y) == '.');
+    }
+
+    /// <summary>Where the pawn on a square may land: only its captures, and none at all unless it captures, if its side can capture.</summary>
+    private static List<(int X, int Y)> Targets(char[] board, int x, int y)
+    {
+        char pawn = At(board, x, y);
+        bool sideCaptures = Squares(board, IsClients(pawn)).Any(at => CanCapture(board, at.X, at.Y));
+        return [.. Ways(pawn).Select(way => sideCaptures
+            ? (At(board, x + way.X, y + way.Y) is var over and not ('.' or '#') && IsClients(over) != IsClients(pawn) && At(board, x + 2 * way.X, y + 2 * way.Y) == '.'
+                ? (x + 2 * way.X, y + 2 * way.Y) : (-1, -1))
+            : At(board, x + way.X, y + way.Y) == '.' ? (x + way.X, y + way.Y) : (-1, -1)).Where(to => to.Item1 >= 0)];
     }
 
     private static bool CanStep(char[] board, int x, int y) =>
@@ -214,6 +229,26 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
                 next.Play(move[i - 1], move[i]);
             return Mobility(next);
         }) + board.Count(true) + board.Count(false);
+    }
+
+    /// <summary>
+    /// A click anywhere: a target of the pawn held plays it; a pawn that may move is taken up; anything else only lets go.
+    /// </summary>
+    private void StrayClick(bool side)
+    {
+        var at = GridPos.At(Random.Range(0, 64));
+        char on = _seen[IndexOf(at)];
+        var held = Input.PossibleMoves.Count > 0 ? Input.SelectedPawn?.mCellManager?.mCellPosition : null;
+        bool plays = on == '.' && held is { } from && Targets(_seen, from.X, from.Y).Contains((at.X, at.Y));
+        bool takesUp = on != '.' && IsClients(on) == side && Targets(_seen, at.X, at.Y).Count > 0;
+        int before = _turns;
+        Driver.ClickAt(Cell(at));
+        Check(_turns == before + (plays ? 1 : 0), plays ? "a click on a target of the pawn held plays it" : "a stray click moves nothing");
+        if (takesUp)
+            Check(Input.SelectedPawn?.mCellManager?.mCellPosition == at && Input.PossibleMoves.Count > 0, "a click on a pawn that may move takes it up");
+        else if (!plays)
+            Check(Input.PossibleMoves.Count == 0 || Input.SelectedPawn?.mCellManager?.mCellPosition == held, "a click on a pawn that may not move takes nothing up");
+        Tally(plays ? "a stray click on a target" : "stray clicks");
     }
 
     /// <summary>Taps at once, in the gap before the turn changes: another pawn and a square. They must change nothing.</summary>
@@ -279,7 +314,7 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
         }
         for (int side = 0; side < 2; side++)
         {
-            Check(onBoard[side] + inTray[side] == SubGames.BoardGames.Checkers.Board.PawnsPerSide, "each side's pawns are on the board or in its tray");
+            Check(onBoard[side] + inTray[side] == 12, "each side's pawns are on the board or in its tray");
             Check(onBoard[side] == inDiagram[side], "the views match the board");
         }
     }

@@ -1,19 +1,19 @@
 using SubGames.BoardGames.Chess;
 using SubGames.BoardGames.Chess.Scripts;
-using SubGames.BoardGames.ChessEngine;
 
 namespace Parlour.Playtest;
 
 /// <summary>
-/// Plays both modes and both colours, against each level at both ends of its range, and referees every move with the
-/// engine's own move generator: legality, check, mate and draws, the frames of a selection, and the pieces on screen.
+/// Plays both modes and both colours, against each level at both ends of its range, and referees every move with rules of
+/// its own: legality, check, mate and draws, the frames of a selection, and the pieces on screen.
 /// </summary>
 public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
 {
     private static readonly string[] s_endKeys = ["ChessEasyMatchEnd", "ChessMediumMatchEnd", "ChessHardMatchEnd"];
     private static readonly string[] s_winKeys = ["ChessEasyMatchWin", "ChessMediumMatchWin", "ChessHardMatchWin"];
 
-    private string _fen = "";
+    private RefereeChess? _own;
+    private List<(string Move, RefereeChess After, bool Check, bool CanMove)>? _ownMoves;
     private string _seen = "";
     private readonly char[] _placedCells = new char[64];
     private string _placement = "";
@@ -37,10 +37,13 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
 
     private int Level => (Seed / 2 % 10) switch { 4 => 2, var k when k % 2 == 0 => 0, _ => 1 };
 
-    // Some two-player games trade everything off for a draw; the others stop moving after a while and run out of time.
+    // Some two-player games trade everything off for a draw, a few stop moving after a while and run out of time, and the
+    // others hunt for mate.
     private bool Trades => !IsVsComputer && Seed % 4 == 0;
 
-    private int PlyCap => IsVsComputer || Trades ? int.MaxValue : 30 + (int)(Seed * 7 % 90);
+    private bool StopsMoving => !IsVsComputer && Seed % 8 == 2;
+
+    private int PlyCap => StopsMoving ? 30 + (int)(Seed * 7 % 90) : int.MaxValue;
 
     public override void Prepare(IPreferences preferences, long seed)
     {
@@ -88,32 +91,36 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
         if (!personToMove || _plies >= PlyCap || View.needPromotePawn || Driver.Reach(View.TouchArea) == null || View.IsTweening() || View.pieceScripts.Any(piece => piece.IsTweening()))
             return;
 
-        var moves = ChessModule.Successors(rules.Board.GetBoardFEN());
+        if (_own == null)
+            return;
+        var moves = OwnMoves();
         if (moves.Count == 0)
             return;
         var move = Choose(moves);
-        var from = Square.Parse(move.Move[..2]);
-        var to = Square.Parse(move.Move[2..4]);
-        Tap(View.Index(from.position));
-        if (View.Frames[0].index == View.Index(from.position))
+        string from = move.Move[..2], to = move.Move[2..4];
+        Tap(View.Index(from));
+        if (View.Frames[0].index == View.Index(from))
         {
             if (_plies > 4)
                 Pose("selection");
-            var expected = moves.Where(m => m.Move.StartsWith(from.position, StringComparison.Ordinal)).Select(m => m.Move[2..4]).ToHashSet();
+            var expected = moves.Where(m => m.Move.StartsWith(from, StringComparison.Ordinal)).Select(m => m.Move[2..4]).ToHashSet();
             Check(TargetNames().SetEquals(expected), "a selection frames exactly the legal targets");
         }
         if (Random.Chance(0.05))
             Tap(Random.Range(0, 64)); // a stray tap, which may select another piece or play elsewhere
         else
-            Tap(View.Index(to.position));
+            Tap(View.Index(to));
     }
 
-    private (string Move, string After, bool Check, bool CanMove) Choose(List<(string Move, string After, bool Check, bool CanMove)> moves)
+    // The legal moves of the position followed, worked out once for the pilot's choice and its check of the move played.
+    private List<(string Move, RefereeChess After, bool Check, bool CanMove)> OwnMoves() => _ownMoves ??= _own!.Successors();
+
+    private (string Move, RefereeChess After, bool Check, bool CanMove) Choose(List<(string Move, RefereeChess After, bool Check, bool CanMove)> moves)
     {
         // Seek the rare moves, and mate when it is there; otherwise play at random, with a taste for captures.
-        var placement = View.Protocol!.Board.board;
-        bool Takes(string m) => placement[Square.Parse(m[2..4])] != ' ';
-        bool Castles(string m) => char.ToUpperInvariant(placement[Square.Parse(m[..2])]) == 'K' && Math.Abs(m[0] - m[2]) == 2;
+        var placement = _own!;
+        bool Takes(string m) => placement[RefereeChess.Square(m[2..4])] != ' ';
+        bool Castles(string m) => char.ToUpperInvariant(placement[RefereeChess.Square(m[..2])]) == 'K' && Math.Abs(m[0] - m[2]) == 2;
         var mates = moves.Where(m => m.Check && !m.CanMove).ToList();
         if (Trades)
         {
@@ -126,12 +133,16 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
         }
         if (mates.Count > 0 && Random.Chance(0.8))
             return Random.Pick(mates);
+        var checks = moves.Where(m => m.Check).ToList();
+        if (!IsVsComputer && !StopsMoving && checks.Count > 0 && Random.Chance(0.4))
+            return Random.Pick(checks);
         var special = moves.Where(m => m.Move.Length == 5 || Castles(m.Move)
-            || char.ToUpperInvariant(placement[Square.Parse(m.Move[..2])]) == 'P' && m.Move[0] != m.Move[2] && !Takes(m.Move)).ToList();
+            || char.ToUpperInvariant(placement[RefereeChess.Square(m.Move[..2])]) == 'P' && m.Move[0] != m.Move[2] && !Takes(m.Move)).ToList();
         if (special.Count > 0 && Random.Chance(0.8))
             return Random.Pick(special);
         var captures = moves.Where(m => Takes(m.Move)).ToList();
-        return captures.Count > 0 && Random.Chance(0.6) ? Random.Pick(captures) : Random.Pick(moves);
+        // A hunt for mate keeps its pieces, which a trade would leave too few to mate with.
+        return captures.Count > 0 && Random.Chance(IsVsComputer || StopsMoving ? 0.6 : 0.25) ? Random.Pick(captures) : Random.Pick(moves);
     }
 
     private void Tap(int viewSquare)
@@ -160,8 +171,11 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
         var data = rules.Board.data;
         Check(View.pieceScripts.Count == 32, "every piece has one view, taken or not");
         string placement = Placement(data);
-        if (_fen == "")
-            (_fen, _seen) = (rules.Board.GetBoardFEN(), placement);
+        if (_own == null)
+        {
+            (_own, _seen) = (RefereeChess.Initial(), placement);
+            Check(placement == _own.Placement(), "a game starts from the initial position");
+        }
         if (placement != _seen && !data.needPromotePown)
             FollowMove(rules, placement);
         if (View.needPromotePawn && !IsVsComputer && !View.IsDecided)
@@ -187,29 +201,29 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
     private void FollowMove(LogicProtocol rules, string placement)
     {
         var data = rules.Board.data;
-        var moves = ChessModule.Successors(_fen);
-        var played = moves.Where(m => m.After == placement).ToList();
+        var moves = OwnMoves();
+        var played = moves.Where(m => m.After.Placement() == placement).ToList();
         Check(played.Count == 1, "each move is one legal move of the position before it");
         var move = played[0];
         Check(data.board.Cells.Count(c => c == 'K') == 1 && data.board.Cells.Count(c => c == 'k') == 1, "one king each");
         _plies++;
         Progress();
-        Note(move.Move, _fen);
+        Note(move.Move, _own!, move.After);
         _lastMove = (View.Index(move.Move[..2]), View.Index(move.Move[2..4]));
-        _fen = rules.Board.GetBoardFEN();
+        (_own, _ownMoves) = (move.After, null);
         _seen = placement;
         _stillSince = World.Time;
 
         bool mate = move.Check && !move.CanMove, stalemate = !move.Check && !move.CanMove;
         // The material test follows a plain move; a promotion and a check are not followed by it.
-        bool material = !move.Check && move.CanMove && move.Move.Length == 4 && FewPieces(data.board);
+        bool material = !move.Check && move.CanMove && move.Move.Length == 4 && FewPieces(move.After);
         Check(!View.IsDecided || mate || stalemate || material || TimedOut(),
             "the game ends only on mate, stalemate, too little material or time");
         if (mate || stalemate || material)
             Check(View.IsDecided, "mate, stalemate and too little material end the game at once");
         if (move.Check && move.CanMove)
         {
-            Check(View.CheckFrame.index == View.Index(new Square(data.board.FindKing(data.isWhiteTurn)).position), "the king in check is framed");
+            Check(View.CheckFrame.index == View.Index(RefereeChess.Name(move.After.King(move.After.WhiteToMove))), "the king in check is framed");
             Tally("check");
             Shot("check", delay: 0.5);
         }
@@ -240,24 +254,24 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
             Shot("clocks", delay: 1.5);
     }
 
-    private void Note(string move, string fenBefore)
+    private void Note(string move, RefereeChess before, RefereeChess board)
     {
-        var board = View.Protocol!.Board.board;
         string who = View.isAiMove ? "engine" : "person";
         if (move.Length == 5)
             Tally($"promotion to {char.ToUpperInvariant(move[4])} by {who}");
-        char moved = char.ToUpperInvariant(board[Square.Parse(move[2..4])]);
+        char moved = char.ToUpperInvariant(board[RefereeChess.Square(move[2..4])]);
         if (moved == 'K' && Math.Abs(move[0] - move[2]) == 2)
             Tally(move[2] == 'g' ? "castling king side" : "castling queen side");
-        if (moved == 'P' && move[0] != move[2] && fenBefore.Split(' ')[3] == move[2..4])
+        if (moved == 'P' && move[0] != move[2] && before.PassedOver == RefereeChess.Square(move[2..4]))
             Tally("en passant");
     }
 
-    private static bool FewPieces(Position board)
+    private static bool FewPieces(RefereeChess board)
     {
         int white = 0, black = 0;
-        foreach (char c in board.Cells)
+        for (int square = 0; square < 64; square++)
         {
+            char c = board[square];
             if ("PpQqRr".Contains(c))
                 return false;
             if (c is 'B' or 'N')

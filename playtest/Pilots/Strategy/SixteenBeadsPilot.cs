@@ -1,6 +1,5 @@
 using SubGames.BoardGames.SixteenBeads;
 using SubGames.BoardGames.SixteenBeads.AI;
-using BeadData = SubGames.BoardGames.SixteenBeads.Data;
 
 namespace Parlour.Playtest;
 
@@ -13,7 +12,27 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
     private const int TurnLimit = 300;
     private const int Beads = 16;
 
-    private int[] _seen = [.. BeadData.newBoard];
+    // The board's codes: a cell that is no point, an empty point, a top bead, a bottom bead.
+    private const int Empty = 1, Top = 2, Bottom = 3;
+
+    /// <summary>Each point's neighbours along the lines of the board: a square of 5 by 5 and a triangle above and below it.</summary>
+    private static readonly Dictionary<int, int[]> s_steps = Table(
+        "1:2,6 2:1,3,7 3:2,8 6:1,7,12 7:2,6,8,12 8:3,7,12 10:11,15,16 11:10,12,16 12:6,7,8,11,13,16,17,18 13:12,14,18 14:13,18,19 "
+        + "15:10,16,20 16:10,11,12,15,17,20,21,22 17:12,16,18,22 18:12,13,14,17,19,22,23,24 19:14,18,24 20:15,16,21,25,26 21:16,20,22,26 "
+        + "22:16,17,18,21,23,26,27,28 23:18,22,24,28 24:18,19,23,28,29 25:20,26,30 26:20,21,22,25,27,30,31,32 27:22,26,28,32 "
+        + "28:22,23,24,27,29,32,33,34 29:24,28,34 30:25,26,31 31:26,30,32 32:26,27,28,31,33,36,37,38 33:28,32,34 34:28,29,33 "
+        + "36:32,37,41 37:32,36,38,42 38:32,37,43 41:36,42 42:37,41,43 43:38,42");
+
+    /// <summary>For each point, the lines through it, as the pairs of its neighbours on either side.</summary>
+    private static readonly Dictionary<int, int[]> s_through = Table(
+        "2:1,3 6:1,12 7:2,12,6,8 8:3,12 11:10,12 12:6,18,7,17,8,16,11,13 13:12,14 15:10,20 16:10,22,11,21,12,20,15,17 17:12,22,16,18 "
+        + "18:12,24,13,23,14,22,17,19 19:14,24 20:15,25 21:16,26,20,22 22:16,28,17,27,18,26,21,23 23:18,28,22,24 24:19,29 25:20,30 "
+        + "26:20,32,21,31,22,30,25,27 27:22,32,26,28 28:22,34,23,33,24,32,27,29 29:24,34 31:30,32 32:26,38,27,37,28,36,31,33 33:32,34 "
+        + "36:32,41 37:32,42,36,38 38:32,43 42:41,43");
+
+    private static readonly int[] s_points = [.. s_steps.Keys.Order()];
+
+    private int[] _seen = Start();
     private int _turns;
     private int _chain;
     private int _chainStart = -1;
@@ -30,8 +49,8 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
     /// <summary>In a two-player game, the side that plays to leave the other no move; the other plays at random.</summary>
     private int? CrowdingSide => (Seed % 8) switch
     {
-        2 => (int?)BeadData.Bottom,
-        6 => BeadData.Top,
+        2 => (int?)Bottom,
+        6 => Top,
         _ => null,
     };
 
@@ -60,7 +79,10 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
             return;
         }
         CheckViews();
-        var moves = data.MovableBeads.Distinct().SelectMany(bead => Game.MathAI.BeadPossibleMovePoints(bead).Select(to => (bead, to))).ToList();
+        int side = Game.Database.mIsTopPlayerTurn ? Top : Bottom;
+        var moves = s_points.Where(p => _seen[p] == side).SelectMany(bead => Targets(_seen, bead).Select(to => (bead, to))).ToList();
+        if (moves.Count == 0)
+            return;
         if (Random.Chance(0.08))
         {
             // A bead that cannot move only clears the selection.
@@ -106,10 +128,10 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
     public override void CheckResult(ResultPanel panel)
     {
         var game = Game!;
-        int bottomScore = Beads - Count(_seen, BeadData.Top), topScore = Beads - Count(_seen, BeadData.Bottom);
+        int bottomScore = Beads - Count(_seen, Top), topScore = Beads - Count(_seen, Bottom);
         bool topToMove = game.Database.mIsTopPlayerTurn;
-        bool bottomWins = bottomScore >= Beads || (topScore < Beads && topToMove && !CanMove(_seen, BeadData.Top));
-        bool topWins = topScore >= Beads || (bottomScore < Beads && !topToMove && !CanMove(_seen, BeadData.Bottom));
+        bool bottomWins = bottomScore >= Beads || (topScore < Beads && topToMove && !CanMove(_seen, Top));
+        bool topWins = topScore >= Beads || (bottomScore < Beads && !topToMove && !CanMove(_seen, Bottom));
         Check(bottomWins != topWins, "a game ends by sixteen captures or by a side that cannot move");
         Check(panel.Result == (bottomWins ? MatchResult.WIN : MatchResult.LOSE), "the result is the bottom side's");
         Check(Driver.Shows(bottomWins ? "Gold Won!" : "Blue Won!"), "the winner is named");
@@ -117,19 +139,27 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
         Tally($"{(bottomWins ? "bottom" : "top")} wins by {how} {(Flow.IsVsComputer ? "PVC" : "PVP")}");
     }
 
+    private static Dictionary<int, int[]> Table(string text) => text.Split(' ').Select(entry => entry.Split(':'))
+        .ToDictionary(entry => int.Parse(entry[0], System.Globalization.CultureInfo.InvariantCulture), entry => entry[1].Split(',').Select(n => int.Parse(n, System.Globalization.CultureInfo.InvariantCulture)).ToArray());
+
+    private static int[] Steps(int point) => s_steps.GetValueOrDefault(point, []);
+
+    /// <summary>Sixteen top beads on the points of the upper four rows, sixteen bottom beads on the lower four, the middle row empty.</summary>
+    private static int[] Start() => [.. Enumerable.Range(0, 45).Select(cell => !s_steps.ContainsKey(cell) ? 0 : cell < 20 ? Top : cell < 25 ? Empty : Bottom)];
+
     private static int Count(int[] board, int code) => board.Count(cell => cell == code);
 
-    private static int Opposing(int code) => code == BeadData.Top ? BeadData.Bottom : BeadData.Top;
+    private static int Opposing(int code) => code == Top ? Bottom : Top;
 
     /// <summary>For each point, the jumps along its lines: where each lands and the point it passes over.</summary>
     private static readonly (int To, int Over)[][] s_jumps = BuildJumps();
 
     private static (int To, int Over)[][] BuildJumps()
     {
-        var jumps = Enumerable.Range(0, BeadData.boardSize).Select(_ => new List<(int, int)>()).ToArray();
-        foreach (int over in BeadData.Points)
+        var jumps = Enumerable.Range(0, 45).Select(_ => new List<(int, int)>()).ToArray();
+        foreach (var (over, pairs) in s_through)
         {
-            foreach (var pair in BeadData.wayCutIt[over].Chunk(2))
+            foreach (var pair in pairs.Chunk(2))
             {
                 jumps[pair[0]].Add((pair[1], over));
                 jumps[pair[1]].Add((pair[0], over));
@@ -142,15 +172,15 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
     private static int? Between(int from, int to) => s_jumps[from].Where(jump => jump.To == to).Select(jump => (int?)jump.Over).FirstOrDefault();
 
     private static bool IsJump(int[] board, int from, int to) =>
-        board[to] == BeadData.Empty && Between(from, to) is { } over && board[over] == Opposing(board[from]);
+        board[to] == Empty && Between(from, to) is { } over && board[over] == Opposing(board[from]);
 
     private static IEnumerable<int> Targets(int[] board, int from) =>
-        BeadData.wayMove[from].Where(to => board[to] == BeadData.Empty)
-            .Concat(s_jumps[from].Where(jump => board[jump.To] == BeadData.Empty && board[jump.Over] == Opposing(board[from])).Select(jump => jump.To));
+        Steps(from).Where(to => board[to] == Empty)
+            .Concat(s_jumps[from].Where(jump => board[jump.To] == Empty && board[jump.Over] == Opposing(board[from])).Select(jump => jump.To));
 
-    private static int Moves(int[] board, int code) => BeadData.Points.Where(p => board[p] == code).Sum(p => Targets(board, p).Count());
+    private static int Moves(int[] board, int code) => s_points.Where(p => board[p] == code).Sum(p => Targets(board, p).Count());
 
-    private static bool CanMove(int[] board, int code) => BeadData.Points.Any(p => board[p] == code && Targets(board, p).Any());
+    private static bool CanMove(int[] board, int code) => s_points.Any(p => board[p] == code && Targets(board, p).Any());
 
     private static int[] After(int[] board, IReadOnlyList<int> path)
     {
@@ -158,8 +188,8 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
         for (int i = 0; i + 1 < path.Count; i++)
         {
             if (Between(path[i], path[i + 1]) is { } over)
-                after[over] = BeadData.Empty;
-            (after[path[i + 1]], after[path[i]]) = (after[path[i]], BeadData.Empty);
+                after[over] = Empty;
+            (after[path[i + 1]], after[path[i]]) = (after[path[i]], Empty);
         }
         return after;
     }
@@ -176,7 +206,7 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
             return moves.MaxBy(move =>
             {
                 var after = After(_seen, [move.From, move.To]);
-                var replies = BeadData.Points.Where(p => after[p] == other).SelectMany(p => Targets(after, p).Select(t => (p, t))).ToList();
+                var replies = s_points.Where(p => after[p] == other).SelectMany(p => Targets(after, p).Select(t => (p, t))).ToList();
                 int taking = isHemming && IsJump(_seen, move.From, move.To) ? 400 : 0;
                 int score = -replies.Count * 10 - replies.Count(reply => IsJump(after, reply.p, reply.t)) * 25 - taking + Random.Range(0, 5);
                 if (!isHemming || isChain)
@@ -187,7 +217,7 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
                 int worst = replies.Max(reply =>
                 {
                     var then = After(after, [reply.p, reply.t]);
-                    var own2 = BeadData.Points.Where(p => then[p] == own).SelectMany(p => Targets(then, p).Where(t => !IsJump(then, p, t)).Select(t => (p, t)));
+                    var own2 = s_points.Where(p => then[p] == own).SelectMany(p => Targets(then, p).Where(t => !IsJump(then, p, t)).Select(t => (p, t)));
                     return own2.Select(next => Moves(After(then, [next.p, next.t]), other)).DefaultIfEmpty(99).Min();
                 });
                 return score - worst * 100;
@@ -229,35 +259,35 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
     {
         CheckCounts();
         var views = Flow.Data.AllBead.Where(bead => bead.mIsActive).Select(bead => (bead.mBeadIndex, bead.mBeadType)).Order();
-        var board = BeadData.Points.Where(p => _seen[p] is BeadData.Top or BeadData.Bottom)
-            .Select(p => (p, _seen[p] == BeadData.Bottom ? BeadType.PLAYER : BeadType.ENEMY)).Order();
+        var board = s_points.Where(p => _seen[p] is Top or Bottom)
+            .Select(p => (p, _seen[p] == Bottom ? BeadType.PLAYER : BeadType.ENEMY)).Order();
         Check(views.SequenceEqual(board), "the bead views stand where the board has beads at each person's turn");
-        int side = Game!.Database.mIsTopPlayerTurn ? BeadData.Top : BeadData.Bottom;
-        Check(Flow.Data.MovableBeads.Distinct().Order().SequenceEqual(BeadData.Points.Where(p => _seen[p] == side && Targets(_seen, p).Any())), "the beads that can move shine");
+        int side = Game!.Database.mIsTopPlayerTurn ? Top : Bottom;
+        Check(Flow.Data.MovableBeads.Distinct().Order().SequenceEqual(s_points.Where(p => _seen[p] == side && Targets(_seen, p).Any())), "the beads that can move shine");
     }
 
     private void CheckCounts()
     {
         var board = Game!.Database.Board;
         int bottomCaptures = Flow.mClientPlayerCutBeadStack.Beads.Count(), topCaptures = Flow.mEnemyPlayerCutBeadStack.Beads.Count();
-        Check(Count(board, BeadData.Top) + bottomCaptures == Beads, "the top side's beads are on the board or in the bottom side's row");
-        Check(Count(board, BeadData.Bottom) + topCaptures == Beads, "the bottom side's beads are on the board or in the top side's row");
+        Check(Count(board, Top) + bottomCaptures == Beads, "the top side's beads are on the board or in the bottom side's row");
+        Check(Count(board, Bottom) + topCaptures == Beads, "the bottom side's beads are on the board or in the top side's row");
         Check(Flow.Data.mScoreBottom == bottomCaptures && Flow.Data.mScoreTop == topCaptures, "the scores count the captures");
     }
 
     private void CheckPersonsHop()
     {
         var now = Game!.Database.Board;
-        var changed = BeadData.Points.Where(p => now[p] != _seen[p]).ToList();
-        int to = changed.Single(p => now[p] is BeadData.Top or BeadData.Bottom);
+        var changed = s_points.Where(p => now[p] != _seen[p]).ToList();
+        int to = changed.Single(p => now[p] is Top or Bottom);
         int mover = now[to];
         int from = changed.Single(p => p != to && _seen[p] == mover);
         bool isJump = IsJump(_seen, from, to);
-        Check(isJump || (BeadData.wayMove[from].Contains(to) && changed.Count == 2), "a person's hop is a step along a line or a jump");
-        Check(!isJump || (changed.Count == 3 && now[Between(from, to)!.Value] == BeadData.Empty), "a jump takes the bead jumped");
+        Check(isJump || (Steps(from).Contains(to) && changed.Count == 2), "a person's hop is a step along a line or a jump");
+        Check(!isJump || (changed.Count == 3 && now[Between(from, to)!.Value] == Empty), "a jump takes the bead jumped");
         bool goesOn = isJump && Targets(now, to).Any(t => IsJump(now, to, t));
-        Check(Game.Database.mIsTopPlayerTurn == (goesOn ? mover == BeadData.Top : mover != BeadData.Top), "a chain keeps the turn to its end, and only then");
-        NoteChain(mover == BeadData.Top ? "top" : "bottom", from, to, isJump, goesOn);
+        Check(Game.Database.mIsTopPlayerTurn == (goesOn ? mover == Top : mover != Top), "a chain keeps the turn to its end, and only then");
+        NoteChain(mover == Top ? "top" : "bottom", from, to, isJump, goesOn);
     }
 
     private void NoteChain(string side, int from, int to, bool isJump, bool goesOn)
@@ -287,8 +317,8 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
     {
         _lastAiMove = move;
         var board = _seen;
-        Check(board[move[0]] == BeadData.Top, "the computer moves one of its beads");
-        bool isStep = move.Count == 2 && BeadData.wayMove[move[0]].Contains(move[1]) && board[move[1]] == BeadData.Empty;
+        Check(board[move[0]] == Top, "the computer moves one of its beads");
+        bool isStep = move.Count == 2 && Steps(move[0]).Contains(move[1]) && board[move[1]] == Empty;
         var walk = board;
         for (int i = 0; i + 1 < move.Count && !isStep; i++)
         {

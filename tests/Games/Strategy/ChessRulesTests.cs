@@ -55,6 +55,32 @@ public sealed class ChessRulesTests
         Assert.Equal("MovesHistory Pe7e8=Q#", log[^1]);
     }
 
+    [Theory]
+    [InlineData("k7/8/8/8/8/8/8/K6 w - -")] // a rank of seven squares
+    [InlineData("k7/8/8/8/8/8/8/K8 w - -")] // of nine
+    [InlineData("k7/8/8/8/8/8/8/8/K7 w - -")] // nine ranks
+    [InlineData("k7/8/8/8/8/8/K7 w - -")] // seven
+    [InlineData("k7/8/8/8/8/8/8/K7 x - -")] // no side to move
+    [InlineData("k7/8/8/8/8/8/8/K7")]
+    [InlineData("k7/8/8/8/8/8/8/K6Z w - -")] // no piece
+    [InlineData("k7/8/8/8/8/8/8/K7 w KX -")]
+    [InlineData("k7/8/8/8/8/8/8/K7 w - e4")] // en passant off its rank
+    [InlineData("k7/8/8/8/8/8/8/K7 w - - -1 1")]
+    [InlineData("k7/8/8/8/8/8/8/K7 w - - 0 0")]
+    [InlineData("k7/8/8/8/8/8/8/8 w - -")] // no white king
+    [InlineData("k6P/8/8/8/8/8/8/K7 w - -")] // a pawn on an end rank
+    public void ABrokenFenSetsUpNoBoard(string fen)
+    {
+        var log = new List<string>();
+        var game = new LogicProtocol(new Recorder(log), singleUndo: true, isPvsC: false, isPlayerWhite: true, new Rng(1));
+        game.Board.Load(fen);
+        Assert.Equal("BoardInfo False", log.Single());
+        Assert.NotNull(SubGames.BoardGames.Strategy.FenText.Fault(fen));
+        Assert.Equal("invalid", SubGames.BoardGames.ChessEngine.ChessModule.ReplyFor(fen, 200, 1, out _)); // nor does the engine take it
+        game.Board.Load("k7/8/8/8/8/8/8/K7 w - - 0 1");
+        Assert.Equal("BoardInfo True", log[^1]);
+    }
+
     [Fact]
     public void AStepThatUncoversCheckIsMarkedBeforeAndAfterItsPromotion()
     {
@@ -187,7 +213,7 @@ public sealed class ChessRulesTests
         public void BoardInfo(bool isValid) => log.Add($"BoardInfo {isValid}");
 
         public void MoveInfo(bool success, IReadOnlyList<string> positions, bool enpassant, string enpassantSquare, bool needPromotePawn) =>
-            log.Add(string.Join(' ', ["MoveInfo", success ? "True" : "False", .. success ? positions : []]));
+            log.Add(string.Join(' ', ["MoveInfo", success ? "True" : "False", .. positions]));
 
         public void CutPiece(char piece) => log.Add($"CutPiece {piece}");
 

@@ -57,4 +57,83 @@ public sealed class ChessSceneTests
         Assert.Single(host.Log.Errors);
         host.Log.Errors.Clear();
     }
+    /// <summary>A person's promotion that mates or stalemates ends the game, and the engine is not asked for a reply.</summary>
+    [Theory]
+    [InlineData("k7/4P3/1K6/8/8/8/8/8 w - - 0 40", 0, GameResult.WHITE_WIN)] // e8=Q mates
+    [InlineData("k7/p1K4P/P7/8/8/8/8/8 w - - 0 40", 2, GameResult.DRAW)] // h8=N stalemates
+    public void APromotionThatEndsTheGameAsksTheEngineNothing(string fen, int choice, GameResult result)
+    {
+        using var host = new HeadlessHost();
+        var (driver, scene) = host.Open<ChessScene>(ChessScene.Descriptor);
+        driver.Click("Play");
+        var board = scene.Board;
+        host.RunUntil(() => scene.Game.Engine != null && (board.IsPlayersTurn || board.isAiThinking));
+        host.RunUntil(() => !board.isAiThinking && board.IsPlayersTurn, timeout: 30);
+        bool white = board.plyer == Player.WHITE;
+        board.SetUp(white ? fen : Mirrored(fen));
+        int asked = scene.Game.Engine!.Asked;
+        var (from, to) = fen.Contains("4P3") ? ("e7", "e8") : ("h7", "h8");
+        if (!white)
+            (from, to) = (Mirrored(from), Mirrored(to));
+        board.OnSquareTapped(board.Index(from));
+        board.OnSquareTapped(board.Index(to));
+        host.Run(0.5);
+        driver.Click(board.m_PromoteDialog.Choices[choice]);
+        host.Run(3);
+        Assert.True(board.IsDecided);
+        Assert.False(board.sendFenToEngine || board.isAiThinking);
+        Assert.Equal(asked, scene.Game.Engine.Asked);
+        var expected = result == GameResult.DRAW ? result : white ? GameResult.WHITE_WIN : GameResult.BLACK_WIN;
+        host.RunUntil(() => scene.Game.gameResult != null, timeout: 10);
+        Assert.Equal(expected, scene.Game.gameResult);
+    }
+
+    /// <summary>Stored counts out of their sense are held, each with a warning, and the level's strength stays in its range.</summary>
+    [Theory]
+    [InlineData(4, 9, 4, 4, 2500)] // more wins than games
+    [InlineData(0, 3, 0, 0, 1800)] // wins and no games
+    [InlineData(-3, -1, 0, 0, 1800)]
+    [InlineData(5, -2, 5, 0, 1800)]
+    [InlineData(4, 2, 4, 2, 2150)] // sound counts are left alone
+    public void TheLevelsCountsAreHeldToTheirSense(int games, int wins, int heldGames, int heldWins, int strength)
+    {
+        using var host = new HeadlessHost();
+        var warnings = new Warnings();
+        using var world = new World(host.World.Platform, warnings, 1);
+        host.Preferences.SetInt("ChessHardMatchEnd", games);
+        host.Preferences.SetInt("ChessHardMatchWin", wins);
+        var levels = new EloManager();
+        levels.OnEloISelect(2);
+        Assert.Equal(strength, levels.elo);
+        Assert.Equal((heldGames, heldWins), (host.Preferences.GetInt("ChessHardMatchEnd"), host.Preferences.GetInt("ChessHardMatchWin")));
+        int faults = (games != heldGames ? 1 : 0) + (wins != heldWins ? 1 : 0);
+        Assert.Equal(faults, warnings.Lines.Count);
+        Assert.All(warnings.Lines, line => Assert.Matches("ChessHardMatch(End|Win) holds -?[0-9]+", line));
+        levels.OnEloISelect(2);
+        Assert.Equal(faults, warnings.Lines.Count); // said once: the held counts are stored
+    }
+
+    private static string Mirrored(string fen)
+    {
+        if (fen.Length == 2)
+            return $"{fen[0]}{(char)('9' - fen[1] + '0')}";
+        var fields = fen.Split(' ');
+        string placement = string.Join('/', fields[0].Split('/').Reverse().Select(rank => new string([.. rank.Select(c => char.IsUpper(c) ? char.ToLowerInvariant(c) : char.ToUpperInvariant(c))])));
+        return string.Join(' ', [placement, fields[1] == "w" ? "b" : "w", .. fields[2..]]);
+    }
+
+    private sealed class Warnings : Microsoft.Extensions.Logging.ILogger
+    {
+        public List<string> Lines { get; } = [];
+
+        public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+        public bool IsEnabled(Microsoft.Extensions.Logging.LogLevel logLevel) => logLevel >= Microsoft.Extensions.Logging.LogLevel.Warning;
+
+        public void Log<TState>(Microsoft.Extensions.Logging.LogLevel logLevel, Microsoft.Extensions.Logging.EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+        {
+            if (IsEnabled(logLevel))
+                Lines.Add(formatter(state, exception));
+        }
+    }
 }

@@ -27,12 +27,38 @@ public sealed class EloManager : Component
         Log.Debug($"__OnEloISelect: elo = {elo}");
     }
 
-    public int GetEloIWinRate(int eloIndex) => WinRate(
-        World.Preferences.GetInt(s_eloIMatchEndCountPrefKey[eloIndex]), World.Preferences.GetInt(s_eloIMatchWinCountPrefKey[eloIndex]));
+    public int GetEloIWinRate(int eloIndex)
+    {
+        var (games, wins) = Counts(eloIndex);
+        return WinRate(games, wins);
+    }
+
+    /// <summary>
+    /// A level's stored games and wins, held to their sense: neither below zero, and no more wins than games. A count that
+    /// had to be held is stored again as held, with a warning that names its key.
+    /// </summary>
+    private (int Games, int Wins) Counts(int level)
+    {
+        string gamesKey = s_eloIMatchEndCountPrefKey[level], winsKey = s_eloIMatchWinCountPrefKey[level];
+        int storedGames = World.Preferences.GetInt(gamesKey), storedWins = World.Preferences.GetInt(winsKey);
+        int games = Hold(gamesKey, storedGames, Math.Max(storedGames, 0), "below zero");
+        int wins = Hold(winsKey, storedWins, Math.Clamp(storedWins, 0, games), storedWins < 0 ? "below zero" : $"more than the {games} games of its level");
+        return (games, wins);
+
+        int Hold(string key, int stored, int held, string why)
+        {
+            if (held != stored)
+            {
+                Log.Warning($"Chess: {key} holds {stored}, {why}; it is kept as {held}");
+                World.Preferences.SetInt(key, held);
+            }
+            return held;
+        }
+    }
 
     public int GetElo(int eloIndex) => Strength((Elo)eloIndex, GetEloIWinRate(eloIndex));
 
-    public static int WinRate(int games, int wins) => games == 0 && wins == 0 ? 0 : (int)(wins / (double)games * 100);
+    public static int WinRate(int games, int wins) => games <= 0 ? 0 : (int)(Math.Clamp(wins, 0, games) / (double)games * 100);
 
     /// <summary>The level's lowest strength, raised by the win rate towards its highest.</summary>
     public static int Strength(Elo level, int winRate)
@@ -45,9 +71,9 @@ public sealed class EloManager : Component
     public void OnGameOver(bool isClientWinner)
     {
         int level = (int)_currentElo;
-        var preferences = World.Preferences;
-        preferences.SetInt(s_eloIMatchEndCountPrefKey[level], preferences.GetInt(s_eloIMatchEndCountPrefKey[level]) + 1);
+        var (games, wins) = Counts(level);
+        World.Preferences.SetInt(s_eloIMatchEndCountPrefKey[level], games + 1);
         if (isClientWinner)
-            preferences.SetInt(s_eloIMatchWinCountPrefKey[level], preferences.GetInt(s_eloIMatchWinCountPrefKey[level]) + 1);
+            World.Preferences.SetInt(s_eloIMatchWinCountPrefKey[level], wins + 1);
     }
 }

@@ -1,3 +1,5 @@
+using SubGames.BoardGames.Strategy;
+
 namespace SubGames.BoardGames.Chess.Scripts;
 
 /// <summary>The board of the rules engine: reads move texts, plays them, writes the history and the FEN text, and browses back.</summary>
@@ -16,7 +18,7 @@ public sealed class ChessBoard(ICehssCallbacks callbacks, bool singleUndo)
     /// <summary>Starts again from the initial position.</summary>
     public void NewBoard() => Load(InitialFen);
 
-    /// <summary>Sets up any position given as a FEN text; the board is created only with one king a side and no pawn on an end rank.</summary>
+    /// <summary>Sets up any position given as a whole FEN text (see <see cref="FenText.Fault"/>); any other leaves no board.</summary>
     public void Load(string fen)
     {
         var fields = fen.Trim().Split(' ', StringSplitOptions.RemoveEmptyEntries);
@@ -39,16 +41,13 @@ public sealed class ChessBoard(ICehssCallbacks callbacks, bool singleUndo)
             fiftyMoveRule = int.TryParse(fields.ElementAtOrDefault(4), out int clock) ? clock : 0,
             countTotalFenMove = int.TryParse(fields.ElementAtOrDefault(5), out int number) ? number : 1,
         };
-        CheckValidChessBoard();
+        CheckValidChessBoard(FenText.Fault(fen) == null);
         if (singleUndo)
             Backup();
     }
 
-    private void CheckValidChessBoard()
+    private void CheckValidChessBoard(bool valid)
     {
-        var cells = board.Cells;
-        bool valid = cells.Count(c => c == 'K') == 1 && cells.Count(c => c == 'k') == 1
-            && !cells.Where((c, i) => char.ToUpperInvariant(c) == 'P' && (i < 8 || i >= 56)).Any();
         if (!valid)
             data.board = new Position();
         data.isBoardCreated = valid;
@@ -497,6 +496,7 @@ public sealed class ChessBoard(ICehssCallbacks callbacks, bool singleUndo)
     /// <summary>Counts the move paths of a depth from the current position, each move played as the game plays it.</summary>
     public long Perft(int depth)
     {
+        ArgumentOutOfRangeException.ThrowIfNegative(depth);
         if (depth == 0)
             return 1;
         var saved = data;

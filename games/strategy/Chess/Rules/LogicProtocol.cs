@@ -128,7 +128,9 @@ public sealed class LogicProtocol(ICehssCallbacks callbacks, bool singleUndo, bo
             Board.Backup();
         if (Data.needPromotePown)
         {
+            // The pawn waits for its piece: no move is read meanwhile, and a refused move names no squares.
             callbacks.PromotePown();
+            Data.lastMove.Clear();
             Report(false);
             return;
         }

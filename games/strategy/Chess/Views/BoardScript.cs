@@ -26,6 +26,9 @@ public enum GameResult
 public sealed class BoardScript : Node, ICehssCallbacks
 {
     public const float SquareSize = 118;
+
+    /// <summary>The frame's width round the squares, where the file letters and rank digits stand clear of the pieces.</summary>
+    public const float LabelMargin = 44;
     public const float PieceSize = 108;
     public const float CutPieceSize = 56;
     public const int TraySlots = 15;
@@ -50,7 +53,7 @@ public sealed class BoardScript : Node, ICehssCallbacks
     public BoardScript()
     {
         Size = new Vector2(8 * SquareSize);
-        Add(new Image(new Box(Color.Hex(0x2E3566), 26) { Shadow = 26, EdgeHeight = 12, Edge = Color.Hex(0x1B1F45) }, 8 * SquareSize + 36));
+        Add(new Image(new Box(Color.Hex(0x2E3566), 26) { Shadow = 26, EdgeHeight = 12, Edge = Color.Hex(0x1B1F45) }, 8 * SquareSize + 2 * LabelMargin));
         _squares = Add(new Node { Size = Size, ClipsChildren = true, ClipRadius = 10 });
         for (int i = 0; i < 64; i++)
         {
@@ -160,6 +163,16 @@ public sealed class BoardScript : Node, ICehssCallbacks
         m_PromoteDialog.Chosen = k => PromotePownByQuery(k switch { 1 => 'R', 2 => 'N', 3 => 'B', _ => 'Q' });
     }
 
+    /// <summary>Sets the board to a position given as a FEN text in place of the one it shows, as tests and pictures need it.</summary>
+    public void SetUp(string fen)
+    {
+        Protocol!.Board.Load(fen);
+        pieceScripts.Clear();
+        _pieceHolder.Children.DestroyAll();
+        DrawPieces();
+        isWhiteTurn = Protocol.Board.board.isWhiteTurn;
+    }
+
     private void DrawPieces()
     {
         var cells = Protocol!.Board.board;
@@ -175,20 +188,13 @@ public sealed class BoardScript : Node, ICehssCallbacks
 
     private void DrawScale()
     {
-        var style = new TextStyle(30, s_boardWhite);
+        var style = new TextStyle(32, s_boardWhite, FontWeight.Medium);
+        float edge = 4 * SquareSize + LabelMargin / 2;
         for (int i = 0; i < 8; i++)
         {
             int bottom = 56 + i, left = i * 8;
-            var file = SquareName(bottom)[0].ToString();
-            var rank = SquareName(left)[1].ToString();
-            _scaleHolder.Add(new Text(file, style with { Color = bottom % 2 == 0 ? s_boardWhite : s_boardBlack })
-            {
-                Position = SquarePosition(bottom) + new Vector2(SquareSize / 2 - 15, -SquareSize / 2 + 19),
-            });
-            _scaleHolder.Add(new Text(rank, style with { Color = i % 2 == 0 ? s_boardBlack : s_boardWhite })
-            {
-                Position = SquarePosition(left) + new Vector2(-SquareSize / 2 + 14, SquareSize / 2 - 20),
-            });
+            _scaleHolder.Add(new Text(SquareName(bottom)[0].ToString(), style) { Position = new Vector2(SquarePosition(bottom).X, -edge) });
+            _scaleHolder.Add(new Text(SquareName(left)[1].ToString(), style) { Position = new Vector2(-edge, SquarePosition(left).Y) });
         }
     }
 
@@ -463,7 +469,15 @@ public sealed class BoardScript : Node, ICehssCallbacks
         if (!needPromotePawn || IsDecided)
             return;
         promotePiece = isWhiteTurn ? char.ToLowerInvariant(piece) : piece;
+        bool byPerson = isHumanPromotePawn;
         Send("promote " + char.ToUpperInvariant(piece));
+        // The promotion's check, mate or stalemate is answered after its result: the engine gets the position only once
+        // the whole answer is in and the game goes on.
+        if (!byPerson || needPromotePawn || mood != GameMood.PLAYER_VS_COMPUTER)
+            return;
+        sendFenToEngine = isAiThinking = !IsDecided;
+        if (!IsDecided)
+            Send("chess fen");
     }
 
     public void PromotePownResult(bool success)
@@ -473,12 +487,6 @@ public sealed class BoardScript : Node, ICehssCallbacks
         selected?.SetPiece(promotePiece);
         needPromotePawn = false;
         m_PromoteDialog.Close();
-        if (mood == GameMood.PLAYER_VS_COMPUTER)
-        {
-            sendFenToEngine = isAiThinking = true;
-            isHumanPromotePawn = false;
-            Send("chess fen");
-        }
         isHumanPromotePawn = false;
         promotePiece = Pieces.empty;
     }

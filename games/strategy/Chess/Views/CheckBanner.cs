@@ -7,10 +7,10 @@ public sealed class CheckBanner : Image
 
     private readonly Text _text;
 
-    public CheckBanner() : base(Theme.Plate with { Radius = 65, Rim = Color.Parse("#FF6C6C"), RimWidth = 6 }, 560, 130)
+    public CheckBanner() : base(Theme.Plate with { Radius = 65, Rim = Color.Parse("#FF6C6C"), RimWidth = 6 }, 520, 110)
     {
         Active = false;
-        _text = Add(new Text("", Theme.Heading with { Size = 64 }) { Y = 4 });
+        _text = Add(new Text("", Theme.Heading with { Size = 58 }) { Y = 4 });
     }
 
     public string mCheckText => _text.Content;

@@ -3,16 +3,20 @@ using SubGames._Common;
 namespace SubGames.BoardGames.SixteenBeads;
 
 /// <summary>The mode, the glows and arrows on the board, the scores, the capture texts and the end.</summary>
-public sealed class GameManager : Component
+public sealed class GameManager : Component, IUpdatable
 {
     private const float GlowPeriod = 1;
     private const float GlowScale = 1.7f;
-    private const float BeadRim = 46;
-    private const float MarkerRim = 40;
+    private const float GlowPace = 5;
+
+    /// <summary>The thickness of a direction line.</summary>
+    public const float LineWidth = 10;
     private static readonly string[] s_praise = ["Fantastic", "Awesome", "Amazing", "Great"];
 
     private Tween? _mainGlowReset;
     private Tween? _directionGlowReset;
+    private bool _isBeadsGlowEffectRun;
+    private bool _isDirectionGlowRunning;
 
     public required SeatHeader mSeats { get; init; }
     public required ModeSelectionManager mModeSelectionManager { get; init; }
@@ -79,14 +83,11 @@ public sealed class GameManager : Component
         return count <= 1 || restart ? 0 : count;
     }
 
-    /// <summary>An arrow from one point towards another, from the bead's rim to the marker's.</summary>
-    public void IndicateDirection(Vector2 from, Vector2 to, int index, bool toTheCentre = false)
+    /// <summary>A line from one point's centre to another's; the beads and markers stand over its ends.</summary>
+    public void IndicateDirection(Vector2 from, Vector2 to, int index)
     {
-        if (index >= mLineImages.Count)
-            return;
-        var direction = Vector2.Normalize(to - from);
-        float length = Vector2.Distance(from, to) - BeadRim - (toTheCentre ? 0 : MarkerRim);
-        mLineImages[index].Point(from + direction * BeadRim, to, Math.Max(length, 0));
+        if (index < mLineImages.Count)
+            mLineImages[index].Point(from, to);
     }
 
     public void ResetLineIndications()
@@ -101,8 +102,9 @@ public sealed class GameManager : Component
     public void StartGlowEffects(Vector2 position)
     {
         (mMainPawnGlow.Position, mMainPawnGlow.Active) = (position, true);
-        if (_mainGlowReset is { IsActive: true })
+        if (_isBeadsGlowEffectRun)
             return;
+        _isBeadsGlowEffectRun = true;
         ResetGlow(mMainPawnGlow);
         _mainGlowReset = Every(GlowPeriod, () => ResetGlow(mMainPawnGlow));
     }
@@ -110,7 +112,7 @@ public sealed class GameManager : Component
     public void StopGlowEffects()
     {
         _mainGlowReset?.Kill();
-        mMainPawnGlow.KillTweens();
+        _isBeadsGlowEffectRun = false;
         mMainPawnGlow.Hide();
     }
 
@@ -119,8 +121,9 @@ public sealed class GameManager : Component
         if (index >= mDirectionGlowPopImages.Count)
             return;
         (mDirectionGlowPopImages[index].Position, mDirectionGlowPopImages[index].Active) = (position, true);
-        if (_directionGlowReset is { IsActive: true })
+        if (_isDirectionGlowRunning)
             return;
+        _isDirectionGlowRunning = true;
         ResetDirectionGlows();
         _directionGlowReset = Every(GlowPeriod, ResetDirectionGlows);
     }
@@ -128,11 +131,23 @@ public sealed class GameManager : Component
     public void StopDirectionGlows()
     {
         _directionGlowReset?.Kill();
+        _isDirectionGlowRunning = false;
         foreach (var glow in mDirectionGlowPopImages)
-        {
-            glow.KillTweens();
             glow.Hide();
-        }
+    }
+
+    public bool NeedsUpdate => _isBeadsGlowEffectRun || _isDirectionGlowRunning;
+
+    /// <summary>Each running glow swells towards 1.7 and fades towards nothing, a little of the way each frame.</summary>
+    public void Update(float deltaTime)
+    {
+        float step = Math.Clamp(GlowPace * deltaTime, 0, 1);
+        if (_isBeadsGlowEffectRun)
+            UpdateGlow(mMainPawnGlow, step);
+        if (!_isDirectionGlowRunning)
+            return;
+        foreach (var glow in mDirectionGlowPopImages)
+            UpdateGlow(glow, step);
     }
 
     private void ResetDirectionGlows()
@@ -141,12 +156,8 @@ public sealed class GameManager : Component
             ResetGlow(glow);
     }
 
-    /// <summary>Back to full size and strength, then swelling and fading within the second.</summary>
-    private static void ResetGlow(Image glow)
-    {
-        glow.KillTweens();
-        (glow.Scale, glow.Opacity) = (Vector2.One, 1);
-        glow.ScaleTo(GlowScale, GlowPeriod).Ease(Ease.OutExpo);
-        glow.FadeTo(0, GlowPeriod).Ease(Ease.OutExpo);
-    }
+    private static void ResetGlow(Image glow) => (glow.Scale, glow.Opacity) = (Vector2.One, 1);
+
+    private static void UpdateGlow(Image glow, float step) =>
+        (glow.Scale, glow.Opacity) = (Vector2.Lerp(glow.Scale, new Vector2(GlowScale), step), float.Lerp(glow.Opacity, 0, step));
 }

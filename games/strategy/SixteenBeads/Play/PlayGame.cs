@@ -187,7 +187,7 @@ public sealed class PlayGame : Component
             return;
         Log.Debug($"__SixteenBeads: {(bead.mBeadType == BeadType.PLAYER ? "bottom" : "top")} {from}{(isCut ? 'x' : '-')}{beadIndex}");
         mGameManager.ResetLineIndications();
-        mGameManager.IndicateDirection(bead.Position, PositionOf(beadIndex), 0);
+        mGameManager.IndicateDirection(bead.Position - new Vector2(0, mBeadLift), PositionOf(beadIndex), 0);
         Slide(bead, beadIndex);
     }
 
@@ -296,7 +296,7 @@ public sealed class PlayGame : Component
             int from = points[Data.mCountKill], to = points[Data.mCountKill + 1];
             var bead = Data.mSelectedBead!;
             mGameManager.ResetLineIndications();
-            mGameManager.IndicateDirection(bead.Position, PositionOf(to), 0);
+            mGameManager.IndicateDirection(bead.Position - new Vector2(0, mBeadLift), PositionOf(to), 0);
             Slide(bead, to);
             if (MathAI.IsCutMove(from, to))
             {

@@ -24,7 +24,7 @@ public sealed class BeadScript : Node
         TakesInput = true;
         IsRound = true;
         Add(new Image(type == BeadType.PLAYER ? BeadArt.Gold : BeadArt.Blue) { FillsParent = true });
-        mShine = Add(new Shine { FillsParent = true, Radius = size * 0.44f, Color = Color.White, Active = false });
+        mShine = Add(new Shine { FillsParent = true, Radius = size * 0.44f, Color = Color.White.WithAlpha(0.55f), Active = false });
     }
 
     public BeadType mBeadType { get; }
