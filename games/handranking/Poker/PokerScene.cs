@@ -6,12 +6,14 @@ namespace SubGames.CardGames.Poker;
 /// <summary>Hold'em against four computer seats, match after match, with blinds and side pots.</summary>
 public sealed class PokerScene : GameScene
 {
+    public static readonly ArtFolder Art = ArtFolder.Of<PokerScene>("Poker/Art");
+
     public static readonly MiniGameObject Descriptor = new()
     {
         mGameName = "Poker",
         mSceneName = "PokerScene",
         CreateScene = () => new PokerScene(),
-        mGameLogoSprite = ArtFolder.Of<PokerScene>("Poker/Art")["tile"],
+        mGameLogoSprite = Art["tile"],
         mTileColor = Palette.Felt,
         mIsCardGame = true,
         mIsPortrait = false,
