@@ -75,4 +75,44 @@ internal static class PokerHands
             _ => new(category, [sum]),
         };
     }
+
+    private static readonly int[] s_offsets = [0, 11, 26, 87, 110, 150, 193, 251, 301, 297];
+
+    /// <summary>The whole-hand reading behind the strength bar once all seven cards are known: a flush and a straight need
+    /// not share cards, a pair counts twice its value, three of a kind three times the lowest three's, a high card its top,
+    /// and everything else the sum of all seven.</summary>
+    public static int SevenCardEvaluation(IReadOnlyList<PokerCard> cards)
+    {
+        int[] values = [.. cards.Select(card => card.Value).Order()];
+        var counts = values.GroupBy(value => value).ToDictionary(group => group.Key, group => group.Count());
+        int most = counts.Values.Max();
+        int repeated = counts.Count(entry => entry.Value >= 2);
+        bool isFlush = cards.GroupBy(card => card.CardType).Any(suit => suit.Count() >= 5);
+        var distinct = counts.Keys.ToHashSet();
+        bool isStraight = Enumerable.Range(2, 10).Any(low => Enumerable.Range(low, 5).All(distinct.Contains))
+            || new[] { 14, 2, 3, 4, 5 }.All(distinct.Contains);
+        bool isRoyal = cards.GroupBy(card => card.CardType).Any(suit => new[] { 10, 11, 12, 13, 14 }.All(value => suit.Any(card => card.Value == value)));
+        int category =
+            isRoyal ? 9
+            : isFlush && isStraight ? 8
+            : most == 4 ? 7
+            : most == 3 && repeated > 1 ? 6
+            : isFlush ? 5
+            : isStraight ? 4
+            : most == 3 ? 3
+            : repeated > 1 ? 2
+            : repeated == 1 ? 1
+            : 0;
+        int value = category switch
+        {
+            0 => values[^1],
+            1 => 2 * counts.Single(entry => entry.Value >= 2).Key,
+            3 => 3 * counts.Where(entry => entry.Value == 3).Min(entry => entry.Key),
+            _ => values.Sum(),
+        };
+        return s_offsets[category] + value;
+    }
+
+    /// <summary>The bar's lit tenths for an evaluation: its place between the lowest, 7, and the top rank's offset, 297.</summary>
+    public static int LitTenths(int evaluation) => Math.Clamp(((evaluation - 7) * 100 / 290 + 9) / 10, 1, 10);
 }

@@ -74,6 +74,11 @@ internal sealed class PokerReferee
 
         if (!Table.mPlayingPlayers.Contains(0))
             Check(_game.UI.StrengthBar.LitCount == 0, "a fold puts the strength bar out for the rest of the match");
+        else if (_game.Deck.mCommunityCards.Count == 5 && _game.UI.StrengthBar.LitCount > 0 && _game.Seats[0].mDistributedCards.Count == 2)
+        {
+            int evaluation = PokerHands.SevenCardEvaluation([.. _game.Seats[0].mDistributedCards, .. _game.Deck.mCommunityCards]);
+            Check(_game.UI.StrengthBar.LitCount == PokerHands.LitTenths(evaluation), $"after the river the strength bar reads his seven cards, {evaluation}");
+        }
 
         var all = _game.Deck.AllCards.ToList();
         Check(all.Count == 52 && all.Select(card => (card.CardType, card.Value)).Distinct().Count() == 52, "52 distinct cards");

@@ -46,6 +46,8 @@ internal sealed class TeenPattiReferee
         if (_game.MatchCount != _seenMatch)
         {
             (_seenMatch, _payments, _lastStake) = (_game.MatchCount, 0, TeenPattiTable.mInitialChipBetAmount);
+            _budgets.Clear();
+            _paidBy.Clear();
             _events++;
             _shot("deal", 2.5);
         }
@@ -93,6 +95,15 @@ internal sealed class TeenPattiReferee
     private void OnTurnGiven(int seat, TurnGiveWay way, int amount)
     {
         _payments += amount;
+        if (seat != 0)
+        {
+            // A computer calls until what it has paid reaches its budget, and then shows or packs.
+            int budget = BudgetOf(seat);
+            int before = _paidBy.GetValueOrDefault(seat);
+            Check(before >= budget ? way is TurnGiveWay.SHOW or TurnGiveWay.PACK : way == TurnGiveWay.CALL,
+                $"a computer calls until it has paid its budget of {budget}, then shows or packs");
+            _paidBy[seat] = before + amount;
+        }
         if (seat == 0 && amount > 0)
         {
             if (_wallet < amount)
@@ -112,6 +123,20 @@ internal sealed class TeenPattiReferee
         }
         if (way != TurnGiveWay.PACK && seat != 0)
             _tally(Table.Seen[seat] ? "computer seen call" : "computer blind call");
+    }
+
+    private readonly Dictionary<int, int> _budgets = [];
+    private readonly Dictionary<int, int> _paidBy = [];
+
+    /// <summary>A share of the pot limit by its hand's strength, and a tenth more, each rounded down in single precision.</summary>
+    private int BudgetOf(int seat)
+    {
+        if (_budgets.TryGetValue(seat, out int known))
+            return known;
+        int share = TeenPattiTable.mMaxTotalChipAmount / Table.PlayerCount;
+        int budget = (int)MathF.Floor(TeenPattiHands.Of(_game.Seats[seat].mDistributedCards).Percentage / 100f * share);
+        budget += (int)MathF.Floor(10 / 100f * budget);
+        return _budgets[seat] = budget;
     }
 
     private void OnSideShow(int requester, int asked, bool isAccepted, int winner)
