@@ -9,7 +9,7 @@ public sealed class PokerPilot() : Pilot<PokerScene>(PokerScene.Descriptor)
     private const int Matches = 30;
 
     private const double ShoveChance = 0.06;
-    private const double RashMatchChance = 0.6;
+    private const double RashMatchChance = 0.9;
 
     private PokerReferee? _referee;
     private bool _isShoving;
