@@ -43,7 +43,8 @@ public sealed class CountingText : Text
         int direction = Math.Sign(target - Value);
         for (int value = Value; value != target;)
         {
-            value = direction > 0 ? Math.Min(target, value + step) : Math.Max(target, value - step);
+            // In longs, so that a step past the largest or smallest int lands on the target instead of wrapping round.
+            value = (int)(direction > 0 ? Math.Min(target, (long)value + step) : Math.Max(target, (long)value - step));
             int shown = value;
             count.Wait(pace).Call(() =>
             {

@@ -24,6 +24,9 @@ public sealed class ChataiScene : GameScene
     private const float GridY = -212;
     private const float RoundLabelY = 336;
     private const float ComputerHandY = 436;
+
+    /// <summary>Under the computer's plate, clear of the turn caption beneath the human's.</summary>
+    private const float ComputerHandX = 272;
     private const float ComputerCardScale = 0.55f;
     private const float HumanHandX = -70;
     private const float HumanHandY = -832;
@@ -73,6 +76,7 @@ public sealed class ChataiScene : GameScene
 
         var computer = new AI(HandLayout.Row(4, new Vector2(HandStep * ComputerCardScale + 6, 0)), cardSize, ComputerCardScale, handSlot)
         {
+            X = ComputerHandX,
             Y = ComputerHandY,
             gridManager = grid,
             scoreCountText = scores[1],

@@ -6,12 +6,14 @@ namespace SubGames.CardGames.Poker;
 /// <summary>Hold'em against four computer seats, match after match, with blinds and side pots.</summary>
 public sealed class PokerScene : GameScene
 {
+    public static readonly ArtFolder Art = ArtFolder.Of<PokerScene>("Poker/Art");
+
     public static readonly MiniGameObject Descriptor = new()
     {
         mGameName = "Poker",
         mSceneName = "PokerScene",
         CreateScene = () => new PokerScene(),
-        mGameLogoSprite = ArtFolder.Of<PokerScene>("Poker/Art")["tile"],
+        mGameLogoSprite = Art["tile"],
         mTileColor = Palette.Felt,
         mIsCardGame = true,
         mIsPortrait = false,
@@ -24,10 +26,10 @@ public sealed class PokerScene : GameScene
     private static readonly SeatPlace[] s_places =
     [
         new(Avatar: new(-830, -400), Fan: new(-380, -372), Reveal: new(-380, -372), Badge: new(-830, -268)) { NameSide = NameSide.Right },
-        new(Avatar: new(830, 80), Fan: new(650, 80), Reveal: new(565, -40), Badge: new(830, 192)),
-        new(Avatar: new(620, 395), Fan: new(430, 405), Reveal: new(300, 290), Badge: new(620, 168)),
-        new(Avatar: new(-620, 395), Fan: new(-430, 405), Reveal: new(-300, 290), Badge: new(-620, 168)),
-        new(Avatar: new(-830, 80), Fan: new(-650, 80), Reveal: new(-565, -40), Badge: new(-830, 192)),
+        new(Avatar: new(830, 80), Fan: new(610, 80), Reveal: new(565, -40), Badge: new(830, 192)),
+        new(Avatar: new(620, 395), Fan: new(390, 405), Reveal: new(300, 290), Badge: new(620, 168)),
+        new(Avatar: new(-620, 395), Fan: new(-390, 405), Reveal: new(-300, 290), Badge: new(-620, 168)),
+        new(Avatar: new(-830, 80), Fan: new(-610, 80), Reveal: new(-565, -40), Badge: new(-830, 192)),
     ];
 
     public PokerScene() : base(Descriptor)
@@ -50,7 +52,7 @@ public sealed class PokerScene : GameScene
 
         var shade = new Shade { Active = false };
         var strengthBar = new StrengthBar { X = -20, Y = -470 };
-        var raisePanel = new RaisePanelManager { X = 640, Y = -255 };
+        var raisePanel = new RaisePanelManager { X = 640, Y = -275 };
         var refill = new RefillPanel("Watch a short video\nto refill your chips.", PokerTable.PlayerMaxChipAmount) { Y = 40 };
         var ui = new ClientUIManager(strengthBar, refill, raisePanel);
         WinnerMarker[] markers = [.. seats.Select(_ => new WinnerMarker())];

@@ -17,6 +17,10 @@ public static class Timings
     public const float gatherMoveDur = 0.3f;
     public const float gatherContinueDelay = 0.4f;
     public const float mChipGivingAnimDur = 0.25f;
+    public const float chipFadeDur = mChipGivingAnimDur / 2;
+    public const float turnCircleDur = 0.35f;
+    public const float turnCircleFadeOutDur = 0.2275f;
+    public const float turnCircleSecondsPerTurn = 2;
     public const float foldDur = 0.3f;
     public const float badgeFadeDur = 0.35f;
     public const float hideUiDur = 0.35f;

@@ -19,20 +19,21 @@ public sealed class ChipBadge : Node
     /// <summary>Where it waits between flights, in its parent.</summary>
     public Vector2 Home { get; set; }
 
-    /// <summary>Grows in at <paramref name="from"/>, flies to <paramref name="to"/> (both in canvas units) and fades away.</summary>
-    public Tween Fly(Vector2 from, Vector2 to, int chipAmount, float duration)
+    /// <summary>Grows in at <paramref name="from"/> while it flies to <paramref name="to"/> (both in canvas units), and fades away
+    /// when it lands; the growing and the fading each take <paramref name="fadeDur"/>.</summary>
+    public Tween Fly(Vector2 from, Vector2 to, int chipAmount, float moveDur, float fadeDur)
     {
         KillTweens();
         _amount.Content = chipAmount.ToText();
         (Scale, Opacity) = (Vector2.Zero, 0);
         Show();
         WorldPosition = from;
-        this.FadeTo(1, duration / 2);
-        this.ScaleTo(1, duration / 2);
-        return this.MoveToWorld(to, duration).Then(() =>
+        this.FadeTo(1, fadeDur);
+        this.ScaleTo(1, fadeDur);
+        return this.MoveToWorld(to, moveDur).Then(() =>
         {
-            this.FadeTo(0, duration / 2);
-            this.ScaleTo(0, duration / 2).Then(() => (Position, Active) = (Home, false));
+            this.FadeTo(0, fadeDur);
+            this.ScaleTo(0, fadeDur).Then(() => (Position, Active) = (Home, false));
         });
     }
 }

@@ -45,7 +45,8 @@ public abstract class ChipTableSeat<TCard>(TableSeat view) where TCard : ICard
         CardMoves.Fan(mDistributedCardTransforms, View.CardsHolder, poses, scale, mCardMoveDur, isInitial ? DealStagger : 0, Match, OnCardLaidOut);
     }
 
-    public void ToggleTurnIndication(bool isActive) => View.Profile.ToggleIndication(isActive);
+    /// <summary>Marks the seat whose turn it is, each game in its own way.</summary>
+    public abstract void ToggleTurnIndication(bool isActive);
 
     /// <summary>How the seat keeps a dealt card.</summary>
     protected virtual TCard Keep(TCard card) => card;

@@ -19,9 +19,9 @@ public static class Counting
     /// <paramref name="mostSteps"/> steps, so that a long count takes no timer per point.</summary>
     public static Tween CountOver(this CountingText text, int to, float duration, int mostSteps)
     {
-        int distance = Math.Abs(to - text.Value);
-        int step = Math.Max(1, (distance + mostSteps - 1) / mostSteps);
-        int steps = Math.Max(1, (distance + step - 1) / step);
+        long distance = Math.Abs((long)to - text.Value);
+        int step = (int)Math.Max(1, (distance + mostSteps - 1) / mostSteps);
+        long steps = Math.Max(1, (distance + step - 1) / step);
         return text.CountTo(to, step, duration / steps);
     }
 }

@@ -46,6 +46,9 @@ public sealed class TableSeat : Node
 
     public PlayerProfile Profile { get; }
 
+    /// <summary>The avatar in its ring, without the name beneath it.</summary>
+    public Node AvatarPicture => Profile.Children.OfType<AvatarDisc>().First();
+
     public Image StackPill { get; }
 
     public CountingText StackText { get; }

@@ -14,6 +14,8 @@ public static class Timings
     public const float humanFlipStagger = 0.1f;
     public const float packDur = 0.3f;
     public const float chipFlightDur = 0.35f;
+    public const float chipFadeDur = 0.15f;
+    public const float turnScaleDur = 0.3f;
     public const float buttonPopDur = 0.15f;
     public const float barFadeDur = 0.35f;
     public const float seeButtonHideDur = 0.25f;

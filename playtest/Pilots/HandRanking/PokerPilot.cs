@@ -8,7 +8,11 @@ public sealed class PokerPilot() : Pilot<PokerScene>(PokerScene.Descriptor)
 {
     private const int Matches = 30;
 
+    private const double ShoveChance = 0.06;
+    private const double RashMatchChance = 0.9;
+
     private PokerReferee? _referee;
+    private bool _isShoving;
 
     /// <summary>Room for a few visits that the monkey cuts short.</summary>
     public override double TimeLimit => 4 * Matches * 90;
@@ -21,8 +25,12 @@ public sealed class PokerPilot() : Pilot<PokerScene>(PokerScene.Descriptor)
 
     private PokerTable Table => Game.Table;
 
-    /// <summary>Some seeds play rashly: big raises before the flop and all in after it.</summary>
-    private bool IsRash => Seed % 3 == 0;
+    /// <summary>Some seeds play rashly, and other seeds some matches: big raises before the flop and all in after it, so that
+    /// stacks drift apart and all-ins, side layers and the layers that go back come up in most visits.</summary>
+    private bool IsRash => Seed % 3 == 0 || _isRashMatch;
+
+    private bool _isRashMatch;
+    private int _rashChoiceMatch;
 
     public override void Observe()
     {
@@ -66,7 +74,13 @@ public sealed class PokerPilot() : Pilot<PokerScene>(PokerScene.Descriptor)
         int owed = Table.GetBettingChipAmount(0, isCutting: false);
         bool preFlop = Table.mRoundCount == 0;
         double roll = Random.NextDouble();
-        if (IsRash && preFlop && UI.Raise.Active && roll < 0.5)
+        // Now and then everything goes in before the flop.
+        if (_rashChoiceMatch != Game.MatchCount)
+            (_rashChoiceMatch, _isRashMatch) = (Game.MatchCount, Random.Chance(RashMatchChance));
+        _isShoving = preFlop && UI.Raise.Active && Random.Chance(ShoveChance);
+        if (_isShoving)
+            Press(UI.Raise, "raise panel opened");
+        else if (IsRash && preFlop && UI.Raise.Active && roll < 0.5)
             Press(UI.Raise, "raise panel opened");
         else if (IsRash && !preFlop && UI.AllIn.Active && roll < 0.5)
             Press(UI.AllIn, "all in");
@@ -90,7 +104,11 @@ public sealed class PokerPilot() : Pilot<PokerScene>(PokerScene.Descriptor)
     {
         Pose("raise-panel");
         double roll = Random.NextDouble();
-        if (IsRash && Table.mRoundCount == 0 && roll < 0.5)
+        if (_isShoving)
+        {
+            Press(Panel.MaxBet, "shove");
+        }
+        else if (IsRash && Table.mRoundCount == 0 && roll < 0.5)
         {
             SlideTo(Math.Min(1, 4900f / Math.Max(1, Panel.MaxRaiseAmount)));
             Tally("raise of about 5000");

@@ -74,6 +74,11 @@ internal sealed class PokerReferee
 
         if (!Table.mPlayingPlayers.Contains(0))
             Check(_game.UI.StrengthBar.LitCount == 0, "a fold puts the strength bar out for the rest of the match");
+        else if (_game.Deck.mCommunityCards.Count == 5 && _game.UI.StrengthBar.LitCount > 0 && _game.Seats[0].mDistributedCards.Count == 2)
+        {
+            int evaluation = PokerHands.SevenCardEvaluation([.. _game.Seats[0].mDistributedCards, .. _game.Deck.mCommunityCards]);
+            Check(_game.UI.StrengthBar.LitCount == PokerHands.LitTenths(evaluation), $"after the river the strength bar reads his seven cards, {evaluation}");
+        }
 
         var all = _game.Deck.AllCards.ToList();
         Check(all.Count == 52 && all.Select(card => (card.CardType, card.Value)).Distinct().Count() == 52, "52 distinct cards");
@@ -110,6 +115,8 @@ internal sealed class PokerReferee
     private void OnPaid(int seat, int chips, bool isReturned)
     {
         Check(_stillIn.Contains(seat), "no folded seat is paid");
+        if (!isReturned && _best != null)
+            Check(_game.Banner.Message == "Winning Card Combo Is " + _best[seat].Name, $"the banner names the winner's combination, {_best[seat].Name}");
         _paidOut[seat] = _paidOut.GetValueOrDefault(seat) + chips;
         if (isReturned)
             _returnedTo.Add(seat);
@@ -124,6 +131,7 @@ internal sealed class PokerReferee
         _paidOut.Clear();
         _returnedTo.Clear();
         _vanishedPending = 0;
+        _best = null;
         if (_stillIn.Length == 1)
         {
             (_expected, _expectedReturns) = (new() { [_stillIn[0]] = Table.TotalBoardChipAmount }, []);
@@ -141,7 +149,8 @@ internal sealed class PokerReferee
     // still in paid falls to the highest height that some seat still in reached. Runs of one open set make a layer.
     private void CutByChips()
     {
-        var best = _stillIn.ToDictionary(seat => seat, seat => CardEvaluator.GetBestCardCombo([.. _game.Seats[seat].mDistributedCards, .. _game.Deck.mCommunityCards]));
+        _best = _stillIn.ToDictionary(seat => seat, seat => PokerHands.Best([.. _game.Seats[seat].mDistributedCards, .. _game.Deck.mCommunityCards]));
+        var best = _best;
         int[] paid = [.. Table.Paid];
         int top = _stillIn.Max(seat => paid[seat]);
         List<(string Open, int Amount, HashSet<int> Payers, int[] Seats)> layers = [];
@@ -179,13 +188,14 @@ internal sealed class PokerReferee
                 _shot("returned-layer", 2.2);
                 continue;
             }
-            int[] winners = [.. open.Where(seat => !open.Any(other => CardEvaluator.GetHandWinner(best[seat], best[other]) == HandWinner.PLAYER2))];
+            int[] winners = [.. open.Where(seat => !open.Any(other => best[other].CompareTo(best[seat]) > 0))];
             foreach (int seat in winners)
                 _expected[seat] = _expected.GetValueOrDefault(seat) + amount / winners.Length;
             shares += amount / winners.Length * winners.Length;
             if (winners.Length > 1)
             {
                 _tally("split layer");
+                Reached("a split layer");
                 _shot("split", 2.2);
             }
             winnerSets.Add(string.Join(',', winners));
@@ -198,11 +208,25 @@ internal sealed class PokerReferee
             _shot("second-winner", 5.2);
         }
         if (layers.Count(layer => layer.Payers.Count > 1) > 1)
+        {
             _tally("side layer");
+            Reached("a side layer");
+        }
+        if (_stillIn.Any(seat => Table.Stacks[seat] == 0))
+            Reached("an all-in showdown");
         _vanishedPending = paid.Sum() - shares;
     }
 
     private int _vanishedPending;
+    private Dictionary<int, PokerHands.Strength>? _best;
+    private readonly HashSet<string> _reached = [];
+
+    /// <summary>Counts a rare moment once a visit, so that the tallies say in how many seeds it came up.</summary>
+    private void Reached(string what)
+    {
+        if (_reached.Add(what))
+            _tally("a visit with " + what);
+    }
 
     private void SettleMatch()
     {

@@ -46,6 +46,8 @@ internal sealed class TeenPattiReferee
         if (_game.MatchCount != _seenMatch)
         {
             (_seenMatch, _payments, _lastStake) = (_game.MatchCount, 0, TeenPattiTable.mInitialChipBetAmount);
+            _budgets.Clear();
+            _paidBy.Clear();
             _events++;
             _shot("deal", 2.5);
         }
@@ -59,6 +61,12 @@ internal sealed class TeenPattiReferee
         }
         Check(_game.Wallet.GetChipAmount() == _wallet, "the wallet moves only by his payments and his wins");
         Check(_preferences.GetInt(ClientChipManager.ClientChipCountPlayerPrefKey) == _wallet, "the stored wallet is the wallet");
+
+        if (_game.IsMatchRunning && Table.Seen[0] && Table.mPlayingPlayers.Contains(0) && _game.UI.StrengthBar.LitCount > 0)
+        {
+            int percentage = TeenPattiHands.Of(_game.Seats[0].mDistributedCards).Percentage;
+            Check(_game.UI.StrengthBar.LitCount == Math.Clamp((percentage + 9) / 10, 1, 10), $"the strength bar lights a tenth for every 10 of his {percentage}");
+        }
 
         bool isTurnOffer = _game.UI.Refill.IsOpen && _game.UI.IsPlayersTurn;
         if (isTurnOffer && !_wasTurnOffer)
@@ -87,6 +95,15 @@ internal sealed class TeenPattiReferee
     private void OnTurnGiven(int seat, TurnGiveWay way, int amount)
     {
         _payments += amount;
+        if (seat != 0)
+        {
+            // A computer calls until what it has paid reaches its budget, and then shows or packs.
+            int budget = BudgetOf(seat);
+            int before = _paidBy.GetValueOrDefault(seat);
+            Check(before >= budget ? way is TurnGiveWay.SHOW or TurnGiveWay.PACK : way == TurnGiveWay.CALL,
+                $"a computer calls until it has paid its budget of {budget}, then shows or packs");
+            _paidBy[seat] = before + amount;
+        }
         if (seat == 0 && amount > 0)
         {
             if (_wallet < amount)
@@ -108,8 +125,27 @@ internal sealed class TeenPattiReferee
             _tally(Table.Seen[seat] ? "computer seen call" : "computer blind call");
     }
 
+    private readonly Dictionary<int, int> _budgets = [];
+    private readonly Dictionary<int, int> _paidBy = [];
+
+    /// <summary>A share of the pot limit by its hand's strength, and a tenth more, each rounded down in single precision.</summary>
+    private int BudgetOf(int seat)
+    {
+        if (_budgets.TryGetValue(seat, out int known))
+            return known;
+        int share = TeenPattiTable.mMaxTotalChipAmount / Table.PlayerCount;
+        int budget = (int)MathF.Floor(TeenPattiHands.Of(_game.Seats[seat].mDistributedCards).Percentage / 100f * share);
+        budget += (int)MathF.Floor(10 / 100f * budget);
+        return _budgets[seat] = budget;
+    }
+
     private void OnSideShow(int requester, int asked, bool isAccepted, int winner)
     {
+        if (isAccepted)
+        {
+            var (mine, theirs) = (TeenPattiHands.Of(_game.Seats[requester].mDistributedCards), TeenPattiHands.Of(_game.Seats[asked].mDistributedCards));
+            Check(winner == (mine.CompareTo(theirs) > 0 ? requester : asked), "a side show goes to the better hand, and equal hands to the asked seat");
+        }
         Check(asked == _expectedAsked, "a side show goes to the seat after the requester");
         Check(!isAccepted || !Table.mPlayingPlayers.Contains(winner == requester ? asked : requester), "the side show's loser packs");
         _tally(!isAccepted ? "side show denied" : winner == requester ? "side show won" : "side show lost");
@@ -124,8 +160,13 @@ internal sealed class TeenPattiReferee
         Check(seats.Contains(winner), "the winner has not packed");
         if (seats.Count > 1)
         {
-            foreach (int other in seats.Where(other => other != winner))
-                Check(!CardEvaluator.IsBetter(_game.Seats[other].mDistributedCards, _game.Seats[winner].mDistributedCards), "no revealed hand beats the winner's");
+            // The best hand wins, and of equal best hands the one latest in the sequence.
+            var strengths = seats.Select(seat => TeenPattiHands.Of(_game.Seats[seat].mDistributedCards)).ToList();
+            var top = strengths.Max();
+            int expected = seats[strengths.FindLastIndex(strength => strength.CompareTo(top) == 0)];
+            Check(winner == expected, $"the show goes to the best hand, the latest of equals: seat {expected}");
+            if (strengths.Count(strength => strength.CompareTo(top) == 0) > 1)
+                _tally("show between equal hands");
             if (Table.IsMaxTotalChipAmountReached)
             {
                 _tally(seats.Any(seat => !Table.Seen[seat]) ? "pot limit with blind hands" : "pot limit");

@@ -42,6 +42,24 @@ public sealed class PokerSceneTests : IDisposable
         Game.Table.Stacks[0] = 0;
     }
 
+    [Fact]
+    public void TheSeatWhoseTurnItIsSpinsItsCircleUntilItAnswers()
+    {
+        var human = (Player)Game.Seats[0];
+        _host.RunUntil(() => human.IsTurnOn, timeout: 30);
+        _host.Run(0.5);
+        var circle = human.TurnCircle;
+        float angle = circle.Angle;
+        _host.Run(0.5);
+        Assert.Equal((true, 1f, Vector2.One), (circle.Active, circle.Opacity, circle.Scale));
+        Assert.InRange(MathF.Abs(circle.Angle - angle), 80, 100);
+        Assert.All(Game.Seats.Skip(1), seat => Assert.False(seat.TurnCircle.Active));
+
+        _driver.Click(new[] { Game.UI.Check, Game.UI.Call, Game.UI.AllIn }.First(button => button.Active));
+        _host.Run(0.4);
+        Assert.Equal((false, 0f), (circle.Active, circle.Angle));
+    }
+
     [Theory]
     [InlineData(AdOutcome.Skipped)]
     [InlineData(AdOutcome.FailsToOpen)]

@@ -38,6 +38,22 @@ public sealed class TeenPattiSceneTests : IDisposable
     }
 
     [Fact]
+    public void TheSeatWhoseTurnItIsGrowsItsAvatarAndAPaymentsLabelFadesInQuickly()
+    {
+        Open(wallet: null);
+        int turn = -1;
+        Game.TurnStarted += seat => turn = seat;
+        _host!.RunUntil(() => turn >= 0, timeout: 30);
+        _host.Run(0.35);
+        Assert.All(Game.Seats, seat => Assert.Equal(seat.mPlayerIndex == turn ? 1.2f : 1f, seat.View.AvatarPicture.Scale.X, 3));
+
+        var chips = Game.Seats[1].View.Chips;
+        Game.Seats[1].AnimateChipAmountToTotal(Game.Seats[0].View.Avatar, 50);
+        _host.Run(0.16);
+        Assert.Equal((1f, Vector2.One), (chips.Opacity, chips.Scale));
+    }
+
+    [Fact]
     public void ASecondRequestWhileTheOfferIsOpenOnlyReplacesWhatFollowsIt()
     {
         Open(wallet: 0);

@@ -26,27 +26,27 @@ public sealed class RaisePanelManager : Panel
     private readonly CountingText mCurrRaiseAmountText;
     private double _openedAt = double.NegativeInfinity;
 
-    public RaisePanelManager() : base(600, 290)
+    public RaisePanelManager() : base(600, 300)
     {
         Name = "Raise panel";
-        mCurrRaiseAmountText = Add(new CountingText(0, Theme.Number with { Size = 60, Color = Palette.Gold.Light }) { Y = 62, Width = 300 });
-        Add(new Text("Raise by", Theme.Quiet) { Y = 112 });
-        Minus = Add(new Button("-", ChipTable.Step) { X = -220, Y = 78, Clicked = OnChipAmountMinusButtonClick });
-        Plus = Add(new Button("+", ChipTable.Step) { X = 220, Y = 78, Clicked = OnChipAmountPlusButtonClick });
+        mCurrRaiseAmountText = Add(new CountingText(0, Theme.Number with { Size = 60, Color = Palette.Gold.Light }) { Y = 80, Width = 300 });
+        Add(new Text("Raise by", Theme.Quiet) { Y = 128 });
+        Minus = Add(new Button("-", ChipTable.Step) { X = -220, Y = 94, Clicked = OnChipAmountMinusButtonClick });
+        Plus = Add(new Button("+", ChipTable.Step) { X = 220, Y = 94, Clicked = OnChipAmountPlusButtonClick });
 
         var track = new Box(Palette.Shade.WithAlpha(0.6f), Box.Round);
         var filled = Palette.Gold.Slab(Box.Round, 0, 0);
         var knob = new Image(Palette.Gold.Slab(Box.Round, 6, 6), 56) { Children = { new Image(HandRankingArt.Chip, 44) } };
-        mRaiseChipAmountSlider = Add(new Slider(track, filled, 22, knob) { Size = new Vector2(SliderWidth, 70), Y = -8 });
+        mRaiseChipAmountSlider = Add(new Slider(track, filled, 22, knob) { Size = new Vector2(SliderWidth, 70), Y = 14 });
         mRaiseChipAmountSlider.Changed = _ => OnSliderValueChange();
-        mMinAmountHolderCg = Add(new Node { X = -SliderWidth / 2 + 40, Y = -50 });
+        mMinAmountHolderCg = Add(new Node { X = -SliderWidth / 2 + 40, Y = -34 });
         mMinRaiseAmountText = mMinAmountHolderCg.Add(new Text("100", Theme.Quiet) { Width = 160 });
-        mMaxAmountHolderCg = Add(new Node { X = SliderWidth / 2 - 40, Y = -50 });
+        mMaxAmountHolderCg = Add(new Node { X = SliderWidth / 2 - 40, Y = -34 });
         mMaxRaiseAmountText = mMaxAmountHolderCg.Add(new Text("", Theme.Quiet) { Width = 160 });
 
-        HalfPot = Add(new Button("Half pot", s_small) { X = -190, Y = -100, Clicked = OnHalfPotButtonClick });
-        FullPot = Add(new Button("Pot", s_small) { Y = -100, Clicked = OnFullPotButtonClick });
-        MaxBet = Add(new Button("Max", s_small) { X = 190, Y = -100, Clicked = OnMaxBetButtonClick });
+        HalfPot = Add(new Button("Half pot", s_small) { X = -190, Y = -112, Clicked = OnHalfPotButtonClick });
+        FullPot = Add(new Button("Pot", s_small) { Y = -112, Clicked = OnFullPotButtonClick });
+        MaxBet = Add(new Button("Max", s_small) { X = 190, Y = -112, Clicked = OnMaxBetButtonClick });
         Active = false;
     }
 

@@ -1,9 +1,10 @@
+using Microsoft.Extensions.Logging;
 using SubGames.CardGames.HandRanking;
 
 namespace SubGames.CardGames.TeenPatti;
 
 /// <summary>The human's wallet, kept in the preference store; every change is written at once.</summary>
-public sealed class ClientChipManager(IPreferences preferences, CountingText mClientChipAmountText)
+public sealed class ClientChipManager(IPreferences preferences, CountingText mClientChipAmountText, ILogger logger)
 {
     public const string ClientChipCountPlayerPrefKey = "TeenPattiClientChipCount";
     public const int ClientChipAmount = 50000;
@@ -12,16 +13,23 @@ public sealed class ClientChipManager(IPreferences preferences, CountingText mCl
 
     private int _remainingChipAmount;
 
-    /// <summary>A first visit finds 50000.</summary>
+    /// <summary>A first visit finds 50000; a stored wallet below 0 is read as an empty one.</summary>
     public void SetClientChipCount()
     {
         if (!preferences.HasKey(ClientChipCountPlayerPrefKey))
             preferences.SetInt(ClientChipCountPlayerPrefKey, ClientChipAmount);
-        _remainingChipAmount = Math.Max(0, preferences.GetInt(ClientChipCountPlayerPrefKey));
+        int stored = preferences.GetInt(ClientChipCountPlayerPrefKey);
+        if (stored < 0)
+        {
+            logger.LogWarning("The stored {Key} of {Stored} is below 0; the wallet is empty", ClientChipCountPlayerPrefKey, stored);
+            preferences.SetInt(ClientChipCountPlayerPrefKey, 0);
+        }
+        _remainingChipAmount = Math.Max(0, stored);
         mClientChipAmountText.SetValue(_remainingChipAmount);
     }
 
-    public void AddChipAmount(int chipAmount) => Set(_remainingChipAmount + chipAmount);
+    /// <summary>The stored number is an int, so a win that would carry the wallet past its largest value stops there.</summary>
+    public void AddChipAmount(int chipAmount) => Set((int)Math.Min((long)_remainingChipAmount + chipAmount, int.MaxValue));
 
     /// <summary>Never below 0; true when the wallet was short of the amount.</summary>
     public bool DeductChipAmount(int chipAmount)

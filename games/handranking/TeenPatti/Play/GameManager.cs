@@ -17,7 +17,7 @@ public sealed class GameManager : Component
         Deck = new DeckManager(this, kit);
         UI = view.UI;
         UI.Game = this;
-        Wallet = new ClientChipManager(view.Preferences, view.Seats[0].StackText);
+        Wallet = new ClientChipManager(view.Preferences, view.Seats[0].StackText, World.Current.Logger);
     }
 
     /// <summary>Holds every timer and flight of the match.</summary>

@@ -27,6 +27,8 @@ public sealed class Player(GameManager game, TableSeat view) : PlayerAndAI(game,
         ToggleTurnIndication(true);
         _playerTurnCallback = callback;
         UI.OnTurnGet();
+        Vibration.Vibrate();
+        AudioClipsHolder.mInstance?.mClientTurnAudioClip.Play();
     }
 
     /// <summary>A raise of the amount joins the round's total, then the answer is a raise.</summary>

@@ -3,9 +3,28 @@ using SubGames.CardGames.HandRanking;
 namespace SubGames.CardGames.Poker;
 
 /// <summary>A seat at the table: its hole cards and their fan, its turn, and its chips' flights.</summary>
-public abstract class PlayerAndAI(GameManager game, TableSeat view) : ChipTableSeat<PokerCard>(view)
+public abstract class PlayerAndAI : ChipTableSeat<PokerCard>
 {
-    public GameManager Game { get; } = game;
+    public const float TurnCircleSize = TableSeat.AvatarSize + 44;
+    private const float TurnCircleOffScale = 0.55f;
+
+    protected PlayerAndAI(GameManager game, TableSeat view) : base(view)
+    {
+        Game = game;
+        TurnCircle = view.Avatar.Add(new Image(PokerScene.Art["turn-circle"], TurnCircleSize)
+        {
+            Name = "Turn circle",
+            Opacity = 0,
+            Scale = new Vector2(TurnCircleOffScale),
+            Active = false,
+        });
+        TurnCircle.SiblingIndex = 0;
+    }
+
+    public GameManager Game { get; }
+
+    /// <summary>The ring behind the avatar that spins while it is the seat's turn.</summary>
+    public Image TurnCircle { get; }
 
     protected PokerTable Table => Game.Table;
 
@@ -23,6 +42,30 @@ public abstract class PlayerAndAI(GameManager game, TableSeat view) : ChipTableS
         View.HideStatus(0.2f);
         View.Badge.KillTweens();
         View.Badge.Hide();
+    }
+
+    /// <summary>The circle fades and grows in and spins a turn every two seconds; going, it fades and shrinks, and only then stops.</summary>
+    public override void ToggleTurnIndication(bool isActive)
+    {
+        var circle = TurnCircle;
+        circle.KillTweens(TweenChannel.Opacity | TweenChannel.Scale);
+        if (isActive)
+        {
+            circle.Show();
+            circle.FadeTo(1, Timings.turnCircleDur);
+            circle.ScaleTo(1, Timings.turnCircleDur);
+            circle.KillTweens(TweenChannel.Angle);
+            circle.Spin(Timings.turnCircleSecondsPerTurn, direction: -1);
+            return;
+        }
+        if (!circle.Active)
+            return;
+        circle.FadeTo(0, Timings.turnCircleFadeOutDur);
+        circle.ScaleTo(TurnCircleOffScale, Timings.turnCircleDur).Then(() =>
+        {
+            circle.KillTweens(TweenChannel.Angle);
+            (circle.Angle, circle.Active) = (0, false);
+        });
     }
 
     public void OnPlayerFold()
@@ -53,7 +96,7 @@ public abstract class PlayerAndAI(GameManager game, TableSeat view) : ChipTableS
     {
         var home = View.Chips.Parent!.ToWorld(View.Chips.Home);
         var (from, to) = isDeducting ? (home, targetTrans.WorldPosition) : (targetTrans.WorldPosition, home);
-        View.Chips.Fly(from, to, chipAmount, Timings.mChipGivingAnimDur);
+        View.Chips.Fly(from, to, chipAmount, Timings.mChipGivingAnimDur, Timings.chipFadeDur);
         ShowStack();
     }
 

@@ -6,6 +6,14 @@ namespace SubGames.CardGames.TeenPatti;
 /// <summary>A seat at the table: its three cards and their fan, blind or seen, its turns, its payments' flights.</summary>
 public abstract class PlayerAndAI(GameManager game, TableSeat view) : ChipTableSeat<TeenPattiCard>(view)
 {
+    public const float TurnScale = 1.2f;
+
+    /// <summary>How dark a packed seat's cards turn.</summary>
+    public const float PackedDarkness = 0.65f;
+
+    /// <summary>The card's own shade, which a pack swaps for an opaque one while the cards lie packed.</summary>
+    private Sprite? _cardShade;
+
     public GameManager Game { get; } = game;
 
     public bool mAreCardsSeen => Table.Seen[mPlayerIndex];
@@ -43,6 +51,14 @@ public abstract class PlayerAndAI(GameManager game, TableSeat view) : ChipTableS
         Game.Banner.ShowMessage($"{View.PlayerName} {Verb} seen their cards");
     }
 
+    /// <summary>The avatar grows while it is the seat's turn.</summary>
+    public override void ToggleTurnIndication(bool isActive)
+    {
+        var picture = View.AvatarPicture;
+        picture.KillTweens();
+        picture.ScaleTo(isActive ? TurnScale : 1, Timings.turnScaleDur);
+    }
+
     public virtual void OnPlayerPack()
     {
         View.PinBadge("Packed", 0.35f);
@@ -50,8 +66,10 @@ public abstract class PlayerAndAI(GameManager game, TableSeat view) : ChipTableS
         foreach (var card in mDistributedCardTransforms)
         {
             card.ScaleTo(FanShape.Scale, Timings.packDur).In(Match);
-            (card.DarkOverlay.Opacity, card.IsDimmed) = (0, true);
-            card.DarkOverlay.FadeTo(1, Timings.packDur).In(Match);
+            var overlay = card.DarkOverlay;
+            (_cardShade, overlay.Sprite) = (overlay.Sprite, PackedShadeOf(overlay.Sprite));
+            (overlay.Opacity, card.IsDimmed) = (0, true);
+            overlay.FadeTo(PackedDarkness, Timings.packDur).In(Match);
         }
         Game.Banner.ShowMessage($"{View.PlayerName} has packed");
     }
@@ -60,6 +78,12 @@ public abstract class PlayerAndAI(GameManager game, TableSeat view) : ChipTableS
 
     public virtual void OnRoundRestart()
     {
+        if (_cardShade != null)
+        {
+            foreach (var card in mDistributedCardTransforms)
+                (card.DarkOverlay.Sprite, card.DarkOverlay.Opacity) = (_cardShade, 1);
+            _cardShade = null;
+        }
         mDistributedCards.Clear();
         mDistributedCardTransforms.Clear();
         View.HideBadge(0.2f);
@@ -75,8 +99,10 @@ public abstract class PlayerAndAI(GameManager game, TableSeat view) : ChipTableS
     public void AnimateChipAmountToTotal(Node targetTrans, int chipAmount)
     {
         var chips = View.Chips;
-        chips.Fly(chips.Parent!.ToWorld(chips.Home), targetTrans.WorldPosition, chipAmount, Timings.chipFlightDur);
+        chips.Fly(chips.Parent!.ToWorld(chips.Home), targetTrans.WorldPosition, chipAmount, Timings.chipFlightDur, Timings.chipFadeDur);
     }
+
+    private static Sprite? PackedShadeOf(Sprite? shade) => shade is Box box ? box with { Fill = box.Fill.WithAlpha(1) } : shade;
 
     protected override TeenPattiCard Keep(TeenPattiCard card) => new(card.CardType, card.Value);
 }

@@ -1,0 +1,60 @@
+using Microsoft.Extensions.Logging;
+using Parlour.Playtest;
+using SubGames.CardGames.TeenPatti;
+
+namespace Parlour.Tests.Games.HandRanking;
+
+public sealed class TeenPattiWalletTests : ILogger, IDisposable
+{
+    private const string Key = ClientChipManager.ClientChipCountPlayerPrefKey;
+
+    private readonly HeadlessHost _host = new();
+    private readonly MemoryPreferences _preferences = new();
+    private readonly List<(LogLevel Level, string Line)> _logged = [];
+
+    [Theory]
+    [InlineData(int.MaxValue - 1251, 2500, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(1000, 2500, 3500)]
+    public void AWinStopsAtTheLargestWalletTheStoreCanHold(int stored, int pot, int expected)
+    {
+        var wallet = Load(stored);
+        wallet.AddChipAmount(pot);
+
+        Assert.Equal(expected, wallet.GetChipAmount());
+        Assert.Equal(expected, _preferences.GetInt(Key));
+        Assert.Empty(_logged);
+    }
+
+    [Fact]
+    public void AWalletStoredBelowZeroIsEmptyAndSaysSoOnce()
+    {
+        var wallet = Load(-5);
+
+        Assert.Equal(0, wallet.GetChipAmount());
+        Assert.Equal(0, _preferences.GetInt(Key));
+        var (level, line) = Assert.Single(_logged);
+        Assert.Equal(LogLevel.Warning, level);
+        Assert.Contains(Key, line);
+
+        Load(_preferences.GetInt(Key));
+        Assert.Single(_logged);
+    }
+
+    private ClientChipManager Load(int stored)
+    {
+        _preferences.SetInt(Key, stored);
+        var wallet = new ClientChipManager(_preferences, new CountingText(0, Theme.Label), this);
+        wallet.SetClientChipCount();
+        return wallet;
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    IDisposable? ILogger.BeginScope<TState>(TState state) => null;
+
+    bool ILogger.IsEnabled(LogLevel logLevel) => true;
+
+    void ILogger.Log<TState>(LogLevel level, EventId id, TState state, Exception? e, Func<TState, Exception?, string> format) =>
+        _logged.Add((level, format(state, e)));
+}
