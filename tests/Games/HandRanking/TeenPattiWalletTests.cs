@@ -41,9 +41,22 @@ public sealed class TeenPattiWalletTests : ILogger, IDisposable
         Assert.Single(_logged);
     }
 
+    [Fact]
+    public void AWalletThatIsNotANumberStartsAfresh()
+    {
+        _preferences.SetString(Key, "NaN");
+        Assert.Equal(ClientChipManager.ClientChipAmount, Load().GetChipAmount());
+        Assert.Equal(ClientChipManager.ClientChipAmount, _preferences.GetInt(Key));
+    }
+
     private ClientChipManager Load(int stored)
     {
         _preferences.SetInt(Key, stored);
+        return Load();
+    }
+
+    private ClientChipManager Load()
+    {
         var wallet = new ClientChipManager(_preferences, new CountingText(0, Theme.Label), this);
         wallet.SetClientChipCount();
         return wallet;

@@ -9,14 +9,19 @@ public sealed class ClientChipManager(IPreferences preferences, CountingText mCl
     public const string ClientChipCountPlayerPrefKey = "TeenPattiClientChipCount";
     public const int ClientChipAmount = 50000;
 
+    private const int NoWallet = int.MinValue;
+
     public int GetChipAmount() => _remainingChipAmount;
 
     private int _remainingChipAmount;
 
-    /// <summary>A first visit finds 50000; a stored wallet below 0 is read as an empty one.</summary>
+    /// <summary>
+    /// A first visit finds 50000, and so does a wallet that is not a number, which the store has set aside with a warning. A
+    /// stored wallet below 0 is read as an empty one.
+    /// </summary>
     public void SetClientChipCount()
     {
-        if (!preferences.HasKey(ClientChipCountPlayerPrefKey))
+        if (preferences.GetInt(ClientChipCountPlayerPrefKey, NoWallet) == NoWallet)
             preferences.SetInt(ClientChipCountPlayerPrefKey, ClientChipAmount);
         int stored = preferences.GetInt(ClientChipCountPlayerPrefKey);
         if (stored < 0)
