@@ -347,7 +347,7 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
         {
             Check(_deal is >= 3 and <= 12, "a game lasts 3 to 12 deals");
             Check(Scene.Scoreboard.IsPlayerWinner == (ranking[0] == 0), "the human wins the game when ranked first, also on a tie");
-            Check(Scene.Scoreboard.Headline == (ranking[0] == 0 ? "YOU WIN" : "YOU LOSE"), "the game's end says who won");
+            Check(Scene.Scoreboard.IsCelebrating == (ranking[0] == 0), "confetti falls when the human wins the game, and only then");
             Tally(ranking[0] == 0 ? "game won" : "game lost");
             if (_scores.Count(score => score >= Target) > 1)
                 Tally("two seats past 1000");
