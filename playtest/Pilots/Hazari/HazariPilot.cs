@@ -41,9 +41,13 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
 
     public override void Observe()
     {
-        // Every fifth seed deals each seat one whole suit, so that contests come out equal.
-        if (Seed % 5 == 0 && Game.StackDeck == null)
-            Game.StackDeck = deck => HazariReferee.DealSuitPerSeat(deck, 13, Game.DealCount);
+        // The second deal of every game, and every deal of every fifth seed, gives each seat one whole suit, so that
+        // contests come out equal and the later of equal groups has to win them.
+        Game.StackDeck ??= deck =>
+        {
+            if (Seed % 5 == 0 || Game.DealCount == 2)
+                HazariReferee.DealSuitPerSeat(deck, 13, Game.DealCount);
+        };
         CheckDeal();
         Contests.Follow();
         CheckScoreboard();
@@ -81,7 +85,11 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
                 PressReady(row);
             _actionsThisDeal++;
             if (Row.Row is { } after)
+            {
                 (_lastRow, _lastChanges) = ([.. after.Cards], after.Changes);
+                if (Row.isDragable)
+                    Check(Row.ComboNames.SequenceEqual(HazariReferee.RowLabels(after.Cards)), "each group's label names its class, the last group's by its best three");
+            }
             Progress();
         }
     }
@@ -222,16 +230,18 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
         Tally($"undo of a {kind}");
     }
 
-    /// <summary>Groups the computer's arrangement weakest first with three Group presses, the group of four left last.</summary>
+    /// <summary>
+    /// Forms the strongest groups the pilot can find, so that troys, runs and colours meet in play, and leaves them weakest
+    /// first with three Group presses, the group of four last.
+    /// </summary>
     private void ArrangeWeakestFirst(ArrangingRow<HazariCard> row)
     {
         foreach (int raised in row.Selection.ToList())
             Driver.Click(row.Cards[raised].Visual);
-        List<HazariCard> arranged = [.. row.Cards];
-        HandArrangement.ArrangeComputerHand(arranged);
+        var strong = HazariReferee.StrongGroups(row.Cards);
         for (int group = 0; group < 3; group++)
         {
-            var three = arranged.GetRange(3 * group, 3);
+            var three = strong[group];
             foreach (var card in three)
             {
                 Driver.Host.Run(0.15);
@@ -300,9 +310,17 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
 
     private ContestWatch Contests => _contests ??= new ContestWatch(Game, Scene.Seats, (holds, rule) => Check(holds, rule))
     {
-        Ended = (contest, cards) => Check(cards == (contest == 3 ? 16 : 12), "a contest lays down 12 cards, the last 16"),
+        Ended = OnContestEnded,
         Judged = OnContestJudged,
     };
+
+    private void OnContestEnded(int contest, int cards)
+    {
+        Check(cards == (contest == 3 ? 16 : 12), "a contest lays down 12 cards, the last 16");
+        Check(Game.Scores.Scores.SequenceEqual(_scores), "each contest's points go to its winner as soon as the cards are taken");
+        foreach (var (seat, view) in Scene.Seats.Index())
+            Check(view.ScoreText!.Target == _scores[seat], "each seat's score counts to its total");
+    }
 
     private void OnContestJudged(int winner, List<IReadOnlyList<ICard>> groups)
     {
@@ -315,7 +333,7 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
         Tally($"won with {HazariReferee.ClassNames[HazariReferee.ClassOf(groups[HazariReferee.Winner(groups)])]}");
         if (contest == 3)
         {
-            foreach (var (k, seat) in Game.cardPlayingOrder.Index())
+            foreach (var (k, seat) in Contests.Order.Index())
             {
                 if (seat != 0 && HazariReferee.Strength(groups[k]) < HazariReferee.BestOfFour(groups[k]))
                     Tally("a computer's weaker last three");
@@ -347,7 +365,7 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
         {
             Check(_deal is >= 3 and <= 12, "a game lasts 3 to 12 deals");
             Check(Scene.Scoreboard.IsPlayerWinner == (ranking[0] == 0), "the human wins the game when ranked first, also on a tie");
-            Check(Scene.Scoreboard.Headline == (ranking[0] == 0 ? "YOU WIN" : "YOU LOSE"), "the game's end says who won");
+            Check(Scene.Scoreboard.IsCelebrating == (ranking[0] == 0), "confetti falls when the human wins the game, and only then");
             Tally(ranking[0] == 0 ? "game won" : "game lost");
             if (_scores.Count(score => score >= Target) > 1)
                 Tally("two seats past 1000");

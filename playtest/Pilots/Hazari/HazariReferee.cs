@@ -6,14 +6,17 @@ namespace Parlour.Playtest;
 
 /// <summary>
 /// The pilot's own judge of a group of three, from the rules as a player learns them: troy, colour run, run, colour, pair,
-/// high card; aces high, and A-3-2 the run just below A-K-Q.
+/// high card; aces high, and A-3-2 the run just below A-K-Q. It shares nothing with the game's rules.
 /// </summary>
 public static class HazariReferee
 {
     public static readonly string[] ClassNames = ["HIGH CARD", "PAIR", "COLOR", "RUN", "COLOR RUN", "TROY"];
 
+    private static readonly int[][] s_subsetsOfFour = [[0, 1, 2], [0, 1, 3], [0, 2, 3], [1, 2, 3]];
+
     public static int ClassOf(IReadOnlyList<ICard> three) => (int)(Strength(three) / 1_000_000) - 1;
 
+    /// <summary>A number for the first three cards that orders groups as the rules do; equal groups get equal numbers.</summary>
     public static long Strength(IReadOnlyList<ICard> three)
     {
         int[] v = [.. three.Take(3).Select(card => card.Value).OrderDescending()];
@@ -35,6 +38,24 @@ public static class HazariReferee
         return 1_000_000 + lexical;
     }
 
+    /// <summary>The words over a winner's seat: "Troy of K", "Color-Run of A-3-2", "Run of 5-4-3", "Q top color", "Pair of 9", "A top High-Card".</summary>
+    public static string Label(IReadOnlyList<ICard> three)
+    {
+        int[] v = [.. three.Take(3).Select(card => card.Value).OrderDescending()];
+        string names = string.Join("-", v.Select(Name));
+        return ClassOf(three) switch
+        {
+            5 => $"Troy of {Name(v[0])}",
+            4 => $"Color-Run of {names}",
+            3 => $"Run of {names}",
+            2 => $"{Name(v[0])} top color",
+            1 => $"Pair of {Name(v[1])}",
+            _ => $"{Name(v[0])} top High-Card",
+        };
+
+        static string Name(int value) => value switch { <= 10 => $"{value}", 11 => "J", 12 => "Q", 13 => "K", _ => "A" };
+    }
+
     /// <summary>The position in playing order that takes the contest: the last of the strongest.</summary>
     public static int Winner(IReadOnlyList<IReadOnlyList<ICard>> groups)
     {
@@ -43,8 +64,57 @@ public static class HazariReferee
     }
 
     /// <summary>The best three of four by the judge's strength.</summary>
-    public static long BestOfFour(IReadOnlyList<ICard> four) =>
-        new[] { new[] { 0, 1, 2 }, [0, 1, 3], [0, 2, 3], [1, 2, 3] }.Max(subset => Strength([.. subset.Select(i => four[i])]));
+    public static long BestOfFour(IReadOnlyList<ICard> four) => s_subsetsOfFour.Max(subset => Strength([.. subset.Select(i => four[i])]));
+
+    /// <summary>How strong a group is when a seat puts its groups in order: a last group of four by its best three.</summary>
+    public static long OrderingStrength(IReadOnlyList<ICard> group) => group.Count == 4 ? BestOfFour(group) : Strength(group);
+
+    /// <summary>The labels under the human's groups while arranging: each class in capitals, a last group of four by its best three.</summary>
+    public static IEnumerable<string> RowLabels(IReadOnlyList<ICard> row)
+    {
+        for (int start = 0; start + 3 <= row.Count; start += 3)
+        {
+            var group = row.Skip(start).Take(row.Count - start == 4 ? 4 : 3).ToList();
+            yield return ClassNames[(int)(OrderingStrength(group) / 1_000_000) - 1];
+            if (group.Count == 4)
+                yield break;
+        }
+    }
+
+    /// <summary>Seats in the order they lay down: the leader, then round the table by seat number.</summary>
+    public static List<int> RoundFrom(int leader) => [.. Enumerable.Range(0, 4).Select(k => (leader + k) % 4)];
+
+    /// <summary>
+    /// Strong groups for the pilot to form, strongest first: the strongest three cards of the hand by the judge, then the
+    /// strongest three of the rest, and so on; a hand of thirteen leaves four.
+    /// </summary>
+    public static List<List<T>> StrongGroups<T>(IReadOnlyList<T> hand) where T : ICard
+    {
+        List<T> rest = [.. hand];
+        List<List<T>> groups = [];
+        while (rest.Count >= 6 || rest.Count == 3)
+        {
+            List<T> best = [];
+            long bestStrength = -1;
+            for (int a = 0; a < rest.Count; a++)
+            {
+                for (int b = a + 1; b < rest.Count; b++)
+                {
+                    for (int c = b + 1; c < rest.Count; c++)
+                    {
+                        long strength = Strength([rest[a], rest[b], rest[c]]);
+                        if (strength > bestStrength)
+                            (best, bestStrength) = ([rest[a], rest[b], rest[c]], strength);
+                    }
+                }
+            }
+            groups.Add(best);
+            rest.RemoveAll(best.Contains);
+        }
+        if (rest.Count > 0)
+            groups.Add(rest);
+        return groups;
+    }
 
     /// <summary>Stacks a deck so that each seat is dealt the highest cards of one suit, the suits turning from deal to deal.</summary>
     public static void DealSuitPerSeat<T>(List<T> deck, int handSize, int deal) where T : ICard
@@ -64,13 +134,6 @@ public static class HazariReferee
     /// <summary>The cards lying on the table in front of the seats.</summary>
     public static IEnumerable<CardVisual> OnTable(IReadOnlyList<HazariSeat> seats) => seats.SelectMany(seat => seat.Played.Children.OfType<CardVisual>());
 
-    /// <summary>Each seat's laid-down group, in playing order, as the table shows it.</summary>
-    public static List<IReadOnlyList<ICard>> LaidDown(GroupContestGame game, IReadOnlyList<HazariSeat> seats)
-    {
-        var byVisual = game.Deck.ToDictionary(card => card.Visual);
-        return [.. game.cardPlayingOrder.Select(seat => (IReadOnlyList<ICard>)[.. seats[seat].Played.Children.OfType<CardVisual>().Select(visual => byVisual[visual])])];
-    }
-
     /// <summary>What is worth counting about the groups of a contest: an A-3-2, and strongest groups of equal value.</summary>
     public static IEnumerable<string> Notable(IReadOnlyList<IReadOnlyList<ICard>> groups, string contest)
     {
@@ -85,14 +148,18 @@ public static class HazariReferee
 }
 
 /// <summary>
-/// Follows a deal's contests as the table shows them: the cards laid down in each, that the last winner leads, and, once a
-/// winner's label shows, that it went to the last of the strongest groups.
+/// Follows a deal's contests as the table shows them: which seat lays down when, that play goes round from the last winner,
+/// and, once a winner's label shows, that it went to the last of the strongest groups and names it; that the winner takes
+/// the cards; and that every seat played its groups strongest first.
 /// </summary>
 public sealed class ContestWatch(GroupContestGame game, IReadOnlyList<HazariSeat> seats, Action<bool, string> check)
 {
     private readonly HashSet<CardVisual> _cards = [];
+    private readonly List<int> _order = [];
+    private readonly List<IReadOnlyList<ICard>>[] _played = [[], [], [], []];
     private bool _isJudged;
     private int _expectedLeader;
+    private int _winner = -1;
 
     /// <summary>The contest under way, or -1.</summary>
     public int Contest { get; private set; } = -1;
@@ -103,30 +170,63 @@ public sealed class ContestWatch(GroupContestGame game, IReadOnlyList<HazariSeat
     /// <summary>A contest's winner shows: the seat, and the groups laid down in playing order.</summary>
     public required Action<int, List<IReadOnlyList<ICard>>> Judged { get; init; }
 
+    /// <summary>Seats in the order they laid down in the contest under way.</summary>
+    public IReadOnlyList<int> Order => _order;
+
     /// <summary>Looks at the table once a frame.</summary>
     public void Follow()
     {
         if (game.ContestNumber != Contest)
         {
             if (Contest >= 0)
-                Ended(Contest, _cards.Count);
+                EndContest();
             Contest = game.ContestNumber;
             _cards.Clear();
-            _isJudged = false;
-            if (Contest >= 0)
-                check(game.cardPlayingOrder[0] == _expectedLeader, "the winner of the last contest leads, across deals too");
+            _order.Clear();
+            (_isJudged, _winner) = (false, -1);
+            if (Contest == 0)
+                Array.ForEach(_played, groups => groups.Clear());
         }
         if (Contest < 0)
             return;
+        foreach (var seat in seats)
+        {
+            if (!_order.Contains(seat.Seat) && seat.Played.Children.OfType<CardVisual>().Any())
+                _order.Add(seat.Seat);
+        }
         _cards.UnionWith(HazariReferee.OnTable(seats));
         var winnerSeat = HazariReferee.ShownWinner(seats);
         if (winnerSeat == null || _isJudged)
             return;
         _isJudged = true;
-        var groups = HazariReferee.LaidDown(game, seats);
-        int expected = game.cardPlayingOrder[HazariReferee.Winner(groups)];
-        check(winnerSeat.Seat == expected, "the contest goes to the last of the strongest groups");
-        _expectedLeader = expected;
-        Judged(expected, groups);
+        check(_order.SequenceEqual(HazariReferee.RoundFrom(_expectedLeader)), "play goes round the table from the winner of the last contest, across deals too");
+        var byVisual = game.Deck.ToDictionary(card => card.Visual);
+        List<IReadOnlyList<ICard>> groups = [.. _order.Select(seat => (IReadOnlyList<ICard>)[.. seats[seat].Played.Children.OfType<CardVisual>().Select(visual => byVisual[visual])])];
+        int at = HazariReferee.Winner(groups);
+        _winner = _order[at];
+        check(winnerSeat.Seat == _winner, "the contest goes to the last of the strongest groups");
+        check(winnerSeat.ComboName.Label.Content == HazariReferee.Label(groups[at]), "the winner's label names its group");
+        foreach (var (k, seat) in _order.Index())
+            CheckGroupOrder(seat, groups[k]);
+        _expectedLeader = _winner;
+        Judged(_winner, groups);
+    }
+
+    /// <summary>Every seat plays its groups strongest first; a computer's nine cards come down high to low in each group.</summary>
+    private void CheckGroupOrder(int seat, IReadOnlyList<ICard> group)
+    {
+        var before = _played[seat];
+        if (before.Count > 0)
+            check(HazariReferee.OrderingStrength(group) <= HazariReferee.Strength(before[^1]), seat == 0 ? "Ready puts the human's groups strongest first" : "a computer plays its groups strongest first");
+        if (seat != 0 && game.HandSize == 9)
+            check(group.Zip(group.Skip(1)).All(pair => pair.First.Value >= pair.Second.Value), "a computer lays each group down high to low");
+        before.Add(group);
+    }
+
+    private void EndContest()
+    {
+        if (_winner >= 0)
+            check(_cards.Where(card => card.IsAlive).All(card => card.Parent == seats[_winner]), "the winner takes every card of the contest");
+        Ended(Contest, _cards.Count);
     }
 }

@@ -32,9 +32,13 @@ public sealed class NineCardPilot() : Pilot<NineCardScene>(NineCardScene.Descrip
 
     public override void Observe()
     {
-        // Every fifth seed deals each seat the same values of a suit of its own, so that hands come out equal.
-        if (Seed % 5 == 0 && Game.StackDeck == null)
-            Game.StackDeck = deck => HazariReferee.DealSuitPerSeat(deck, 9, Game.DealCount);
+        // The second and sixth matches of every seed, and every match of every fifth, deal each seat the same values of a
+        // suit of its own, so that hands come out equal and the later of equal groups has to win them.
+        Game.StackDeck ??= deck =>
+        {
+            if (Seed % 5 == 0 || Game.DealCount is 2 or 6)
+                HazariReferee.DealSuitPerSeat(deck, 9, Game.DealCount);
+        };
         CheckDeal();
         Hands.Follow();
         CheckNotification();
@@ -49,10 +53,12 @@ public sealed class NineCardPilot() : Pilot<NineCardScene>(NineCardScene.Descrip
         if (_actions < _planned)
             Arrange(row);
         else if (_actions == _planned && (Seed % 5 == 0 || Random.Chance(0.6)))
-            GroupLikeTheComputer(row);
+            GroupStrongest(row);
         else
             PressReady(row);
         _actions++;
+        if (Row.isDragable && Row.Row is { } after)
+            Check(Row.ComboNames.SequenceEqual(HazariReferee.RowLabels(after.Cards)), "each group's label names its class");
         Progress();
     }
 
@@ -119,16 +125,18 @@ public sealed class NineCardPilot() : Pilot<NineCardScene>(NineCardScene.Descrip
         }
     }
 
-    /// <summary>Forms the computer's groups with Group presses, the weaker first, so that Ready has them to reorder.</summary>
-    private void GroupLikeTheComputer(ArrangingRow<HazariCard> row)
+    /// <summary>
+    /// Forms the strongest groups the pilot can find with Group presses, so that troys, runs and colours meet in play, and
+    /// leaves them weakest first for Ready to reorder.
+    /// </summary>
+    private void GroupStrongest(ArrangingRow<HazariCard> row)
     {
         foreach (int raised in row.Selection.ToList())
             Driver.Click(row.Cards[raised].Visual);
-        List<HazariCard> arranged = [.. row.Cards];
-        HandArrangement.ApplyBestSort(arranged);
+        var strong = HazariReferee.StrongGroups(row.Cards);
         for (int group = 0; group < 2; group++)
         {
-            foreach (var card in arranged.GetRange(3 * group, 3))
+            foreach (var card in strong[group])
             {
                 Driver.Host.Run(0.15);
                 Driver.Click(card.Visual);

@@ -14,10 +14,10 @@ public sealed class HazariScoreboardTests : IDisposable
 
     [Theory]
     // The human level with a computer at the top ranks first and wins; two computers level keep seat order.
-    [InlineData(new[] { 1010, 640, 1010, 500 }, "You,Player 3,Player 2,Player 4", "YOU WIN")]
-    [InlineData(new[] { 995, 1010, 1010, 1005 }, "Player 2,Player 3,Player 4,You", "YOU LOSE")]
+    [InlineData(new[] { 1010, 640, 1010, 500 }, "You,Player 3,Player 2,Player 4", true)]
+    [InlineData(new[] { 995, 1010, 1010, 1005 }, "Player 2,Player 3,Player 4,You", false)]
     [InlineData(new[] { 0, 365, 365, 10 }, "Player 2,Player 3,Player 4,You", null)]
-    public void TheEndOfADealRanksTheSeatsAndALevelHumanWins(int[] scores, string ranking, string? headline)
+    public void TheEndOfADealRanksTheSeatsAndALevelHumanWins(int[] scores, string ranking, bool? isWon)
     {
         foreach (var (seat, score) in scores.Index())
             _scene.Game.Scores.UpdatePlayerScore(seat, score);
@@ -27,12 +27,15 @@ public sealed class HazariScoreboardTests : IDisposable
         _host.Run(4);
 
         Assert.Equal(ranking, string.Join(",", _scene.Scoreboard.Lines.Select(line => line.Name)));
-        Assert.Equal(headline, _scene.Scoreboard.Headline);
-        Assert.Equal(headline != null, _scene.Scoreboard.Buttons.Active);
-        Assert.Equal(headline == null, _scene.Scoreboard.NextHandButton.Active);
+        Assert.Equal(isWon == true, _scene.Scoreboard.IsPlayerWinner);
+        Assert.Equal(isWon == true, _scene.Scoreboard.IsCelebrating);
+        Assert.Equal(isWon != null, _scene.Scoreboard.Buttons.Active);
+        Assert.Equal(isWon == null, _scene.Scoreboard.NextHandButton.Active);
+        // The ranking is the verdict: the panel names no winner.
+        Assert.DoesNotContain(_scene.Scoreboard.Descendants().OfType<Text>(), text => text.Active && text.Content.Contains("WIN", StringComparison.OrdinalIgnoreCase));
         var sounds = _host.Device.Voices.Skip(voices).Select(voice => voice.Sound).ToList();
         var end = GameOverManager.mInstance!;
-        Assert.Equal(headline == "YOU WIN", sounds.Contains(end.mGameWinAudioComplete.mClip!));
-        Assert.Equal(headline == "YOU LOSE", sounds.Contains(end.mGameLoseAudioComplete.mClip!));
+        Assert.Equal(isWon == true, sounds.Contains(end.mGameWinAudioComplete.mClip!));
+        Assert.Equal(isWon == false, sounds.Contains(end.mGameLoseAudioComplete.mClip!));
     }
 }

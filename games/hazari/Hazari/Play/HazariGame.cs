@@ -22,8 +22,6 @@ public sealed class HazariGame() : GroupContestGame(13)
         RoundStart();
     }
 
-    protected override void ArrangeComputerHand(List<HazariCard> hand) => HandArrangement.ArrangeComputerHand(hand);
-
     protected override void OnContestDecided(int winner, int contest) => Seats[winner].ShowWinningGlow(contest == 3);
 
     protected override void OnCardsTaken(int winner, int points)

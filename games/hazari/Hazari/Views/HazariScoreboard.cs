@@ -1,8 +1,9 @@
 namespace SubGames.CardGames.HazariAndNineCard;
 
 /// <summary>
-/// The panel after every deal: the seats ranked by score, the human's line in gold, and Next hand; once the game is over,
-/// Play again and Home in its place, with confetti on a win.
+/// The panel after every deal: the seats ranked by score, the human's line highlighted, and Next hand; once the game is
+/// over, Play again and Home in its place, with confetti on a win. The ranking is the whole verdict: no headline names a
+/// winner.
 /// </summary>
 public sealed class HazariScoreboard : Node
 {
@@ -16,17 +17,13 @@ public sealed class HazariScoreboard : Node
     private const float LineGap = 130;
     private const float PanelWidth = 1100;
     private const float PanelHeight = 820;
-    private const float RibbonScale = 0.8f;
 
     private static readonly Box s_humanWell = Theme.Well with { Fill = Palette.Sky.Edge.WithAlpha(0.45f) };
-    private static readonly Box s_winnersWell = Theme.Well with { Fill = Palette.Violet.Main.WithAlpha(0.6f), Rim = Palette.Gold.Main, RimWidth = 4 };
 
     private readonly Shade _shade = new() { Opacity = 0 };
     private readonly Panel _panel;
-    private readonly Text _title;
     private readonly Node _lines;
     private readonly Node _celebration;
-    private Ribbon? _ribbon;
 
     public HazariScoreboard()
     {
@@ -34,7 +31,7 @@ public sealed class HazariScoreboard : Node
         Add(_shade);
         _panel = Add(new Panel(PanelWidth, PanelHeight) { Y = HiddenY });
         _panel.Add(new PanelHeader(TitledPanel.HeaderHeight));
-        _title = _panel.Add(new Text("Scoreboard", Theme.Heading with { Size = 68 }) { Anchor = Anchor.Top, Y = -TitledPanel.HeaderHeight / 2 - 2 });
+        _panel.Add(new Text("Scoreboard", Theme.Heading with { Size = 68 }) { Anchor = Anchor.Top, Y = -TitledPanel.HeaderHeight / 2 - 2 });
         _lines = _panel.Add(new Node { Y = 206 });
         NextHandButton = _panel.Add(new Button("Next Hand", Theme.Primary) { Y = -PanelHeight / 2 + 84, Width = 460, Clicked = OnNextHandButtonClick }.WithIcon("play"));
         Buttons = _panel.Add(new ResultButtons
@@ -62,6 +59,9 @@ public sealed class HazariScoreboard : Node
 
     public bool IsPlayerWinner { get; private set; }
 
+    /// <summary>The confetti of a won game is falling.</summary>
+    public bool IsCelebrating => _celebration.Children.Count > 0;
+
     /// <summary>The lines as they read, top first: name and score.</summary>
     public IReadOnlyList<(string Name, string Score)> Lines { get; private set; } = [];
 
@@ -87,16 +87,11 @@ public sealed class HazariScoreboard : Node
         IsGameOver = isGameOver;
         IsPlayerWinner = isGameOver && ranking[0] == 0;
         foreach (var (rank, seat) in ranking.Index())
-            _lines.Add(Line(rank, seat, scores[seat], isGameOver && rank == 0)).Y = -rank * LineGap;
+            _lines.Add(Line(rank, seat, scores[seat])).Y = -rank * LineGap;
         if (!isGameOver)
             return;
-
-        // The game's end heads the panel: gold on red for a win, grey on slate for a loss.
         if (!IsPlayerWinner)
             AudioManager.instance?.PlayAudioClip(GameOverManager.mInstance?.mGameLoseAudioComplete);
-        _panel.Sprite = Theme.ResultSurface(IsPlayerWinner);
-        _title.Active = false;
-        _ribbon = _panel.Add(new Ribbon(IsPlayerWinner ? "YOU WIN" : "YOU LOSE", IsPlayerWinner) { Anchor = Anchor.Top, Y = -20, Scale = new Vector2(RibbonScale) });
         NextHandButton.Active = false;
         Buttons.Active = true;
     }
@@ -126,11 +121,9 @@ public sealed class HazariScoreboard : Node
 
     private string NameOf(int seat) => seat == 0 ? "You" : mPlayerProfiles[seat].GetPlayerName();
 
-    public string? Headline => _ribbon?.Headline.Content;
-
-    private Node Line(int rank, int seat, int score, bool isWinner)
+    private Node Line(int rank, int seat, int score)
     {
-        var holder = new Image(isWinner ? s_winnersWell : seat == 0 ? s_humanWell : Theme.Well, LineWidth, LineHeight);
+        var holder = new Image(seat == 0 ? s_humanWell : Theme.Well, LineWidth, LineHeight);
         holder.Add(new Text($"{rank + 1:00}.", Theme.Number with { Size = 52, Color = Palette.Gold.Light }) { X = -380, Width = 100 });
         holder.Add(new AvatarDisc(92) { X = -260, Fill = Palette.Violet.Light, Avatar = mPlayerProfiles[seat].GetPlayerAvatar() });
         holder.Add(new Text(NameOf(seat), Theme.Label with { Size = 42 }) { X = -40, Width = 330, Align = Anchor.Left });

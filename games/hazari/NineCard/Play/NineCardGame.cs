@@ -37,12 +37,6 @@ public sealed class NineCardGame() : GroupContestGame(9)
         MatchStart();
     }
 
-    protected override void ArrangeComputerHand(List<HazariCard> hand)
-    {
-        HandArrangement.ApplyBestSort(hand);
-        HandArrangement.SortAscendingCard(hand);
-    }
-
     protected override void OnContestDecided(int winner, int contest)
     {
         Seats[winner].ShowWinningGlow(isLastContest: false);

@@ -109,7 +109,11 @@ public static class HandArrangement
         }
     }
 
-    /// <summary>Orders the first three cards of each group high to low. A fourth card of the last group is not touched.</summary>
+    /// <summary>
+    /// Orders the first three cards of each group high to low. A fourth card of the last group is not touched, and the
+    /// groups stay where they stand: a seat's hand is arranged by <see cref="ArrangeComputerHand"/> or
+    /// <see cref="FinishHumanHand"/>, which put them strongest first.
+    /// </summary>
     public static void SortAscendingCard<T>(List<T> hand) where T : ICard
     {
         for (int start = 0; start + 2 < hand.Count; start += 3)

@@ -88,9 +88,6 @@ public abstract class GroupContestGame : Node
         Kit.Animation.ShuffleDeckAnim(deck.Select(card => card.Visual), isShufflingSideways: true, () => DistributeCards(deck), false, Deal);
     }
 
-    /// <summary>A computer seat's hand, arranged as soon as it is dealt.</summary>
-    protected abstract void ArrangeComputerHand(List<HazariCard> hand);
-
     /// <summary>The contest has a winner, shown before the cards go.</summary>
     protected abstract void OnContestDecided(int winner, int contest);
 
@@ -111,7 +108,8 @@ public abstract class GroupContestGame : Node
                 HumanRow.Deal(hand, Deal);
                 continue;
             }
-            ArrangeComputerHand(hand);
+            // Both games arrange a computer's hand one way: the greedy pass, each group high to low, the groups strongest first.
+            HandArrangement.ArrangeComputerHand(hand);
             var holder = Seats[seat];
             foreach (var card in hand)
             {
