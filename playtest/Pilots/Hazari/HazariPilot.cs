@@ -12,6 +12,7 @@ namespace Parlour.Playtest;
 public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descriptor)
 {
     private const int Target = 1000;
+    private const int SpareDecidesDeal = 3;
 
     private readonly HashSet<CardVisual> _everSeen = [];
     private readonly int[] _scores = new int[4];
@@ -25,6 +26,7 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
     private int _plannedActions;
     private bool _readyAtOnce;
     private bool _weakestFirst;
+    private bool _spareLast;
     private HashSet<HazariCard> _dealt = [];
     private bool _weakestOrder;
     private List<HazariCard> _lastRow = [];
@@ -42,10 +44,13 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
     public override void Observe()
     {
         // The second deal of every game, and every deal of every fifth seed, gives each seat one whole suit, so that
-        // contests come out equal and the later of equal groups has to win them.
+        // contests come out equal and the later of equal groups has to win them. The third is one in which only the
+        // first three of the last group may decide the last contest.
         Game.StackDeck ??= deck =>
         {
-            if (Seed % 5 == 0 || Game.DealCount == 2)
+            if (Game.DealCount == SpareDecidesDeal)
+                HazariReferee.DealSpareDecides(deck);
+            else if (Seed % 5 == 0 || Game.DealCount == 2)
                 HazariReferee.DealSuitPerSeat(deck, 13, Game.DealCount);
         };
         CheckDeal();
@@ -71,8 +76,9 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
                 _journal.Clear();
                 _sortSnapshots.Clear();
                 _sortRun = 0;
-                _readyAtOnce = Random.Chance(0.15);
-                _weakestFirst = !_readyAtOnce && (Seed % 5 == 0 || Random.Chance(0.85));
+                _readyAtOnce = _deal != SpareDecidesDeal && Random.Chance(0.15);
+                _weakestFirst = !_readyAtOnce && _deal != SpareDecidesDeal && (Seed % 5 == 0 || Random.Chance(0.5));
+                _spareLast = !_readyAtOnce && !_weakestFirst;
                 _plannedActions = _readyAtOnce ? 0 : Random.Range(3, 12);
                 if (_deal == 1)
                     Shot("deal-row");
@@ -81,6 +87,8 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
                 Arrange(row);
             else if (_weakestFirst && _actionsThisDeal == _plannedActions)
                 ArrangeWeakestFirst(row);
+            else if (_spareLast && _actionsThisDeal == _plannedActions)
+                ArrangeSpareLast(row);
             else
                 PressReady(row);
             _actionsThisDeal++;
@@ -258,6 +266,37 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
         Tally("ready on weakest-first groups");
     }
 
+    /// <summary>
+    /// Forms the strongest groups, strongest first, and when the four left are high cards puts last one that beats the
+    /// lowest of the other three: only the first three of the last group are ranked, so it counts for nothing.
+    /// </summary>
+    private void ArrangeSpareLast(ArrangingRow<HazariCard> row)
+    {
+        foreach (int raised in row.Selection.ToList())
+            Driver.Click(row.Cards[raised].Visual);
+        var strong = HazariReferee.StrongGroups(row.Cards);
+        for (int group = 2; group >= 0; group--)
+        {
+            foreach (var card in strong[group])
+            {
+                Driver.Host.Run(0.15);
+                Driver.Click(card.Visual);
+            }
+            List<HazariCard> before = [.. row.Cards];
+            Driver.Host.Run(0.2);
+            Driver.Click(Row.GroupButton);
+            Record("group", before);
+        }
+        var last = row.Cards.Skip(9).ToList();
+        if (HazariReferee.BestOfFour(last) >= 2_000_000)
+            return;
+        // Left at the end, the spare stays there through Ready when the lowest of the other three is of another suit.
+        var spare = last.Where(card => last.Where(other => other != card).MinBy(other => other.Value) is { } low && card.Value > low.Value && card.CardType != low.CardType)
+            .MaxBy(card => card.Value);
+        if (spare != null && row.Cards.ToList().IndexOf(spare) != 12)
+            DragOne(row, row.Cards.ToList().IndexOf(spare), 12);
+    }
+
     private void Record(string kind, List<HazariCard> before)
     {
         _journal.Add((kind, before));
@@ -284,6 +323,8 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
         Check(Game.Hands[0].Count == 13, "thirteen cards go into play");
         if (_readyAtOnce)
             Tally("ready at once");
+        if (HazariReferee.Strength([.. Game.Hands[0].Skip(9)]) < HazariReferee.BestOfFour([.. Game.Hands[0].Skip(9)]))
+            Tally("the human's weaker last three");
         var hand = Game.Hands[0];
         var strengths = Enumerable.Range(0, 3).Select(group => HazariReferee.Strength([.. hand.Skip(3 * group).Take(3)])).ToList();
         if (_weakestOrder)
@@ -338,6 +379,9 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
                 if (seat != 0 && HazariReferee.Strength(groups[k]) < HazariReferee.BestOfFour(groups[k]))
                     Tally("a computer's weaker last three");
             }
+            long bestOfAll = groups.Max(HazariReferee.BestOfFour);
+            if (groups.FindLastIndex(group => HazariReferee.BestOfFour(group) == bestOfAll) != HazariReferee.Winner(groups))
+                Tally("a spare card would have won the last contest");
         }
         if (winner == 0)
             Tally("contest won by the human");

@@ -128,6 +128,47 @@ public static class HazariReferee
         deck.AddRange(stacked);
     }
 
+    /// <summary>
+    /// Hazari's hands in which the spare of a last group decides: every seat holds three colour runs and four high cards.
+    /// The human's are A K J 9 and, with the ace kept last, its K-J-9 loses the last contest to seat 1's A-Q-8, which
+    /// the A-K-J of its best three would have beaten.
+    /// </summary>
+    private static readonly string[] s_spareDecides =
+    [
+        "9s Ts Js 5d 6d 7d 4h 5h 6h As Kh Jc 9d",
+        "3s 4s 5s 2c 3c 4c Th Jh Qh Ah Qs 8d 6c",
+        "8c 9c Tc Qc Kc Ac 7h 8h 9h 2s 3h 5c Jd",
+        "6s 7s 8s 2d 3d 4d Qd Kd Ad Ks 2h 7c Td",
+    ];
+
+    /// <summary>
+    /// Nine-card's computer hands in which the first colour found is the weaker: each seat must turn its groups round to
+    /// play the stronger first. The human is dealt from the rest of the deck.
+    /// </summary>
+    private static readonly string[] s_colorsToTurn =
+    [
+        "7c Td Ah 2h Js Ad Kc 5d Kh",
+        "Jh Jc 8h 9h Qd 5c Qs 9s 4c",
+        "4h 9d 9c 7s 4s Th Ks Qh 2d",
+    ];
+
+    /// <summary>Stacks a deck so that each seat is dealt its hand of the deal in which a last group's spare decides.</summary>
+    public static void DealSpareDecides<T>(List<T> deck) where T : ICard => Stack(deck, s_spareDecides, fromSeat: 0);
+
+    /// <summary>Stacks a deck so that Nine-card's computers are dealt hands whose groups the greedy pass finds weaker first.</summary>
+    public static void DealColorsToTurn<T>(List<T> deck) where T : ICard => Stack(deck, s_colorsToTurn, fromSeat: 1);
+
+    /// <summary>Deals the hands, written as "As Td 2c", to the seats from <paramref name="fromSeat"/> on; earlier seats get the rest in order.</summary>
+    private static void Stack<T>(List<T> deck, string[] hands, int fromSeat) where T : ICard
+    {
+        List<T> chosen = [.. hands.SelectMany(hand => hand.Split(' ')).Select(word =>
+            deck.Single(card => card.Value == "23456789TJQKA".IndexOf(word[0]) + 2 && (int)card.CardType == "shcd".IndexOf(word[1])))];
+        List<T> rest = [.. deck.Where(card => !chosen.Contains(card))];
+        int handSize = chosen.Count / hands.Length;
+        deck.Clear();
+        deck.AddRange([.. rest.Take(fromSeat * handSize), .. chosen, .. rest.Skip(fromSeat * handSize)]);
+    }
+
     /// <summary>The seat whose winner label is showing, or null while the groups are being laid down.</summary>
     public static HazariSeat? ShownWinner(IReadOnlyList<HazariSeat> seats) => seats.FirstOrDefault(seat => seat.ComboName.Active && seat.ComboName.Opacity > 0);
 

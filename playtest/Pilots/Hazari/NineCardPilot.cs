@@ -33,10 +33,13 @@ public sealed class NineCardPilot() : Pilot<NineCardScene>(NineCardScene.Descrip
     public override void Observe()
     {
         // The second and sixth matches of every seed, and every match of every fifth, deal each seat the same values of a
-        // suit of its own, so that hands come out equal and the later of equal groups has to win them.
+        // suit of its own, so that hands come out equal and the later of equal groups has to win them. In the fourth the
+        // computers must turn their groups round to play the strongest first.
         Game.StackDeck ??= deck =>
         {
-            if (Seed % 5 == 0 || Game.DealCount is 2 or 6)
+            if (Game.DealCount == 4)
+                HazariReferee.DealColorsToTurn(deck);
+            else if (Seed % 5 == 0 || Game.DealCount is 2 or 6)
                 HazariReferee.DealSuitPerSeat(deck, 9, Game.DealCount);
         };
         CheckDeal();
