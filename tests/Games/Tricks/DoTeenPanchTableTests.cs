@@ -129,6 +129,21 @@ public sealed class DoTeenPanchTableTests : IDisposable
         Assert.False(Sheet.IsOpen);
     }
 
+    // A top total that the human shares gives no winner, and the last sheet names none in any case: rows, totals, the way on.
+    [Fact]
+    public void TheLastSheetAnnouncesNoWinner()
+    {
+        Open();
+        Sheet.AddRoundScore([5, 5, 2], 6);
+        Sheet.OnRoundEnd(isGameOver: true, null);
+        _host.Run(1);
+        Assert.Equal(-1, Sheet.GetGameWinner());
+        Assert.True(Sheet.IsGameOverShown && Sheet.PlayAgain.Active && Sheet.Lobby.Active);
+        Assert.DoesNotContain(Sheet.Descendants(), node => node is Ribbon);
+        Assert.Contains(Sheet.Descendants().OfType<Text>(), text => text.Content == "Score Sheet" && text.Active);
+        Assert.Equal(["5", "5", "2"], Sheet.Totals);
+    }
+
     private void Open() => (_driver, _scene) = _host.Open<DoTeenPanchScene>(DoTeenPanchScene.Descriptor);
 
     // Names the first suit and plays the first card that may be played, until the condition holds.

@@ -22,13 +22,12 @@ public sealed class ScoreCardManager : TablePanel
     private readonly int[] _playerITotalScoreCount = new int[TeenPanchRules.Seats];
     private readonly Node _endButtons;
     private Action? _onNextRoundButtonClickCallback;
-    private readonly TitledPanel _box;
     private bool _isPlayerProfilesSet;
 
     public ScoreCardManager()
     {
         Y = -14;
-        var box = _box = Add(new TitledPanel("Score Sheet", BoxWidth, BoxHeight));
+        var box = Add(new TitledPanel("Score Sheet", BoxWidth, BoxHeight));
         mScoreCardPlayerProfiles = [.. Enumerable.Range(0, TeenPanchRules.Seats).Select(seat => box.Add(
             new PlayerProfile(seat == Player.Seat ? ProfileType.Client : ProfileType.Bot, 100)
             {
@@ -109,11 +108,9 @@ public sealed class ScoreCardManager : TablePanel
         _endButtons.Active = isGameOver;
         Continue.Active = false;
         _onNextRoundButtonClickCallback = onNextRoundButtonClickCallback;
+        // The winner is worked out for the log alone: the sheet announces nobody, it shows the rows and the totals.
         if (isGameOver)
-        {
             Log.Debug($"__OnRoundEnd: winner = {GetGameWinner()}");
-            _box.ShowResult(isWin: GetGameWinner() == Player.Seat);
-        }
         TogglePanel(true);
     }
 
