@@ -55,7 +55,7 @@ public sealed class SpadesTableTests : IDisposable
         Assert.True(_driver.TryClick(panel.Confirm));
         Assert.True(_driver.TryClick(panel.Confirm) || !panel.IsOpen);
         Assert.Equal(0, Game.playerIBidAmount[0]);
-        Assert.Equal("0 / Nil", Game.Table.Seats[0].Label);
+        Assert.Equal("0 / 0", Game.Table.Seats[0].Label);
         _host.Run(2);
         Assert.Single(Game.currHandPlayedCards);
     }

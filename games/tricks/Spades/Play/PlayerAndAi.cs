@@ -34,7 +34,7 @@ public abstract class PlayerAndAi(GameManager game, int seat)
     public virtual void GiveCard(List<Card> trick, Action<CardVisual, Card, int> callback) =>
         playableCardsIndexes = SpadesRules.GetPlayableIndexes(distributedCards, trick, game.isTrumpPlayed);
 
-    public void SetBidAmountText(int tricksWon) => View.SetLabel($"{tricksWon.ToText()} / {BidText(bidAmount)}");
+    public void SetBidAmountText(int tricksWon) => View.SetLabel($"{tricksWon.ToText()} / {bidAmount.ToText()}");
 
     public void ResetBidAmountText()
     {
@@ -53,6 +53,4 @@ public abstract class PlayerAndAi(GameManager game, int seat)
         distributedCards.RemoveAt(index);
         playableCardsIndexes = [];
     }
-
-    private static string BidText(int bid) => bid == SpadesRules.Nil ? "Nil" : bid.ToText();
 }

@@ -85,7 +85,7 @@ public sealed class ScoreboardManager : TablePanel
             _teamHandAndBidCountText[team].Content = $"Bid : {bid.ToText()} & Hand : {won.ToText()}";
         }
         foreach (var (seat, text) in _playerIBidCountText.Index())
-            text.Content = bids[seat] == SpadesRules.Nil ? "Bid : Nil" : $"Bid : {bids[seat].ToText()}";
+            text.Content = bids[seat].ToText();
 
         IsCounted = false;
         After(Timings.scoreCountDelay, () =>
