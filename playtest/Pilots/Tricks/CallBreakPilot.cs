@@ -1,3 +1,4 @@
+using Playing_card.Scripts;
 using playing_card_sdk.Scripts;
 using SubGames.CardGames.CallBreak;
 using SubGames.CardGames.Tricks;
@@ -72,8 +73,55 @@ public abstract class CallBreakPilotBase(MiniGameObject descriptor, bool isCallB
     private void TakeTurn()
     {
         var human = Game.clientScript;
-        string? moment = human.distributedCardTransList.Count == 13 ? (Game.playedCards.Count == 0 ? "turn-lead" : "turn-follow") : null;
-        PlayFrom(human.distributedCardTransList, human.IsPlayable, moment, PlaysLikeTheComputers ? ComputersChoice() : null);
+        var hand = human.distributedCardTransList;
+        _referee!.CheckOffered(human.distributedCards, i => human.IsPlayable(hand[i]));
+        string? moment = hand.Count == 13 ? (Game.playedCards.Count == 0 ? "turn-lead" : "turn-follow") : null;
+        PlayFrom(hand, human.IsPlayable, moment, RaisesTheBar() ?? SpadeLead() ?? (PlaysLikeTheComputers ? ComputersChoice() : null));
+    }
+
+    // The human leads its spades away and draws the others', then its shortest suit, so that seats soon discard over a led suit.
+    private CardVisual? SpadeLead()
+    {
+        var human = Game.clientScript;
+        if (Game.playedCards.Count > 0 || human.distributedCards.Count == 13)
+            return null;
+        var hand = human.distributedCards;
+        int spade = hand.FindIndex(card => card.CardType == CardType.Spade);
+        if (spade >= 0)
+            return human.distributedCardTransList[spade];
+        // Then its shortest suit, to be void in it soon.
+        var shortest = hand.GroupBy(card => card.CardType).MinBy(suit => suit.Count())!.First();
+        return human.distributedCardTransList[hand.IndexOf(shortest)];
+    }
+
+    // A side card over the led suit sets the bar that the seats after it must beat, which few tricks meet by chance. The human
+    // looks at the other hands and plays a card after which some seat holds cards of the led suit both under and over that bar.
+    private CardVisual? RaisesTheBar()
+    {
+        var human = Game.clientScript;
+        if (!isCallBreak)
+            return null;
+        var offered = human.distributedCards.Where((_, i) => human.IsPlayable(human.distributedCardTransList[i])).ToList();
+        var chosen = offered.OrderByDescending(card => card.Value).FirstOrDefault(RaisesTheBar);
+        if (chosen == null)
+            return null;
+        Tally("a card that raises the bar");
+        return human.distributedCardTransList[human.distributedCards.IndexOf(chosen)];
+    }
+
+    // The rest of the trick as the computers would play it.
+    private bool RaisesTheBar(CallBreakCard candidate)
+    {
+        List<CallBreakCard> trick = [.. Game.playedCards, candidate];
+        foreach (int seat in Game.HandSequence.Skip(trick.Count))
+        {
+            var hand = Game.playerScripts[seat].distributedCards;
+            if (CallBreakReferee.IsBarSetElsewhere(hand, trick) && hand.Exists(card => card.CardType == trick[0].CardType && card.Value > trick.Max(other => other.Value)))
+                return true;
+            var legal = CallBreakReferee.Legal(hand, trick, isCallBreak);
+            trick.Add(SpadeTrumpComputer.Follow(legal, trick[0], trick[CallBreakReferee.Winner(trick)]));
+        }
+        return false;
     }
 
     private CardVisual ComputersChoice()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Playing_card.Scripts;
 using SubGames.CardGames.CallBreak;
 
@@ -9,7 +10,9 @@ internal sealed class CallBreakReferee(GameManager game, bool isCallBreak, Actio
 {
     private readonly int[] _tricksWon = new int[Seats];
     private readonly double[] _totals = new double[Seats];
+    private readonly List<CallBreakCard> _outOfPlay = [];
     private int _dealer;
+    private bool _isBarSetElsewhere;
     private int _interstitials;
 
     /// <summary>The rounds seen to their end.</summary>
@@ -32,10 +35,13 @@ internal sealed class CallBreakReferee(GameManager game, bool isCallBreak, Actio
         if (Round <= 2)
             Note("", Round == 1 ? "shuffle" : "shuffle-later", 1.2);
         Array.Clear(_tricksWon);
+        _outOfPlay.Clear();
     }
 
     /// <summary>The cards that the rules allow, worked out here from scratch.</summary>
-    private List<CallBreakCard> Legal(List<CallBreakCard> hand, List<CallBreakCard> trick)
+    private List<CallBreakCard> Legal(List<CallBreakCard> hand, List<CallBreakCard> trick) => Legal(hand, trick, isCallBreak);
+
+    public static List<CallBreakCard> Legal(List<CallBreakCard> hand, List<CallBreakCard> trick, bool isCallBreak)
     {
         List<CallBreakCard> Of(CardType suit, int above = 0) => hand.FindAll(card => card.CardType == suit && card.Value > above);
         List<CallBreakCard> First(params List<CallBreakCard>[] choices) => choices.FirstOrDefault(choice => choice.Count > 0) ?? hand;
@@ -60,7 +66,35 @@ internal sealed class CallBreakReferee(GameManager game, bool isCallBreak, Actio
         return isTrumped ? First(Of(CardType.Spade, topSpade)) : First(Of(CardType.Spade));
     }
 
-    private static int Winner(List<CallBreakCard> trick)
+    // The computers lead a safe card by chance, so a lead is checked against the cards it may be; a follow is one card.
+    private void CheckComputer(int seat, List<CallBreakCard> legal, List<CallBreakCard> before, CallBreakCard card)
+    {
+        if (before.Count == 0)
+            Check(SpadeTrumpComputer.Leads(legal, _outOfPlay, legal).Contains(card), $"computer seat {seat} leads as it should, not {card}");
+        else
+            Check(SpadeTrumpComputer.Follow(legal, before[0], before[Winner(before)]) == card, $"computer seat {seat} follows as it should, not {card}");
+    }
+
+    /// <summary>Nothing trumped, and the top card is of a side suit over cards of the led suit that the seat holds.</summary>
+    public static bool IsBarSetElsewhere(List<CallBreakCard> hand, List<CallBreakCard> before)
+    {
+        if (before.Count < 2 || before.Exists(card => card.CardType == CardType.Spade))
+            return false;
+        var led = before[0].CardType;
+        int ledTop = before.Where(card => card.CardType == led).Max(card => card.Value);
+        int top = before.Max(card => card.Value);
+        return top > ledTop && hand.Exists(card => card.CardType == led && card.Value > ledTop && card.Value <= top);
+    }
+
+    /// <summary>The human's turn: the cards offered are exactly those the rules allow, and the rest are dimmed.</summary>
+    public void CheckOffered(IReadOnlyList<CallBreakCard> hand, Func<int, bool> isOffered)
+    {
+        var legal = Legal([.. hand], [.. game.playedCards]);
+        for (int i = 0; i < hand.Count; i++)
+            Check(isOffered(i) == legal.Contains(hand[i]), $"the human {(isOffered(i) ? "is offered" : "is refused")} {hand[i]} on {string.Join(", ", game.playedCards)}");
+    }
+
+    public static int Winner(List<CallBreakCard> trick)
     {
         bool isTrumped = trick.Exists(card => card.CardType == CardType.Spade);
         var suit = isTrumped ? CardType.Spade : trick[0].CardType;
@@ -104,8 +138,16 @@ internal sealed class CallBreakReferee(GameManager game, bool isCallBreak, Actio
         var hand = Hands[seat];
         var card = trick[^1];
         Check(hand.Contains(card), "a seat plays a card of its own hand");
-        var legal = Legal(hand, [.. trick.Take(position)]);
-        Check(legal.Contains(card), $"seat {seat} may play {card} on {string.Join(", ", trick.Take(position))}");
+        List<CallBreakCard> before = [.. trick.Take(position)];
+        var legal = Legal(hand, before);
+        Check(legal.Contains(card), $"seat {seat} may play {card} on {string.Join(", ", before)}");
+        if (seat != 0)
+            CheckComputer(seat, legal, before, card);
+        if (IsBarSetElsewhere(hand, before) && !_isBarSetElsewhere)
+        {
+            _isBarSetElsewhere = true;
+            Note("a game with a bar set by another suit", "", 0);
+        }
         if (position == 0 && Tricks == 0 && hand.All(other => other.CardType == CardType.Spade))
             Note("first lead from all spades", "lead-all-spades", 0.2);
     }
@@ -114,6 +156,7 @@ internal sealed class CallBreakReferee(GameManager game, bool isCallBreak, Actio
     {
         var done = game.mPrevRoundDeck.Skip(Tricks * 4).ToList();
         Check(done.Count == 4, "a trick holds four cards");
+        _outOfPlay.AddRange(done);
         int winner = game.HandSequence[Winner(done)];
         _tricksWon[winner]++;
         LastWinner = winner;
@@ -151,7 +194,7 @@ internal sealed class CallBreakReferee(GameManager game, bool isCallBreak, Actio
 
         var row = game.Table.Scoreboard.Rows.Last();
         Check(row[0] == $"Round {Round}", "the row names its round");
-        Check(row.Skip(1).SequenceEqual(scores.Select(GameLogic.Format)), "the row shows the round's scores");
+        Check(row.Skip(1).SequenceEqual(scores.Select(score => score.ToString(CultureInfo.InvariantCulture))), "the row shows the round's scores");
 
         if (Scored % 3 == 0)
             _interstitials++;

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Playing_card.Scripts;
 using playing_card_sdk.Scripts;
 
 namespace Parlour.Playtest;
@@ -183,4 +184,37 @@ internal abstract class TrickReferee<TCard>(Action<string, string, double> note)
     protected abstract void OnTrickEnd();
 
     protected abstract void OnRoundEnd();
+}
+
+/// <summary>
+/// The Call Break and Spades computers' card, written out here from their rules to check theirs: over the cards that may be
+/// played, in hand order, a follow wins as cheaply as it can and else plays its lowest; a lead is a safe side card, else a safe
+/// spade, else the lowest card. Spades are trump; two side cards compare by value whatever their suits.
+/// </summary>
+internal static class SpadeTrumpComputer
+{
+    private static bool IsBigger(ICard a, ICard b) =>
+        a.CardType == b.CardType ? a.Value > b.Value : a.CardType == CardType.Spade || (b.CardType != CardType.Spade && a.Value > b.Value);
+
+    private static T Lowest<T>(IEnumerable<T> cards) where T : ICard =>
+        cards.Aggregate((lowest, card) => IsBigger(lowest, card) ? card : lowest);
+
+    /// <summary>The card a follow must be: the winning card is the one the trick's own count holds.</summary>
+    public static T Follow<T>(List<T> playable, ICard led, ICard winning) where T : ICard
+    {
+        var candidates = playable.FindAll(card => card.CardType == led.CardType);
+        if (candidates.Count == 0)
+            candidates = playable;
+        var winners = candidates.FindAll(card => IsBigger(card, winning));
+        return Lowest(winners.Count > 0 ? winners : candidates);
+    }
+
+    /// <summary>The cards a lead may be, since a safe card is drawn at random among its kind.</summary>
+    public static List<T> Leads<T>(List<T> playable, IEnumerable<ICard> outOfPlay, IEnumerable<ICard> own) where T : ICard
+    {
+        var known = outOfPlay.Concat(own).Select(card => (card.CardType, card.Value)).ToHashSet();
+        var safe = playable.FindAll(card => Enumerable.Range(card.Value + 1, Math.Max(0, 14 - card.Value)).All(value => known.Contains((card.CardType, value))));
+        var side = safe.FindAll(card => card.CardType != CardType.Spade);
+        return side.Count > 0 ? side : safe.Count > 0 ? safe : [Lowest(playable)];
+    }
 }
