@@ -29,6 +29,9 @@ public sealed class HelperSceneManager : Component
 
     public MiniGameObject? mMiniGameObject { get; private set; }
 
+    /// <summary>Whether the cover of a scene change is still over the screen, wholly or fading.</summary>
+    public bool IsCovering => mSceneTransitionCg.Active;
+
     public void SetGame(MiniGameObject miniGameObject)
     {
         mMiniGameObject = miniGameObject;

@@ -86,6 +86,14 @@ public sealed class GridManager : Node
             _slots[slot.Y, slot.X] = image;
             _indexOfSlot[image] = slot;
         }
+        Run(PopUpOnceUncovered());
+    }
+
+    // The slots wait for the cover of the scene change to lift, so that the player sees the whole grid build from its corner
+    // rather than find it half grown.
+    private IEnumerable<Wait> PopUpOnceUncovered()
+    {
+        yield return Wait.Until(() => HelperSceneManager.mInstance?.IsCovering != true);
         ShowGridPopUpAnimation();
     }
 
