@@ -94,10 +94,15 @@ public sealed class BhabhiPilot() : TrickPilot<BhabhiScene>(BhabhiScene.Descript
             Tally("a human hand over 36 cards");
         }
         var hand = Game.Table.HumanHand;
+        var count = Human.View.Children.OfType<Pill>().Single();
+        float clear = count.WorldPosition.X + count.Size.X / 2;
         foreach (var card in hand.Cards.Where(card => cards.Contains(card)))
         {
             float x = hand.WorldPosition.X + hand.PoseOf(card).Position.X;
-            Check(Math.Abs(x) + card.Size.X * hand.CardScale / 2 <= 960, "every card of the human's row lies inside the canvas");
+            float half = card.Size.X * hand.CardScale / 2;
+            Check(Math.Abs(x) + half <= 960, "every card of the human's row lies inside the canvas");
+            if (Human.IsChoosingCard)
+                Check(x - half > clear, "the human's row keeps clear of its card count");
         }
     }
 
