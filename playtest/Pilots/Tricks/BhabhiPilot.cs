@@ -152,10 +152,10 @@ public sealed class BhabhiPilot() : TrickPilot<BhabhiScene>(BhabhiScene.Descript
             1 => null,
             _ => hand[BhabhiRules.GetPlayingCardIndex(Human.distributedCards, [.. Game.PlayedCards], Game.aiScripts[0].TriedSuits)],
         };
-        if (Game.PlayedCards.Count == 0 && LeadUnderLastCard() is { } under)
+        if (UnderLastCard() is { } under)
         {
             choice = hand[under];
-            Tally("a lead under a computer's last card");
+            Tally("a card under a computer's last card");
         }
         else if (Game.PlayedCards.Count == 0 && Random.Chance(0.3) && LeadIntoVoid() is { } lead)
         {
@@ -167,15 +167,24 @@ public sealed class BhabhiPilot() : TrickPilot<BhabhiScene>(BhabhiScene.Descript
         PlayFrom(hand, Human.IsPlayable, hand.Count == 12 ? "turn" : null, choice);
     }
 
-    /// <summary>The position of a card under a computer's last card, of its suit, so that it may take the hand and go out, and the
-    /// next seat lead.</summary>
-    private int? LeadUnderLastCard()
+    /// <summary>
+    /// The position of a card under the last card of a computer that plays later in the hand, so that it may take the hand and go
+    /// out, and the seat after it lead. Not when two seats are out already, since a third out ends the round.
+    /// </summary>
+    private int? UnderLastCard()
     {
-        var cards = Human.distributedCards;
-        foreach (var seat in Game.aiScripts.Where(seat => seat.distributedCards.Count == 1))
+        var (cards, played) = (Human.distributedCards, Game.PlayedCards);
+        if (Game.playerScripts.Count(seat => seat.distributedCards.Count == 0) >= 2)
+            return null;
+        foreach (int seat in Game.handSequence.SkipWhile(seat => seat != Player.Seat).Skip(1))
         {
-            var last = seat.distributedCards[0];
-            int under = cards.FindIndex(card => card.CardType == last.CardType && card.Value < last.Value);
+            var held = Game.playerScripts[seat].distributedCards;
+            if (held.Count != 1)
+                continue;
+            var last = held[0];
+            if (played.Count > 0 && (last.CardType != played[0].CardType || played.Any(card => card.CardType == last.CardType && card.Value > last.Value)))
+                continue;
+            int under = Enumerable.Range(0, cards.Count).FirstOrDefault(i => Human.playableCardsIndexes.Contains(i) && cards[i].CardType == last.CardType && cards[i].Value < last.Value, -1);
             if (under >= 0)
                 return under;
         }

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Playing_card.Scripts;
+using playing_card_sdk.Scripts;
 using SubGames.CardGames.Bhabhi;
 
 namespace Parlour.Playtest;
@@ -23,6 +24,7 @@ internal sealed class BhabhiReferee(GameManager game, Action<string, string, dou
     private readonly List<int> _out = [];
     private readonly List<CardType> _tried = [];
     private readonly List<(int Seat, Pip Card)> _trick = [];
+    private List<Pip> _lastFollowed = [];
     private List<int> _order = [];
     private int _leader = -1;
     private bool _isDealt;
@@ -217,6 +219,7 @@ internal sealed class BhabhiReferee(GameManager game, Action<string, string, dou
         {
             Followed++;
             _discards.AddRange(cards);
+            _lastFollowed = cards;
             _tried.Clear();
             note(cards.Count < Seats ? $"a followed hand of {cards.Count} cards" : "", "", 0);
         }
@@ -244,7 +247,10 @@ internal sealed class BhabhiReferee(GameManager game, Action<string, string, dou
         }
         Check(game.Discards.Select(Pip.Of).SequenceEqual(_discards), "the discards are the cards of the followed hands, in play order");
         Check(game.Table.UI.StackCount == _discards.Count, $"the discard stack holds {_discards.Count} cards");
-        Check(game.Table.LastHands.Holders.Count == Followed, $"the review holds the {Followed} followed hands");
+        var review = game.Table.LastHands.Holders;
+        Check(review.Count == Followed, $"the review holds the {Followed} followed hands");
+        if (Followed > 0)
+            Check(review[^1].Children.OfType<CardVisual>().Select(card => Pip.Parse(card.Name)).SequenceEqual(_lastFollowed), $"the review's newest hand is {Names(_lastFollowed)}");
         var remaining = game.Table.Remaining.Shown().Select(row => Pip.Parse(row.Card)).ToHashSet();
         Check(remaining.SetEquals(_hands.SelectMany(hand => hand).Concat(_trick.Select(play => play.Card)).Where(card => !_discards.Contains(card))),
             "the cards left are every card not yet discarded");
