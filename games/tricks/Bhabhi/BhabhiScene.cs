@@ -18,13 +18,28 @@ public sealed class BhabhiScene : GameScene
     };
 
     // Where each seat's tholla badge pops up, clear of its card count and its name.
-    private static readonly Vector2[] s_badges = [new(240, -20), new(-210, -70), new(0, -140), new(210, -70)];
+    private static readonly Vector2[] s_badges = [new(0, 196), new(-210, -70), new(0, -140), new(210, -70)];
+
+    // The human sits in the corner beside its row; the row keeps clear of its count and reaches the right edge when it is long.
+    private static readonly Vector2 s_humanAvatar = new(-826, -384);
+    private const float RowLeft = -660;
+    private const float RowRight = 950;
+
+    // Across the table the count sits to the right, so the study buttons, between it and the settings button, read from it.
+    private static readonly Vector2 s_topCount = new(SeatView.AvatarSize / 2 + 14, SeatView.AvatarSize / 2 - 16);
+    private static readonly Vector2 s_topName = new(-(SeatView.AvatarSize / 2 + 144), 16);
+    private static readonly ButtonStyle s_studyButton = Theme.Secondary with
+    {
+        Size = new Vector2(290, 80),
+        Label = Theme.Secondary.Label with { Size = 40 },
+    };
 
     public BhabhiScene() : base(Descriptor)
     {
         var kit = TrickTable.NewKit();
-        TrickSeatView[] seats = [.. Layout().Select((layout, seat) => new TrickSeatView(seat, layout))];
-        var hand = seats[Player.Seat].Hand.Add(new HumanHandView { CardScale = 1.5f, Step = 90, MaxWidth = 1860 });
+        TrickSeatView[] seats = [.. Layout().Select((layout, seat) => new TrickSeatView(seat, layout, seat == 2 ? s_topCount : null))];
+        seats[2].Profile.mPlayerNameHolderGo.Position = s_topName;
+        var hand = seats[Player.Seat].Hand.Add(new BhabhiHandView { CardScale = 1.5f, Step = 90, MaxWidth = RowRight - RowLeft, Left = RowLeft });
         var shade = new Shade { Active = false };
         var trickLayer = new Node();
         var stack = new Node { Position = new Vector2(-470, -10), Angle = -8 };
@@ -46,9 +61,9 @@ public sealed class BhabhiScene : GameScene
         });
         ui.Round = Game.Round;
 
-        LastHandsButton = new Button("Last Hands", Theme.Secondary) { Position = new Vector2(770, 318), Width = 300 };
+        LastHandsButton = new Button("Last Hands", s_studyButton) { Position = new Vector2(330, 474) };
         LastHandsButton.Clicked = lastHands.ShowPanel;
-        RemainingButton = new Button("Cards Left", Theme.Secondary) { Position = new Vector2(770, 204), Width = 300 };
+        RemainingButton = new Button("Cards Left", s_studyButton) { Position = new Vector2(636, 474) };
         RemainingButton.Clicked = () => remaining.TogglePanel(true);
 
         Backdrop.Hide();
@@ -80,7 +95,7 @@ public sealed class BhabhiScene : GameScene
     private static SeatLayout[] Layout()
     {
         var around = SeatLayout.Around(4, new Vector2(1920, 1080));
-        var human = around[0] with { Avatar = new Vector2(-850, -160), Hand = new Vector2(0, -400) };
+        var human = around[0] with { Avatar = s_humanAvatar, Hand = new Vector2(0, -400) };
         var top = around[2] with { Avatar = new Vector2(0, 424), Hand = new Vector2(0, 424), Slot = new Vector2(0, 140) };
         var right = around[1] with { Avatar = new Vector2(846, 60), Hand = new Vector2(846, 60) };
         var left = around[3] with { Avatar = new Vector2(-846, 60), Hand = new Vector2(-846, 60) };

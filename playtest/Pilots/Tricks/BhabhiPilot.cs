@@ -1,21 +1,18 @@
 using System.Diagnostics.CodeAnalysis;
-using Playing_card.Scripts;
 using playing_card_sdk.Scripts;
 using SubGames.CardGames.Bhabhi;
 
 namespace Parlour.Playtest;
 
-/// <summary>Plays a round of Bhabhi by the first bright card, at random or as the computers do by seed, and opens, pages and
-/// closes both study panels as the hands go by.</summary>
+/// <summary>Plays a round of Bhabhi by the first bright card, at random or as the computers do by seed, now and then leading
+/// into a seat that cannot follow, and opens, pages and closes both study panels as the hands go by. Its referee counts the
+/// round for itself.</summary>
 public sealed class BhabhiPilot() : TrickPilot<BhabhiScene>(BhabhiScene.Descriptor)
 {
     private const double OnTableCheck = Timings.playedCardMoveDur + Timings.playedCardRotationDur;
 
-    private readonly List<(CardVisual Card, double Due, int Hands)> _landing = [];
-    private readonly List<CardType> _tried = [];
-    private int _played;
-    private int _hands;
-    private int _followed;
+    private readonly List<(CardVisual Card, double Due, int Hand)> _landing = [];
+    private BhabhiReferee? _referee;
     private int _widest;
     private bool _isOver;
     private bool _isOverThirtySix;
@@ -27,27 +24,25 @@ public sealed class BhabhiPilot() : TrickPilot<BhabhiScene>(BhabhiScene.Descript
 
     private Player Human => Game.clientScript;
 
+    private BhabhiReferee Referee => _referee ??= new BhabhiReferee(Game, Note);
+
     public override void Observe()
     {
         if (_wonBefore < 0)
             _wonBefore = World.Preferences.GetInt("IsGameWon");
-        var played = Game.PlayedCards;
-        if (played.Count > _played)
-        {
-            OnPlay();
+        int played = Game.PlayedCards.Count;
+        if (Referee.Observe())
             Progress();
-        }
-        _played = played.Count;
-        if (Game.FollowedCount + Game.ThollaCount > _hands)
-            OnHandEnd();
+        if (played > 0 && Game.handSequence[played - 1] != Player.Seat && !_landing.Exists(entry => entry.Card == Game.PlayedCardTransforms[played - 1]))
+            _landing.Add((Game.PlayedCardTransforms[played - 1], World.Time + OnTableCheck, Referee.HandCount));
 
         double now = World.Time;
-        foreach (var (card, due, hands) in _landing.ToArray())
+        foreach (var (card, due, hand) in _landing.ToArray())
         {
             if (now < due)
                 continue;
             _landing.RemoveAll(entry => entry.Card == card);
-            if (hands == Game.FollowedCount + Game.ThollaCount && Game.PlayedCardTransforms.Contains(card))
+            if (hand == Referee.HandCount && Game.PlayedCardTransforms.Contains(card))
                 Check(!card.IsFaceDown, $"a computer's {card.Name} lies face up on the table");
         }
 
@@ -77,104 +72,15 @@ public sealed class BhabhiPilot() : TrickPilot<BhabhiScene>(BhabhiScene.Descript
             throw new PlaytestFailure($"invariant broken: {rule}");
     }
 
-    private void OnPlay()
-    {
-        int position = Game.PlayedCards.Count - 1;
-        int seat = Game.handSequence[position];
-        var card = Game.PlayedCards[position];
-        if (Game.handCount == 1 && position == 0)
-        {
-            Check(seat == Game.AceOfSpadesHolder, "the ace of spades' holder leads the round");
-            CheckFiftyTwo();
-        }
-        var led = Game.PlayedCards[0].CardType;
-        var hand = Game.playerScripts[seat].distributedCards.Append(card).ToList();
-        if (position > 0 && card.CardType != led)
-            Check(!hand.Exists(other => other.CardType == led), $"seat {seat} follows suit when it can");
-        if (seat != Player.Seat)
-        {
-            Check(ComputersCard(hand, [.. Game.PlayedCards.Take(position)], seat) == (card.CardType, card.Value), $"computer seat {seat} plays as it should");
-            _landing.Add((Game.PlayedCardTransforms[position], World.Time + OnTableCheck, Game.FollowedCount + Game.ThollaCount));
-        }
-    }
-
-    // The computer's rule, from its own notes of the suits that came back to their leader.
-    private (CardType, int) ComputersCard(List<BhabhiCard> hand, List<ICard> played, int seat)
-    {
-        var sorted = hand.OrderBy(card => card.CardType).ThenBy(card => card.Value).ToList();
-        if (played.Count == 0)
-        {
-            var suits = Card.Suits.Where(suit => !_tried.Contains(suit) && sorted.Exists(card => card.CardType == suit)).ToList();
-            if (suits.Count == 0)
-                suits = [.. Card.Suits];
-            var lead = sorted.Where(card => suits.Contains(card.CardType)).MinBy(card => card.Value)!;
-            return (lead.CardType, lead.Value);
-        }
-        var follow = sorted.FindAll(card => card.CardType == played[0].CardType);
-        if (follow.Count == 0)
-        {
-            var top = sorted.MaxBy(card => card.Value)!;
-            return (top.CardType, top.Value);
-        }
-        int winner = played.Where(card => card.CardType == played[0].CardType).Max(card => card.Value);
-        var under = follow.FindAll(card => card.Value < winner);
-        var chosen = under.Count > 0 ? under[^1] : follow[0];
-        return (chosen.CardType, chosen.Value);
-    }
-
-    private void OnHandEnd()
-    {
-        _hands = Game.FollowedCount + Game.ThollaCount;
-        var played = Game.PlayedCards;
-        if (Game.ThollaCount > 0 && Game.FollowedCount == _followed)
-        {
-            int taker = Game.handSequence[BhabhiRules.GetWinningCardIndex(played)];
-            Tally("tholla");
-            if (Game.handCount == 1)
-                Tally("a tholla in the first hand");
-            if (taker == Game.handSequence[0])
-            {
-                Tally("a leader taking back its own lead");
-                if (!_tried.Contains(played[0].CardType))
-                    _tried.Add(played[0].CardType);
-            }
-            else
-            {
-                _tried.Clear();
-            }
-            if (taker == Player.Seat)
-                Tally("the human taking a stopped hand");
-            Shot("tholla", 0.5);
-        }
-        else
-        {
-            _followed = Game.FollowedCount;
-            _tried.Clear();
-            if (played.Count == 2)
-                Tally("a hand of two cards");
-        }
-    }
-
-    private void CheckFiftyTwo()
-    {
-        var hands = Game.playerScripts.SelectMany(seat => seat.distributedCards).Concat(Game.PlayedCards).Concat(Game.Discards).ToList();
-        Check(hands.Select(card => (card.CardType, card.Value)).Distinct().Count() == 52 && hands.Count == 52,
-            "hands, table and discards hold 52 cards");
-    }
-
     private void CheckPanels()
     {
         var review = Game.Table.LastHands;
-        Check(review.Holders.Count == Game.FollowedCount, "the review holds one hand for each fully followed hand");
         if (review.Holders.Count > 0 && !review.IsSliding)
         {
             var shown = review.Holders.Where(holder => holder.Active).ToList();
             Check(shown.Count == 1 && shown[0] == review.Holders[review.currHandIndex], "one hand shows at rest, the one the index names");
         }
-
-        var remaining = Game.Table.Remaining;
-        var rows = remaining.Shown().ToList();
-        Check(rows.Count == 52 - Game.Discards.Count, "the remaining cards are the 52 less the discards");
+        var rows = Game.Table.Remaining.Shown();
         Check(rows.All(row => row.Card.StartsWith(row.Row.ToString(), StringComparison.Ordinal)), "each remaining card lies in its suit's row");
     }
 
@@ -188,10 +94,15 @@ public sealed class BhabhiPilot() : TrickPilot<BhabhiScene>(BhabhiScene.Descript
             Tally("a human hand over 36 cards");
         }
         var hand = Game.Table.HumanHand;
+        var count = Human.View.Children.OfType<Pill>().Single();
+        float clear = count.WorldPosition.X + count.Size.X / 2;
         foreach (var card in hand.Cards.Where(card => cards.Contains(card)))
         {
             float x = hand.WorldPosition.X + hand.PoseOf(card).Position.X;
-            Check(Math.Abs(x) + card.Size.X * hand.CardScale / 2 <= 960, "every card of the human's row lies inside the canvas");
+            float half = card.Size.X * hand.CardScale / 2;
+            Check(Math.Abs(x) + half <= 960, "every card of the human's row lies inside the canvas");
+            if (Human.IsChoosingCard)
+                Check(x - half > clear, "the human's row keeps clear of its card count");
         }
     }
 
@@ -223,7 +134,7 @@ public sealed class BhabhiPilot() : TrickPilot<BhabhiScene>(BhabhiScene.Descript
             Tally("review paged or closed");
             return true;
         }
-        if (Game.FollowedCount > 0 && Random.Chance(0.04))
+        if (Game.Table.LastHands.Holders.Count > 0 && Random.Chance(0.04))
         {
             DoubleClick(Random.Chance(0.7) ? Scene.LastHandsButton : Scene.RemainingButton);
             return true;
@@ -231,6 +142,7 @@ public sealed class BhabhiPilot() : TrickPilot<BhabhiScene>(BhabhiScene.Descript
         return false;
     }
 
+    // The game's own rules only choose the card here; the referee judges it.
     private void TakeTurn()
     {
         var hand = Human.distributedCardTransList;
@@ -238,11 +150,54 @@ public sealed class BhabhiPilot() : TrickPilot<BhabhiScene>(BhabhiScene.Descript
         {
             0 => hand.First(Human.IsPlayable),
             1 => null,
-            _ => hand[BhabhiRules.GetPlayingCardIndex(Human.distributedCards, [.. Game.PlayedCards], _tried)],
+            _ => hand[BhabhiRules.GetPlayingCardIndex(Human.distributedCards, [.. Game.PlayedCards], Game.aiScripts[0].TriedSuits)],
         };
+        if (UnderLastCard() is { } under)
+        {
+            choice = hand[under];
+            Tally("a card under a computer's last card");
+        }
+        else if (Game.PlayedCards.Count == 0 && Random.Chance(0.3) && LeadIntoVoid() is { } lead)
+        {
+            choice = hand[lead];
+            Tally("a lead into a seat that cannot follow");
+        }
         if (hand.Count > 24 && Driver.Album != null)
             Driver.ShotAfter(0.3, "wide-row");
         PlayFrom(hand, Human.IsPlayable, hand.Count == 12 ? "turn" : null, choice);
+    }
+
+    /// <summary>
+    /// The position of a card under the last card of a computer that plays later in the hand, so that it may take the hand and go
+    /// out, and the seat after it lead. Not when two seats are out already, since a third out ends the round.
+    /// </summary>
+    private int? UnderLastCard()
+    {
+        var (cards, played) = (Human.distributedCards, Game.PlayedCards);
+        if (Game.playerScripts.Count(seat => seat.distributedCards.Count == 0) >= 2)
+            return null;
+        foreach (int seat in Game.handSequence.SkipWhile(seat => seat != Player.Seat).Skip(1))
+        {
+            var held = Game.playerScripts[seat].distributedCards;
+            if (held.Count != 1)
+                continue;
+            var last = held[0];
+            if (played.Count > 0 && (last.CardType != played[0].CardType || played.Any(card => card.CardType == last.CardType && card.Value > last.Value)))
+                continue;
+            int under = Enumerable.Range(0, cards.Count).FirstOrDefault(i => Human.playableCardsIndexes.Contains(i) && cards[i].CardType == last.CardType && cards[i].Value < last.Value, -1);
+            if (under >= 0)
+                return under;
+        }
+        return null;
+    }
+
+    /// <summary>The position of a card of a suit that some seat in play has run out of, so that the hand is stopped.</summary>
+    private int? LeadIntoVoid()
+    {
+        var others = Game.playerScripts.Skip(1).Where(seat => seat.distributedCards.Count > 0).ToList();
+        var cards = Human.distributedCards;
+        var voids = Enumerable.Range(0, cards.Count).Where(i => others.Exists(seat => !seat.distributedCards.Exists(card => card.CardType == cards[i].CardType))).ToList();
+        return voids.Count > 0 ? Random.Pick(voids) : null;
     }
 
     private void OnRoundEnd()
@@ -254,14 +209,8 @@ public sealed class BhabhiPilot() : TrickPilot<BhabhiScene>(BhabhiScene.Descript
         Check(scoreboard.Reports == 1, "one result a round");
         bool isWon = ranking[0] == Player.Seat;
         Check(World.Preferences.GetInt("IsGameWon") == (isWon ? 1 : _wonBefore), "a win, and only a win, is written down");
-        int empty = Game.playerScripts.Count(seat => seat.distributedCards.Count == 0);
-        if (empty == 4)
-            Tally("all four out at once");
-        if (empty >= 3 && Human.distributedCards.Count > 0)
-            Tally("three computers out");
-        Tally(isWon ? "human first" : ranking[^1] == Player.Seat ? "human last" : "human between");
         Tally($"widest row {(_widest - 1) / 8 * 8 + 1}-{(_widest - 1) / 8 * 8 + 8}");
-        Tally($"hands {(Game.handCount - 1) / 10 * 10 + 1}-{(Game.handCount - 1) / 10 * 10 + 10}");
+        Tally($"hands {(Referee.HandCount - 1) / 10 * 10 + 1}-{(Referee.HandCount - 1) / 10 * 10 + 10}");
         Shot("end", 0.45);
     }
 

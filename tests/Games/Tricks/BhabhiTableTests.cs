@@ -2,6 +2,7 @@ using Parlour.Playtest;
 using Playing_card.Scripts;
 using playing_card_sdk.Scripts;
 using SubGames.CardGames.Bhabhi;
+using SubGames.CardGames.Tricks;
 
 namespace Parlour.Tests.Games.Tricks;
 
@@ -65,6 +66,49 @@ public sealed class BhabhiTableTests : IDisposable
         Assert.Equal(shown, end.ShownSeats);
         Assert.Equal(ranking[0] == 0 ? 1 : 0, _host.Preferences.GetInt("IsGameWon"));
         Assert.Equal((1, 1), (end.Reports, end.InterstitialRequests));
+    }
+
+    [Fact]
+    public void TheHumanSitsInTheCornerBesideItsRowAndTheStudyButtonsKeepToTheTopBar()
+    {
+        (_driver, _scene) = _host.Open<BhabhiScene>(BhabhiScene.Descriptor);
+        var seats = _scene.Game.Table.Seats;
+        var (human, left, top) = (seats[Player.Seat], seats[3], seats[2]);
+        var count = Count(human);
+
+        // The human's seat lies below the left seat's name, with room between them.
+        Assert.True(Box(count).Max.Y < Box(left.Profile.mPlayerNameHolderGo).Min.Y - 150, "the human's count sits well below Player 4's name");
+
+        // The top bar: the top seat's name and count, then the two buttons, side by side and over the table's edge.
+        Node[] bar = [top.Profile.mPlayerNameHolderGo, Count(top), _scene.LastHandsButton, _scene.RemainingButton];
+        foreach (var (a, b) in bar.Zip(bar.Skip(1)))
+            Assert.True(Box(a).Max.X < Box(b).Min.X, $"{a.Name} lies left of {b.Name}");
+        var table = _scene.Children.OfType<FeltTable>().Single().Table;
+        Assert.All(bar[2..], button => Assert.True(Box(button).Min.Y >= Box(table).Max.Y && Box(button).Max.Y <= 540, $"{button.Name} sits in the top bar"));
+
+        // A row of 13 stays in the middle; a long one moves right of the human's count, and stays on the screen.
+        var hand = _scene.Game.Table.HumanHand;
+        var deck = _scene.Game.Table.Kit.Helper.GetDeckVisual(isCardsActive: true, isCardsStacked: true);
+        foreach (int size in new[] { 13, 40 })
+        {
+            var row = deck.Take(size).ToList();
+            hand.Arrange(row, 0, _scene.Game.Round);
+            _host.Run(0.05);
+            float half = row[0].Size.X * hand.CardScale / 2;
+            float first = hand.WorldPosition.X + hand.PoseOf(row[0]).Position.X - half;
+            float last = hand.WorldPosition.X + hand.PoseOf(row[^1]).Position.X + half;
+            Assert.True(first > Box(count).Max.X && last <= 960, $"a row of {size} runs from {first} to {last}");
+            if (size == 13)
+                Assert.Equal(0, first + last, 1);
+        }
+
+        static Node Count(TrickSeatView seat) => seat.Children.OfType<Pill>().Single();
+    }
+
+    private static (Vector2 Min, Vector2 Max) Box(Node node)
+    {
+        var half = node.ActualSize * node.WorldScale / 2;
+        return (node.WorldCenter - half, node.WorldCenter + half);
     }
 
     private void AssertShown(int index)

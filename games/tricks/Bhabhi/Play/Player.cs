@@ -16,7 +16,7 @@ public sealed class Player : PlayerAndAI
 
     public bool IsChoosingCard => _giveCardCallback.IsOpen;
 
-    private HumanHandView Hand => gameManager.Table.HumanHand;
+    private BhabhiHandView Hand => gameManager.Table.HumanHand;
 
     public override void SetCards(List<BhabhiCard> cards, List<CardVisual> cardTransList)
     {
@@ -51,5 +51,5 @@ public sealed class Player : PlayerAndAI
         CardGameClientTurnIndicationManager.mInstance?.ToggleIndication(isOn: false, isInitial: false);
     }
 
-    private void RepositionCards() => Hand.LayOut(distributedCardTransList, Timings.cardMoveDur, gameManager.Round);
+    private void RepositionCards() => Hand.Arrange(distributedCardTransList, Timings.cardMoveDur, gameManager.Round);
 }

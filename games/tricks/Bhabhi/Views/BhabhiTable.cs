@@ -10,7 +10,7 @@ public sealed class BhabhiTable
     public required GameAnimations UI { get; init; }
 
     /// <summary>The human's row.</summary>
-    public required HumanHandView HumanHand { get; init; }
+    public required BhabhiHandView HumanHand { get; init; }
 
     public required LastHandManager LastHands { get; init; }
 
