@@ -30,6 +30,8 @@ public sealed class HeartsPilot() : TrickPilot<HeartsScene>(HeartsScene.Descript
             _placesChecked = false;
             Progress();
         }
+        if (Human.IsChoosingCard && Human.IsClickable)
+            _referee.CheckOffered(Human.distributedCardTransforms, Human.distributedCards, Human.IsOffered);
         var scoreboard = Game.Table.Scoreboard;
         if (scoreboard.IsOpen && scoreboard.IsCounted && !_placesChecked)
         {
@@ -98,6 +100,10 @@ public sealed class HeartsPilot() : TrickPilot<HeartsScene>(HeartsScene.Descript
         if (two != null && Seed % 5 == 1)
             return two;
 
+        // Going for the moon, it keeps its hearts and the queen, and passes its lowest.
+        if (IsGoingForTheMoon)
+            return hand[Enumerable.Range(0, hand.Count).MinBy(i => Rank(Human.distributedCards[i]))];
+
         if (Seed % 3 != 0)
         {
             var suggested = Human.tradeCardHighest3CardIndexes.Count == 3 ? hand.FirstOrDefault(card => IsSuggested(card)) : null;
@@ -121,7 +127,25 @@ public sealed class HeartsPilot() : TrickPilot<HeartsScene>(HeartsScene.Descript
     private void TakeTurn()
     {
         string? moment = Human.distributedCardTransforms.Count == 12 ? "turn" : null;
-        PlayFrom(Human.distributedCardTransforms, Human.IsOffered, moment, PlaysLikeTheComputers ? ComputersChoice() : null);
+        PlayFrom(Human.distributedCardTransforms, Human.IsOffered, moment,
+            PlaysLikeTheComputers ? ComputersChoice() : IsGoingForTheMoon ? Highest() : Dump());
+    }
+
+    // One game in six the human goes for the moon: it plays its highest card every time.
+    private bool IsGoingForTheMoon => Seed % 6 == 1;
+
+    private static int Rank(HeartsCard card) => card.Point * 100 + card.Value;
+
+    private IEnumerable<int> Bright => Enumerable.Range(0, Human.distributedCards.Count).Where(i => Human.IsOffered(Human.distributedCardTransforms[i]));
+
+    private CardVisual Highest() => Human.distributedCardTransforms[Bright.MaxBy(i => Rank(Human.distributedCards[i]))];
+
+    // Off suit, it mostly throws its worst card on another seat's trick: the queen of spades, else its highest heart.
+    private CardVisual? Dump()
+    {
+        var lead = Game.currHandPlayedCards[Game.handSequence[0]];
+        bool isVoid = lead != null && !Human.distributedCards.Exists(card => card.CardType == lead.CardType);
+        return isVoid && Random.Chance(0.8) ? Highest() : null;
     }
 
     private CardVisual ComputersChoice()
