@@ -62,6 +62,9 @@ public sealed class HeartsPilot() : TrickPilot<HeartsScene>(HeartsScene.Descript
         if (!Human.IsClickable)
             return;
 
+        string[] says = ["Pass to left", "Pass to right", "Pass across"];
+        Check(panel.PassToWho == says[_referee!.Mode - 1] && panel.Caption == "Pass Cards" && panel.RoundText == $"Round - {_referee.Round}",
+            "the pass panel names the round and where the cards go");
         if (Human.cardTradeCount == 0 && !_hasTakenBack && Driver.Album != null)
             Driver.ShotAfter(0.6, $"pass-{_referee!.Mode switch { 1 => "left", 2 => "right", _ => "across" }}");
 

@@ -130,7 +130,7 @@ internal sealed class HeartsReferee(GameManager game, Action<string, string, dou
         {
             bool may = legal.Contains(Key(cards[i]));
             Check(isOffered(visuals[i]) == may && visuals[i].IsDimmed == !may,
-                $"{cards[i]} is {(may ? "bright" : "dim")} on {string.Join(", ", Trick.Select(entry => entry.Card))}, before {(IsBroken ? "" : "no ")}points");
+                $"{cards[i]} must be {(may ? "bright" : "dim")} on {string.Join(", ", Trick.Select(entry => entry.Card))}, before {(IsBroken ? "" : "no ")}points");
         }
         if (Trick.Count > 0 && !cards.Any(card => card.CardType == Trick[0].Card.CardType) && cards.Any(IsPoint))
             Note("the human may throw points off suit", "", 0);
@@ -157,6 +157,8 @@ internal sealed class HeartsReferee(GameManager game, Action<string, string, dou
         int position = Trick.Count;
         if (Tricks == 0 && position == 0)
             CheckPass();
+        else if (position == 0)
+            CheckCounters();
 
         int seat = game.handSequence[position];
         var card = game.currHandPlayedCards[seat];
@@ -206,13 +208,7 @@ internal sealed class HeartsReferee(GameManager game, Action<string, string, dou
         Check(Tricks == 13, "a round has thirteen tricks");
         Check(Scored == Round - 1, "one scoreboard a round");
         Scored++;
-        var seats = game.Table.Seats;
-        for (int seat = 0; seat < Seats; seat++)
-        {
-            Check(seats[seat].uiHeartCount == _hearts[seat], $"seat {seat}'s counter shows its {_hearts[seat]} hearts");
-            Check(seats[seat].uiSpadeCounter == (_queen[seat] ? 13 : 0) && seats[seat].spadeHolderTrans.Active == _queen[seat],
-                $"seat {seat}'s queen counter shows what it took");
-        }
+        CheckCounters();
 
         int moon = Array.IndexOf(_taken, 26);
         int before = _totals.Sum();
@@ -238,6 +234,18 @@ internal sealed class HeartsReferee(GameManager game, Action<string, string, dou
             Note("a tie for the lowest total", "", 0);
         Note(_totals[0] == lowest ? "win" : "loss", _totals[0] == lowest ? "end-win" : "end-lose", 4);
         Note($"rounds {(Scored - 1) / 4 * 4 + 1}-{(Scored - 1) / 4 * 4 + 4}", "", 0);
+    }
+
+    // Once a trick's icons have flown: each seat's hearts, and its queen counter once it has taken the queen.
+    private void CheckCounters()
+    {
+        var seats = game.Table.Seats;
+        for (int seat = 0; seat < Seats; seat++)
+        {
+            Check(seats[seat].uiHeartCount == _hearts[seat], $"seat {seat}'s counter shows its {_hearts[seat]} hearts");
+            Check(seats[seat].uiSpadeCounter == (_queen[seat] ? 13 : 0) && seats[seat].spadeHolderTrans.Active == _queen[seat],
+                $"seat {seat}'s queen counter shows what it took");
+        }
     }
 
     /// <summary>Once the rows stand: the winner and the places, by its own count.</summary>
