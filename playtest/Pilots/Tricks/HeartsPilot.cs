@@ -14,6 +14,8 @@ public sealed class HeartsPilot() : TrickPilot<HeartsScene>(HeartsScene.Descript
     private HeartsReferee? _referee;
     private bool _hasTakenBack;
     private bool _placesChecked;
+    private int _moonRound;
+    private bool _isGoingForTheMoon;
 
     // A game now and then plays again, and the flight follows the new game too.
     public override double TimeLimit => 3 * MostRounds * LongestRound;
@@ -131,15 +133,39 @@ public sealed class HeartsPilot() : TrickPilot<HeartsScene>(HeartsScene.Descript
     {
         string? moment = Human.distributedCardTransforms.Count == 12 ? "turn" : null;
         PlayFrom(Human.distributedCardTransforms, Human.IsOffered, moment,
-            PlaysLikeTheComputers ? ComputersChoice() : IsGoingForTheMoon ? Highest() : Dump());
+            PlaysLikeTheComputers ? ComputersChoice() : IsGoingForTheMoon ? ForTheMoon() : Dump());
     }
 
-    // One game in six the human goes for the moon: it plays its highest card every time.
-    private bool IsGoingForTheMoon => Seed % 6 == 1;
+    // The human goes for the moon in one game in six, and in the other games it does not play as the computers do whenever it
+    // is dealt five queens, kings or aces: it passes its lowest cards and takes every trick that it can.
+    private bool IsGoingForTheMoon
+    {
+        get
+        {
+            if (_moonRound != Game.roundCount)
+            {
+                _moonRound = Game.roundCount;
+                _isGoingForTheMoon = Seed % 6 == 1 || (!PlaysLikeTheComputers && Human.distributedCards.Count(card => card.Value >= 12) >= 5);
+                if (_isGoingForTheMoon)
+                    Tally("the human goes for the moon");
+            }
+            return _isGoingForTheMoon;
+        }
+    }
 
     private static int Rank(HeartsCard card) => card.Point * 100 + card.Value;
 
     private IEnumerable<int> Bright => Enumerable.Range(0, Human.distributedCards.Count).Where(i => Human.IsOffered(Human.distributedCardTransforms[i]));
+
+    // For the moon: it leads and follows high to take every trick, but off suit it keeps its points and throws its lowest.
+    private CardVisual ForTheMoon()
+    {
+        var lead = Game.currHandPlayedCards[Game.handSequence[0]];
+        var cards = Human.distributedCards;
+        if (lead != null && !cards.Exists(card => card.CardType == lead.CardType))
+            return Human.distributedCardTransforms[Bright.MinBy(i => Rank(cards[i]))];
+        return Human.distributedCardTransforms[Bright.MaxBy(i => cards[i].Value)];
+    }
 
     private CardVisual Highest() => Human.distributedCardTransforms[Bright.MaxBy(i => Rank(Human.distributedCards[i]))];
 
