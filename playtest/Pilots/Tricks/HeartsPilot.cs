@@ -1,10 +1,12 @@
+using Playing_card.Scripts;
 using playing_card_sdk.Scripts;
 using SubGames.CardGames.Hearts;
 
 namespace Parlour.Playtest;
 
 /// <summary>Plays Hearts to 100: passes the suggested cards or three at random, now and then the two of clubs, takes a chosen card
-/// back, and double-clicks whatever it confirms.</summary>
+/// back, and double-clicks whatever it confirms. It plays as the computers do, or throws its points on others' tricks, and
+/// goes for the moon with a strong hand.</summary>
 public sealed class HeartsPilot() : TrickPilot<HeartsScene>(HeartsScene.Descriptor)
 {
     private const double LongestRound = 120;
@@ -133,11 +135,11 @@ public sealed class HeartsPilot() : TrickPilot<HeartsScene>(HeartsScene.Descript
     {
         string? moment = Human.distributedCardTransforms.Count == 12 ? "turn" : null;
         PlayFrom(Human.distributedCardTransforms, Human.IsOffered, moment,
-            PlaysLikeTheComputers ? ComputersChoice() : IsGoingForTheMoon ? ForTheMoon() : Dump());
+            (IsGoingForTheMoon ? ForTheMoon() : null) ?? (PlaysLikeTheComputers ? ComputersChoice() : Dump()));
     }
 
-    // The human goes for the moon in one game in six, and in the other games it does not play as the computers do whenever it
-    // is dealt five queens, kings or aces: it passes its lowest cards and takes every trick that it can.
+    // The human goes for the moon all through one game in six, and in the others whenever it is dealt four queens, kings or
+    // aces: it passes its lowest cards and takes every trick that it can.
     private bool IsGoingForTheMoon
     {
         get
@@ -145,7 +147,7 @@ public sealed class HeartsPilot() : TrickPilot<HeartsScene>(HeartsScene.Descript
             if (_moonRound != Game.roundCount)
             {
                 _moonRound = Game.roundCount;
-                _isGoingForTheMoon = Seed % 6 == 1 || (!PlaysLikeTheComputers && Human.distributedCards.Count(card => card.Value >= 12) >= 5);
+                _isGoingForTheMoon = Seed % 6 == 1 || Human.distributedCards.Count(card => card.Value >= 12) >= 4;
                 if (_isGoingForTheMoon)
                     Tally("the human goes for the moon");
             }
@@ -157,14 +159,40 @@ public sealed class HeartsPilot() : TrickPilot<HeartsScene>(HeartsScene.Descript
 
     private IEnumerable<int> Bright => Enumerable.Range(0, Human.distributedCards.Count).Where(i => Human.IsOffered(Human.distributedCardTransforms[i]));
 
-    // For the moon: it leads and follows high to take every trick, but off suit it keeps its points and throws its lowest.
-    private CardVisual ForTheMoon()
+    // For the moon it looks into every hand. It leads a card that no other hand can beat, where every other hand must follow,
+    // and follows with the lowest card that no later hand can beat, else its highest; off suit it keeps its points and throws
+    // its lowest. Once another seat has taken a point, it plays as it would otherwise.
+    private CardVisual? ForTheMoon()
     {
+        if (Game.currRoundPlayerScores.Skip(1).Any(points => points > 0))
+            return null;
+
         var lead = Game.currHandPlayedCards[Game.handSequence[0]];
         var cards = Human.distributedCards;
+        var bright = Bright.ToList();
         if (lead != null && !cards.Exists(card => card.CardType == lead.CardType))
-            return Human.distributedCardTransforms[Bright.MinBy(i => Rank(cards[i]))];
-        return Human.distributedCardTransforms[Bright.MaxBy(i => cards[i].Value)];
+            return Human.distributedCardTransforms[bright.MinBy(i => Rank(cards[i]))];
+
+        var later = Game.handSequence.SkipWhile(seat => seat != Player.Seat).Skip(1).ToList();
+        List<int> others = lead == null ? [1, 2, 3] : later;
+        int Top(IEnumerable<int> seats, CardType suit, int floor) =>
+            seats.SelectMany(seat => Game.players[seat].distributedCards).Where(card => card.CardType == suit).Select(card => card.Value).DefaultIfEmpty(floor).Max();
+        bool IsSafe(int i)
+        {
+            var card = cards[i];
+            int onTable = lead == null ? 0 : Game.currHandPlayedCards.OfType<HeartsCard>().Where(c => c.CardType == lead.CardType).Max(c => c.Value);
+            return card.Value > onTable && card.Value > Top(others, card.CardType, 0);
+        }
+
+        var safe = bright.Where(IsSafe).ToList();
+        if (lead == null)
+        {
+            // Best where nobody is void, so that nobody can throw a point on it.
+            var sure = safe.Where(i => others.All(seat => Game.players[seat].distributedCards.Exists(card => card.CardType == cards[i].CardType))).ToList();
+            var pick = sure.Count > 0 ? sure : safe.Count > 0 ? safe : bright;
+            return Human.distributedCardTransforms[pick.MaxBy(i => cards[i].Value)];
+        }
+        return Human.distributedCardTransforms[safe.Count > 0 ? safe.MinBy(i => cards[i].Value) : bright.MaxBy(i => cards[i].Value)];
     }
 
     private CardVisual Highest() => Human.distributedCardTransforms[Bright.MaxBy(i => Rank(Human.distributedCards[i]))];
