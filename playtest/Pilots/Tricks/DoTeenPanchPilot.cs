@@ -21,6 +21,9 @@ public sealed class DoTeenPanchPilot() : TrickPilot<DoTeenPanchScene>(DoTeenPanc
         _referee ??= new DoTeenPanchReferee(Game, Note);
         if (_referee.Observe())
             Progress();
+        var human = Game.clientScript;
+        if (human._isPlayingCard)
+            _referee.CheckOffered(human.mPlayingCardTransforms, human.mPlayingCards, human.IsPlayable);
         IsFinished |= _referee.IsGameOver && Table.ScoreCard.IsOpen && Table.ScoreCard.IsGameOverShown;
     }
 
@@ -39,7 +42,20 @@ public sealed class DoTeenPanchPilot() : TrickPilot<DoTeenPanchScene>(DoTeenPanc
         else if (IsLastTrickDown && Random.Chance(0.02))
             PeekAtSheet(Random.Range(0.05f, 1.8f));
         else if (human._isPlayingCard)
-            PlayFrom(human.mPlayingCardTransforms, human.IsPlayable, human.mPlayingCards.Count == 10 ? "turn" : null);
+            PlayFrom(human.mPlayingCardTransforms, human.IsPlayable, human.mPlayingCards.Count == 10 ? "turn" : null, Choice(human));
+    }
+
+    // A third of the games the human plays as the computers do, a third it plays its highest card, to go over its target and
+    // take cards, and a third at random.
+    private CardVisual? Choice(Player human)
+    {
+        if (Seed % 3 == 2)
+            return null;
+        var trick = Game.Hand.mCurrTrickCards;
+        var card = Seed % 3 == 0
+            ? DoTeenPanchReferee.ComputersCard(human.mPlayingCards, trick, Game.GetTrumpType())
+            : human.mPlayingCards.Where((_, i) => human.IsPlayable(human.mPlayingCardTransforms[i])).MaxBy(card => card.Value)!;
+        return human.mPlayingCardTransforms[human.mPlayingCards.IndexOf(card)];
     }
 
     private void ChooseTrump()
@@ -54,6 +70,7 @@ public sealed class DoTeenPanchPilot() : TrickPilot<DoTeenPanchScene>(DoTeenPanc
             Tally("trump not held");
         if (Random.Chance(0.1))
             Driver.TryClick(panel.Ok);
+        _referee!.HumanTrump = suit;
         Driver.TryClick(panel.ChoiceOf(suit));
         DoubleClick(panel.Ok);
     }

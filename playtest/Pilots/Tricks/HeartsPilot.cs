@@ -1,10 +1,12 @@
+using Playing_card.Scripts;
 using playing_card_sdk.Scripts;
 using SubGames.CardGames.Hearts;
 
 namespace Parlour.Playtest;
 
 /// <summary>Plays Hearts to 100: passes the suggested cards or three at random, now and then the two of clubs, takes a chosen card
-/// back, and double-clicks whatever it confirms.</summary>
+/// back, and double-clicks whatever it confirms. It plays as the computers do, or throws its points on others' tricks, and
+/// goes for the moon with a strong hand.</summary>
 public sealed class HeartsPilot() : TrickPilot<HeartsScene>(HeartsScene.Descriptor)
 {
     private const double LongestRound = 120;
@@ -14,6 +16,8 @@ public sealed class HeartsPilot() : TrickPilot<HeartsScene>(HeartsScene.Descript
     private HeartsReferee? _referee;
     private bool _hasTakenBack;
     private bool _placesChecked;
+    private int _moonRound;
+    private bool _isGoingForTheMoon;
 
     // A game now and then plays again, and the flight follows the new game too.
     public override double TimeLimit => 3 * MostRounds * LongestRound;
@@ -30,6 +34,8 @@ public sealed class HeartsPilot() : TrickPilot<HeartsScene>(HeartsScene.Descript
             _placesChecked = false;
             Progress();
         }
+        if (Human.IsChoosingCard && Human.IsClickable)
+            _referee.CheckOffered(Human.distributedCardTransforms, Human.distributedCards, Human.IsOffered);
         var scoreboard = Game.Table.Scoreboard;
         if (scoreboard.IsOpen && scoreboard.IsCounted && !_placesChecked)
         {
@@ -60,6 +66,9 @@ public sealed class HeartsPilot() : TrickPilot<HeartsScene>(HeartsScene.Descript
         if (!Human.IsClickable)
             return;
 
+        string[] says = ["Pass to left", "Pass to right", "Pass across"];
+        Check(panel.PassToWho == says[_referee!.Mode - 1] && panel.Caption == "Pass Cards" && panel.RoundText == $"Round - {_referee.Round}",
+            "the pass panel names the round and where the cards go");
         if (Human.cardTradeCount == 0 && !_hasTakenBack && Driver.Album != null)
             Driver.ShotAfter(0.6, $"pass-{_referee!.Mode switch { 1 => "left", 2 => "right", _ => "across" }}");
 
@@ -98,6 +107,10 @@ public sealed class HeartsPilot() : TrickPilot<HeartsScene>(HeartsScene.Descript
         if (two != null && Seed % 5 == 1)
             return two;
 
+        // Going for the moon, it keeps its hearts and the queen, and passes its lowest.
+        if (IsGoingForTheMoon)
+            return hand[Enumerable.Range(0, hand.Count).MinBy(i => Rank(Human.distributedCards[i]))];
+
         if (Seed % 3 != 0)
         {
             var suggested = Human.tradeCardHighest3CardIndexes.Count == 3 ? hand.FirstOrDefault(card => IsSuggested(card)) : null;
@@ -121,7 +134,75 @@ public sealed class HeartsPilot() : TrickPilot<HeartsScene>(HeartsScene.Descript
     private void TakeTurn()
     {
         string? moment = Human.distributedCardTransforms.Count == 12 ? "turn" : null;
-        PlayFrom(Human.distributedCardTransforms, Human.IsOffered, moment, PlaysLikeTheComputers ? ComputersChoice() : null);
+        PlayFrom(Human.distributedCardTransforms, Human.IsOffered, moment,
+            (IsGoingForTheMoon ? ForTheMoon() : null) ?? (PlaysLikeTheComputers ? ComputersChoice() : Dump()));
+    }
+
+    // The human goes for the moon all through one game in six, and in the others whenever it is dealt four queens, kings or
+    // aces: it passes its lowest cards and takes every trick that it can.
+    private bool IsGoingForTheMoon
+    {
+        get
+        {
+            if (_moonRound != Game.roundCount)
+            {
+                _moonRound = Game.roundCount;
+                _isGoingForTheMoon = Seed % 6 == 1 || Human.distributedCards.Count(card => card.Value >= 12) >= 4;
+                if (_isGoingForTheMoon)
+                    Tally("the human goes for the moon");
+            }
+            return _isGoingForTheMoon;
+        }
+    }
+
+    private static int Rank(HeartsCard card) => card.Point * 100 + card.Value;
+
+    private IEnumerable<int> Bright => Enumerable.Range(0, Human.distributedCards.Count).Where(i => Human.IsOffered(Human.distributedCardTransforms[i]));
+
+    // For the moon it looks into every hand. It leads a card that no other hand can beat, where every other hand must follow,
+    // and follows with the lowest card that no later hand can beat, else its highest; off suit it keeps its points and throws
+    // its lowest. Once another seat has taken a point, it plays as it would otherwise.
+    private CardVisual? ForTheMoon()
+    {
+        if (Game.currRoundPlayerScores.Skip(1).Any(points => points > 0))
+            return null;
+
+        var lead = Game.currHandPlayedCards[Game.handSequence[0]];
+        var cards = Human.distributedCards;
+        var bright = Bright.ToList();
+        if (lead != null && !cards.Exists(card => card.CardType == lead.CardType))
+            return Human.distributedCardTransforms[bright.MinBy(i => Rank(cards[i]))];
+
+        var later = Game.handSequence.SkipWhile(seat => seat != Player.Seat).Skip(1).ToList();
+        List<int> others = lead == null ? [1, 2, 3] : later;
+        int Top(IEnumerable<int> seats, CardType suit, int floor) =>
+            seats.SelectMany(seat => Game.players[seat].distributedCards).Where(card => card.CardType == suit).Select(card => card.Value).DefaultIfEmpty(floor).Max();
+        bool IsSafe(int i)
+        {
+            var card = cards[i];
+            int onTable = lead == null ? 0 : Game.currHandPlayedCards.OfType<HeartsCard>().Where(c => c.CardType == lead.CardType).Max(c => c.Value);
+            return card.Value > onTable && card.Value > Top(others, card.CardType, 0);
+        }
+
+        var safe = bright.Where(IsSafe).ToList();
+        if (lead == null)
+        {
+            // Best where nobody is void, so that nobody can throw a point on it.
+            var sure = safe.Where(i => others.All(seat => Game.players[seat].distributedCards.Exists(card => card.CardType == cards[i].CardType))).ToList();
+            var pick = sure.Count > 0 ? sure : safe.Count > 0 ? safe : bright;
+            return Human.distributedCardTransforms[pick.MaxBy(i => cards[i].Value)];
+        }
+        return Human.distributedCardTransforms[safe.Count > 0 ? safe.MinBy(i => cards[i].Value) : bright.MaxBy(i => cards[i].Value)];
+    }
+
+    private CardVisual Highest() => Human.distributedCardTransforms[Bright.MaxBy(i => Rank(Human.distributedCards[i]))];
+
+    // Off suit, it mostly throws its worst card on another seat's trick: the queen of spades, else its highest heart.
+    private CardVisual? Dump()
+    {
+        var lead = Game.currHandPlayedCards[Game.handSequence[0]];
+        bool isVoid = lead != null && !Human.distributedCards.Exists(card => card.CardType == lead.CardType);
+        return isVoid && Random.Chance(0.8) ? Highest() : null;
     }
 
     private CardVisual ComputersChoice()

@@ -15,6 +15,7 @@ internal sealed class HeartsReferee(GameManager game, Action<string, string, dou
     private readonly int[] _totals = new int[Seats];
     private List<(CardType, int)>[] _dealt = [[], [], [], []];
     private int _interstitials;
+    private (int Round, int Trick, int Played) _offeredAt;
 
     /// <summary>The passing mode of this round: 1 left, 2 right, 3 across, 4 none.</summary>
     public int Mode => (Round - 1) % 4 + 1;
@@ -62,14 +63,16 @@ internal sealed class HeartsReferee(GameManager game, Action<string, string, dou
         Check(cards.Zip(visuals).All(pair => pair.Second.Name == pair.First.ToString()), "every card is shown by its own visual");
     }
 
-    // The first card of the tricks: every pass has reached the seat its mode names.
+    // The first card of the tricks: what each seat passed is what left its dealt hand, and it must be what arrived at the seat
+    // its mode names; a computer passes its three highest cards in its own order.
     private void CheckPass()
     {
         CheckFiftyTwo("the pass");
+        var now = Hands.Select(hand => hand.Select(Key).ToHashSet()).ToArray();
         if (Mode == 4)
         {
             for (int seat = 0; seat < Seats; seat++)
-                Check(Hands[seat].Select(Key).ToHashSet().SetEquals(_dealt[seat]), "a round without passing keeps every hand");
+                Check(now[seat].SetEquals(_dealt[seat]), "a round without passing keeps every hand");
             return;
         }
 
@@ -77,14 +80,60 @@ internal sealed class HeartsReferee(GameManager game, Action<string, string, dou
         int[] partner = [.. Enumerable.Range(0, Seats).Select(seat => Mode switch { 1 => (seat + 3) % 4, 2 => (seat + 1) % 4, _ => (seat + 2) % 4 })];
         for (int seat = 0; seat < Seats; seat++)
         {
-            var passed = game.TradedCards[seat].Select(Key).ToList();
-            Check(passed.Count == 3 && passed.All(_dealt[seat].Contains), $"seat {seat} passes three of its own cards");
-            Check(passed.All(card => Hands[partner[seat]].Select(Key).Contains(card)), $"seat {seat}'s cards reach seat {partner[seat]}");
+            var passed = _dealt[seat].Where(card => !now[seat].Contains(card)).ToHashSet();
+            var arrived = now[partner[seat]].Where(card => !_dealt[partner[seat]].Contains(card)).ToHashSet();
+            Check(passed.Count == 3, $"seat {seat} passes three of its own cards");
+            Check(passed.SetEquals(arrived), $"seat {seat}'s three cards, and only they, reach seat {partner[seat]}");
             if (seat == 0 && passed.Contains((CardType.Club, 2)))
                 Note("the human passes the two of clubs", "", 0);
             if (seat != 0)
-                Check(!passed.Contains((CardType.Club, 2)), $"computer seat {seat} never passes the two of clubs");
+            {
+                var ranks = _dealt[seat].Select(Rank).OrderDescending().Take(3).ToList();
+                Check(passed.Select(Rank).OrderDescending().SequenceEqual(ranks),
+                    $"computer seat {seat} passes its three highest: the queen of spades, then hearts, then its highest others");
+            }
         }
+    }
+
+    // A card's place in the computers' order: more points first, then the higher value.
+    private static int Rank((CardType Suit, int Value) card) => Points(card.Suit, card.Value) * 100 + card.Value;
+
+    private static int Rank(ICard card) => Rank(Key(card));
+
+    private static int Points(CardType suit, int value) => suit == CardType.Heart ? 1 : suit == CardType.Spade && value == 12 ? 13 : 0;
+
+    /// <summary>
+    /// The card a computer must play, as a rank (equal ranks are one choice to it): leading, its lowest playable card; second or
+    /// third, its lowest of the led suit, else the highest of its hand; last, the highest of the led suit, or the lowest when a
+    /// playable card has points, else the highest of its hand.
+    /// </summary>
+    private int ComputersRank(List<HeartsCard> hand, List<HeartsCard> legal)
+    {
+        if (Trick.Count == 0)
+            return legal.Min(Rank);
+        var suit = hand.FindAll(card => card.CardType == Trick[0].Card.CardType);
+        if (suit.Count == 0)
+            return hand.Max(Rank);
+        if (Trick.Count < Seats - 1)
+            return suit.Min(Rank);
+        return legal.Any(IsPoint) ? suit.Min(Rank) : suit.Max(Rank);
+    }
+
+    /// <summary>On each of the human's turns: the bright cards, and only they, are the ones its own rule allows.</summary>
+    public void CheckOffered(IReadOnlyList<CardVisual> visuals, IReadOnlyList<HeartsCard> cards, Func<CardVisual, bool> isOffered)
+    {
+        if (_offeredAt == (Round, Tricks, Trick.Count))
+            return;
+        _offeredAt = (Round, Tricks, Trick.Count);
+        var legal = Legal([.. cards]).Select(Key).ToHashSet();
+        for (int i = 0; i < cards.Count; i++)
+        {
+            bool may = legal.Contains(Key(cards[i]));
+            Check(isOffered(visuals[i]) == may && visuals[i].IsDimmed == !may,
+                $"{cards[i]} must be {(may ? "bright" : "dim")} on {string.Join(", ", Trick.Select(entry => entry.Card))}, before {(IsBroken ? "" : "no ")}points");
+        }
+        if (Trick.Count > 0 && !cards.Any(card => card.CardType == Trick[0].Card.CardType) && cards.Any(IsPoint))
+            Note("the human may throw points off suit", "", 0);
     }
 
     private List<HeartsCard> Legal(List<HeartsCard> hand)
@@ -108,6 +157,8 @@ internal sealed class HeartsReferee(GameManager game, Action<string, string, dou
         int position = Trick.Count;
         if (Tricks == 0 && position == 0)
             CheckPass();
+        else if (position == 0)
+            CheckCounters();
 
         int seat = game.handSequence[position];
         var card = game.currHandPlayedCards[seat];
@@ -119,7 +170,12 @@ internal sealed class HeartsReferee(GameManager game, Action<string, string, dou
 
         var hand = Hands[seat];
         Check(hand.Contains(card), "a seat plays a card of its own hand");
-        Check(Legal(hand).Contains(card), $"seat {seat} may play {card} on {string.Join(", ", Trick.Select(entry => entry.Card))}");
+        var legal = Legal(hand);
+        Check(legal.Contains(card), $"seat {seat} may play {card} on {string.Join(", ", Trick.Select(entry => entry.Card))}");
+        if (seat != 0)
+            Check(Rank(card) == ComputersRank(hand, legal), $"computer seat {seat} plays by its rule, not {card} on {string.Join(", ", Trick.Select(entry => entry.Card))}");
+        else if (position > 0 && card.CardType != Trick[0].Card.CardType && IsPoint(card))
+            Note(card.CardType == CardType.Spade ? "the human dumps the queen" : "the human dumps a heart", "", 0);
         IsBroken |= IsPoint(card);
         Trick.Add((seat, card));
     }
@@ -152,13 +208,7 @@ internal sealed class HeartsReferee(GameManager game, Action<string, string, dou
         Check(Tricks == 13, "a round has thirteen tricks");
         Check(Scored == Round - 1, "one scoreboard a round");
         Scored++;
-        var seats = game.Table.Seats;
-        for (int seat = 0; seat < Seats; seat++)
-        {
-            Check(seats[seat].uiHeartCount == _hearts[seat], $"seat {seat}'s counter shows its {_hearts[seat]} hearts");
-            Check(seats[seat].uiSpadeCounter == (_queen[seat] ? 13 : 0) && seats[seat].spadeHolderTrans.Active == _queen[seat],
-                $"seat {seat}'s queen counter shows what it took");
-        }
+        CheckCounters();
 
         int moon = Array.IndexOf(_taken, 26);
         int before = _totals.Sum();
@@ -166,7 +216,7 @@ internal sealed class HeartsReferee(GameManager game, Action<string, string, dou
             _totals[seat] += moon < 0 ? _taken[seat] : seat == moon ? 0 : 26;
         Check(_totals.Sum() - before == (moon < 0 ? 26 : 78), "a round adds 26, or 78 after a moon");
         if (moon >= 0)
-            Note("shooting the moon", "moon", 3);
+            Note(moon == 0 ? "the human shoots the moon" : "shooting the moon", "moon", 3);
         Check(game.gamePlayerScores.SequenceEqual(_totals), $"the totals are {string.Join(", ", _totals)}");
 
         var scoreboard = game.Table.Scoreboard;
@@ -184,6 +234,18 @@ internal sealed class HeartsReferee(GameManager game, Action<string, string, dou
             Note("a tie for the lowest total", "", 0);
         Note(_totals[0] == lowest ? "win" : "loss", _totals[0] == lowest ? "end-win" : "end-lose", 4);
         Note($"rounds {(Scored - 1) / 4 * 4 + 1}-{(Scored - 1) / 4 * 4 + 4}", "", 0);
+    }
+
+    // Once a trick's icons have flown: each seat's hearts, and its queen counter once it has taken the queen.
+    private void CheckCounters()
+    {
+        var seats = game.Table.Seats;
+        for (int seat = 0; seat < Seats; seat++)
+        {
+            Check(seats[seat].uiHeartCount == _hearts[seat], $"seat {seat}'s counter shows its {_hearts[seat]} hearts");
+            Check(seats[seat].uiSpadeCounter == (_queen[seat] ? 13 : 0) && seats[seat].spadeHolderTrans.Active == _queen[seat],
+                $"seat {seat}'s queen counter shows what it took");
+        }
     }
 
     /// <summary>Once the rows stand: the winner and the places, by its own count.</summary>
