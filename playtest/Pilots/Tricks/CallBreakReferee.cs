@@ -75,7 +75,10 @@ internal sealed class CallBreakReferee(GameManager game, bool isCallBreak, Actio
             Check(SpadeTrumpComputer.Follow(legal, before[0], before[Winner(before)]) == card, $"computer seat {seat} follows as it should, not {card}");
     }
 
-    /// <summary>Nothing trumped, and the top card is of a side suit over cards of the led suit that the seat holds.</summary>
+    /// <summary>
+    /// Nothing trumped, and the top card is of a side suit, over cards of the led suit that the seat holds and under others that
+    /// it holds too: only the bar set by the whole table tells the cards it must play from those it may not.
+    /// </summary>
     public static bool IsBarSetElsewhere(List<CallBreakCard> hand, List<CallBreakCard> before)
     {
         if (before.Count < 2 || before.Exists(card => card.CardType == CardType.Spade))
@@ -83,7 +86,9 @@ internal sealed class CallBreakReferee(GameManager game, bool isCallBreak, Actio
         var led = before[0].CardType;
         int ledTop = before.Where(card => card.CardType == led).Max(card => card.Value);
         int top = before.Max(card => card.Value);
-        return top > ledTop && hand.Exists(card => card.CardType == led && card.Value > ledTop && card.Value <= top);
+        return top > ledTop
+            && hand.Exists(card => card.CardType == led && card.Value > ledTop && card.Value <= top)
+            && hand.Exists(card => card.CardType == led && card.Value > top);
     }
 
     /// <summary>The human's turn: the cards offered are exactly those the rules allow, and the rest are dimmed.</summary>
