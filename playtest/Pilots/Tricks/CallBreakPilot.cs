@@ -57,7 +57,11 @@ public abstract class CallBreakPilotBase(MiniGameObject descriptor, bool isCallB
             Driver.ShotAfter(0.5, Game.RoundCount == 1 ? "call-panel" : "call-panel-later");
         if (TakesHints)
         {
-            Driver.TryClick(panel.Hint);
+            if (Driver.TryClick(panel.Hint))
+            {
+                int hint = SpadeTrumpComputer.Call(Game.clientScript.distributedCards);
+                Check(panel.currBidIndex + 1 == hint, $"the hint calls {hint}");
+            }
             Tally("hinted call");
         }
         else

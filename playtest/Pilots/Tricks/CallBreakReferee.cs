@@ -11,6 +11,7 @@ internal sealed class CallBreakReferee(GameManager game, bool isCallBreak, Actio
     private readonly int[] _tricksWon = new int[Seats];
     private readonly double[] _totals = new double[Seats];
     private readonly List<CallBreakCard> _outOfPlay = [];
+    private readonly int[] _calls = new int[Seats];
     private int _dealer;
     private bool _isBarSetElsewhere;
     private int _interstitials;
@@ -120,6 +121,9 @@ internal sealed class CallBreakReferee(GameManager game, bool isCallBreak, Actio
         if (game.playerScripts.Any(seat => seat.distributedCards.All(card => card.CardType == CardType.Spade)))
             Note("hand of only spades", "", 0);
 
+        for (int seat = 0; seat < Seats; seat++)
+            _calls[seat] = SpadeTrumpComputer.Call(game.playerScripts[seat].distributedCards);
+
         int expected = Round == 1 ? 0 : (_dealer + 3) % 4;
         Check(game.Dealer == expected, $"round {Round} is dealt by seat {expected}");
         _dealer = expected;
@@ -190,6 +194,8 @@ internal sealed class CallBreakReferee(GameManager game, bool isCallBreak, Actio
                 : call + extra / (extra >= 10 ? 100.0 : 10.0);
             if (!(!isCallBreak && Round == 1))
                 Check(call is >= 1 and <= 13, "every seat calls 1 to 13");
+            if (seat != 0 && !(!isCallBreak && Round == 1))
+                Check(call == _calls[seat], $"computer seat {seat} calls {_calls[seat]} on its hand, not {call}");
             if (won < call)
                 Note("failed call", "", 0);
             Check(Math.Abs(scores[seat] - score) < 1e-5, $"seat {seat} scores {score} for {won} tricks on a call of {call}");
