@@ -80,12 +80,12 @@ public abstract class CallBreakPilotBase(MiniGameObject descriptor, bool isCallB
         var hand = human.distributedCardTransList;
         _referee!.CheckOffered(human.distributedCards, i => human.IsPlayable(hand[i]));
         string? moment = hand.Count == 13 ? (Game.playedCards.Count == 0 ? "turn-lead" : "turn-follow") : null;
-        PlayFrom(hand, human.IsPlayable, moment, RaisesTheBar() ?? SpadeLead() ?? (PlaysLikeTheComputers ? ComputersChoice() : null));
+        PlayFrom(hand, human.IsPlayable, moment, RaisesTheBar() ?? SteersTheTricks() ?? (PlaysLikeTheComputers ? ComputersChoice() : null));
     }
 
     // The human draws the spades out, leading its highest to keep the lead, and then leads where a computer must trump, so that
     // seats soon hold neither the led suit nor a spade and discard over it. Following, it takes the trick when it can.
-    private CardVisual? SpadeLead()
+    private CardVisual? SteersTheTricks()
     {
         var human = Game.clientScript;
         var hand = human.distributedCards;
