@@ -57,7 +57,11 @@ public abstract class CallBreakPilotBase(MiniGameObject descriptor, bool isCallB
             Driver.ShotAfter(0.5, Game.RoundCount == 1 ? "call-panel" : "call-panel-later");
         if (TakesHints)
         {
-            Driver.TryClick(panel.Hint);
+            if (Driver.TryClick(panel.Hint))
+            {
+                int hint = SpadeTrumpComputer.Call(Game.clientScript.distributedCards);
+                Check(panel.currBidIndex + 1 == hint, $"the hint calls {hint}");
+            }
             Tally("hinted call");
         }
         else
@@ -76,22 +80,35 @@ public abstract class CallBreakPilotBase(MiniGameObject descriptor, bool isCallB
         var hand = human.distributedCardTransList;
         _referee!.CheckOffered(human.distributedCards, i => human.IsPlayable(hand[i]));
         string? moment = hand.Count == 13 ? (Game.playedCards.Count == 0 ? "turn-lead" : "turn-follow") : null;
-        PlayFrom(hand, human.IsPlayable, moment, RaisesTheBar() ?? SpadeLead() ?? (PlaysLikeTheComputers ? ComputersChoice() : null));
+        PlayFrom(hand, human.IsPlayable, moment, RaisesTheBar() ?? SteersTheTricks() ?? (PlaysLikeTheComputers ? ComputersChoice() : null));
     }
 
-    // The human leads its spades away and draws the others', then its shortest suit, so that seats soon discard over a led suit.
-    private CardVisual? SpadeLead()
+    // The human draws the spades out, leading its highest to keep the lead, and then leads where a computer must trump, so that
+    // seats soon hold neither the led suit nor a spade and discard over it. Following, it takes the trick when it can.
+    private CardVisual? SteersTheTricks()
     {
         var human = Game.clientScript;
-        if (Game.playedCards.Count > 0 || human.distributedCards.Count == 13)
-            return null;
         var hand = human.distributedCards;
-        int spade = hand.FindIndex(card => card.CardType == CardType.Spade);
-        if (spade >= 0)
-            return human.distributedCardTransList[spade];
-        // Then its shortest suit, to be void in it soon.
-        var shortest = hand.GroupBy(card => card.CardType).MinBy(suit => suit.Count())!.First();
-        return human.distributedCardTransList[hand.IndexOf(shortest)];
+        if (hand.Count == 13)
+            return null;
+        var offered = hand.Where((_, i) => human.IsPlayable(human.distributedCardTransList[i])).ToList();
+        var trick = Game.playedCards;
+        CallBreakCard? chosen;
+        if (trick.Count > 0)
+        {
+            chosen = offered.Where(card => CallBreakReferee.Winner([.. trick, card]) == trick.Count).MaxBy(card => card.Value);
+            // With neither the led suit nor a spade, it keeps its high cards to set a bar later and empties its shortest suit.
+            if (chosen == null && !offered.Exists(card => card.CardType == trick[0].CardType || card.CardType == CardType.Spade))
+                chosen = offered.GroupBy(card => card.CardType).MinBy(suit => suit.Count())!.MinBy(card => card.Value);
+        }
+        else
+        {
+            chosen = offered.Where(card => card.CardType == CardType.Spade).MaxBy(card => card.Value)
+                ?? offered.FirstOrDefault(card => Game.playerScripts.Skip(1).Any(seat =>
+                    !seat.distributedCards.Exists(other => other.CardType == card.CardType) && seat.distributedCards.Exists(other => other.CardType == CardType.Spade)))
+                ?? (PlaysLikeTheComputers ? null : offered.GroupBy(card => card.CardType).MinBy(suit => suit.Count())!.MinBy(card => card.Value));
+        }
+        return chosen == null ? null : human.distributedCardTransList[hand.IndexOf(chosen)];
     }
 
     // A side card over the led suit sets the bar that the seats after it must beat, which few tricks meet by chance. The human
@@ -116,7 +133,7 @@ public abstract class CallBreakPilotBase(MiniGameObject descriptor, bool isCallB
         foreach (int seat in Game.HandSequence.Skip(trick.Count))
         {
             var hand = Game.playerScripts[seat].distributedCards;
-            if (CallBreakReferee.IsBarSetElsewhere(hand, trick) && hand.Exists(card => card.CardType == trick[0].CardType && card.Value > trick.Max(other => other.Value)))
+            if (CallBreakReferee.IsBarSetElsewhere(hand, trick))
                 return true;
             var legal = CallBreakReferee.Legal(hand, trick, isCallBreak);
             trick.Add(SpadeTrumpComputer.Follow(legal, trick[0], trick[CallBreakReferee.Winner(trick)]));
@@ -131,7 +148,7 @@ public abstract class CallBreakPilotBase(MiniGameObject descriptor, bool isCallB
         var trick = Game.playedCards;
         int chosen = trick.Count == 0
             ? TrickComputer.GetLeadIndex(playable, Game.mPrevRoundDeck, playable, Random)
-            : TrickComputer.GetFollowIndex(playable, trick, trick[GameLogic.GetWInnerIndex(trick)]);
+            : TrickComputer.GetFollowIndex(playable, trick, trick[CallBreakReferee.Winner(trick)]);
         return human.distributedCardTransList[human.distributedCards.IndexOf(playable[chosen])];
     }
 

@@ -11,6 +11,7 @@ internal sealed class CallBreakReferee(GameManager game, bool isCallBreak, Actio
     private readonly int[] _tricksWon = new int[Seats];
     private readonly double[] _totals = new double[Seats];
     private readonly List<CallBreakCard> _outOfPlay = [];
+    private readonly int[] _calls = new int[Seats];
     private int _dealer;
     private bool _isBarSetElsewhere;
     private int _interstitials;
@@ -75,7 +76,10 @@ internal sealed class CallBreakReferee(GameManager game, bool isCallBreak, Actio
             Check(SpadeTrumpComputer.Follow(legal, before[0], before[Winner(before)]) == card, $"computer seat {seat} follows as it should, not {card}");
     }
 
-    /// <summary>Nothing trumped, and the top card is of a side suit over cards of the led suit that the seat holds.</summary>
+    /// <summary>
+    /// Nothing trumped, and the top card is of a side suit, over cards of the led suit that the seat holds and under others that
+    /// it holds too: only the bar set by the whole table tells the cards it must play from those it may not.
+    /// </summary>
     public static bool IsBarSetElsewhere(List<CallBreakCard> hand, List<CallBreakCard> before)
     {
         if (before.Count < 2 || before.Exists(card => card.CardType == CardType.Spade))
@@ -83,7 +87,9 @@ internal sealed class CallBreakReferee(GameManager game, bool isCallBreak, Actio
         var led = before[0].CardType;
         int ledTop = before.Where(card => card.CardType == led).Max(card => card.Value);
         int top = before.Max(card => card.Value);
-        return top > ledTop && hand.Exists(card => card.CardType == led && card.Value > ledTop && card.Value <= top);
+        return top > ledTop
+            && hand.Exists(card => card.CardType == led && card.Value > ledTop && card.Value <= top)
+            && hand.Exists(card => card.CardType == led && card.Value > top);
     }
 
     /// <summary>The human's turn: the cards offered are exactly those the rules allow, and the rest are dimmed.</summary>
@@ -114,6 +120,9 @@ internal sealed class CallBreakReferee(GameManager game, bool isCallBreak, Actio
         Check(game.playerScripts.All(seat => seat.distributedCards.Exists(card => card.CardType == CardType.Spade)), "every hand holds a spade");
         if (game.playerScripts.Any(seat => seat.distributedCards.All(card => card.CardType == CardType.Spade)))
             Note("hand of only spades", "", 0);
+
+        for (int seat = 0; seat < Seats; seat++)
+            _calls[seat] = SpadeTrumpComputer.Call(game.playerScripts[seat].distributedCards);
 
         int expected = Round == 1 ? 0 : (_dealer + 3) % 4;
         Check(game.Dealer == expected, $"round {Round} is dealt by seat {expected}");
@@ -185,6 +194,8 @@ internal sealed class CallBreakReferee(GameManager game, bool isCallBreak, Actio
                 : call + extra / (extra >= 10 ? 100.0 : 10.0);
             if (!(!isCallBreak && Round == 1))
                 Check(call is >= 1 and <= 13, "every seat calls 1 to 13");
+            if (seat != 0 && !(!isCallBreak && Round == 1))
+                Check(call == _calls[seat], $"computer seat {seat} calls {_calls[seat]} on its hand, not {call}");
             if (won < call)
                 Note("failed call", "", 0);
             Check(Math.Abs(scores[seat] - score) < 1e-5, $"seat {seat} scores {score} for {won} tricks on a call of {call}");

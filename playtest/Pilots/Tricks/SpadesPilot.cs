@@ -45,11 +45,18 @@ public sealed class SpadesPilot() : TrickPilot<SpadesScene>(SpadesScene.Descript
         if (Driver.Album != null)
             Driver.ShotAfter(0.5, "bid-panel");
         if (Random.Chance(NilChance))
+        {
             Driver.TryClick(panel.bidImages[^1]);
+        }
         else if (Seed % 3 != 0)
-            Driver.TryClick(panel.Hint);
+        {
+            if (Driver.TryClick(panel.Hint))
+                Check(panel.selectedBidIndex >= 0 && panel.bidImages[panel.selectedBidIndex].Name == _referee!.Hint.ToText(), $"the hint bids {_referee!.Hint}");
+        }
         else
+        {
             Driver.TryClick(panel.bidImages[Random.Range(0, 7)]);
+        }
 
         if (Driver.Album != null)
             Driver.ShotAfter(0.2, "bid-chosen");
@@ -59,8 +66,10 @@ public sealed class SpadesPilot() : TrickPilot<SpadesScene>(SpadesScene.Descript
     private void TakeTurn()
     {
         var human = Game.clientScript;
-        string? moment = human.distributedCardTransforms.Count == 12 ? "turn" : null;
-        PlayFrom(human.distributedCardTransforms, human.IsPlayable, moment, PlaysLikeTheComputers ? ComputersChoice() : null);
+        var hand = human.distributedCardTransforms;
+        _referee!.CheckOffered(human.distributedCards, i => human.IsPlayable(hand[i]));
+        string? moment = hand.Count == 12 ? "turn" : null;
+        PlayFrom(hand, human.IsPlayable, moment, PlaysLikeTheComputers ? ComputersChoice() : null);
     }
 
     private CardVisual ComputersChoice()
@@ -70,7 +79,7 @@ public sealed class SpadesPilot() : TrickPilot<SpadesScene>(SpadesScene.Descript
         var trick = Game.currHandPlayedCards;
         int chosen = trick.Count == 0
             ? TrickComputer.GetLeadIndex(playable, Game.mCurrRoundCards, human.distributedCards, Random)
-            : TrickComputer.GetFollowIndex(playable, trick, trick[GameManager.GetWinnerIndex(trick)]);
+            : TrickComputer.GetFollowIndex(playable, trick, trick[SpadesReferee.Winner(trick)]);
         return human.distributedCardTransforms[human.distributedCards.IndexOf(playable[chosen])];
     }
 

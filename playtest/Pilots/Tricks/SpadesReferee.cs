@@ -10,6 +10,8 @@ internal sealed class SpadesReferee(GameManager game, Action<string, string, dou
     private const int Target = 500;
 
     private readonly int[] _tricksWon = new int[Seats];
+    private readonly int[] _calls = new int[Seats];
+    private readonly List<Card> _outOfPlay = [];
     private int _client;
     private int _opponents;
     private int _interstitials;
@@ -26,7 +28,11 @@ internal sealed class SpadesReferee(GameManager game, Action<string, string, dou
 
     protected override IEnumerable<IEnumerable<Card>> CurrentHands => game.playerScripts.Select(seat => seat.distributedCards);
 
-    protected override void OnRoundStart() => Array.Clear(_tricksWon);
+    protected override void OnRoundStart()
+    {
+        Array.Clear(_tricksWon);
+        _outOfPlay.Clear();
+    }
 
     protected override void OnDeal()
     {
@@ -35,22 +41,50 @@ internal sealed class SpadesReferee(GameManager game, Action<string, string, dou
         Check(cards.Distinct().Count() == 52 && visuals.Distinct().Count() == 52, "the deal holds 52 distinct cards, one visual each");
         Check(cards.Select(card => (card.CardType, card.Value)).Distinct().Count() == 52, "the deck holds every card once");
         Check(cards.Zip(visuals).All(pair => pair.Second.Name == pair.First.ToString()), "every card is shown by its own visual");
+        for (int seat = 0; seat < Seats; seat++)
+            _calls[seat] = SpadeTrumpComputer.Call(game.playerScripts[seat].distributedCards);
         if (Round == 1)
             Note("", "deal", 1.2);
     }
 
-    /// <summary>The cards that the rules allow, worked out here from scratch.</summary>
-    private List<Card> Legal(List<Card> hand)
+    /// <summary>The hint's bid: the computers' call, held within 1 to 7.</summary>
+    public int Hint => Math.Clamp(_calls[0], 1, 7);
+
+    /// <summary>The cards that the rules allow, worked out here from scratch: the led suit when the seat holds it, else any card;
+    /// a lead may be a spade only once spades are broken, or when the hand holds nothing else.</summary>
+    public static List<Card> Legal(List<Card> hand, IReadOnlyList<Card> trick, bool isBroken)
     {
-        if (Trick.Count > 0)
+        if (trick.Count > 0)
         {
-            var led = Trick[0].Card.CardType;
-            var follow = hand.FindAll(card => card.CardType == led);
+            var follow = hand.FindAll(card => card.CardType == trick[0].CardType);
             return follow.Count > 0 ? follow : hand;
         }
 
         var sides = hand.FindAll(card => card.CardType != CardType.Spade);
-        return IsBroken || sides.Count == 0 ? hand : sides;
+        return isBroken || sides.Count == 0 ? hand : sides;
+    }
+
+    private List<Card> Legal(List<Card> hand) => Legal(hand, [.. Trick.Select(entry => entry.Card)], IsBroken);
+
+    /// <summary>The position of the trick's winning card: the highest spade, else the highest card of the led suit.</summary>
+    public static int Winner(IReadOnlyList<Card> trick)
+    {
+        var suit = trick.Any(card => card.CardType == CardType.Spade) ? CardType.Spade : trick[0].CardType;
+        int best = -1;
+        for (int i = 0; i < trick.Count; i++)
+        {
+            if (trick[i].CardType == suit && (best < 0 || trick[i].Value > trick[best].Value))
+                best = i;
+        }
+        return best;
+    }
+
+    /// <summary>The human's turn: the cards offered are exactly those the rules allow, and the rest are dimmed.</summary>
+    public void CheckOffered(IReadOnlyList<Card> hand, Func<int, bool> isOffered)
+    {
+        var legal = Legal([.. hand], game.currHandPlayedCards, IsBroken);
+        for (int i = 0; i < hand.Count; i++)
+            Check(isOffered(i) == legal.Contains(hand[i]), $"the human {(isOffered(i) ? "is offered" : "is refused")} {hand[i]} on {string.Join(", ", game.currHandPlayedCards)}");
     }
 
     protected override void OnPlay()
@@ -66,14 +100,8 @@ internal sealed class SpadesReferee(GameManager game, Action<string, string, dou
         var hand = Hands[seat];
         Check(hand.Contains(card), "a seat plays a card of its own hand");
         Check(Legal(hand).Contains(card), $"seat {seat} may play {card} on {string.Join(", ", Trick.Select(entry => entry.Card))}");
-        if (seat != 0 && IsPartnerCase(seat, hand))
-        {
-            // With the partner winning, a computer whose bid is made lets the trick go: its lowest card, and a side card if it can.
-            var legal = Legal(hand);
-            var choices = legal.All(other => other.CardType == legal[0].CardType) ? legal : legal.FindAll(other => other.CardType != CardType.Spade);
-            Check(card.Value == choices.Min(other => other.Value) && choices.Contains(card), $"seat {seat} plays low under its partner");
-            Note("partner plays low", "", 0);
-        }
+        if (seat != 0)
+            CheckComputer(seat, hand, card);
         if (card.CardType == CardType.Spade && !IsBroken)
         {
             IsBroken = true;
@@ -81,6 +109,33 @@ internal sealed class SpadesReferee(GameManager game, Action<string, string, dou
                 Note("spades broken by a discard", "spades-broken", 0.2);
         }
         Trick.Add((seat, card));
+        _outOfPlay.Add(card);
+    }
+
+    // A computer with one card to play plays it; with its bid made and its partner winning short of a bid that is not nil, it
+    // lets the trick go with its lowest card, a side card if it can; else it leads a safe card or follows as cheaply as it wins.
+    private void CheckComputer(int seat, List<Card> hand, Card card)
+    {
+        var legal = Legal(hand);
+        var trick = Trick.Select(entry => entry.Card).ToList();
+        if (legal.Count == 1)
+        {
+            Check(card == legal[0], $"computer seat {seat} plays its only card");
+        }
+        else if (IsPartnerCase(seat, hand))
+        {
+            var choices = legal.All(other => other.CardType == legal[0].CardType) ? legal : legal.FindAll(other => other.CardType != CardType.Spade);
+            Check(card.Value == choices.Min(other => other.Value) && choices.Contains(card), $"seat {seat} plays low under its partner");
+            Note("partner plays low", "", 0);
+        }
+        else if (trick.Count == 0)
+        {
+            Check(SpadeTrumpComputer.Leads(legal, _outOfPlay, hand).Contains(card), $"computer seat {seat} leads as it should, not {card}");
+        }
+        else
+        {
+            Check(SpadeTrumpComputer.Follow(legal, trick[0], trick[Winner(trick)]) == card, $"computer seat {seat} follows as it should, not {card}");
+        }
     }
 
     private bool IsPartnerCase(int seat, List<Card> hand)
@@ -92,17 +147,16 @@ internal sealed class SpadesReferee(GameManager game, Action<string, string, dou
         return winning == partner && game.playerIBidAmount[partner] != 0 && _tricksWon[partner] < game.playerIBidAmount[partner];
     }
 
-    private int Winner()
-    {
-        bool isTrumped = Trick.Exists(entry => entry.Card.CardType == CardType.Spade);
-        var suit = isTrumped ? CardType.Spade : Trick[0].Card.CardType;
-        return Trick.Where(entry => entry.Card.CardType == suit).MaxBy(entry => entry.Card.Value).Seat;
-    }
+    private int Winner() => Trick[Winner([.. Trick.Select(entry => entry.Card)])].Seat;
 
     private void CheckBids()
     {
         var bids = game.playerIBidAmount;
-        Check(bids[1] is >= 1 and <= 7 && bids[2] is >= 1 and <= 6 && bids[3] is >= 1 and <= 6, "computers bid 1 to 6, seat 1 up to 7");
+        for (int seat = 1; seat < Seats; seat++)
+        {
+            int bid = Math.Min(_calls[seat], seat == 1 ? 7 : 6);
+            Check(bids[seat] == bid, $"computer seat {seat} bids {bid} on its hand, not {bids[seat]}");
+        }
         Check(bids[0] is >= 0 and <= 13, "the human bids nil to 13");
         if (bids[0] == 0)
             Note("nil bid", "", 0);

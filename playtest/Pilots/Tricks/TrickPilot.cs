@@ -199,6 +199,27 @@ internal static class SpadeTrumpComputer
     private static T Lowest<T>(IEnumerable<T> cards) where T : ICard =>
         cards.Aggregate((lowest, card) => IsBigger(lowest, card) ? card : lowest);
 
+    /// <summary>
+    /// The computers' call, counted here: aces and kings, and the queen of spades; spades beyond those honours add what the short
+    /// side suits can ruff (three for a void, two for a singleton, one for a doubleton), one less when they are fewer than that
+    /// shortness, or one less when the hand has no spade honour. Never under 1.
+    /// </summary>
+    public static int Call<T>(IReadOnlyCollection<T> hand) where T : ICard
+    {
+        bool IsHonour(T card) => card.Value >= 13 || (card.CardType == CardType.Spade && card.Value == 12);
+        int tricks = hand.Count(IsHonour);
+        int spadeHonours = hand.Count(card => card.CardType == CardType.Spade && IsHonour(card));
+        int spare = hand.Count(card => card.CardType == CardType.Spade) - spadeHonours;
+        if (spare > 0)
+        {
+            int ruffs = 0;
+            foreach (var suit in new[] { CardType.Heart, CardType.Club, CardType.Diamond })
+                ruffs += Math.Max(0, 3 - hand.Count(card => card.CardType == suit));
+            tricks += spare < ruffs ? spare - 1 : ruffs - (spadeHonours == 0 ? 1 : 0);
+        }
+        return tricks >= 2 ? tricks : 1;
+    }
+
     /// <summary>The card a follow must be: the winning card is the one the trick's own count holds.</summary>
     public static T Follow<T>(List<T> playable, ICard led, ICard winning) where T : ICard
     {
