@@ -22,7 +22,7 @@ public sealed class CallBreakScene : GameScene
         {
             Kit = kit,
             Seats = seats,
-            HumanHand = seats[Player.Seat].Hand.Add(new HumanHandView { CardScale = 2, ArcRadius = 4870, ArcAnglePerCard = 1, ArcMaxHalfAngle = 6 }),
+            HumanHand = seats[Player.Seat].Hand.Add(new HumanHandView { CardScale = 2, ArcRadius = 2500, ArcAnglePerCard = 1.5f, ArcMaxHalfAngle = 9 }),
             TrickLayer = new Node(),
             BidPanel = new PlayerBidManager(),
             Scoreboard = scoreboard,
@@ -33,7 +33,7 @@ public sealed class CallBreakScene : GameScene
         Backdrop.Hide();
         Add(new FeltTable { Table = { Y = -20 } });
         Add([title, ScoreboardButton, .. seats.Skip(1).Select(seat => seat.Hand), .. seats, kit, .. seats.Select(seat => seat.Slot)]);
-        Add([table.TrickLayer, new CardGameClientTurnIndicationManager { Y = -206 }]);
+        Add([table.TrickLayer, new CardGameClientTurnIndicationManager { Y = -196 }]);
         Add([shade, seats[Player.Seat].Hand, table.BidPanel, scoreboard]);
         Add(new PanelAnimations { allPanelTransforms = [table.BidPanel, scoreboard], darkOverlayBgImage = shade });
         Add(new CardGameProfileSetter { mAllPlayerProfiles = [.. seats.Select(seat => seat.Profile)] });
@@ -53,7 +53,7 @@ public sealed class CallBreakScene : GameScene
     private static SeatLayout[] Layout()
     {
         var around = SeatLayout.Around(4, new Vector2(1920, 1080));
-        var human = around[0] with { Avatar = new Vector2(-780, -380), Hand = new Vector2(0, -376) };
+        var human = around[0] with { Avatar = new Vector2(-780, -380), Hand = new Vector2(0, -378) };
         return [human, around[3], around[2], around[1]];
     }
 

@@ -44,7 +44,7 @@ public sealed class HeartsScene : GameScene
         Add(new FeltTable { Table = { Y = -20 } });
         Add(new Text("Hearts", Theme.Heading with { Size = 64 }) { Position = new Vector2(-600, 462), Width = 380 });
         Add([.. seats.Skip(1).Select(seat => seat.Hand), .. seats, kit, trickLayer]);
-        Add(new CardGameClientTurnIndicationManager { Y = -220 });
+        Add(new CardGameClientTurnIndicationManager { Y = -196 });
         Add([passPanel, seats[Player.Seat].Hand, iconLayer, shade, scoreboard]);
         Add(new PanelAnimations { allPanelTransforms = [passPanel, scoreboard], darkOverlayBgImage = shade });
         Add(new CardGameProfileSetter { mAllPlayerProfiles = [.. seats.Select(seat => seat.Profile)] });
@@ -59,7 +59,7 @@ public sealed class HeartsScene : GameScene
     private static SeatLayout[] Layout()
     {
         var around = SeatLayout.Around(4, new Vector2(1920, 1080));
-        var human = around[0] with { Avatar = new Vector2(-850, -320), Hand = new Vector2(0, -400) };
+        var human = around[0] with { Avatar = new Vector2(-850, -320), Hand = new Vector2(0, -362) };
         var top = around[2] with { Avatar = new Vector2(0, 424), Hand = new Vector2(0, 282), Slot = new Vector2(0, 114) };
         var right = around[1] with { Avatar = new Vector2(846, 60), Hand = new Vector2(604, 10) };
         var left = around[3] with { Avatar = new Vector2(-846, 60), Hand = new Vector2(-604, 10) };

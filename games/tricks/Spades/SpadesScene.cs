@@ -35,7 +35,7 @@ public sealed class SpadesScene : GameScene
         Add(new FeltTable { Table = { Y = -20 } });
         Add(new Text("Spades", Theme.Heading with { Size = 64 }) { Position = new Vector2(-600, 462), Width = 380 });
         Add([.. seats.Skip(1).Select(seat => seat.Hand), .. seats, kit, .. seats.Select(seat => seat.Slot), trickLayer]);
-        Add(new CardGameClientTurnIndicationManager { Y = -220 });
+        Add(new CardGameClientTurnIndicationManager { Y = -196 });
         Add([shade, seats[Player.Seat].Hand, bidPanel, scoreboard, Settings]);
         Add(new PanelAnimations { allPanelTransforms = [bidPanel, scoreboard, Settings], darkOverlayBgImage = shade });
         Add(new CardGameProfileSetter { mAllPlayerProfiles = [.. seats.Select(seat => seat.Profile)] });
@@ -49,7 +49,7 @@ public sealed class SpadesScene : GameScene
     private static SeatLayout[] Layout()
     {
         var around = SeatLayout.Around(4, new Vector2(1920, 1080));
-        var human = around[0] with { Avatar = new Vector2(-850, -236), Hand = new Vector2(0, -400) };
+        var human = around[0] with { Avatar = new Vector2(-850, -236), Hand = new Vector2(0, -362) };
         var partner = around[2] with { Avatar = new Vector2(0, 424), Hand = new Vector2(0, 282), Slot = new Vector2(0, 114) };
         var right = around[1] with { Avatar = new Vector2(846, 60), Hand = new Vector2(604, 10) };
         var left = around[3] with { Avatar = new Vector2(-846, 60), Hand = new Vector2(-604, 10) };

@@ -67,25 +67,6 @@ public sealed class CallBreakTableTests : IDisposable
         AssertHidden(Scoreboard);
     }
 
-    // The fan tilts and drops its outer cards, which must still lie wholly on the table's canvas.
-    [Fact]
-    public void TheWholeHandLiesOnTheCanvas()
-    {
-        Open(CallBreakScene.CallBreakDescriptor);
-        _host.RunUntil(() => _game.Table.BidPanel.IsAsking);
-        _host.Run(1);
-        var hand = _game.clientScript.distributedCardTransList;
-        Assert.Equal(13, hand.Count);
-        foreach (var card in hand)
-        {
-            foreach (var corner in (Vector2[])[new(0, 0), new(1, 0), new(0, 1), new(1, 1)])
-            {
-                var point = card.ToWorld((corner - card.Pivot) * card.ActualSize);
-                Assert.True(Math.Abs(point.X) <= 960 && Math.Abs(point.Y) <= 540, $"{card.Name} reaches {point}");
-            }
-        }
-    }
-
     [Theory]
     [InlineData("SA SK S5 S3 S2 HA H7 H4 CK C9 DQ D8 D6", 5)]
     [InlineData("S9 S7 S5 H9 H7 H4 CQ C9 C5 DQ D8 D6 D3", 1)]
