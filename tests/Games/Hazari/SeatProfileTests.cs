@@ -12,10 +12,8 @@ public sealed class SeatProfileTests
     {
         using var host = new HeadlessHost();
         var (driver, scene) = host.Open<NineCardScene>(NineCardScene.Descriptor);
-        host.RunUntil(() => scene.Row.isDragable, 60);
-        driver.Click(scene.Row.ReadyButton);
         // Past the result, while the coins fly from the other seats to the winner.
-        WatchSeats(host, scene, scene.Seats, () => scene.Game.DealCount == 2);
+        WatchSeats(host, driver, scene, scene.Row, scene.Seats, () => scene.Game.DealCount == 2);
     }
 
     [Fact]
@@ -23,10 +21,8 @@ public sealed class SeatProfileTests
     {
         using var host = new HeadlessHost();
         var (driver, scene) = host.Open<HazariGameScene>(HazariGameScene.Descriptor);
-        host.RunUntil(() => scene.Row.isDragable, 60);
-        driver.Click(scene.Row.ReadyButton);
         var human = scene.Seats[0];
-        WatchSeats(host, scene, scene.Seats, () => scene.Scoreboard.IsOpen, frame =>
+        WatchSeats(host, driver, scene, scene.Row, scene.Seats, () => scene.Scoreboard.IsOpen, frame =>
         {
             foreach (var card in human.Played.Children.OfType<CardVisual>())
                 Assert.False(Overlap(card, human.Profile.mPlayerNameHolderGo) || Overlap(card, human.ScoreText!), $"a group laid down by the human crosses its name or score at {frame:F2} s");
@@ -48,14 +44,20 @@ public sealed class SeatProfileTests
         Assert.False(label.Active);
     }
 
-    private static void WatchSeats(HeadlessHost host, Node scene, IReadOnlyList<HazariSeat> seats, Func<bool> until, Action<double>? alsoCheck = null)
+    /// <summary>Plays the deal from its shuffle, pressing Ready a second after the row opens, and looks at every frame.</summary>
+    private static void WatchSeats(HeadlessHost host, Driver driver, Node scene, HumanRow row, IReadOnlyList<HazariSeat> seats, Func<bool> until, Action<double>? alsoCheck = null)
     {
         int frames = 0;
+        double openedAt = -1;
         for (double deadline = host.World.Time + 90; !until(); host.Step(), frames++)
         {
             Assert.True(host.World.Time < deadline, "the game stalled");
+            if (row.isDragable && openedAt < 0)
+                openedAt = host.World.Time;
+            if (row.isDragable && host.World.Time > openedAt + 1)
+                driver.Click(row.ReadyButton);
             var drawn = scene.Descendants().Where(node => node.IsShown).Index().ToDictionary(entry => entry.Item, entry => entry.Index);
-            var flying = drawn.Keys.Where(node => node is CardVisual || node.Parent is CoinAnimationController).ToList();
+            var flying = drawn.Keys.Where(node => node is CardVisual || node.Parent is CoinAnimationController || node.Parent == row.Bar).ToList();
             foreach (var seat in seats)
             {
                 var profile = seat.Profile;

@@ -41,7 +41,7 @@ public sealed class HazariSeat : Node
     /// </summary>
     public static HazariSeat[] AroundTable(bool hasScore) =>
     [
-        new(0, new(-850, -80), new(0, -80), new(420, -80), NameSide.Right, hasScore),
+        new(0, new(-850, -85), new(0, -80), new(420, -80), NameSide.Right, hasScore),
         new(1, new(820, 200), new(450, 75), new(450, 250), NameSide.Below, hasScore),
         new(2, new(0, 440), new(0, 230), new(-360, 440), NameSide.Right, hasScore),
         new(3, new(-820, 200), new(-450, 75), new(-450, 250), NameSide.Below, hasScore),
