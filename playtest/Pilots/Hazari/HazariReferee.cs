@@ -183,6 +183,21 @@ public static class HazariReferee
     /// <summary>Stacks a Nine-card deck so that equal pairs with odd cards above them decide a hand.</summary>
     public static void DealHighOddCard<T>(List<T> deck) where T : ICard => Stack(deck, s_highOddCard, fromSeat: 0);
 
+    /// <summary>Hazari's hand for the human of two pairs of nines and two of eights, with odd cards that alone tell them apart.</summary>
+    private static readonly string[] s_pairsForTheHuman = ["9s 9h 2c 9c 9d 4h Qs 8s 8h Kc 8c 8d 3h"];
+
+    /// <summary>Stacks a Hazari deck so that the human is dealt its pairs; the computers get the rest as it was shuffled.</summary>
+    public static void DealPairsForTheHuman<T>(List<T> deck) where T : ICard => Stack(deck, s_pairsForTheHuman, fromSeat: 0);
+
+    /// <summary>The human's pairs of that hand as three groups for the front of the row, weakest of each value first.</summary>
+    public static List<List<T>> PairsWeakestFirst<T>(IReadOnlyList<T> row) where T : ICard
+    {
+        string[] groups = ["9s 9h 2c", "9c 9d 4h", "Qs 8s 8h"];
+        return [.. groups.Select(group => group.Split(' ').Select(word => row.Single(card => Names(card) == word)).ToList())];
+
+        static string Names(T card) => $"{"23456789TJQKA"[card.Value - 2]}{"shcd"[(int)card.CardType]}";
+    }
+
     /// <summary>Stacks a deck so that each seat is dealt its hand of the deal in which a last group's spare decides.</summary>
     public static void DealSpareDecides<T>(List<T> deck) where T : ICard => Stack(deck, s_spareDecides, fromSeat: 0);
 
