@@ -252,23 +252,8 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
     /// </summary>
     private void ArrangeWeakestFirst(ArrangingRow<HazariCard> row)
     {
-        foreach (int raised in row.Selection.ToList())
-            Driver.Click(row.Cards[raised].Visual);
         var strong = HazariReferee.StrongGroups(row.Cards);
-        for (int group = 0; group < 3; group++)
-        {
-            var three = strong[group];
-            foreach (var card in three)
-            {
-                Driver.Host.Run(0.15);
-                Driver.Click(card.Visual);
-            }
-            List<HazariCard> before = [.. row.Cards];
-            Driver.Host.Run(0.2);
-            Driver.Click(Row.GroupButton);
-            Check(row.Cards.Take(3).ToHashSet().SetEquals(three), "Group moves exactly the raised cards to the front");
-            Record("group", before);
-        }
+        FormGroups(row, [strong[2], strong[1], strong[0]]);
         var strengths = Enumerable.Range(0, 3).Select(group => HazariReferee.Strength([.. row.Cards.Skip(3 * group).Take(3)])).ToList();
         _weakestOrder = strengths[0] <= strengths[1] && strengths[1] <= strengths[2] && strengths[0] < strengths[2];
         Tally("ready on weakest-first groups");
@@ -280,21 +265,8 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
     /// </summary>
     private void ArrangeSpareLast(ArrangingRow<HazariCard> row)
     {
-        foreach (int raised in row.Selection.ToList())
-            Driver.Click(row.Cards[raised].Visual);
         var strong = HazariReferee.StrongGroups(row.Cards);
-        for (int group = 2; group >= 0; group--)
-        {
-            foreach (var card in strong[group])
-            {
-                Driver.Host.Run(0.15);
-                Driver.Click(card.Visual);
-            }
-            List<HazariCard> before = [.. row.Cards];
-            Driver.Host.Run(0.2);
-            Driver.Click(Row.GroupButton);
-            Record("group", before);
-        }
+        FormGroups(row, strong[..3]);
         var last = row.Cards.Skip(9).ToList();
         if (HazariReferee.BestOfFour(last) >= 2_000_000)
             return;
@@ -311,12 +283,18 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
     /// </summary>
     private void ArrangePairsWeakestFirst(ArrangingRow<HazariCard> row)
     {
+        FormGroups(row, HazariReferee.PairsWeakestFirst(row.Cards));
+        Tally("ready on pairs told apart by their odd cards");
+    }
+
+    /// <summary>Lowers what is raised, then brings the groups to the front of the row with Group presses, the last first.</summary>
+    private void FormGroups(ArrangingRow<HazariCard> row, IReadOnlyList<List<HazariCard>> groups)
+    {
         foreach (int raised in row.Selection.ToList())
             Driver.Click(row.Cards[raised].Visual);
-        var groups = HazariReferee.PairsWeakestFirst(row.Cards);
-        for (int group = 2; group >= 0; group--)
+        foreach (var group in groups.Reverse())
         {
-            foreach (var card in groups[group])
+            foreach (var card in group)
             {
                 Driver.Host.Run(0.15);
                 Driver.Click(card.Visual);
@@ -324,10 +302,9 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
             List<HazariCard> before = [.. row.Cards];
             Driver.Host.Run(0.2);
             Driver.Click(Row.GroupButton);
-            Check(row.Cards.Take(3).ToHashSet().SetEquals(groups[group]), "Group moves exactly the raised cards to the front");
+            Check(row.Cards.Take(3).ToHashSet().SetEquals(group), "Group moves exactly the raised cards to the front");
             Record("group", before);
         }
-        Tally("ready on pairs told apart by their odd cards");
     }
 
     private void Record(string kind, List<HazariCard> before)
