@@ -29,9 +29,11 @@ public sealed class HazariGameScene : GameScene
         var row = new HumanRow(13, HazariLayout.FirstCardX, HazariLayout.SelectionLift, HazariLayout.CardXPositionInPlayMode);
         var scoreboard = new HazariScoreboard { mPlayerProfiles = [.. seats.Select(seat => seat.Profile)], NextHand = () => Game!.RoundStart() };
         Add(new FeltTable());
+        // The row lies under the seats, so that the human's cards, dealt in from the deck, pass beneath its profile.
+        Add(row);
         Add(seats);
         Add(new CardGameProfileSetter { mAllPlayerProfiles = [.. seats.Select(seat => seat.Profile)] });
-        Add([kit, row, scoreboard]);
+        Add([kit, scoreboard]);
         Game = Add(new HazariGame { Kit = kit, Seats = seats, HumanRow = row, Scoreboard = scoreboard });
         (Seats, Row, Scoreboard) = (seats, row, scoreboard);
     }

@@ -36,10 +36,13 @@ public sealed class NineCardScene : GameScene
         var row = new HumanRow(9, FirstCardX, SelectionLift, CardXPositionInPlayMode, isShineRenewed: true) { AreDarkButtonsPressable = true };
         var notification = new MatchNotification { Y = 90 };
         Add(new FeltTable());
+        // The coins fly under the seats: out from behind each avatar and in behind the winner's, which stay in sight.
+        Add(coins);
+        // The row lies under the seats too, so that the human's cards, dealt in from the deck, pass beneath its profile.
+        Add(row);
         Add(seats);
         Add(new CardGameProfileSetter { mAllPlayerProfiles = [.. seats.Select(seat => seat.Profile)] });
-        Add([kit, row]);
-        Add(coins);
+        Add(kit);
         Add(notification);
         Game = Add(new NineCardGame { Kit = kit, Seats = seats, HumanRow = row, Notification = notification, CoinControllers = coins, Bulbs = bulbs });
         (Seats, Row, Notification, Bulbs) = (seats, row, notification, bulbs);

@@ -13,6 +13,7 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
 {
     private const int Target = 1000;
     private const int SpareDecidesDeal = 3;
+    private const int PairsDeal = 4;
 
     private readonly HashSet<CardVisual> _everSeen = [];
     private readonly int[] _scores = new int[4];
@@ -27,6 +28,7 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
     private bool _readyAtOnce;
     private bool _weakestFirst;
     private bool _spareLast;
+    private bool _pairsWeakestFirst;
     private HashSet<HazariCard> _dealt = [];
     private bool _weakestOrder;
     private List<HazariCard> _lastRow = [];
@@ -45,10 +47,13 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
     {
         // The second deal of every game, and every deal of every fifth seed, gives each seat one whole suit, so that
         // contests come out equal and the later of equal groups has to win them. The third is one in which only the
-        // first three of the last group may decide the last contest.
+        // first three of the last group may decide the last contest. In the fourth the human is dealt two pairs of nines
+        // and two of eights, which only their odd cards tell apart when Ready puts its groups in order.
         Game.StackDeck ??= deck =>
         {
-            if (Game.DealCount == SpareDecidesDeal)
+            if (Game.DealCount == PairsDeal)
+                HazariReferee.DealPairsForTheHuman(deck);
+            else if (Game.DealCount == SpareDecidesDeal)
                 HazariReferee.DealSpareDecides(deck);
             else if (Seed % 5 == 0 || Game.DealCount == 2)
                 HazariReferee.DealSuitPerSeat(deck, 13, Game.DealCount);
@@ -76,9 +81,10 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
                 _journal.Clear();
                 _sortSnapshots.Clear();
                 _sortRun = 0;
-                _readyAtOnce = _deal != SpareDecidesDeal && Random.Chance(0.15);
-                _weakestFirst = !_readyAtOnce && _deal != SpareDecidesDeal && (Seed % 5 == 0 || Random.Chance(0.5));
-                _spareLast = !_readyAtOnce && !_weakestFirst;
+                _pairsWeakestFirst = _deal == PairsDeal;
+                _readyAtOnce = _deal != SpareDecidesDeal && !_pairsWeakestFirst && Random.Chance(0.15);
+                _weakestFirst = !_readyAtOnce && !_pairsWeakestFirst && _deal != SpareDecidesDeal && (Seed % 5 == 0 || Random.Chance(0.5));
+                _spareLast = !_readyAtOnce && !_weakestFirst && !_pairsWeakestFirst;
                 _plannedActions = _readyAtOnce ? 0 : Random.Range(3, 12);
                 if (_deal == 1)
                     Shot("deal-row");
@@ -89,6 +95,8 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
                 ArrangeWeakestFirst(row);
             else if (_spareLast && _actionsThisDeal == _plannedActions)
                 ArrangeSpareLast(row);
+            else if (_pairsWeakestFirst && _actionsThisDeal == _plannedActions)
+                ArrangePairsWeakestFirst(row);
             else
                 PressReady(row);
             _actionsThisDeal++;
@@ -244,23 +252,8 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
     /// </summary>
     private void ArrangeWeakestFirst(ArrangingRow<HazariCard> row)
     {
-        foreach (int raised in row.Selection.ToList())
-            Driver.Click(row.Cards[raised].Visual);
         var strong = HazariReferee.StrongGroups(row.Cards);
-        for (int group = 0; group < 3; group++)
-        {
-            var three = strong[group];
-            foreach (var card in three)
-            {
-                Driver.Host.Run(0.15);
-                Driver.Click(card.Visual);
-            }
-            List<HazariCard> before = [.. row.Cards];
-            Driver.Host.Run(0.2);
-            Driver.Click(Row.GroupButton);
-            Check(row.Cards.Take(3).ToHashSet().SetEquals(three), "Group moves exactly the raised cards to the front");
-            Record("group", before);
-        }
+        FormGroups(row, [strong[2], strong[1], strong[0]]);
         var strengths = Enumerable.Range(0, 3).Select(group => HazariReferee.Strength([.. row.Cards.Skip(3 * group).Take(3)])).ToList();
         _weakestOrder = strengths[0] <= strengths[1] && strengths[1] <= strengths[2] && strengths[0] < strengths[2];
         Tally("ready on weakest-first groups");
@@ -272,21 +265,8 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
     /// </summary>
     private void ArrangeSpareLast(ArrangingRow<HazariCard> row)
     {
-        foreach (int raised in row.Selection.ToList())
-            Driver.Click(row.Cards[raised].Visual);
         var strong = HazariReferee.StrongGroups(row.Cards);
-        for (int group = 2; group >= 0; group--)
-        {
-            foreach (var card in strong[group])
-            {
-                Driver.Host.Run(0.15);
-                Driver.Click(card.Visual);
-            }
-            List<HazariCard> before = [.. row.Cards];
-            Driver.Host.Run(0.2);
-            Driver.Click(Row.GroupButton);
-            Record("group", before);
-        }
+        FormGroups(row, strong[..3]);
         var last = row.Cards.Skip(9).ToList();
         if (HazariReferee.BestOfFour(last) >= 2_000_000)
             return;
@@ -295,6 +275,36 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
             .MaxBy(card => card.Value);
         if (spare != null && row.Cards.ToList().IndexOf(spare) != 12)
             DragOne(row, row.Cards.ToList().IndexOf(spare), 12);
+    }
+
+    /// <summary>
+    /// Groups the dealt pairs with their odd cards, each pair of a value before the one with the higher odd card, so that
+    /// Ready has to turn both round: 9-9-2 before 9-9-4, Q-8-8 before K-8-8 with the spare 3 last.
+    /// </summary>
+    private void ArrangePairsWeakestFirst(ArrangingRow<HazariCard> row)
+    {
+        FormGroups(row, HazariReferee.PairsWeakestFirst(row.Cards));
+        Tally("ready on pairs told apart by their odd cards");
+    }
+
+    /// <summary>Lowers what is raised, then brings the groups to the front of the row with Group presses, the last first.</summary>
+    private void FormGroups(ArrangingRow<HazariCard> row, IReadOnlyList<List<HazariCard>> groups)
+    {
+        foreach (int raised in row.Selection.ToList())
+            Driver.Click(row.Cards[raised].Visual);
+        foreach (var group in groups.Reverse())
+        {
+            foreach (var card in group)
+            {
+                Driver.Host.Run(0.15);
+                Driver.Click(card.Visual);
+            }
+            List<HazariCard> before = [.. row.Cards];
+            Driver.Host.Run(0.2);
+            Driver.Click(Row.GroupButton);
+            Check(row.Cards.Take(3).ToHashSet().SetEquals(group), "Group moves exactly the raised cards to the front");
+            Record("group", before);
+        }
     }
 
     private void Record(string kind, List<HazariCard> before)

@@ -152,6 +152,52 @@ public static class HazariReferee
         "4h 9d 9c 7s 4s Th Ks Qh 2d",
     ];
 
+    /// <summary>
+    /// Nine-card's hands in which an A-3-2 and then a pair's odd card decide: seat 1's A-3-2 beats seat 2's 6-5-4 in the
+    /// first hand, so seat 1 leads the second, where its 9-9-4 beats seat 2's 9-9-2, laid down after it. The others hold
+    /// one colour each and pairs below nines.
+    /// </summary>
+    private static readonly string[] s_lowAceThenLowOddCard =
+    [
+        "Kc Jd Th 7s 6c 6h 4s 3s 3d",
+        "As 3h 2c 9h 9c 7d 5s 4d 4c",
+        "6s 5d 4h 9s 9d 3c 2s 2d Jc",
+        "Ac Kd Js 8s 8d 7c 5c 5h 2h",
+    ];
+
+    /// <summary>
+    /// As above with the odd cards above the pair: seat 1's 7-6-5 takes the first hand from seat 2's 4-3-2, and its K-9-9
+    /// beats the T-9-9 that seat 2 lays down after it.
+    /// </summary>
+    private static readonly string[] s_highOddCard =
+    [
+        "Kc Jd Th 7s 6c 6h 4s 3s 3d",
+        "7c 6d 5s Kh Qd Ts 9h 9c 2d",
+        "4h 3c 2s Qh Tc 9s 9d 7d 6s",
+        "Ac Kd Js 8s 8d 7h 5c 5h 2h",
+    ];
+
+    /// <summary>Stacks a Nine-card deck so that an A-3-2 and then equal pairs with odd cards below them decide hands.</summary>
+    public static void DealLowAceThenLowOddCard<T>(List<T> deck) where T : ICard => Stack(deck, s_lowAceThenLowOddCard, fromSeat: 0);
+
+    /// <summary>Stacks a Nine-card deck so that equal pairs with odd cards above them decide a hand.</summary>
+    public static void DealHighOddCard<T>(List<T> deck) where T : ICard => Stack(deck, s_highOddCard, fromSeat: 0);
+
+    /// <summary>Hazari's hand for the human of two pairs of nines and two of eights, with odd cards that alone tell them apart.</summary>
+    private static readonly string[] s_pairsForTheHuman = ["9s 9h 2c 9c 9d 4h Qs 8s 8h Kc 8c 8d 3h"];
+
+    /// <summary>Stacks a Hazari deck so that the human is dealt its pairs; the computers get the rest as it was shuffled.</summary>
+    public static void DealPairsForTheHuman<T>(List<T> deck) where T : ICard => Stack(deck, s_pairsForTheHuman, fromSeat: 0);
+
+    /// <summary>The human's pairs of that hand as three groups for the front of the row, weakest of each value first.</summary>
+    public static List<List<T>> PairsWeakestFirst<T>(IReadOnlyList<T> row) where T : ICard
+    {
+        string[] groups = ["9s 9h 2c", "9c 9d 4h", "Qs 8s 8h"];
+        return [.. groups.Select(group => group.Split(' ').Select(word => row.Single(card => Names(card) == word)).ToList())];
+
+        static string Names(T card) => $"{"23456789TJQKA"[card.Value - 2]}{"shcd"[(int)card.CardType]}";
+    }
+
     /// <summary>Stacks a deck so that each seat is dealt its hand of the deal in which a last group's spare decides.</summary>
     public static void DealSpareDecides<T>(List<T> deck) where T : ICard => Stack(deck, s_spareDecides, fromSeat: 0);
 
@@ -175,7 +221,7 @@ public static class HazariReferee
     /// <summary>The cards lying on the table in front of the seats.</summary>
     public static IEnumerable<CardVisual> OnTable(IReadOnlyList<HazariSeat> seats) => seats.SelectMany(seat => seat.Played.Children.OfType<CardVisual>());
 
-    /// <summary>What is worth counting about the groups of a contest: an A-3-2, and strongest groups of equal value.</summary>
+    /// <summary>What is worth counting about the groups of a contest: an A-3-2, strongest groups of equal value, and equal pairs.</summary>
     public static IEnumerable<string> Notable(IReadOnlyList<IReadOnlyList<ICard>> groups, string contest)
     {
         if (groups.Any(group => group.Take(3).Select(card => card.Value).Order().SequenceEqual([2, 3, 14])))
@@ -183,6 +229,10 @@ public static class HazariReferee
         var strengths = groups.Select(group => Strength(group)).ToList();
         if (strengths.Count(strength => strength == strengths.Max()) > 1)
             yield return $"equal {contest}";
+        // The two strongest are pairs of one value, told apart by their odd cards.
+        var top = strengths.OrderDescending().Take(2).ToList();
+        if (top.All(strength => strength / 1_000_000 == 2 && (strength - 2_000_000) / 15 == (top[0] - 2_000_000) / 15) && top[0] != top[1])
+            yield return $"{contest} decided by a pair's odd card";
     }
 
     public static int Points(IEnumerable<ICard> cards) => cards.Sum(card => card.Value < 10 ? 5 : 10);

@@ -113,7 +113,7 @@ public abstract class GroupContestGame : Node
             var holder = Seats[seat];
             foreach (var card in hand)
             {
-                card.Visual.SetParent(holder);
+                holder.Gather(card.Visual);
                 // Gone from sight, a card is put out of the frame too until it is played.
                 card.Visual.MoveTo(holder.TakeAt, GatherDur).In(Deal).Then(() => card.Visual.ScaleTo(0, VanishDur).In(Deal).Then(card.Visual.Hide));
             }
@@ -197,7 +197,7 @@ public abstract class GroupContestGame : Node
         var target = Seats[winner];
         foreach (var (i, card) in played.Index())
         {
-            card.Visual.SetParent(target);
+            target.Gather(card.Visual);
             var move = card.Visual.MoveTo(target.TakeAt, HazariLayout.WinCardsMoveDur).Ease(Ease.InOutQuad).In(Deal);
             if (i == played.Count - 1)
             {

@@ -9,7 +9,7 @@ public static class HazariLayout
     public const float GroupStep = 200;
     public const float SelectionLift = 90;
     public const float LabelY = -480;
-    public const float ButtonBarY = -40;
+    public const float ButtonBarY = 15;
 
     /// <summary>Where the human's remaining row starts after each of the first three contests.</summary>
     public static readonly float[] CardXPositionInPlayMode = [-550, -350, -150];

@@ -22,21 +22,26 @@ public sealed class HazariSeat : Node
         Seat = seat;
         FillsParent = true;
         Name = $"Seat {seat}";
-        Profile = Add(new PlayerProfile(seat == 0 ? ProfileType.Client : ProfileType.Bot, AvatarSize, nameSide) { Position = avatar });
-        if (hasScore)
-            ScoreText = Profile.mScoreHolderGo.Add(new CountingText(0, Theme.Label with { Size = 34 }, HazariScores.ScoreText));
         PlayedAt = playedAt;
         Winning3CardGlow = Add(new Image(s_glow) { Size = GroupSize(3) + new Vector2(GlowMargin), Position = playedAt, Active = false });
         Winning4CardGlow = Add(new Image(s_glow) { Size = GroupSize(4) + new Vector2(GlowMargin), Position = playedAt, Active = false });
         Played = Add(new Node { Name = $"Played {seat}", Position = playedAt });
+        // The profile lies over the seat's cards, so that cards flying out of the seat or into it never hide its avatar,
+        // name or score.
+        Profile = Add(new PlayerProfile(seat == 0 ? ProfileType.Client : ProfileType.Bot, AvatarSize, nameSide) { Position = avatar });
+        if (hasScore)
+            ScoreText = Profile.mScoreHolderGo.Add(new CountingText(0, Theme.Label with { Size = 34 }, HazariScores.ScoreText));
         Add([_handWin, _lastHandWin]);
         ComboName = Add(new Pill("", 360, 64, Theme.Label with { Size = 34, Color = Palette.Gold.Light }) { Position = labelAt, Active = false });
     }
 
-    /// <summary>The four seats of the table: the human at the bottom left, then round it, each laying down towards the middle.</summary>
+    /// <summary>
+    /// The four seats of the table: the human at the bottom left, then round it, each laying down towards the middle. The
+    /// human's sits high enough that its groups, flying up from the row, pass clear of its score.
+    /// </summary>
     public static HazariSeat[] AroundTable(bool hasScore) =>
     [
-        new(0, new(-850, -120), new(0, -80), new(420, -80), NameSide.Right, hasScore),
+        new(0, new(-850, -85), new(0, -80), new(420, -80), NameSide.Right, hasScore),
         new(1, new(820, 200), new(450, 75), new(450, 250), NameSide.Below, hasScore),
         new(2, new(0, 440), new(0, 230), new(-360, 440), NameSide.Right, hasScore),
         new(3, new(-820, 200), new(-450, 75), new(-450, 250), NameSide.Below, hasScore),
@@ -75,6 +80,13 @@ public sealed class HazariSeat : Node
     /// <summary>A match won: the seat's own burst, larger than a hand's.</summary>
     public void Celebrate() => _lastHandWin.Burst(60, Profile.Position);
 
+    /// <summary>Takes a card in under the profile, keeping its place on screen, on its way to <see cref="TakeAt"/>.</summary>
+    public void Gather(CardVisual card)
+    {
+        card.SetParent(this);
+        card.SiblingIndex = Profile.SiblingIndex;
+    }
+
     public void HideWinningGlow() => Winning3CardGlow.Active = Winning4CardGlow.Active = false;
 
     public void ShowComboName(string text)
@@ -86,5 +98,6 @@ public sealed class HazariSeat : Node
         ComboName.Label.Content = text;
     }
 
-    public void HideComboName() => ComboName.FadeTo(0, LabelFade).Then(ComboName.Hide);
+    /// <summary>The label reads to the end of its fade and then goes quickly, rather than dimming into the felt.</summary>
+    public void HideComboName() => ComboName.FadeTo(0, LabelFade).Ease(Ease.InCubic).Then(ComboName.Hide);
 }
