@@ -1,3 +1,4 @@
+using Playing_card.Scripts;
 using playing_card_sdk.Scripts;
 using SubGames.CardGames.Spades;
 using SubGames.CardGames.Tricks;
@@ -20,6 +21,8 @@ public sealed class SpadesPilot() : TrickPilot<SpadesScene>(SpadesScene.Descript
 
     public override void Observe()
     {
+        if (_referee == null && Seed % 4 != 0)
+            Game.StackDeck = StrongHandsInTheSecondRound;
         _referee ??= new SpadesReferee(Game, Note);
         if (_referee.Observe())
             Progress();
@@ -38,6 +41,24 @@ public sealed class SpadesPilot() : TrickPilot<SpadesScene>(SpadesScene.Descript
             Bid(bid);
         else if (Game.clientScript.IsChoosingCard)
             TakeTurn();
+    }
+
+    // Hands worth seven tricks or more are rare, so the game's second round gives one to the seat on the right, whose bid may
+    // reach 7, and one to the partner, whose bid stops at 6; the rest of the deck falls as it was shuffled.
+    private IReadOnlyList<int>? StrongHandsInTheSecondRound(IReadOnlyList<Card> deck)
+    {
+        if (Game.RoundCount != 2)
+            return null;
+        Tally("a deal with two hands worth seven");
+
+        var at = Enumerable.Range(0, deck.Count).ToDictionary(i => (deck[i].CardType, deck[i].Value));
+        int[] right = [.. Indices("S14 S13 S12 S11 S10 S9 S8 S7 H12 H11 C12 C11 D12")];
+        int[] partner = [.. Indices("H14 H13 C14 C13 D14 D13 D10 D9 S6 S5 S4 S3 S2")];
+        var rest = Enumerable.Range(0, deck.Count).Except(right).Except(partner).ToList();
+        return [.. rest.Take(13), .. right, .. partner, .. rest.Skip(13)];
+
+        IEnumerable<int> Indices(string cards) => cards.Split(' ').Select(name =>
+            at[(name[0] switch { 'S' => CardType.Spade, 'H' => CardType.Heart, 'C' => CardType.Club, _ => CardType.Diamond }, int.Parse(name[1..]))]);
     }
 
     private void Bid(BidPanel panel)

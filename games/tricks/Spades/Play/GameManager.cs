@@ -31,6 +31,12 @@ public sealed class GameManager : Component
 
     public IReadOnlyList<PlayerAndAi> playerScripts { get; }
 
+    /// <summary>
+    /// Orders a shuffled deck before it is dealt, for a test that needs a particular deal: given the shuffled cards, it answers
+    /// with their indices in the order of dealing, thirteen a seat from the human round. Null leaves the shuffle as it is.
+    /// </summary>
+    public Func<IReadOnlyList<Card>, IReadOnlyList<int>?>? StackDeck { get; set; }
+
     /// <summary>When true a round deals at once, without the shuffle.</summary>
     public bool isTesting { get; init; }
 
@@ -103,6 +109,8 @@ public sealed class GameManager : Component
         RoundCount++;
         Log.Debug($"__InitRound: round {RoundCount}");
         CardsHelper.ShuffleLists(_cardTransforms, _cards);
+        if (StackDeck?.Invoke(_cards) is { } order)
+            (_cards, _cardTransforms) = ([.. order.Select(i => _cards[i])], [.. order.Select(i => _cardTransforms[i])]);
         if (isTesting)
         {
             DistributeCards();
