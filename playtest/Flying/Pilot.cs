@@ -87,6 +87,16 @@ public abstract class Pilot(string gameId)
             _plannedShots.Add((World.Time + delay, moment));
     }
 
+    /// <summary>Keeps the hand still until every planned picture has been taken. Only from within <see cref="Act"/>.</summary>
+    protected void AwaitPlannedShots()
+    {
+        while (_plannedShots.Count > 0)
+        {
+            Driver.Host.Run(Math.Max(_plannedShots.Min(shot => shot.Time) - World.Time, 0) + 0.02);
+            TakeDueShots();
+        }
+    }
+
     /// <summary>Like <see cref="Shot"/>, but keeps the hand still while the picture settles. Only from within <see cref="Act"/>.</summary>
     protected void Pose(string moment, double seconds = 0.6)
     {

@@ -39,6 +39,7 @@ public abstract class TrickPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
     /// <summary>Leaves the last scoreboard: for the lobby, or now and then for a new game.</summary>
     protected void LeaveBy(Node playAgain, Node home)
     {
+        AwaitPlannedShots();
         if (Driver.Album != null)
             Driver.ShotAfter(1, "scoreboard-end");
         Driver.TryClick(Random.Chance(0.1) ? playAgain : home);
