@@ -158,7 +158,7 @@ public sealed class BhabhiPilot() : TrickPilot<BhabhiScene>(BhabhiScene.Descript
         if (Planned() is { } planned)
         {
             choice = hand[planned];
-            Tally("a card planned for a computer to go out on a hand it takes");
+            Tally("a card planned ahead");
         }
         else if (UnderLastCard() is { } under)
         {
@@ -176,12 +176,15 @@ public sealed class BhabhiPilot() : TrickPilot<BhabhiScene>(BhabhiScene.Descript
     }
 
     /// <summary>
-    /// The position of the human's card in a way found to a followed hand that a computer takes with its last card, so that
-    /// the seat after it leads the next one; nothing once that has been seen this round, or when no way is found.
+    /// The position of the human's card in a way found to this seed's goal: in most seeds a followed hand that a computer takes
+    /// with its last card, so that the seat after it leads the next one, and in every fifth the human out first. Nothing once
+    /// the goal is met or out of reach, or when no way is found.
     /// </summary>
     private int? Planned()
     {
-        if (Referee.NextSeatLeads > 0)
+        var goal = Seed % 5 == 0 ? BhabhiPlanner.Goal.HumanOutFirst : BhabhiPlanner.Goal.NextSeatLeads;
+        bool isDone = goal == BhabhiPlanner.Goal.NextSeatLeads ? Referee.NextSeatLeads > 0 : Game.playerScripts.Any(seat => seat.distributedCards.Count == 0);
+        if (isDone)
             return null;
         static int Code(ICard card) => (int)card.CardType * 16 + card.Value;
         var table = new BhabhiPlanner.Table
@@ -193,7 +196,7 @@ public sealed class BhabhiPilot() : TrickPilot<BhabhiScene>(BhabhiScene.Descript
         };
         string key = table.Key();
         if (!_plan.ContainsKey(key))
-            _plan = (_planner ??= new BhabhiPlanner(Seed)).Plan(table);
+            _plan = (_planner ??= new BhabhiPlanner(Seed, goal)).Plan(table);
         if (!_plan.TryGetValue(key, out int card))
             return null;
         int at = Human.distributedCards.FindIndex(held => Code(held) == card);

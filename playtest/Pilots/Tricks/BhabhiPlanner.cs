@@ -1,14 +1,15 @@
 namespace Parlour.Playtest;
 
 /// <summary>
-/// Looks ahead for a way to play the human's cards in which a computer takes a followed hand with its last card while the
-/// round goes on, so that the seat after it leads. The computers play by fixed rules, so the round plays out the same way
-/// for the same cards from the human: the planner plays the rest of the round out many times with random cards for the
-/// human, and keeps the human's cards of the first that gets there, keyed by the table as the human sees it at each turn.
+/// Looks ahead for a way to play the human's cards to one of two ends that play rarely meets by chance: a computer that
+/// takes a followed hand with its last card while the round goes on, so that the seat after it leads; or the human out
+/// before every computer. The computers play by fixed rules, so the round plays out the same way for the same cards from
+/// the human: the planner plays the rest of the round out many times with random cards for the human, and keeps the
+/// human's cards of the first that gets there, keyed by the table as the human sees it at each turn.
 /// </summary>
 /// <remarks>A card is its suit times 16 plus its value from 2 to 14, suits in the order held: spades, hearts, clubs,
 /// diamonds, so that a sorted hand is the order it is held in.</remarks>
-internal sealed class BhabhiPlanner(long seed)
+internal sealed class BhabhiPlanner(long seed, BhabhiPlanner.Goal goal)
 {
     private const int Seats = 4;
     private const int Human = 0;
@@ -16,6 +17,15 @@ internal sealed class BhabhiPlanner(long seed)
     private const int MostHands = 60;
 
     private readonly Random _random = new(unchecked((int)seed));
+
+    public enum Goal
+    {
+        /// <summary>A computer takes a followed hand with its last card, and the seat after it leads the next.</summary>
+        NextSeatLeads,
+
+        /// <summary>The human goes out first; with others in the same hand, it is still ranked first, as the lowest seat.</summary>
+        HumanOutFirst,
+    }
 
     /// <summary>The table as the human sees it on its turn: every hand and the cards of the hand in play.</summary>
     public sealed class Table
@@ -63,13 +73,14 @@ internal sealed class BhabhiPlanner(long seed)
     /// <summary>
     /// Plays the round out from the human's turn: with <paramref name="keys"/> null the human plays at random and its cards
     /// are written to <paramref name="moves"/>, else it plays <paramref name="moves"/> again and each table's key is kept with
-    /// its card. Returns whether a computer took a followed hand with its last card and the round went on.
+    /// its card. Returns whether the round got to the goal.
     /// </summary>
     private bool Play(Table table, List<int> moves, Dictionary<string, int>? keys)
     {
         var (hands, order, trick) = (table.Hands, table.Order, table.Trick);
         int tried = table.Tried;
         int humanTurn = 0;
+        int outBefore = Enumerable.Range(0, Seats).Count(seat => hands[seat].Count == 0 && !order.Contains(seat));
         for (int hand = 0; hand < MostHands; hand++)
         {
             bool isStopped = false;
@@ -126,9 +137,10 @@ internal sealed class BhabhiPlanner(long seed)
 
             int outs = hands.Count(held => held.Count == 0);
             if (hands[Human].Count == 0 || outs >= 3)
-                return false;
-            if (!isStopped && hands[leader].Count == 0)
+                return goal == Goal.HumanOutFirst && hands[Human].Count == 0 && outBefore == 0;
+            if (goal == Goal.NextSeatLeads && !isStopped && hands[leader].Count == 0)
                 return true;
+            outBefore = outs;
             trick.Clear();
             order.Clear();
             order.AddRange(Enumerable.Range(0, Seats).Select(step => (leader + step) % Seats).Where(seat => hands[seat].Count > 0));
