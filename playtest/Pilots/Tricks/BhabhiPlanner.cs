@@ -14,9 +14,13 @@ internal sealed class BhabhiPlanner(long seed, BhabhiPlanner.Goal goal)
     private const int Seats = 4;
     private const int Human = 0;
     private const int Rollouts = 24;
+
+    // The first look, from the human's first turn, tries longest: a way found then serves the whole round.
+    private const int FirstRollouts = 200;
     private const int MostHands = 60;
 
     private readonly Random _random = new(unchecked((int)seed));
+    private bool _isFirst = true;
 
     public enum Goal
     {
@@ -58,7 +62,9 @@ internal sealed class BhabhiPlanner(long seed, BhabhiPlanner.Goal goal)
     /// <summary>The human's card for each turn of a way there, by the table's key, or nothing when none was found.</summary>
     public Dictionary<string, int> Plan(Table table)
     {
-        for (int attempt = 0; attempt < Rollouts; attempt++)
+        int rollouts = _isFirst ? FirstRollouts : Rollouts;
+        _isFirst = false;
+        for (int attempt = 0; attempt < rollouts; attempt++)
         {
             var moves = new List<int>();
             if (!Play(table.Copy(), moves, keys: null))
