@@ -5,9 +5,9 @@ using SubGames.CardGames.Bhabhi;
 
 namespace Parlour.Playtest;
 
-/// <summary>Plays a round of Bhabhi by the first bright card, at random or as the computers do by seed, now and then leading
-/// into a seat that cannot follow, and opens, pages and closes both study panels as the hands go by. Its referee counts the
-/// round for itself.</summary>
+/// <summary>Plays a round of Bhabhi along a way planned ahead to a rare end while one is found, else by the first bright card, at
+/// random or as the computers do by seed, now and then leading into a seat that cannot follow; and opens, pages and closes
+/// both study panels as the hands go by. Its referee counts the round for itself.</summary>
 public sealed class BhabhiPilot() : TrickPilot<BhabhiScene>(BhabhiScene.Descriptor)
 {
     private const double OnTableCheck = Timings.playedCardMoveDur + Timings.playedCardRotationDur;
