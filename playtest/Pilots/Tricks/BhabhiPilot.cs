@@ -1,18 +1,21 @@
 using System.Diagnostics.CodeAnalysis;
+using Playing_card.Scripts;
 using playing_card_sdk.Scripts;
 using SubGames.CardGames.Bhabhi;
 
 namespace Parlour.Playtest;
 
-/// <summary>Plays a round of Bhabhi by the first bright card, at random or as the computers do by seed, now and then leading
-/// into a seat that cannot follow, and opens, pages and closes both study panels as the hands go by. Its referee counts the
-/// round for itself.</summary>
+/// <summary>Plays a round of Bhabhi along a way planned ahead to a rare end while one is found, else by the first bright card, at
+/// random or as the computers do by seed, now and then leading into a seat that cannot follow; and opens, pages and closes
+/// both study panels as the hands go by. Its referee counts the round for itself.</summary>
 public sealed class BhabhiPilot() : TrickPilot<BhabhiScene>(BhabhiScene.Descriptor)
 {
     private const double OnTableCheck = Timings.playedCardMoveDur + Timings.playedCardRotationDur;
 
     private readonly List<(CardVisual Card, double Due, int Hand)> _landing = [];
     private BhabhiReferee? _referee;
+    private BhabhiPlanner? _planner;
+    private Dictionary<string, int> _plan = [];
     private int _widest;
     private bool _isOver;
     private bool _isOverThirtySix;
@@ -152,7 +155,12 @@ public sealed class BhabhiPilot() : TrickPilot<BhabhiScene>(BhabhiScene.Descript
             1 => null,
             _ => hand[BhabhiRules.GetPlayingCardIndex(Human.distributedCards, [.. Game.PlayedCards], Game.aiScripts[0].TriedSuits)],
         };
-        if (UnderLastCard() is { } under)
+        if (Planned() is { } planned)
+        {
+            choice = hand[planned];
+            Tally("a card planned ahead");
+        }
+        else if (UnderLastCard() is { } under)
         {
             choice = hand[under];
             Tally("a card under a computer's last card");
@@ -165,6 +173,34 @@ public sealed class BhabhiPilot() : TrickPilot<BhabhiScene>(BhabhiScene.Descript
         if (hand.Count > 24 && Driver.Album != null)
             Driver.ShotAfter(0.3, "wide-row");
         PlayFrom(hand, Human.IsPlayable, hand.Count == 12 ? "turn" : null, choice);
+    }
+
+    /// <summary>
+    /// The position of the human's card in a way found to this seed's goal: in most seeds a followed hand that a computer takes
+    /// with its last card, so that the seat after it leads the next one, and in every fifth the human out first. Nothing once
+    /// the goal is met or out of reach, or when no way is found.
+    /// </summary>
+    private int? Planned()
+    {
+        var goal = Seed % 5 == 0 ? BhabhiPlanner.Goal.HumanOutFirst : BhabhiPlanner.Goal.NextSeatLeads;
+        bool isDone = goal == BhabhiPlanner.Goal.NextSeatLeads ? Referee.NextSeatLeads > 0 : Game.playerScripts.Any(seat => seat.distributedCards.Count == 0);
+        if (isDone)
+            return null;
+        static int Code(ICard card) => (int)card.CardType * 16 + card.Value;
+        var table = new BhabhiPlanner.Table
+        {
+            Hands = [.. Game.playerScripts.Select(seat => seat.distributedCards.Select(Code).Order().ToList())],
+            Order = [.. Game.handSequence],
+            Trick = [.. Game.PlayedCards.Select(Code)],
+            Tried = Game.aiScripts[0].TriedSuits.Aggregate(0, (bits, suit) => bits | 1 << (int)suit),
+        };
+        string key = table.Key();
+        if (!_plan.ContainsKey(key))
+            _plan = (_planner ??= new BhabhiPlanner(Seed, goal)).Plan(table);
+        if (!_plan.TryGetValue(key, out int card))
+            return null;
+        int at = Human.distributedCards.FindIndex(held => Code(held) == card);
+        return at >= 0 && Human.playableCardsIndexes.Contains(at) ? at : null;
     }
 
     /// <summary>
@@ -209,6 +245,8 @@ public sealed class BhabhiPilot() : TrickPilot<BhabhiScene>(BhabhiScene.Descript
         Check(scoreboard.Reports == 1, "one result a round");
         bool isWon = ranking[0] == Player.Seat;
         Check(World.Preferences.GetInt("IsGameWon") == (isWon ? 1 : _wonBefore), "a win, and only a win, is written down");
+        if (Referee.NextSeatLeads > 0)
+            Tally("a round in which a winner went out and the next seat led");
         Tally($"widest row {(_widest - 1) / 8 * 8 + 1}-{(_widest - 1) / 8 * 8 + 8}");
         Tally($"hands {(Referee.HandCount - 1) / 10 * 10 + 1}-{(Referee.HandCount - 1) / 10 * 10 + 10}");
         Shot("end", 0.45);

@@ -39,6 +39,9 @@ internal sealed class BhabhiReferee(GameManager game, Action<string, string, dou
 
     public int Thollas { get; private set; }
 
+    /// <summary>Hands led by the seat after a winner that went out on the hand before.</summary>
+    public int NextSeatLeads { get; private set; }
+
     /// <summary>Whether a tholla stopped the last hand.</summary>
     public bool WasStopped { get; private set; }
 
@@ -160,7 +163,10 @@ internal sealed class BhabhiReferee(GameManager game, Action<string, string, dou
         // From the leader round the table, upwards, every seat that still holds cards.
         _order = [.. Enumerable.Range(0, Seats).Select(step => (_leader + step) % Seats).Where(seat => _hands[seat].Count > 0)];
         if (_order[0] != _leader)
+        {
+            NextSeatLeads++;
             note("the winner out, the next seat leads", "", 0);
+        }
         Check(game.handSequence.SequenceEqual(_order), $"hand {HandCount} runs {string.Join(", ", _order)}, not {string.Join(", ", game.handSequence)}");
     }
 
