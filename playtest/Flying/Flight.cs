@@ -19,6 +19,9 @@ public sealed class Flight : IDisposable
     private double _nextMove;
     private int _gamesPlayed;
 
+    /// <summary>How many times the game's scene has been entered.</summary>
+    internal int Visits { get; private set; }
+
     /// <param name="preferences">The store of an earlier flight, to start the app again on.</param>
     public Flight(MiniGameObject game, long seed, bool withMonkey = false, Album? album = null, MemoryPreferences? preferences = null)
     {
@@ -96,6 +99,7 @@ public sealed class Flight : IDisposable
     private void Board(Scene scene)
     {
         (_scene, _lastResult) = (scene, null);
+        Visits++;
         _pilot = PilotRegistry.Create(_game);
         _pilot.Board(this, scene);
         _monkey?.NoteVisit();

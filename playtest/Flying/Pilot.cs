@@ -40,6 +40,9 @@ public abstract class Pilot(string gameId)
     /// <summary>For choosing a mode or a manner of play.</summary>
     protected long Seed => _flight.Seed;
 
+    /// <summary>How many times the flight has come into the game's scene, this time included: 2 after one replay.</summary>
+    protected int Visit => _flight.Visits;
+
     /// <summary>Stores what the app should find when it starts.</summary>
     public virtual void Prepare(IPreferences preferences, long seed) { }
 

@@ -5,7 +5,7 @@ using SubGames.CardGames.Bhabhi;
 
 namespace Parlour.Playtest;
 
-/// <summary>Plays a round of Bhabhi along a way planned ahead to a rare end while one is found, else by the first bright card, at
+/// <summary>Plays a round or two of Bhabhi along a way planned ahead to a rare end while one is found, else by the first bright card, at
 /// random or as the computers do by seed, now and then leading into a seat that cannot follow; and opens, pages and closes
 /// both study panels as the hands go by. Its referee counts the round for itself.</summary>
 public sealed class BhabhiPilot() : TrickPilot<BhabhiScene>(BhabhiScene.Descriptor)
@@ -176,13 +176,13 @@ public sealed class BhabhiPilot() : TrickPilot<BhabhiScene>(BhabhiScene.Descript
     }
 
     /// <summary>
-    /// The position of the human's card in a way found to this seed's goal: in most seeds a followed hand that a computer takes
-    /// with its last card, so that the seat after it leads the next one, and in every fifth the human out first. Nothing once
-    /// the goal is met or out of reach, or when no way is found.
+    /// The position of the human's card in a way found to this round's goal: in the first round of most seeds a followed hand
+    /// that a computer takes with its last card, so that the seat after it leads the next one, and otherwise the human out
+    /// first. Nothing once the goal is met or out of reach, or when no way is found.
     /// </summary>
     private int? Planned()
     {
-        var goal = Seed % 5 == 0 ? BhabhiPlanner.Goal.HumanOutFirst : BhabhiPlanner.Goal.NextSeatLeads;
+        var goal = AimsAtNextSeat ? BhabhiPlanner.Goal.NextSeatLeads : BhabhiPlanner.Goal.HumanOutFirst;
         bool isDone = goal == BhabhiPlanner.Goal.NextSeatLeads ? Referee.NextSeatLeads > 0 : Game.playerScripts.Any(seat => seat.distributedCards.Count == 0);
         if (isDone)
             return null;
@@ -257,9 +257,12 @@ public sealed class BhabhiPilot() : TrickPilot<BhabhiScene>(BhabhiScene.Descript
         var scoreboard = Game.Table.Scoreboard;
         Driver.Host.Run(0.7);
         Check(scoreboard.InterstitialRequests == 1, "one interstitial request a round");
-        Driver.TryClick(Random.Chance(0.1) ? scoreboard.playAgainButton : scoreboard.homeButton);
+        // A round aimed at the next seat's lead is followed by one aimed at the human's win, so that both are met in most flights.
+        Driver.TryClick(AimsAtNextSeat || Random.Chance(0.1) ? scoreboard.playAgainButton : scoreboard.homeButton);
         IsFinished = true;
     }
+
+    private bool AimsAtNextSeat => Visit == 1 && Seed % 5 != 0;
 }
 
 /// <summary>Rounds flown until the human's row has grown past 24 cards, for the picture of a row that closes up.</summary>
