@@ -12,6 +12,8 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
     private static readonly string[] s_endKeys = ["ChessEasyMatchEnd", "ChessMediumMatchEnd", "ChessHardMatchEnd"];
     private static readonly string[] s_winKeys = ["ChessEasyMatchWin", "ChessMediumMatchWin", "ChessHardMatchWin"];
 
+    private static readonly string[] s_quickestMate = ["f2f3", "e7e5", "g2g4", "d8h4"];
+
     private RefereeChess? _own;
     private List<(string Move, RefereeChess After, bool Check, bool CanMove)>? _ownMoves;
     private string _seen = "";
@@ -38,10 +40,14 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
     private int Level => (Seed / 2 % 10) switch { 4 => 2, var k when k % 2 == 0 => 0, _ => 1 };
 
     // Some two-player games trade everything off for a draw, a few stop moving after a while and run out of time, and the
-    // others hunt for mate.
-    private bool Trades => !IsVsComputer && Seed % 4 == 0;
+    // others hunt for mate. Each two-player flight then plays again, and mates at once.
+    private bool Trades => !IsVsComputer && Visit == 1 && Seed % 4 == 0;
 
-    private bool StopsMoving => !IsVsComputer && Seed % 8 == 2;
+    private bool StopsMoving => !IsVsComputer && Visit == 1 && Seed % 8 == 2;
+
+    private bool MatesAtOnce => !IsVsComputer && Visit > 1;
+
+    public override int GamesWanted => IsVsComputer ? 1 : 2;
 
     private int PlyCap => StopsMoving ? 30 + (int)(Seed * 7 % 90) : int.MaxValue;
 
@@ -122,6 +128,8 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
         bool Takes(string m) => placement[RefereeChess.Square(m[2..4])] != ' ';
         bool Castles(string m) => char.ToUpperInvariant(placement[RefereeChess.Square(m[..2])]) == 'K' && Math.Abs(m[0] - m[2]) == 2;
         var mates = moves.Where(m => m.Check && !m.CanMove).ToList();
+        if (MatesAtOnce && _plies < s_quickestMate.Length && moves.FindIndex(m => m.Move == s_quickestMate[_plies]) is >= 0 and var next)
+            return moves[next];
         if (Trades)
         {
             var stalemates = moves.Where(m => !m.Check && !m.CanMove).ToList();
