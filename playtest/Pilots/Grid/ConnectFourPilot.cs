@@ -114,7 +114,7 @@ public sealed class ConnectFourPilot() : Pilot<ConnectFourScene>(ConnectFourScen
             .Count(step => s_slots.Contains(new Slot(slot.X + step.X, slot.Y + step.Y)) && _seen[new Slot(slot.X + step.X, slot.Y + step.Y)] == colour);
 
     /// <summary>
-    /// The first colour builds one slanting four, rising on some seeds and falling on others. Between two people the second leaves
+    /// The first colour builds one slanting four, rising on some seeds and falling on others, and a column in a flight's third game. Between two people the second leaves
     /// its slots alone, so that both diagonals are seen to end games; against the computer the threats test its block.
     /// </summary>
     private double Aim(Slot slot, StarType colour)
@@ -126,7 +126,9 @@ public sealed class ConnectFourPilot() : Pilot<ConnectFourScene>(ConnectFourScen
         return window.Contains(slot) ? 6 : window.Any(aim => aim.X == slot.X && aim.Y < slot.Y) ? 1 : 0;
     }
 
+    // The third game of a flight stacks a column, whose four is found from its top star.
     private Slot[]? AimedWindow => PlaysForADraw ? null
+        : Visit == 3 ? [new(3, 2), new(3, 3), new(3, 4), new(3, 5)]
         : Seed / 2 % 2 == 0 ? [new(2, 5), new(3, 4), new(4, 3), new(5, 2)] : [new(1, 2), new(2, 3), new(3, 4), new(4, 5)];
 
     /// <summary>While a four is aimed at, no other one is made on purpose.</summary>
