@@ -32,8 +32,11 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
 
     private StrikerManager Striker => Scene.Striker;
 
-    /// <summary>What a stroke does with the red is up to the board, so a flight plays several games to meet its rarer outcomes.</summary>
-    public override int GamesWanted => 5;
+    /// <summary>
+    /// What a stroke does with the red is up to the board, so a flight plays several games to meet its rarer outcomes: the red
+    /// and an own piece go down in one stroke in about one game in eight.
+    /// </summary>
+    public override int GamesWanted => 8;
 
     public override void Observe()
     {
