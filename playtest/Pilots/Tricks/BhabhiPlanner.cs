@@ -1,3 +1,5 @@
+using Playing_card.Scripts;
+
 namespace Parlour.Playtest;
 
 /// <summary>
@@ -154,31 +156,13 @@ internal sealed class BhabhiPlanner(long seed, BhabhiPlanner.Goal goal)
         return false;
     }
 
-    private static List<int> Legal(List<int> hand, List<int> trick)
-    {
-        if (trick.Count == 0)
-            return hand;
-        var follow = hand.FindAll(card => Suit(card) == Suit(trick[0]));
-        return follow.Count > 0 ? follow : hand;
-    }
+    // The rules are the referee's own; the planner only packs its cards into numbers, to copy and key its tables quickly.
+    private static List<int> Legal(List<int> hand, List<int> trick) => [.. BhabhiReferee.Legal(Unpack(hand), Unpack(trick)).Select(Pack)];
 
-    /// <summary>The computer's card: its lowest of a suit that has not come back to its leader (any suit when none is left) to
-    /// lead; its highest under the winning card, else its lowest, to follow; its highest card when void. Equal values go to the
-    /// first suit held.</summary>
-    private static int Computer(List<int> hand, List<int> trick, int tried)
-    {
-        if (trick.Count == 0)
-        {
-            bool isAnyLeft = hand.Exists(card => (tried & 1 << Suit(card)) == 0);
-            var leads = isAnyLeft ? hand.FindAll(card => (tried & 1 << Suit(card)) == 0) : hand;
-            return leads.MinBy(Value);
-        }
-        int led = Suit(trick[0]);
-        var follow = hand.FindAll(card => Suit(card) == led);
-        if (follow.Count == 0)
-            return hand.MaxBy(Value);
-        int winning = trick.Where(card => Suit(card) == led).Max(Value);
-        var under = follow.FindAll(card => Value(card) < winning);
-        return under.Count > 0 ? under[^1] : follow[0];
-    }
+    private static int Computer(List<int> hand, List<int> trick, int tried) =>
+        Pack(BhabhiReferee.Computer(Unpack(hand), Unpack(trick), [.. Enumerable.Range(0, Seats).Where(suit => (tried & 1 << suit) != 0).Select(suit => (CardType)suit)]));
+
+    private static List<BhabhiReferee.Pip> Unpack(List<int> cards) => [.. cards.Select(card => new BhabhiReferee.Pip((CardType)Suit(card), Value(card)))];
+
+    private static int Pack(BhabhiReferee.Pip card) => (int)card.Suit * 16 + card.Value;
 }

@@ -46,7 +46,7 @@ internal sealed class BhabhiReferee(GameManager game, Action<string, string, dou
     public bool WasStopped { get; private set; }
 
     /// <summary>One card: a suit and a value from 2 to 14, ace high.</summary>
-    private readonly record struct Pip(CardType Suit, int Value)
+    internal readonly record struct Pip(CardType Suit, int Value)
     {
         public static Pip Of(ICard card) => new(card.CardType, card.Value);
 
@@ -120,7 +120,7 @@ internal sealed class BhabhiReferee(GameManager game, Action<string, string, dou
     }
 
     /// <summary>The cards a seat may play: any card to lead; the led suit when it holds it, any card when it does not.</summary>
-    private static List<Pip> Legal(List<Pip> hand, List<Pip> trick)
+    internal static List<Pip> Legal(List<Pip> hand, List<Pip> trick)
     {
         if (trick.Count == 0)
             return hand;
@@ -133,7 +133,7 @@ internal sealed class BhabhiReferee(GameManager game, Action<string, string, dou
     /// four suits when none is left; holding the led suit, its highest card under the winning one, else its lowest of the
     /// suit; void, its highest card. Equal values go to the first in the order it holds its cards.
     /// </summary>
-    private static Pip Computer(List<Pip> hand, List<Pip> trick, List<CardType> tried)
+    internal static Pip Computer(List<Pip> hand, List<Pip> trick, List<CardType> tried)
     {
         var sorted = Sorted(hand);
         if (trick.Count == 0)
