@@ -19,12 +19,17 @@ internal static class DesktopHost
         using var hungUp = QuitOn(PosixSignal.SIGHUP, start);
 
         var storage = new FolderStorage(options.DataFolder);
+        var report = new SavingReport(Console.Error.WriteLine);
         if (storage.WhyNotWritable() is { } reason)
+        {
             Console.Error.WriteLine($"parlour: {options.DataFolder} cannot be written, so nothing will be kept this time: {reason}");
+            report.StartsUnwritable();
+        }
+
         var log = new FileLogger(options.DataFolder, options.Verbose);
         try
         {
-            Play(options, storage, log, start);
+            Play(options, storage, report, log, start);
             return 0;
         }
         catch (DisplayException failure)
@@ -40,7 +45,7 @@ internal static class DesktopHost
         }
     }
 
-    private static void Play(LaunchOptions options, FolderStorage storage, ILogger log, StartUp start)
+    private static void Play(LaunchOptions options, FolderStorage storage, SavingReport report, ILogger log, StartUp start)
     {
         // The window comes first, so that there is something to see while the rest starts.
         var app = new DesktopApplication(log);
@@ -50,9 +55,9 @@ internal static class DesktopHost
         window.Clear(Palette.BackdropDark);
 
         using var speakers = new Speakers(app, log);
-        using var preferences = new PreferenceStore(storage, log);
+        using var preferences = new PreferenceStore(storage, log, report);
         window.KeepSizesIn(preferences, log);
-        var platform = DesktopServices.Create(options.DataFolder, log, app, window, speakers, preferences, new NoVibrator());
+        var platform = DesktopServices.Create(options.DataFolder, log, app, window, speakers, preferences, new NoVibrator(), report);
         var notifications = (NotificationFile)platform.Notifications;
 
         log.LogDebug("Seed {Seed}", options.Seed);

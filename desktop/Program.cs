@@ -1,3 +1,4 @@
 using Parlour.Desktop;
 
+StandardStreams.Guard();
 return CommandLine.Run(args, DesktopHost.Run);

@@ -9,13 +9,16 @@ public static class DesktopServices
 {
     /// <summary>
     /// Adds the services that live in <paramref name="dataFolder"/> to the machine's own devices. Its notifications are a
-    /// <see cref="NotificationFile"/>, to be committed between frames.
+    /// <see cref="NotificationFile"/>, to be committed between frames. Failed saves of the games' files go to the report.
     /// </summary>
     public static PlatformServices Create(
         string dataFolder, ILogger log,
-        IApplication app, IDisplay display, IAudioOutput audio, IPreferences preferences, IVibrator vibrator)
+        IApplication app, IDisplay display, IAudioOutput audio, IPreferences preferences, IVibrator vibrator,
+        SavingReport? report = null)
     {
         var storage = new FolderStorage(dataFolder);
+        var games = new GameFolder(new FolderStorage(Path.Combine(dataFolder, GameFolder.Name)), report ?? SavingReport.Silent);
+        games.DeleteAbandonedDrafts();
         var settings = SettingsFile.Read(storage, log);
         var configuration = settings.Override(new AppConfiguration());
         return new PlatformServices
@@ -30,7 +33,7 @@ public static class DesktopServices
             RemoteConfig = new LocalRemoteConfig(settings.RemoteConfig ?? []),
             Store = new LocalStore(configuration.StoreAddress, settings.UpdateAvailable),
             Notifications = new NotificationFile(storage, log),
-            GameFiles = new GameFolder(new FolderStorage(Path.Combine(dataFolder, GameFolder.Name))),
+            GameFiles = games,
             Configuration = configuration,
         };
     }

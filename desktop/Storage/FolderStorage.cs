@@ -6,6 +6,11 @@ public sealed class FolderStorage(string folder, int maxBytes = FolderStorage.De
     /// <summary>Far more than any of the app's files holds, and little enough to read at once.</summary>
     public const int DefaultMaxBytes = 8 << 20;
 
+    private static readonly TimeSpan LockRetry = TimeSpan.FromMilliseconds(5);
+
+    /// <summary>Longer than any save takes; a copy that holds the lock for longer has hung, and is not waited for.</summary>
+    private static readonly TimeSpan LockPatience = TimeSpan.FromSeconds(5);
+
     public string Folder => folder;
 
     /// <summary>Only a plain file is read, or a link to one, and only up to the size limit.</summary>
@@ -62,18 +67,47 @@ public sealed class FolderStorage(string folder, int maxBytes = FolderStorage.De
 
     public void Delete(string name) => File.Delete(PathOf(name));
 
-    /// <summary>Null when a file can be written and deleted in the folder; otherwise why not.</summary>
+    /// <summary>A link's target as a whole path, so that a file kept elsewhere is replaced where it stands.</summary>
+    public string Resolve(string name)
+    {
+        var link = new FileInfo(PathOf(name));
+        return link.LinkTarget is null ? name : link.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? name;
+    }
+
+    /// <summary>A file that only one open handle can hold at a time, across processes; it is left in place, as deleting it would race.</summary>
+    public IDisposable Lock(string name)
+    {
+        Directory.CreateDirectory(folder);
+        string path = PathOf(name + ".lock");
+        for (var waited = System.Diagnostics.Stopwatch.StartNew(); ; Thread.Sleep(LockRetry))
+        {
+            try
+            {
+                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
+            }
+            catch (IOException) when (File.Exists(path) && waited.Elapsed < LockPatience)
+            {
+                // Another copy is saving; it takes a few milliseconds.
+            }
+        }
+    }
+
+    /// <summary>
+    /// Null when a file can be written and deleted in the folder; otherwise why not. A folder that cannot even be examined, as
+    /// another user's, a loop of links or a name too long, is one that cannot be written.
+    /// </summary>
     public string? WhyNotWritable()
     {
-        for (string? above = Path.GetFullPath(folder); above != null; above = Path.GetDirectoryName(above))
-        {
-            if (FileKind.Of(above) != FileKind.Kind.Missing && !Directory.Exists(above))
-                return above == Path.GetFullPath(folder) ? "it is a file, not a folder" : $"{above} is a file, not a folder";
-        }
-
         string probe = $"write-test.{Guid.NewGuid():N}.tmp";
         try
         {
+            string whole = Path.GetFullPath(folder);
+            for (string? above = whole; above != null; above = Path.GetDirectoryName(above))
+            {
+                if (FileKind.Of(above) != FileKind.Kind.Missing && !Directory.Exists(above))
+                    return above == whole ? "it is a file, not a folder" : $"{above} is a file, not a folder";
+            }
+
             Write(probe, []);
             Delete(probe);
             return null;

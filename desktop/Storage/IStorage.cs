@@ -21,4 +21,10 @@ public interface IStorage
     void Rename(string from, string to);
 
     void Delete(string name);
+
+    /// <summary>The name under which the file itself stands: a link's final target, or the name as it is.</summary>
+    string Resolve(string name);
+
+    /// <summary>Waits until no other copy of the app holds the name's lock, and holds it until disposed.</summary>
+    IDisposable Lock(string name);
 }

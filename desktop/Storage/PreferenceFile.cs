@@ -3,8 +3,11 @@ using Microsoft.Extensions.Logging;
 
 namespace Parlour.Desktop.Storage;
 
-/// <summary><c>preferences.json</c>: one flat object of integers and strings, replaced whole or not at all.</summary>
-internal sealed class PreferenceFile(IStorage storage, ILogger log)
+/// <summary>
+/// <c>preferences.json</c>: one flat object of integers and strings, replaced whole or not at all. A save writes only the keys this
+/// copy of the app changed over what the file holds, so that two copies on one data folder keep each other's changes.
+/// </summary>
+internal sealed class PreferenceFile(IStorage storage, ILogger log, SavingReport report)
 {
     /// <summary>As much of a value as a warning quotes.</summary>
     private const int QuotedLength = 80;
@@ -22,7 +25,7 @@ internal sealed class PreferenceFile(IStorage storage, ILogger log)
     {
         try
         {
-            return _file.Read() is { } json ? Parse(json) : [];
+            return _file.Read() is { } json ? Parse(json, log) : [];
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException || WholeFile.IsStorageFailure(e))
         {
@@ -39,12 +42,51 @@ internal sealed class PreferenceFile(IStorage storage, ILogger log)
     /// <summary>Deletes the drafts of runs that were killed in mid-save.</summary>
     public void DeleteAbandonedDrafts() => Attempt(_file.DeleteAbandonedDrafts);
 
-    public bool TrySave(IEnumerable<KeyValuePair<string, object>> values) => Attempt(() => _file.Replace(Format(values)));
+    /// <summary>
+    /// Applies the changes, a null value for a deleted key, to what the file holds now. Where it holds nothing readable, the whole of
+    /// this copy's values are written.
+    /// </summary>
+    public bool TrySave(IReadOnlyDictionary<string, object?> changes, IReadOnlyDictionary<string, object> whole)
+    {
+        bool saved = Attempt(() => Merge(changes, whole));
+        if (saved)
+            report.Saved(Name);
+        return saved;
+    }
+
+    private void Merge(IReadOnlyDictionary<string, object?> changes, IReadOnlyDictionary<string, object> whole)
+    {
+        using var turn = _file.Lock();
+        var values = OnDisk() ?? new Dictionary<string, object>(whole);
+        foreach (var (key, value) in changes)
+        {
+            if (value is null)
+                values.Remove(key);
+            else
+                values[key] = value;
+        }
+
+        _file.Replace(Format(values));
+    }
 
     /// <summary>Quotes a value for a warning, shortened if it is long.</summary>
     public static string Quote(string raw) => raw.Length <= QuotedLength ? raw : raw[..QuotedLength] + "…";
 
-    private Dictionary<string, object> Parse(byte[] json)
+    /// <summary>What the file holds now, read without a word: whatever is wrong with it was said when it was loaded.</summary>
+    private Dictionary<string, object>? OnDisk()
+    {
+        try
+        {
+            return _file.Read() is { } json ? Parse(json, null) : null;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or UnfitFileException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A whole number beyond an int's range is held at the nearest value that fits.</summary>
+    private Dictionary<string, object> Parse(byte[] json, ILogger? log)
     {
         using var document = JsonDocument.Parse(new MemoryStream(json));
         var values = new Dictionary<string, object>();
@@ -54,10 +96,18 @@ internal sealed class PreferenceFile(IStorage storage, ILogger log)
                 values[property.Name] = property.Value.GetString()!;
             else if (property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out int number))
                 values[property.Name] = number;
+            else if (property.Value.ValueKind == JsonValueKind.Number && IsWholeNumber(property.Value.GetRawText()))
+            {
+                int nearest = property.Value.GetRawText().StartsWith('-') ? int.MinValue : int.MaxValue;
+                values[property.Name] = nearest;
+                log?.LogWarning(
+                    "{File}: \"{Key}\" holds {Value}, beyond the whole numbers it can hold, and {Nearest} is used in its place",
+                    Name, property.Name, Quote(property.Value.GetRawText()), nearest);
+            }
             else
             {
                 values.Remove(property.Name);
-                log.LogWarning(
+                log?.LogWarning(
                     "{File}: \"{Key}\" holds {Value}, which is neither a whole number nor a text, and is set aside",
                     Name, property.Name, Quote(property.Value.GetRawText()));
             }
@@ -65,6 +115,8 @@ internal sealed class PreferenceFile(IStorage storage, ILogger log)
 
         return values;
     }
+
+    private static bool IsWholeNumber(string raw) => raw.TrimStart('-') is { Length: > 0 } digits && digits.All(char.IsAsciiDigit);
 
     private static byte[] Format(IEnumerable<KeyValuePair<string, object>> values)
     {
@@ -91,14 +143,16 @@ internal sealed class PreferenceFile(IStorage storage, ILogger log)
         try
         {
             steps();
-            return true;
         }
         catch (Exception e) when (WholeFile.IsStorageFailure(e))
         {
             if (!_reportedFailure)
                 log.LogWarning("{File} cannot be written, so changes may be lost on closing: {Reason}", Name, e.Message);
             _reportedFailure = true;
+            report.Failed(Name, e.Message);
             return false;
         }
+
+        return true;
     }
 }

@@ -20,10 +20,10 @@ public sealed class PreferenceStore : IPreferences, IDisposable
     private ImmutableDictionary<string, object> _saved;
     private int _saveIsDue;
 
-    public PreferenceStore(IStorage storage, ILogger log)
+    public PreferenceStore(IStorage storage, ILogger log, SavingReport? report = null)
     {
         _log = log;
-        _file = new(storage, log);
+        _file = new(storage, log, report ?? SavingReport.Silent);
         _values = _committed = _saved = _file.Load().ToImmutableDictionary();
         _file.DeleteAbandonedDrafts();
         _saveTimer = new(_ => Save());
@@ -96,8 +96,23 @@ public sealed class PreferenceStore : IPreferences, IDisposable
         {
             Interlocked.Exchange(ref _saveIsDue, 0);
             var values = _committed;
-            if (values != _saved && _file.TrySave(values))
+            if (values != _saved && _file.TrySave(Changes(_saved, values), values))
                 _saved = values;
         }
+    }
+
+    /// <summary>The keys set or changed since the last save, and those deleted, with a null value.</summary>
+    private static Dictionary<string, object?> Changes(ImmutableDictionary<string, object> saved, ImmutableDictionary<string, object> now)
+    {
+        var changes = new Dictionary<string, object?>();
+        foreach (var (key, value) in now)
+        {
+            if (!saved.TryGetValue(key, out var before) || !before.Equals(value))
+                changes[key] = value;
+        }
+
+        foreach (string key in saved.Keys.Where(key => !now.ContainsKey(key)))
+            changes[key] = null;
+        return changes;
     }
 }

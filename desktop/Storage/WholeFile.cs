@@ -2,14 +2,15 @@ namespace Parlour.Desktop.Storage;
 
 /// <summary>
 /// One file in a storage that is replaced whole or not at all: each copy of the app writes a draft of its own name, flushes it and
-/// renames it over the old file. A damaged file is set aside under a name not yet taken, so no set-aside copy is ever lost.
+/// renames it over the old file, or over the file that a link to it names. A damaged file is set aside under a name not yet taken,
+/// so no set-aside copy is ever lost.
 /// </summary>
 public sealed class WholeFile(IStorage storage, string name)
 {
     /// <summary>A younger draft may be another copy's save in progress.</summary>
-    private static readonly TimeSpan AbandonedAfter = TimeSpan.FromMinutes(10);
+    public static readonly TimeSpan AbandonedAfter = TimeSpan.FromMinutes(10);
 
-    private readonly string _draftName = $"{name}.{Guid.NewGuid():N}.tmp";
+    private readonly string _draftEnding = $".{Guid.NewGuid():N}.tmp";
 
     public string Name => name;
 
@@ -19,17 +20,19 @@ public sealed class WholeFile(IStorage storage, string name)
     /// <summary>On failure the old file stands as it was, and the exception is passed on.</summary>
     public void Replace(byte[] contents)
     {
+        string target = storage.Resolve(name);
+        string draft = target + _draftEnding;
         try
         {
-            storage.Write(_draftName, contents);
-            storage.Flush(_draftName);
-            storage.Rename(_draftName, name);
+            storage.Write(draft, contents);
+            storage.Flush(draft);
+            storage.Rename(draft, target);
         }
         catch (Exception e) when (IsStorageFailure(e))
         {
             try
             {
-                storage.Delete(_draftName);
+                storage.Delete(draft);
             }
             catch (Exception again) when (IsStorageFailure(again))
             {
@@ -39,6 +42,9 @@ public sealed class WholeFile(IStorage storage, string name)
             throw;
         }
     }
+
+    /// <summary>Held while the file is read and replaced, so that two copies of the app take turns.</summary>
+    public IDisposable Lock() => storage.Lock(name);
 
     /// <summary>Moves the file out of the way as <c>NAME.bad</c>, or <c>NAME.2.bad</c> and on if that is taken. Returns the name.</summary>
     public string SetAside()

@@ -60,6 +60,14 @@ internal sealed class FlakyStorage : IStorage
         Files.Remove(name);
     }
 
+    public string Resolve(string name) => name;
+
+    public IDisposable Lock(string name)
+    {
+        Step(nameof(Lock));
+        return new MemoryStream();
+    }
+
     private static byte[] Half(byte[] contents) => contents[..(contents.Length / 2)];
 
     private void Step(string name)

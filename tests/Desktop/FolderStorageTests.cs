@@ -62,6 +62,41 @@ public sealed class FolderStorageTests : ILogger, IDisposable
     }
 
     [Fact]
+    public void ALinkToAPlainFileIsWrittenThroughWholeAndStaysALink()
+    {
+        string elsewhere = Directory.CreateDirectory(Path.Combine(_folder, "elsewhere")).FullName;
+        string target = Path.Combine(elsewhere, "kept.json");
+        File.WriteAllText(target, """{ "level": 4 }""");
+        string data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
+        File.CreateSymbolicLink(Path.Combine(data, FileName), target);
+
+        using (var store = new PreferenceStore(new FolderStorage(data), this))
+            store.SetInt("level", 5);
+
+        Assert.Equal(target, new FileInfo(Path.Combine(data, FileName)).LinkTarget);
+        Assert.Equal("""{"level":5}""", File.ReadAllText(target).Replace(" ", "").Replace("\n", ""));
+        Assert.Equal(["kept.json"], Directory.GetFiles(elsewhere).Select(Path.GetFileName));
+        Assert.Empty(_logged);
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeExaminedCannotBeWrittenAndTheStoreStillRuns()
+    {
+        string loop = Path.Combine(_folder, "loop");
+        File.CreateSymbolicLink(loop, loop);
+        string[] unexaminable = [loop, Path.Combine(loop, "under"), Path.Combine(_folder, new string('x', 256), "data")];
+
+        foreach (string folder in unexaminable)
+        {
+            Assert.NotNull(new FolderStorage(folder).WhyNotWritable());
+            using var store = new PreferenceStore(new FolderStorage(folder), this);
+            store.SetInt("level", 1);
+            store.Flush();
+            Assert.Equal(1, store.GetInt("level"));
+        }
+    }
+
+    [Fact]
     public void AFolderThatCannotBeWrittenSaysWhy()
     {
         string file = Path.Combine(_folder, "a-file");

@@ -65,6 +65,35 @@ public sealed class GameFolderTests : IDisposable
     }
 
     [Fact]
+    public void OnlyDraftsAbandonedLongAgoAreSweptAndAFailedWriteIsSaidOnce()
+    {
+        string folder = Path.Combine(_data.FullName, GameFolder.Name);
+        Directory.CreateDirectory(folder);
+        string killed = $"ludo.sav.{Guid.NewGuid():N}.tmp", saving = $"ludo.sav.{Guid.NewGuid():N}.tmp";
+        foreach (var (name, hoursOld) in new[] { ("ludo.sav", 9), ("old.tmp", 9), (killed, 9), (saving, 0) })
+        {
+            File.WriteAllText(Path.Combine(folder, name), "{}");
+            File.SetLastWriteTimeUtc(Path.Combine(folder, name), DateTime.UtcNow.AddHours(-hoursOld));
+        }
+
+        new GameFolder(new FolderStorage(folder)).DeleteAbandonedDrafts();
+        Assert.Equal(new[] { "ludo.sav", "old.tmp", saving }.Order(), Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+
+        var told = new List<string>();
+        var disk = new FlakyStorage { Fails = step => step == nameof(IStorage.Write) };
+        var games = new GameFolder(disk, new SavingReport(told.Add));
+        for (int attempt = 0; attempt < 3; attempt++)
+            Assert.Throws<IOException>(() => games.Write("kept.sav", [1]));
+        disk.Fails = _ => false;
+        games.Write("kept.sav", [1]);
+        games.Write("kept.sav", [2]);
+        Assert.Equal(
+            ["parlour: games/kept.sav cannot be saved, so its changes may be lost on closing: No space left on device",
+                "parlour: games/kept.sav is saved again"],
+            told);
+    }
+
+    [Fact]
     public void AMissingFileReadsAsNone() =>
         Assert.Null(new GameFolder(new FolderStorage(Path.Combine(_data.FullName, GameFolder.Name))).Read("never.sav"));
 

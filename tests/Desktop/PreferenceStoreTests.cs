@@ -151,8 +151,66 @@ public sealed class PreferenceStoreTests : ILogger
         });
 
         Assert.Empty(_logged);
-        Assert.Equal([FileName], folder.GetFiles().Select(file => file.Name));
+        Assert.Equal([FileName, FileName + ".lock"], folder.GetFiles().Select(file => file.Name).Order());
         folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void TwoCopiesOnOneFolderKeepEachOthersChangesWhenSavingAtOnce()
+    {
+        var folder = Directory.CreateTempSubdirectory("parlour-");
+        var disk = new FolderStorage(folder.FullName);
+        using (var first = new PreferenceStore(disk, this))
+        {
+            first.SetInt("gone", 1);
+            first.SetInt("kept", 1);
+        }
+
+        string[] keys = ["wallet", "best"];
+        var copies = keys.Select(_ => new PreferenceStore(disk, this)).ToArray();
+        Parallel.For(0, copies.Length, copy =>
+        {
+            for (int round = 1; round <= 40; round++)
+            {
+                copies[copy].SetInt(keys[copy], round);
+                if (copy == 1)
+                    copies[copy].DeleteKey("gone");
+                copies[copy].Flush();
+            }
+        });
+        foreach (var copy in copies)
+            copy.Dispose();
+
+        using var after = new PreferenceStore(disk, this);
+        Assert.Equal((40, 40, 1, false), (after.GetInt("wallet"), after.GetInt("best"), after.GetInt("kept"), after.HasKey("gone")));
+        Assert.Empty(_logged);
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void AFailedSaveIsSaidOnceWithItsReasonAndAgainWhenSavingWorks()
+    {
+        var told = new List<string>();
+        var disk = DiskWith("""{ "wallet": 1 }""");
+        using var store = new PreferenceStore(disk, this, new SavingReport(told.Add));
+        disk.Fails = step => step == nameof(IStorage.Write);
+        for (int wallet = 2; wallet <= 4; wallet++)
+        {
+            store.SetInt("wallet", wallet);
+            store.Flush();
+        }
+
+        Assert.Equal(
+            ["parlour: preferences.json cannot be saved, so its changes may be lost on closing: No space left on device"], told);
+        Assert.Equal(1, StoredLevel(disk, "wallet"));
+
+        disk.Fails = _ => false;
+        store.SetInt("wallet", 5);
+        store.Flush();
+        store.SetInt("wallet", 6);
+        store.Flush();
+        Assert.Equal("parlour: preferences.json is saved again", told[1]);
+        Assert.Equal((2, 6), (told.Count, StoredLevel(disk, "wallet")));
     }
 
     [Fact]
@@ -182,9 +240,9 @@ public sealed class PreferenceStoreTests : ILogger
 
     private static FlakyStorage DiskWith(string contents) => new() { Files = { [FileName] = Encoding.Latin1.GetBytes(contents) } };
 
-    private int StoredLevel(FlakyStorage disk)
+    private int StoredLevel(FlakyStorage disk, string key = "level")
     {
         using var store = new PreferenceStore(disk.AfterPowerCut(), this);
-        return store.GetInt("level");
+        return store.GetInt(key);
     }
 }

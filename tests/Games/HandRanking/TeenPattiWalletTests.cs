@@ -1,5 +1,8 @@
+using System.Text;
 using Microsoft.Extensions.Logging;
+using Parlour.Desktop.Storage;
 using Parlour.Playtest;
+using Parlour.Tests.Desktop;
 using SubGames.CardGames.TeenPatti;
 
 namespace Parlour.Tests.Games.HandRanking;
@@ -47,6 +50,23 @@ public sealed class TeenPattiWalletTests : ILogger, IDisposable
         _preferences.SetString(Key, "NaN");
         Assert.Equal(ClientChipManager.ClientChipAmount, Load().GetChipAmount());
         Assert.Equal(ClientChipManager.ClientChipAmount, _preferences.GetInt(Key));
+    }
+
+    [Theory]
+    [InlineData("-2147483648", 0, "the wallet is empty")]
+    [InlineData("-5000", 0, "the wallet is empty")]
+    [InlineData("2147483648", int.MaxValue, "2147483647 is used in its place")]
+    [InlineData("\"50000\"", ClientChipManager.ClientChipAmount, "50000 used in its place")]
+    [InlineData("\"NaN\"", ClientChipManager.ClientChipAmount, "50000 used in its place")]
+    public void AStoredWalletOutOfTheOrdinaryIsTheOneItsWarningNames(string stored, int used, string warned)
+    {
+        var disk = new FlakyStorage { Files = { ["preferences.json"] = Encoding.UTF8.GetBytes($"{{ \"{Key}\": {stored} }}") } };
+        using var store = new PreferenceStore(disk, this);
+        var wallet = new ClientChipManager(store, new CountingText(0, Theme.Label), this);
+        wallet.SetClientChipCount();
+
+        Assert.Equal((used, used), (wallet.GetChipAmount(), store.GetInt(Key)));
+        Assert.Contains(warned, Assert.Single(_logged).Line);
     }
 
     private ClientChipManager Load(int stored)

@@ -9,27 +9,23 @@ public sealed class ClientChipManager(IPreferences preferences, CountingText mCl
     public const string ClientChipCountPlayerPrefKey = "TeenPattiClientChipCount";
     public const int ClientChipAmount = 50000;
 
-    private const int NoWallet = int.MinValue;
-
     public int GetChipAmount() => _remainingChipAmount;
 
     private int _remainingChipAmount;
 
     /// <summary>
-    /// A first visit finds 50000, and so does a wallet that is not a number, which the store has set aside with a warning. A
-    /// stored wallet below 0 is read as an empty one.
+    /// A first visit finds 50000, and so does a wallet that is not a number, which the store refuses with a warning. A stored
+    /// wallet below 0 is read as an empty one.
     /// </summary>
     public void SetClientChipCount()
     {
-        if (preferences.GetInt(ClientChipCountPlayerPrefKey, NoWallet) == NoWallet)
-            preferences.SetInt(ClientChipCountPlayerPrefKey, ClientChipAmount);
-        int stored = preferences.GetInt(ClientChipCountPlayerPrefKey);
+        int stored = preferences.HasKey(ClientChipCountPlayerPrefKey)
+            ? preferences.GetInt(ClientChipCountPlayerPrefKey, ClientChipAmount)
+            : ClientChipAmount;
         if (stored < 0)
-        {
             logger.LogWarning("The stored {Key} of {Stored} is below 0; the wallet is empty", ClientChipCountPlayerPrefKey, stored);
-            preferences.SetInt(ClientChipCountPlayerPrefKey, 0);
-        }
         _remainingChipAmount = Math.Max(0, stored);
+        preferences.SetInt(ClientChipCountPlayerPrefKey, _remainingChipAmount);
         mClientChipAmountText.SetValue(_remainingChipAmount);
     }
 
