@@ -242,6 +242,35 @@ visits_every_game() {
   ((megabytes < 200))
 }
 
+window_is() {
+  [[ $(window_size) == "$1 $2" ]]
+}
+
+# The size that the player gives the window in each orientation comes back at the next run.
+keeps_window_sizes() {
+  start_display
+  mkdir "$data"
+  echo '{ "RatingPanel_IsRatingGiven": 1 }' >"$data/preferences.json"
+  start_app
+  eventually shoot_if_still lobby
+  xdotool windowsize "$window" 450 800 sleep 1
+  stop_app
+  start_app --open call-break
+  eventually is_landscape
+  eventually shoot_if_drawn table
+  xdotool windowsize "$window" 1000 562 sleep 1
+  stop_app
+  start_app
+  eventually shoot_if_still lobby
+  window_is 450 800 || fail "The lobby came back at $(window_size)."
+  stop_app
+  start_app --open call-break
+  eventually shoot_if_drawn table
+  eventually window_is 1000 562
+  stop_app
+  grep -q '"WindowSizePortrait": "450x800"' "$data/preferences.json"
+}
+
 window_checks() {
   check "With no display: one line, and exit 1" refuses_without_a_display
   check "An unknown id is refused, and the right ones named" refuses_an_unknown_id
@@ -254,6 +283,7 @@ window_checks() {
   check "Twenty instantaneous clicks count as twenty" counts_clicks 0
   check "Under a window manager, no click counts twice" counts_clicks 150 start_window_manager
   check "Resizing in mid-animation changes nothing but the size" survives_resizing
+  check "The window's size in each orientation is kept from one run to the next" keeps_window_sizes
   check "The lobby rests on under 1 % of a core" rests_in_the_lobby
   check "A visit to every game leaves the app under 200 MB" visits_every_game
 }

@@ -96,6 +96,9 @@ internal sealed unsafe class WindowShape(SDL_Window* window)
             window,
             Math.Max(screen.Left, Math.Min(x + ((width - size.Width) / 2), screen.Right - size.Width)),
             Math.Max(screen.Top + titleBar, Math.Min(y + ((height - size.Height) / 2), screen.Bottom - size.Height)));
+
+        // X applies a new size later: until it has, the window still reports the old one, which a turn would keep in its place.
+        SDL_SyncWindow(window);
     }
 
     private static Rectangle UsableArea(SDL_DisplayID display)
