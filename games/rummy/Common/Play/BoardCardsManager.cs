@@ -18,9 +18,9 @@ public sealed class BoardCardsManager : Node
     private const float ClearSlotScaleDur = 0.24f;
     private const float StockMargin = 140;
 
-    // The declared card swings out to the left and settles half out from under the stock, its corner and its mark in view.
-    private static readonly Vector2 s_declaredWayPoint = new(-150, 60);
-    private static readonly Vector2 s_declaredRest = new(-96, 12);
+    // The declared card swings out to the left and settles above the stock's top left, beneath it.
+    private static readonly Vector2 s_declaredWayPoint = new(-100, 90);
+    private static readonly Vector2 s_declaredRest = new(-32, 85);
 
     private readonly List<CardVisual> _hiddenCardTransforms = [];
     private readonly List<RummyCard> _hiddenCards = [];
@@ -50,7 +50,7 @@ public sealed class BoardCardsManager : Node
     /// <summary>The scale of a card on the piles.</summary>
     public required Vector2 TableCardScale { get; init; }
 
-    /// <summary>The tilt of the declared card, a little to the left, so that its corner shows beside the stock.</summary>
+    /// <summary>The tilt of the declared card, a little to the left, so that its corner and mark show above the stock.</summary>
     public float mLastCardRot { get; init; } = 12;
 
     public Vector2 mGameOverCalledDeclaredCardPos { get; init; }
