@@ -77,6 +77,9 @@ public sealed class BoardCardsManager : Node
 
     public CardPair? DeclaredJoker { get; private set; }
 
+    /// <summary>For a test: the stock's order once shuffled, as indexes into it, or null to keep it. The hands are dealt from its front, and in Indian Rummy its last card is declared.</summary>
+    public Func<IReadOnlyList<RummyCard>, IReadOnlyList<int>?>? StackDeck { get; set; }
+
     /// <summary>Whether the hands have been dealt.</summary>
     public bool IsDealt { get; private set; }
 
@@ -214,6 +217,14 @@ public sealed class BoardCardsManager : Node
     private void OnShuffled(Scope round)
     {
         CardsHelper.ShuffleLists(_hiddenCardTransforms, _hiddenCards);
+        if (StackDeck?.Invoke(_hiddenCards) is { } order)
+        {
+            var (views, cards) = (order.Select(i => _hiddenCardTransforms[i]).ToList(), order.Select(i => _hiddenCards[i]).ToList());
+            _hiddenCardTransforms.Clear();
+            _hiddenCards.Clear();
+            _hiddenCardTransforms.AddRange(views);
+            _hiddenCards.AddRange(cards);
+        }
         // The riffle leaves the views in its own order: stack them as the list now reads, so the top is the card drawn next.
         Kit.Restack(_hiddenCardTransforms);
         foreach (var view in _hiddenCardTransforms)
