@@ -71,9 +71,10 @@ public abstract class RummyScene : GameScene
             ScoreboardButton = Add(new Button("Scores", Theme.Secondary with { Size = new Vector2(210, 96) }) { Name = "Scores", X = SideX, Y = 330 });
             ScoreboardButton.Clicked = gin.OnScoreboardButtonClick;
         }
+        // The seats' profiles are set before the scoreboard starts, since it copies them into its rows.
+        Add(new CardGameProfileSetter { mAllPlayerProfiles = [.. seats.Select(seat => seat.Profile)] });
         Add([ui, shade, scoreboard]);
         Add(new PanelAnimations { allPanelTransforms = [scoreboard], darkOverlayBgImage = shade });
-        Add(new CardGameProfileSetter { mAllPlayerProfiles = [.. seats.Select(seat => seat.Profile)] });
 
         Game = Add(new GameManager
         {

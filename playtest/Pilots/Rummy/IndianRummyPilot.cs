@@ -13,6 +13,8 @@ public sealed class IndianRummyPilot() : RummyPilot<IndianRummyScene>(IndianRumm
     private bool _isRanked;
     private int _lastRegroups;
     private bool _hadJokerOnPile;
+    private List<RummyCard> _run = [];
+    private bool _metOwnPlace;
 
     public override double TimeLimit => 3600;
 
@@ -20,7 +22,13 @@ public sealed class IndianRummyPilot() : RummyPilot<IndianRummyScene>(IndianRumm
 
     public override void Observe()
     {
+        Scene.Board.StackDeck ??= JokerInItsOwnPlace;
         base.Observe();
+        if (_run.Count == 3 && !_metOwnPlace && Human.groupICardTransToCard.Any(group => _run.All(card => group.Any(pair => pair.Card == card))))
+        {
+            _metOwnPlace = true;
+            Tally("a wild joker in its own place in a run");
+        }
         if (Game.Status != _status)
             OnStatusChanged();
         if (Scores.IsDisplayed && !_isRanked)
@@ -76,6 +84,27 @@ public sealed class IndianRummyPilot() : RummyPilot<IndianRummyScene>(IndianRumm
         if (declared.IsPrintedJoker)
             Tally("a printed joker declared");
         Shot("declared-card", 0.8);
+    }
+
+    /// <summary>
+    /// Three games in four deal the human a wild joker that stands in its own place: a rank is declared, and the human is dealt
+    /// that rank's card of another suit between its two neighbours, so that only the rule that a joker makes no pure run
+    /// tells the run's label.
+    /// </summary>
+    private IReadOnlyList<int>? JokerInItsOwnPlace(IReadOnlyList<RummyCard> stock)
+    {
+        if (Seed % 4 == 0)
+            return null;
+        int rank = (int)(2 + Seed % 11);
+        var suit = (RummySuit)(Seed / 11 % 4);
+        int declared = stock.Index().First(entry => !entry.Item.IsPrintedJoker && entry.Item.Value == rank && entry.Item.Suit != suit).Index;
+        List<int> run = [.. new[] { rank - 1, rank, rank + 1 }.Select(value =>
+            stock.Index().First(entry => entry.Item.Suit == suit && entry.Item.Value == value && entry.Index != declared).Index)];
+        // The rest of the human's hand holds nothing of the run's suit, so that the run is not drawn into a longer one.
+        var rest = Enumerable.Range(0, stock.Count).Where(i => i != declared && !run.Contains(i)).ToList();
+        var hand = rest.Where(i => stock[i].Suit != suit && !stock[i].IsJokerCard && stock[i].Value != rank).Take(10).ToList();
+        (_run, DeclaredRank) = ([.. run.Select(i => stock[i])], rank);
+        return [.. run, .. hand, .. rest.Except(hand), declared];
     }
 
     private void OnStatusChanged()

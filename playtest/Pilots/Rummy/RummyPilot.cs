@@ -256,6 +256,17 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
                 Take(set);
         }
         var jokers = free.Where(card => card.IsJokerCard).ToList();
+        // A wild joker of the declared rank goes first into its own place, between its suit's neighbours.
+        foreach (var joker in jokers.Where(card => !card.IsPrintedJoker && DeclaredRank > 0).ToList())
+        {
+            var neighbours = free.Where(card => !card.IsJokerCard && card.Suit == joker.Suit && Math.Abs(card.Value - DeclaredRank) == 1)
+                .DistinctBy(card => card.Value).ToList();
+            if (neighbours.Count == 2)
+            {
+                Take([neighbours[0], joker, neighbours[1]]);
+                jokers.Remove(joker);
+            }
+        }
         foreach (bool isSetTurn in IsCollectingSets ? [true, false] : (bool[])[false, true])
         {
             var plain = free.Where(card => !card.IsJokerCard).ToList();
@@ -272,6 +283,9 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
         }
         return melds;
     }
+
+    /// <summary>The rank that the declared card made wild, once the pilot has stacked the deal for it; -1 otherwise.</summary>
+    protected int DeclaredRank { get; set; } = -1;
 
     /// <summary>How many of the hand's cards the pilot can lay in melds.</summary>
     protected int MeldedCount(IReadOnlyList<RummyCard> hand) => FindMelds(hand).Sum(meld => meld.Count);

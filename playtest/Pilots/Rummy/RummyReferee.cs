@@ -4,7 +4,8 @@ namespace Parlour.Playtest;
 
 /// <summary>
 /// Watches a rummy table with its own count: every card once and where its holder says, the hand sizes, the human's
-/// groups and readout, and the labels by the pilot's own reading of the rules.
+/// groups and readout, the labels by the pilot's own reading of the rules, and every take, discard and grouping of the
+/// computers by their rules written out again.
 /// </summary>
 public sealed class RummyReferee(RummyScene scene, Action<bool, string> check, Action<string>? met = null)
 {
@@ -17,6 +18,9 @@ public sealed class RummyReferee(RummyScene scene, Action<bool, string> check, A
     private int _framesSinceCensus;
     private int _checkedGroups;
     private readonly Dictionary<Ai, List<List<RummyCard>>> _judged = [];
+    private readonly Dictionary<Ai, ComputerWatch> _watches = [];
+    private readonly RummyComputerRules _rules = new(scene.Variant.IsIndian);
+    private RummyCard? _openTop;
 
     private GameManager Game => scene.Game;
 
@@ -193,6 +197,7 @@ public sealed class RummyReferee(RummyScene scene, Action<bool, string> check, A
         CheckHands();
         CheckGroups();
         CheckComputers();
+        JudgeComputersTurns();
     }
 
     private void CheckCensus(BoardCardsManager board)
@@ -291,6 +296,10 @@ public sealed class RummyReferee(RummyScene scene, Action<bool, string> check, A
                 continue;
             check(groups.Sum(group => group.Count) == hand.Count && groups.SelectMany(group => group).ToHashSet().SetEquals(hand),
                 $"seat {seat.mPlayerIndex}'s groups hold its hand");
+            var twins = new Twins();
+            var grouping = _rules.AiCardsCheck(twins.Of(hand)).Where(group => group.Count > 0).ToList();
+            if (!grouping.Select(group => string.Join(" ", group)).SequenceEqual(groups.Select(group => string.Join(" ", twins.Of(group)))))
+                check(false, $"seat {seat.mPlayerIndex} groups its hand as {Write(groups)}; its rules group it as {string.Join(" | ", grouping.Select(group => string.Join(" ", group)))}");
             Meet(Labels(groups, isComputer: true));
             int own = Score(groups, isComputer: true);
             if (seat.mScore != own)
@@ -298,6 +307,79 @@ public sealed class RummyReferee(RummyScene scene, Action<bool, string> check, A
             if (own == 0 && Game.IsTurnLoopStarted)
                 check(Game.Status != GameStatus.PLAYING, $"seat {seat.mPlayerIndex} goes out with a full hand at 0");
         }
+    }
+
+    /// <summary>
+    /// Each computer's take is the open card or the stock's top as its rules choose from the hand it held, and its discard is the
+    /// card they choose, or one of those they draw among, from the hand as it lay; the card it took for fewer points is
+    /// remembered, as the computer does, until it takes another so.
+    /// </summary>
+    private void JudgeComputersTurns()
+    {
+        int size = scene.Variant.HandSize;
+        foreach (var seat in Game.mPlayerScripts.OfType<Ai>())
+        {
+            if (!_watches.TryGetValue(seat, out var watch))
+                _watches[seat] = watch = new ComputerWatch();
+            var hand = seat.Cards;
+            var before = watch.Hand;
+            var (added, removed) = (hand.Except(before).ToList(), before.Except(hand).ToList());
+            if (added is [var taken] && removed.Count == 0 && before.Count == size && _openTop is { } open)
+                JudgeTake(seat, watch, before, taken, open);
+            else if (removed is [var thrown] && added.Count == 0 && before.Count == size + 1)
+                JudgeDiscard(seat, watch, before, thrown);
+            else if (added.Count + removed.Count > 0)
+                watch.LastAdded = null;
+            watch.Hand = [.. hand];
+        }
+        _openTop = scene.Board.OpenPile.Count > 0 ? scene.Board.OpenPile[^1] : null;
+    }
+
+    private void JudgeTake(Ai seat, ComputerWatch watch, IReadOnlyList<RummyCard> before, RummyCard taken, RummyCard open)
+    {
+        var twins = new Twins();
+        var hand = twins.Of(before);
+        var (takesOpen, remembers) = _rules.Take(hand, twins.Of(open), _rules.Score(hand));
+        bool tookOpen = ReferenceEquals(taken, open);
+        if (tookOpen != takesOpen)
+            check(false, $"seat {seat.mPlayerIndex} takes {(tookOpen ? "the open card" : "from the stock")} with {RummyCards.Write([open])} open to {RummyCards.Write(before)}; its rules take {(takesOpen ? "the open card" : "from the stock")}");
+        if (tookOpen && remembers)
+            watch.LastAdded = taken;
+        met?.Invoke(!takesOpen ? "a computer takes from the stock" : remembers ? "a computer takes the open card for fewer points" : "a computer takes the open card into a group");
+    }
+
+    private void JudgeDiscard(Ai seat, ComputerWatch watch, IReadOnlyList<RummyCard> before, RummyCard thrown)
+    {
+        var twins = new Twins();
+        var hand = twins.Of(before);
+        var last = watch.LastAdded is { } added && before.Contains(added) ? twins.Of(added) : null;
+        var choice = _rules.ChooseDiscard(hand, last);
+        var own = twins.Of(thrown);
+        bool isTheirs = choice.Chosen != null ? own == choice.Chosen : choice.RandomAmong.Contains(own);
+        if (!isTheirs)
+            check(false, $"seat {seat.mPlayerIndex} throws {RummyCards.Write([thrown])} from {RummyCards.Write(before)}; its rules throw {(choice.Chosen is { } chosen ? chosen.ToString() : $"one of {string.Join(" ", choice.RandomAmong)}")}");
+        met?.Invoke(choice.Chosen != null ? "a computer throws its highest loose card" : "a computer keeps the card it took and throws another at random");
+    }
+
+    private static string Write(IEnumerable<IEnumerable<RummyCard>> groups) => string.Join(" | ", groups.Select(RummyCards.Write));
+
+    /// <summary>What the referee knows of a computer between frames: its hand as it lay, and the card it took for fewer points.</summary>
+    private sealed class ComputerWatch
+    {
+        public List<RummyCard> Hand { get; set; } = [];
+
+        public RummyCard? LastAdded { get; set; }
+    }
+
+    /// <summary>The written-out rules' own card for each of the game's, made once a judgement.</summary>
+    private sealed class Twins
+    {
+        private readonly Dictionary<RummyCard, RummyComputerRules.Card> _twins = [];
+
+        public RummyComputerRules.Card Of(RummyCard card) =>
+            _twins.TryGetValue(card, out var twin) ? twin : _twins[card] = new((int)card.Suit, card.Value, card.IsJokerCard);
+
+        public List<RummyComputerRules.Card> Of(IEnumerable<RummyCard> cards) => [.. cards.Select(Of)];
     }
 
     /// <summary>Tells the pilot, once a game, of each label that a hand has come to show.</summary>

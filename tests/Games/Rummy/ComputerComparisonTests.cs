@@ -1,6 +1,7 @@
+using Parlour.Playtest;
 using SubGames.CardGames.Rummy;
 using Xunit.Abstractions;
-using Restated = Parlour.Tests.Games.Rummy.ComputerRestatement;
+using Restated = Parlour.Playtest.RummyComputerRules;
 
 namespace Parlour.Tests.Games.Rummy;
 

@@ -1,5 +1,5 @@
 using SubGames.CardGames.Rummy;
-using static Parlour.Tests.Games.Rummy.RummyCards;
+using static Parlour.Playtest.RummyCards;
 
 namespace Parlour.Tests.Games.Rummy;
 

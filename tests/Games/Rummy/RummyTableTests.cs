@@ -67,6 +67,44 @@ public sealed class RummyTableTests
     }
 
     [Fact]
+    public void TheDeclaredCardSettlesBeneathTheStockAndAShortGroupShowsTheWrongKindWithoutWords()
+    {
+        using var host = new HeadlessHost(seed: 1);
+        var (_, scene) = host.Open<IndianRummyScene>(IndianRummyScene.Descriptor);
+        host.RunUntil(() => scene.Human.IsSorted, timeout: 20);
+        var declared = scene.Board.DeclaredJoker!.View;
+        var home = scene.Kit.Animation.initialCardsTransform;
+        Assert.Equal(home.Position + new Vector2(-32, 85), declared.Position);
+        Assert.Equal(scene.Board.mLastCardRot, declared.Angle);
+        Assert.Equal(0, declared.SiblingIndex);
+
+        var label = new CardComboUIManager(RummyVariant.Indian);
+        label.ShowCombo(ComboType.FIRST_LIFE, 80, 0, 42, 3);
+        Assert.Equal((1, "1st Life"), (label.Kind, label.mComboNameText.Content));
+        label.ShowCombo(ComboType.FIRST_LIFE, 80, 0, 42, 2);
+        Assert.Equal((2, ""), (label.Kind, label.mComboNameText.Content));
+        Assert.Equal(CardComboUIManager.LabelHeight, label.mComboNameBackgroundImage.Size.Y);
+    }
+
+    [Fact]
+    public void TheScoresBeforeAnyRoundShowEverySeatsAvatarAndName()
+    {
+        using var host = new HeadlessHost(seed: 3);
+        var (driver, scene) = host.Open<GinRummyScene>(GinRummyScene.Descriptor);
+        host.RunUntil(() => scene.Human.IsSorted && scene.Game.Status == GameStatus.PLAYING, timeout: 20);
+        driver.Click(scene.ScoreboardButton!);
+        var scores = (GinScoreboard)scene.Scoreboard;
+        host.RunUntil(() => scores.IsOpen && scores.Opacity >= 1);
+
+        Assert.Empty(scores.ScoredRounds);
+        Assert.All(scores.Rows, row => Assert.NotNull(row.mPlayerProfile.GetPlayerAvatar()));
+        Assert.Equal(
+            scene.Seats.Select(seat => seat.Profile.GetPlayerName()),
+            scores.Rows.Select(row => row.mPlayerProfile.GetPlayerName()));
+        Assert.All(scores.Rows, row => Assert.NotEmpty(row.mPlayerProfile.GetPlayerName()));
+    }
+
+    [Fact]
     public void AnIndianGameIsCalledAndEndedOnce()
     {
         using var host = new HeadlessHost(seed: 5);

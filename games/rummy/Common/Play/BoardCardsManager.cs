@@ -18,9 +18,9 @@ public sealed class BoardCardsManager : Node
     private const float ClearSlotScaleDur = 0.24f;
     private const float StockMargin = 140;
 
-    // The declared card swings out to the left and settles half out from under the stock, its corner and its mark in view.
-    private static readonly Vector2 s_declaredWayPoint = new(-150, 60);
-    private static readonly Vector2 s_declaredRest = new(-96, 12);
+    // The declared card swings out to the left and settles above the stock's top left, beneath it.
+    private static readonly Vector2 s_declaredWayPoint = new(-100, 90);
+    private static readonly Vector2 s_declaredRest = new(-32, 85);
 
     private readonly List<CardVisual> _hiddenCardTransforms = [];
     private readonly List<RummyCard> _hiddenCards = [];
@@ -50,7 +50,7 @@ public sealed class BoardCardsManager : Node
     /// <summary>The scale of a card on the piles.</summary>
     public required Vector2 TableCardScale { get; init; }
 
-    /// <summary>The tilt of the declared card, a little to the left, so that its corner shows beside the stock.</summary>
+    /// <summary>The tilt of the declared card, a little to the left, so that its corner and mark show above the stock.</summary>
     public float mLastCardRot { get; init; } = 12;
 
     public Vector2 mGameOverCalledDeclaredCardPos { get; init; }
@@ -76,6 +76,9 @@ public sealed class BoardCardsManager : Node
     public IReadOnlyList<CardVisual> OpenPileViews => _discardedCardTransforms;
 
     public CardPair? DeclaredJoker { get; private set; }
+
+    /// <summary>For a test: the stock's order once shuffled, as indexes into it, or null to keep it. The hands are dealt from its front, and in Indian Rummy its last card is declared.</summary>
+    public Func<IReadOnlyList<RummyCard>, IReadOnlyList<int>?>? StackDeck { get; set; }
 
     /// <summary>Whether the hands have been dealt.</summary>
     public bool IsDealt { get; private set; }
@@ -214,6 +217,14 @@ public sealed class BoardCardsManager : Node
     private void OnShuffled(Scope round)
     {
         CardsHelper.ShuffleLists(_hiddenCardTransforms, _hiddenCards);
+        if (StackDeck?.Invoke(_hiddenCards) is { } order)
+        {
+            var (views, cards) = (order.Select(i => _hiddenCardTransforms[i]).ToList(), order.Select(i => _hiddenCards[i]).ToList());
+            _hiddenCardTransforms.Clear();
+            _hiddenCards.Clear();
+            _hiddenCardTransforms.AddRange(views);
+            _hiddenCards.AddRange(cards);
+        }
         // The riffle leaves the views in its own order: stack them as the list now reads, so the top is the card drawn next.
         Kit.Restack(_hiddenCardTransforms);
         foreach (var view in _hiddenCardTransforms)

@@ -11,20 +11,17 @@ public sealed class CardComboUIManager : Node
     private const float FadeDur = 0.1f;
     private const float ButtonFadeDur = 0.15f;
 
-    private const float RuleHeight = 10;
-
-    private static readonly Box s_rule = new(Color.White.WithAlpha(0.4f), RuleHeight / 2);
+    /// <summary>The words keep clear of the plate's rounded ends, shrinking where a short group leaves little room.</summary>
+    private const float TextInset = 14;
 
     private readonly RummyVariant _variant;
-    private bool _isWordless = true;
-    private bool _isButtonShown;
 
     public CardComboUIManager(RummyVariant variant, float textSize = 30)
     {
         _variant = variant;
         Active = false;
         mComboNameBackgroundImage = Add(new Image(Look(2)) { Size = new Vector2(200, LabelHeight) });
-        mComboNameText = mComboNameBackgroundImage.Add(new Text("", Theme.Label with { Size = textSize }) { FillsParent = true });
+        mComboNameText = mComboNameBackgroundImage.Add(new Text("", Theme.Label with { Size = textSize }));
         var style = new ButtonStyle(Palette.Gold.Slab(Box.Round, 4, 6), new TextStyle(textSize, Palette.TextOnGold), new Vector2(200, LabelHeight));
         mComboButton = mComboNameBackgroundImage.Add(new Button("+ Add here", style) { Name = "Add here", Active = false, Opacity = 0, Interactable = false });
         (mComboButton.FillsParent, mComboButton.Size) = (true, Vector2.Zero);
@@ -48,16 +45,16 @@ public sealed class CardComboUIManager : Node
 
     public void ShowCombo(ComboType type, float cardWidth, float centreX, float gapPerCard, int cardCount)
     {
-        float width = mSizeXOffset + (cardCount - 1) * gapPerCard + cardWidth - 24;
+        float width = mSizeXOffset + (cardCount - 1) * gapPerCard + cardWidth;
         X = centreX;
         mComboNameBackgroundImage.Size = new Vector2(width, LabelHeight);
+        mComboNameText.Size = new Vector2(Math.Max(1, width - 2 * TextInset), LabelHeight);
         var (words, kind) = GroupLabels.GetComboText(type, cardCount, _variant.IsIndian);
         if (words != null)
             mComboNameText.Content = words;
         if (kind is { } look)
             Kind = look;
-        _isWordless = mComboNameText.Content is "" or " ";
-        Dress();
+        mComboNameBackgroundImage.Sprite = Look(Kind);
         KillTweens(TweenChannel.Opacity);
         if (!Active)
         {
@@ -81,8 +78,6 @@ public sealed class CardComboUIManager : Node
         mComboButton.KillTweens(TweenChannel.Opacity);
         mComboNameText.KillTweens(TweenChannel.Opacity);
         float dur = isInstant ? 0 : ButtonFadeDur;
-        _isButtonShown = isOn;
-        Dress();
         if (isOn)
         {
             mComboNameText.FadeTo(0, dur);
@@ -103,19 +98,6 @@ public sealed class CardComboUIManager : Node
 
     public void OnButtonClick() => mComboClickCallback?.Invoke(mComboIndex);
 
-    /// <summary>
-    /// A plate with words, or with the add button over it, is a full slab of its kind. A short group's plate has no
-    /// words: it is a slim rule under the group, so that it marks the group without looking like an empty box.
-    /// </summary>
-    private void Dress()
-    {
-        var plate = mComboNameBackgroundImage;
-        bool isSlim = _isWordless && !_isButtonShown;
-        plate.Sprite = isSlim ? s_rule : Look(Kind);
-        plate.Size = plate.Size with { Y = isSlim ? RuleHeight : LabelHeight };
-        plate.Y = isSlim ? (LabelHeight - RuleHeight) / 2 : 0;
-    }
-
     private Box Look(int kind) => kind switch
     {
         1 => Palette.Teal.Slab(Box.Round, 4, 6),
@@ -130,6 +112,9 @@ public sealed class CardCombosManager : Node
 {
     public const int LabelCount = 8;
 
+    /// <summary>A label's width beyond its group's cards: less than the cards' own blank margins, so neighbouring labels keep apart.</summary>
+    public const float LabelMargin = 16;
+
     private readonly List<float> mComboPosXList = [];
     private readonly List<float> mComboCardCounts = [];
 
@@ -138,7 +123,7 @@ public sealed class CardCombosManager : Node
         Y = y;
         for (int i = 0; i < LabelCount; i++)
         {
-            var label = Add(new CardComboUIManager(variant) { mComboIndex = i });
+            var label = Add(new CardComboUIManager(variant) { mComboIndex = i, mSizeXOffset = LabelMargin });
             label.mComboClickCallback = OnCardComboClick;
             mComboList.Add(label);
         }

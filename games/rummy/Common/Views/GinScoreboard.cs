@@ -12,7 +12,7 @@ public sealed class GinScoreboard : RummyScoreboard, IScoreboard
     {
         mRoundText = Panel.Add(new Text("", Theme.Quiet) { Y = PanelHeight / 2 - 130 });
         for (int i = 0; i < 2; i++)
-            _rows.Add(Panel.Add(new ScoreboardPlayerManager(RummyVariant.Gin, PanelWidth - 80) { Y = 150 - i * ScoreboardPlayerManager.RowHeight }));
+            _rows.Add(Panel.Add(new ScoreboardPlayerManager(RummyVariant.Gin, PanelWidth - 80) { Y = 150 - i * ScoreboardPlayerManager.GinRowHeight }));
         float buttonsY = ButtonsY;
         mNextRoundButton = Panel.Add(new Button("Next Round", Theme.Primary) { X = 0, Y = buttonsY, Clicked = OnNextRoundButtonClick });
         mContinueButton = Panel.Add(new Button("Continue", Theme.Primary) { Y = buttonsY, Clicked = OnContinueButtonClick });

@@ -3,20 +3,23 @@ namespace SubGames.CardGames.Rummy;
 /// <summary>Indian Rummy's result: every seat ranked by its points, the least first, with its hand in its groups.</summary>
 public sealed class IndianScoreboard : RummyScoreboard, IScoreboard
 {
-    private const float BoardHeight = 940;
-    private const float ViewHeight = 2.7f * ScoreboardPlayerManager.RowHeight;
+    private const float BoardHeight = 1000;
+    private const float RowHeight = ScoreboardPlayerManager.IndianRowHeight;
+
+    /// <summary>Room for all four rows, between the ribbon and the buttons.</summary>
+    private const float ViewHeight = 4 * RowHeight;
     private const float FadeDur = 0.35f;
     private readonly List<ScoreboardPlayerManager> _rows = [];
 
     public IndianScoreboard() : base(BoardHeight, "")
     {
-        mScrollRect = Panel.Add(new ScrollView { Size = new Vector2(PanelWidth - 60, ViewHeight), Y = BoardHeight / 2 - 125 - ViewHeight / 2 });
+        mScrollRect = Panel.Add(new ScrollView { Size = new Vector2(PanelWidth - 60, ViewHeight), Y = BoardHeight / 2 - 102 - ViewHeight / 2 });
         for (int i = 0; i < 4; i++)
         {
             var row = mScrollRect.Content.Add(new ScoreboardPlayerManager(RummyVariant.Indian, PanelWidth - 100)
             {
                 Anchor = Anchor.Top,
-                Y = -ScoreboardPlayerManager.RowHeight / 2 - i * ScoreboardPlayerManager.RowHeight,
+                Y = -RowHeight / 2 - i * RowHeight,
             });
             _rows.Add(row);
         }
@@ -37,7 +40,7 @@ public sealed class IndianScoreboard : RummyScoreboard, IScoreboard
             return;
         IsDisplayed = true;
         Ranked = GinScoring.IndianRanking([.. seats.Select(seat => seat.mScore)]);
-        mScrollRect.Content.Height = seats.Count * ScoreboardPlayerManager.RowHeight;
+        mScrollRect.Content.Height = seats.Count * RowHeight;
         mScrollRect.Offset = 0;
         mScrollRect.TakesInput = seats.Count == 4;
         foreach (var (r, row) in _rows.Index())

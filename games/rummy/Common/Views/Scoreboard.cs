@@ -13,7 +13,10 @@ public interface IScoreboard
 /// <summary>One seat's row: its profile, its hand in its groups with their labels, and its figures.</summary>
 public sealed class ScoreboardPlayerManager : Node
 {
-    public const float RowHeight = 230;
+    /// <summary>Gin's two rows; Indian Rummy's four fit the panel at once, so they are shorter and their cards smaller.</summary>
+    public const float GinRowHeight = 230;
+
+    public const float IndianRowHeight = 190;
 
     private const float CardsX = -560;
     private const float MostGapPerCard = 64;
@@ -26,15 +29,19 @@ public sealed class ScoreboardPlayerManager : Node
     {
         _variant = variant;
         // Indian hands are longer: fourteen cards in up to seven groups.
-        (mCardScale, mXGapPerCard, mXGapPerGroup) = variant.IsIndian ? (0.5f, 42f, 30f) : (0.55f, 45f, 40f);
-        Size = new Vector2(width, RowHeight - 16);
+        (mCardScale, mXGapPerCard, mXGapPerGroup) = variant.IsIndian ? (0.44f, 42f, 30f) : (0.55f, 45f, 40f);
+        float height = (variant.IsIndian ? IndianRowHeight : GinRowHeight) - 16;
+        Size = new Vector2(width, height);
         mBackground = Add(new Image(Theme.Well) { FillsParent = true });
         mPlayerProfile = Add(new PlayerProfile(ProfileType.Bot, 110) { mIsSettingOwnProfile = false, X = -width / 2 + 90, Y = 18 });
         mCrownGo = mPlayerProfile.Add(new Image(ShellArt.GoldCrown, 90) { Y = 82, Angle = 12, X = 40, Active = false });
-        mCardsHolderTrans = Add(new Node { Name = "Row cards", X = CardsX, Y = 26 });
-        mLabels = Add(new Node { X = CardsX, Y = -74 });
+        // The cards stand above their labels, which touch the row's lower edge.
+        float labelsY = -height / 2 + CardComboUIManager.LabelHeight / 2 + 8;
+        float cardHalf = CardVisual.StandardSize.Y * mCardScale / 2;
+        mCardsHolderTrans = Add(new Node { Name = "Row cards", X = CardsX, Y = labelsY + CardComboUIManager.LabelHeight / 2 + cardHalf - 2 });
+        mLabels = Add(new Node { X = CardsX, Y = labelsY });
         for (int i = 0; i < CardCombosManager.LabelCount; i++)
-            mComboList.Add(mLabels.Add(new CardComboUIManager(variant)));
+            mComboList.Add(mLabels.Add(new CardComboUIManager(variant) { mSizeXOffset = CardCombosManager.LabelMargin }));
         float right = width / 2 - 90;
         _cardsWidth = right - 250 - CardsX;
         var figures = variant.IsIndian ? "Points" : "Deadwood";

@@ -1,11 +1,12 @@
-namespace Parlour.Tests.Games.Rummy;
+namespace Parlour.Playtest;
 
 /// <summary>
 /// The rummy computer's rules written out again, step by step and apart from the game's code: its grouping of a hand,
-/// the labels it reads, its take and its discard. The comparison tests run it beside the game's computer on the same
-/// positions. Its cards are its own; aces are read high by changing the value for the length of a step and back.
+/// the labels it reads, its take and its discard. The referee judges every take, discard and grouping of the computers by
+/// it, and the comparison tests run it beside the game's computer on the same positions. Its cards are its own; aces are
+/// read high by changing the value for the length of a step and back.
 /// </summary>
-internal sealed class ComputerRestatement(bool isIndian)
+public sealed class RummyComputerRules(bool isIndian)
 {
     public const int Spade = 0, Heart = 1, Club = 2, Diamond = 3, PrintedJoker = 4;
 
@@ -20,6 +21,9 @@ internal sealed class ComputerRestatement(bool isIndian)
         public bool IsJoker { get; } = isJoker;
 
         public int Point => IsJoker ? 0 : Math.Min(Value, 10);
+
+        public override string ToString() => Suit == PrintedJoker ? "PJ"
+            : IsJoker ? $"*{"shcd"[Suit]}" : $"{"A23456789TJQK"[Value - 1]}{"shcd"[Suit]}";
     }
 
     /// <summary>What the discard comes to: one card, or a card drawn at random from a few.</summary>

@@ -1,9 +1,9 @@
 using SubGames.CardGames.Rummy;
 
-namespace Parlour.Tests.Games.Rummy;
+namespace Parlour.Playtest;
 
 /// <summary>Cards written as "As Td 7h*": value and suit, a star for a wild joker, "PJ" for a printed one.</summary>
-internal static class RummyCards
+public static class RummyCards
 {
     public static List<RummyCard> Parse(string text) => [.. text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(One)];
 
