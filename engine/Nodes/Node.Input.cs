@@ -29,6 +29,12 @@ public partial class Node
         }
     }
 
+    /// <summary>
+    /// What the back key does while this is the topmost modal node shown. Without it, the key clicks the topmost close button
+    /// on the panel above, if there is one, and otherwise does nothing.
+    /// </summary>
+    public Action? BackKeyAction { get; set; }
+
     /// <summary>It and all below it still block the pointer but no longer react, as a closing panel must.</summary>
     public bool SwallowsInput { get; set; }
 
