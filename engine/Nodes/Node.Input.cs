@@ -18,7 +18,7 @@ public partial class Node
     /// <summary>Hits count within the ellipse in its rectangle only.</summary>
     public bool IsRound { get; set; }
 
-    /// <summary>While it is shown, nothing drawn beneath it gets the pointer or keys.</summary>
+    /// <summary>While it is shown, nothing drawn beneath it gets the pointer or keys, and the back key goes to the topmost one.</summary>
     public bool IsModal
     {
         get;
