@@ -3,9 +3,6 @@ namespace Parlour.App;
 /// <summary>Every game, and the only place that knows them all.</summary>
 public static class Catalogue
 {
-    /// <summary>The lobby's entries once every game is in: two of them share a scene.</summary>
-    public const int PlannedEntries = 32;
-
     /// <summary>The lobby's entries, in order.</summary>
     public static readonly IReadOnlyList<MiniGameObject> Games =
     [

@@ -4,6 +4,5 @@ namespace Parlour.App;
 public static class ParlourApp
 {
     /// <param name="open">An entry of the <see cref="Catalogue"/> to go straight to.</param>
-    public static void Start(World world, MiniGameObject? open = null) =>
-        Shell.Start(world, Catalogue.Games, open, hasMoreToCome: Catalogue.Games.Count < Catalogue.PlannedEntries);
+    public static void Start(World world, MiniGameObject? open = null) => Shell.Start(world, Catalogue.Games, open);
 }

@@ -5,9 +5,6 @@ namespace playing_card_sdk.Scripts;
 /// <summary>Makes card visuals and dresses them for a suit and value.</summary>
 public sealed class CardBuilder : Component
 {
-    /// <summary>Narrows a ten so that it still shows whole in a tight fan.</summary>
-    private const float TwoDigitSqueeze = 0.76f;
-
     private readonly string _cardBackgroundColorCode = "#e14d0c";
 
     public static CardBuilder? instance => World.Current.Find<CardBuilder>();
@@ -69,7 +66,6 @@ public sealed class CardBuilder : Component
             _ => (value.ToText(), null),
         };
         face.ValueText.Content = text;
-        face.ValueText.Scale = new Vector2(text.Length > 1 ? TwoDigitSqueeze : 1, 1);
         face.ValueText.Color = face.Border.Color = CardArt.InkOf(suit);
         face.SmallSymbolLeft.Sprite = face.SmallSymbolRight.Sprite = face.LargeSymbol.Sprite = cardSymbols[(int)suit];
         face.CourtPicture.Sprite = court?[(int)suit];

@@ -85,10 +85,9 @@ public sealed class CardVisual : Node
         Shine.Progress = 0;
     }
 
-    // A turn still running on the card ends first, or it would land after this one and show the wrong side.
+    // A turn still running on the card goes on beside this one; a caller that wants it gone stops it first.
     internal Sequence Turn(bool toFaceUp, float halfDuration)
     {
-        StopTurning();
         var turn = Front.Sequence();
         SetFaceUp(halfDuration > 0 ? !toFaceUp : toFaceUp);
         if (halfDuration > 0)

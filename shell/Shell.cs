@@ -13,14 +13,13 @@ public static class Shell
 
     /// <param name="games">The lobby's entries, in order.</param>
     /// <param name="open">A scene to go straight to, past the splash and the lobby. It need not be in the lobby.</param>
-    /// <param name="hasMoreToCome">Whether the lobby ends with a tile that promises more games.</param>
-    public static void Start(World world, IReadOnlyList<MiniGameObject> games, MiniGameObject? open = null, bool hasMoreToCome = true)
+    public static void Start(World world, IReadOnlyList<MiniGameObject> games, MiniGameObject? open = null)
     {
         var scenes = new Dictionary<string, Func<Scene>>
         {
             [SceneNames.Splash] = () => new SplashScene(),
             [SceneNames.Helper] = () => new HelperSceneRoot(),
-            [SceneNames.Lobby] = () => new LobbyScene(games, hasMoreToCome),
+            [SceneNames.Lobby] = () => new LobbyScene(games),
         };
 
         // Entries may share a scene: it is made by the one that the helper scene holds, which the scene can ask for too.

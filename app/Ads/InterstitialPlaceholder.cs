@@ -14,11 +14,7 @@ public sealed class InterstitialPlaceholder : Image
         Add(new Image(ShellArt.Icon("video"), 220) { Y = 190, Color = Palette.Grey.Edge });
         Add(new Text("Advertisement", Theme.GreyHeading) { Y = 10 });
         Add(new Button("Close", Theme.Secondary) { Y = -170, Clicked = Close });
-        Add(new KeyListener(key =>
-        {
-            if (key == Key.Back)
-                Close();
-        }));
+        BackKeyAction = Close;
     }
 
     private void Close()

@@ -2,7 +2,7 @@ using playing_card_sdk.Scripts;
 
 namespace playing_card_sdk.Demo;
 
-/// <summary>A quick look at the card kit, a page for each of its parts. It has no place in the lobby.</summary>
+/// <summary>A quick look at the card kit: a pack shuffled, and its first card drawn. It has no place in the lobby.</summary>
 public sealed class CardKitDemoScene : GameScene
 {
     public static readonly MiniGameObject Descriptor = new()
@@ -22,12 +22,9 @@ public sealed class CardKitDemoScene : GameScene
         Add(new FeltTable());
         Kit = Add(new CardKit { DeckHome = { Position = s_deckHome } });
         Demo = Add(new PlayingCardDemoManager { cardHelper = Kit.Helper, cardAnimation = Kit.Animation });
-        Pages = Add(new CardKitDemoPages(Kit, Demo) { Y = 0 });
     }
 
     public CardKit Kit { get; }
 
     public PlayingCardDemoManager Demo { get; }
-
-    public CardKitDemoPages Pages { get; }
 }

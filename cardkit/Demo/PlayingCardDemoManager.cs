@@ -8,8 +8,6 @@ public sealed class PlayingCardDemoManager : Component
 {
     private const float StepDuration = 0.35f;
 
-    private Scope? _show;
-
     public required CardsHelper cardHelper { get; init; }
 
     public required CardsAnimation cardAnimation { get; init; }
@@ -20,28 +18,16 @@ public sealed class PlayingCardDemoManager : Component
     /// <summary>The visuals of the pack, made when the scene starts.</summary>
     public List<CardVisual> Deck { get; private set; } = [];
 
-    /// <summary>Shuffles the pack again and draws its first card.</summary>
-    public void Replay()
-    {
-        foreach (var card in Deck)
-            card.Show();
-        CardsHelper.ShuffleLists(Deck, Cards);
-        cardAnimation.ShuffleDeckAnim(Deck, isShufflingSideways: true, () => Draw(Deck[0]), isCardsScalingInAnimation: false, _show);
-    }
-
     protected override void OnCreated()
     {
-        _show = new Scope(this);
         Deck = cardHelper.GetDeckVisual(isCardsActive: true, isCardsStacked: true);
-        Replay();
+        CardsHelper.ShuffleLists(Deck, Cards);
+        cardAnimation.ShuffleDeckAnim(Deck, isShufflingSideways: true, () => Draw(Deck[0]), isCardsScalingInAnimation: false);
     }
 
-    /// <summary>Ends the shuffle or the draw under way.</summary>
-    public void Stop() => _show?.Cancel();
-
-    private void Draw(CardVisual card)
+    private static void Draw(CardVisual card)
     {
-        CardsAnimation.MoveCardTo(card, new Vector2(0, 200), Vector2.Zero, StepDuration).In(_show);
-        CardsAnimation.FlipCard(card, StepDuration).In(_show).Then(() => CardsAnimation.ColorCard(card, new Color(0, 1, 0), StepDuration).In(_show));
+        CardsAnimation.MoveCardTo(card, new Vector2(0, 200), Vector2.Zero, StepDuration);
+        CardsAnimation.FlipCard(card, StepDuration).Then(() => CardsAnimation.ColorCard(card, new Color(0, 1, 0), StepDuration));
     }
 }

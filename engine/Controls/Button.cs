@@ -40,6 +40,9 @@ public class Button : Node
 
     public Action? Clicked { get; set; }
 
+    /// <summary>It closes the panel that it is on, so the back key clicks it while that panel is the topmost one.</summary>
+    public bool ClosesPanel { get; init; }
+
     /// <summary>A button that is not interactable is dimmed and blocks the pointer.</summary>
     public bool Interactable { get; set => Change(ref field, value); } = true;
 
@@ -60,7 +63,7 @@ public class Button : Node
 
     internal void Rise() => Change(ref _isPressed, false);
 
-    private void Answer()
+    internal void Answer()
     {
         if (!Interactable)
             return;

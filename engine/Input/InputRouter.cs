@@ -139,12 +139,32 @@ public sealed class InputRouter(World world)
 
     private void SendKey(Key key)
     {
+        // While a panel is up, the back key is its own: it goes to no listener, not even to one drawn above the panel.
+        if (key == Key.Back && TopModal() is { } top)
+        {
+            if (IsBlocked(top))
+                return;
+            if (top.BackKeyAction != null)
+                world.Guard(top.BackKeyAction);
+            else if (TopCloseButton() is { } close)
+                world.Guard(close.Answer);
+            return;
+        }
+
         foreach (var listener in world.Actors.FindAll<KeyListener>().Cast<KeyListener>().ToArray())
         {
             if (listener.IsRunning && !IsBlocked(listener.Node))
                 world.Guard(key, listener.Pressed);
         }
     }
+
+    private Node? TopModal() => Topmost(_modals.Where(static modal => modal.WorldScale is { X: not 0, Y: not 0 }));
+
+    private Button? TopCloseButton() => Topmost(world.Scenes.Root.Descendants().OfType<Button>()
+        .Where(button => button is { ClosesPanel: true, IsShown: true, Interactable: true, WorldScale: { X: not 0, Y: not 0 } } && !IsBlocked(button)));
+
+    private static T? Topmost<T>(IEnumerable<T> nodes) where T : Node =>
+        nodes.Aggregate((T?)null, static (top, node) => top == null || HitTest.IsDrawnAbove(node, top) ? node : top);
 
     private void RefreshHover()
     {

@@ -18,7 +18,7 @@ public partial class Node
     /// <summary>Hits count within the ellipse in its rectangle only.</summary>
     public bool IsRound { get; set; }
 
-    /// <summary>While it is shown, nothing drawn beneath it gets the pointer or keys.</summary>
+    /// <summary>While it is shown, nothing drawn beneath it gets the pointer or keys, and the back key goes to the topmost one.</summary>
     public bool IsModal
     {
         get;
@@ -28,6 +28,12 @@ public partial class Node
             World.Input.NoteChange(this);
         }
     }
+
+    /// <summary>
+    /// What the back key does while this is the topmost modal node shown. Without it, the key clicks the topmost close button
+    /// on the panel above, if there is one, and otherwise does nothing.
+    /// </summary>
+    public Action? BackKeyAction { get; set; }
 
     /// <summary>It and all below it still block the pointer but no longer react, as a closing panel must.</summary>
     public bool SwallowsInput { get; set; }

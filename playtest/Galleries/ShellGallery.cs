@@ -32,6 +32,10 @@ public sealed class ShellGallery() : Gallery("shell")
         driver.Click("Settings");
         driver.Click("Vibration");
         driver.ShotAfter(0.5, "settings");
+
+        // The back key closes the popup first, and only then asks to quit.
+        driver.Type(Key.Back);
+        host.Run(0.5);
         driver.Type(Key.Back);
         driver.ShotAfter(0.5, "quit");
         driver.Click("No");

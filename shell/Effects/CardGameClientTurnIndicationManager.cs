@@ -10,6 +10,7 @@ public sealed class CardGameClientTurnIndicationManager : Image, IFindable
 
     private Vector2 _initTurnIndicatorPos;
     private Vector2 _initTurnIndicatorScale;
+    private Tween? _turnIndicatorMoveSeq;
 
     public CardGameClientTurnIndicationManager() : base(ShellArt.Folder["turn-arrow"], 84, 91) => Active = false;
 
@@ -23,6 +24,7 @@ public sealed class CardGameClientTurnIndicationManager : Image, IFindable
     {
         Log.Debug($"__ToggleIndication: isOn = {isOn}");
         float duration = isInitial ? 0 : ToggleDuration;
+        _turnIndicatorMoveSeq?.Kill();
         KillTweens();
         if (!isOn)
         {
@@ -40,11 +42,14 @@ public sealed class CardGameClientTurnIndicationManager : Image, IFindable
         this.FadeTo(1, duration);
         this.ScaleTo(_initTurnIndicatorScale.X + PopGrowth, duration / 2);
         this.ScaleTo(_initTurnIndicatorScale, duration / 2).Delay(duration / 2);
-        // An arrow that was stopped in mid-bob comes back to rest first, or every bob would start from there.
-        this.MoveTo(_initTurnIndicatorPos, duration).Then(Bob);
+        // Asked again, it stands where its bob was stopped until the pop is over, and bobs on from there.
+        _turnIndicatorMoveSeq = After(duration, Bob);
     }
 
     protected override void OnCreated() => (_initTurnIndicatorPos, _initTurnIndicatorScale) = (Position, Scale);
 
-    private void Bob() => this.MoveTo(_initTurnIndicatorPos + mTurnIndicatorOffset, BobDuration).Ease(Ease.Linear).Loop(yoyo: true);
+    private void Bob() => _turnIndicatorMoveSeq = this.Sequence()
+        .Append(this.MoveTo(_initTurnIndicatorPos + mTurnIndicatorOffset, BobDuration).Ease(Ease.Linear))
+        .Append(this.MoveTo(_initTurnIndicatorPos, BobDuration).Ease(Ease.Linear))
+        .Loop();
 }

@@ -24,10 +24,11 @@ public sealed class AvatarGameOverManager : ResultPanel
         _profile = result.mPlayerProfiles[seat];
 
         string line = matchResult == MatchResult.DRAW ? "Match Draw" : $"{result.mPlayerIWinnerDeclarationStr[seat]} Won!";
-        _glow = Content.Add(new Node { new GlowRotationManager(1000) { Position = s_avatarPlace, mIsGoldenGlow = !isLost } });
-        _card = AddCard(new ResultCard(line, !isLost, ScoreLine(result)));
+        // The glow is the same whoever won; the card and the line's font tell a loss.
+        _glow = Content.Add(new Node { new GlowRotationManager(1000) { Position = s_avatarPlace } });
+        _card = AddCard(new ResultCard(line, !isLost));
         mPvpGameOverResultHolderCg = _card.Ribbon;
-        (_card.Ribbon.Opacity, _card.Ribbon.Scale) = (0, new Vector2(0.7f, 1));
+        _card.Ribbon.Opacity = 0;
         mCrownImage = Content.Add(new Image(ShellArt.GoldCrown, 240, 176));
         (mCrownImage.Position, mCrownImage.Scale, mCrownImage.Active) = (s_avatarPlace, Vector2.Zero, false);
     }
@@ -56,21 +57,9 @@ public sealed class AvatarGameOverManager : ResultPanel
         _profile.ScaleTo(0, ShrinkDuration).Delay(mCrownImage.Active ? ShrinkDuration : 0);
     }
 
-    private static Node? ScoreLine(GameOverPvpDataHolder result)
-    {
-        if (result.FinalScore is not var (first, second))
-            return null;
-        var line = new Node { new Text($"{first.ToText()} : {second.ToText()}", Theme.Number with { Size = 84 }) { Width = 340 } };
-        line.Add(result.mPlayerISprite.Zip([-240, 240], (piece, x) => new Image(piece, 92) { X = x }));
-        return line;
-    }
-
     private void OnAvatarLanded()
     {
         mPvpGameOverResultHolderCg.FadeTo(1, ShowDuration);
-        mPvpGameOverResultHolderCg.ScaleTo(1, ShowDuration).Ease(Ease.OutBack);
-        if (Result == MatchResult.WIN)
-            Celebrate(s_avatarPlace);
         mCrownImage.Active = Result != MatchResult.DRAW;
         mCrownImage.MoveTo(s_crownPos, ShowDuration);
         mCrownImage.ScaleTo(1, ShowDuration);

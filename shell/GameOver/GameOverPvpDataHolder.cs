@@ -18,9 +18,6 @@ public sealed class GameOverPvpDataHolder
     /// <summary>The seat at each rank. If empty, the shell fills it in.</summary>
     public List<int> mRankIPlayerIndex { get; init; } = [];
 
-    /// <summary>The two seats' points, which the avatar panel shows between their icons.</summary>
-    public (float First, float Second)? FinalScore { get; init; }
-
     public string mScoreboardLastColumnName { get; set; } = "";
 
     /// <summary>The ranked scoreboard, and not the two-seat avatar panel.</summary>

@@ -19,10 +19,9 @@ public sealed class LevelResultPanel : ResultPanel
             Active = isSuccessful,
         });
         var face = ShellArt.Folder[isSuccessful ? "Faces/success" : "Faces/failed"];
-        var card = AddCard(new ResultCard(isSuccessful ? "Level Complete" : "Level Failed", isSuccessful));
+        // Only the face, the words and the glow tell a success from a failure.
+        var card = AddCard(new ResultCard(isSuccessful ? "Level Complete" : "Level Failed", isGoodNews: true, surface: Theme.Surface));
         mLevelCompleteEmojiImage = card.Picture.Add(new Image(face, 320) { Scale = Vector2.Zero });
-        if (isSuccessful)
-            Celebrate(card.Picture.Position);
     }
 
     protected override void OnCreated()

@@ -10,11 +10,12 @@ public sealed class ResultCard : Node
     private const float FooterY = -268;
 
     /// <param name="footer">One line beneath the ribbon. Without it, the card ends behind the ribbon.</param>
-    public ResultCard(string headline, bool isGoodNews, Node? footer = null, float textSize = 92)
+    /// <param name="surface">The card's own look; by default it follows the news.</param>
+    public ResultCard(string headline, bool isGoodNews, Node? footer = null, float textSize = 92, Box? surface = null)
     {
         float bottom = footer == null ? -170 : -360;
         ButtonsY = footer == null ? -340 : -470;
-        Add(new Panel(Ribbon.CardWidth, PictureY - bottom) { Y = (PictureY + bottom) / 2, Sprite = Theme.ResultSurface(isGoodNews) });
+        Add(new Panel(Ribbon.CardWidth, PictureY - bottom) { Y = (PictureY + bottom) / 2, Sprite = surface ?? Theme.ResultSurface(isGoodNews) });
         Picture = Add(new Node { Y = PictureY });
         Ribbon = Add(new Ribbon(headline, isGoodNews, textSize) { Y = RibbonY });
         if (footer != null)

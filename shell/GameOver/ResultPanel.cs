@@ -57,9 +57,6 @@ public abstract class ResultPanel : Node
 
     private protected abstract void AnimateOut();
 
-    /// <summary>The confetti flies behind the result, which stays readable.</summary>
-    private protected void Celebrate(Vector2 from) => Content.Add(new Confetti { Position = from }).SiblingIndex = 0;
-
     private protected void ShowButtons(float duration)
     {
         mButtonsHolderCg.BringToFront();

@@ -16,20 +16,14 @@ public sealed class ScoreResultPanel : ResultPanel
         string best = _scoreHolder.mBestScoreCountText.Content;
         bool isNewBest = result.mIsNewBest;
 
-        mPveSecondGlowTrans = Content.Add(new Sunburst(900)
-        {
-            Y = 210,
-            Color = (isNewBest ? Palette.Gold : Palette.Violet).Light.WithAlpha(0.6f),
-        });
+        // The two layouts differ in their lines and crown only: the card, ribbon and glow look alike whatever the score.
+        mPveSecondGlowTrans = Content.Add(new Sunburst(900) { Y = 210, Color = Palette.Gold.Light.WithAlpha(0.6f) });
         var card = AddCard(isNewBest
-            ? new ResultCard($"NEW BEST - {best}", isGoodNews: true, textSize: HeadlineSize)
-            : new ResultCard($"SCORE - {_scoreHolder.mScoreCountText.Content}", isGoodNews: false, BestLine(best), HeadlineSize));
+            ? new ResultCard($"NEW BEST - {best}", isGoodNews: true, textSize: HeadlineSize, surface: Theme.Surface)
+            : new ResultCard(
+                $"SCORE - {_scoreHolder.mScoreCountText.Content}", isGoodNews: true, BestLine(best), HeadlineSize, Theme.Surface));
         card.Picture.Add(new Image(isNewBest ? ShellArt.GoldCrown : ShellArt.GreyCrown, 330, 242) { Y = 60 });
         card.Picture.Add(new Text("Game Over", Theme.Label with { Size = 54 }) { Y = -125 });
-        if (isNewBest)
-            Celebrate(mPveSecondGlowTrans.Position);
-        else
-            card.Ribbon.Headline.Style = Theme.Number with { Size = HeadlineSize };
     }
 
     protected override void OnCreated()

@@ -18,14 +18,12 @@ public sealed class ScoreboardManager : ResultPanel
         bool isWon = matchResult == MatchResult.WIN;
         _crownPos = new Vector2(0, HeightFor(result) / 2 + 50);
         mCrownImage = new Image(isWon ? ShellArt.GoldCrown : ShellArt.GreyCrown, 300, 220) { Scale = Vector2.Zero };
-        var panel = new Panel(920, HeightFor(result)) { Sprite = Theme.ResultSurface(isWon) };
+        var panel = new Panel(920, HeightFor(result));
         panel.Add(Title("Rank", ScoreboardPlayer.RankX));
         panel.Add(Title("Player", ScoreboardPlayer.NameX)).Align = Anchor.Left;
         panel.Add(Title(result.mScoreboardLastColumnName, ScoreboardPlayer.ScoreX));
         panel.Add(Enumerable.Range(0, result.mPlayerProfiles.Count).Select(rank => Row(result, rank)));
         Content.Add([new GlowRotationManager(900) { Position = _crownPos, mIsGoldenGlow = isWon }, panel, mCrownImage]);
-        if (isWon)
-            Celebrate(_crownPos);
 
         static Text Title(string title, float x) => new(title, Theme.Quiet with { Size = 36 }) { Anchor = Anchor.Top, X = x, Y = -120 };
     }

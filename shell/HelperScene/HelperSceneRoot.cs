@@ -53,9 +53,6 @@ public sealed class HelperSceneRoot : Scene
             mNotchTrans = notch,
             mNavbarTrans = bar,
             mTransitionAnimTextLogoTrans = logo,
-            // A desktop window is as sharp and as large either way up, so the buttons stay in the corners at their size.
-            mNavbarYPosOnLandscape = -88,
-            mTopNavbarScaleInLandscape = 1,
         });
     }
 }

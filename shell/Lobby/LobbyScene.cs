@@ -10,8 +10,7 @@ public sealed class LobbyScene : Scene
     private const float Underlap = 60;
     private const float GridTop = LobbyHeader.Bottom - Underlap;
 
-    /// <param name="hasMoreToCome">Whether a tile after the games promises more.</param>
-    public LobbyScene(IReadOnlyList<MiniGameObject> games, bool hasMoreToCome = true) : base(SceneNames.Lobby, Canvas.Portrait)
+    public LobbyScene(IReadOnlyList<MiniGameObject> games) : base(SceneNames.Lobby, Canvas.Portrait)
     {
         Add(new Backdrop());
         Grid = Add(new ScrollView { FillsParent = true, Height = -GridTop, Y = -GridTop / 2 });
@@ -36,7 +35,6 @@ public sealed class LobbyScene : Scene
             mFooterTrans = footer,
             mBottomAdHolderTrans = bannerHolder,
             mLobbyAudioClip = new AudioClip(Sounds.LobbyMusic, 0.5f, mIsMusic: true),
-            mIsShowingMoreGames = hasMoreToCome,
             mTopMargin = Underlap + 10,
             mYGapPerGameButton = 34,
             mGameButtonsPerRow = 3,

@@ -12,8 +12,6 @@ public sealed class LobbyUIManager : Component
     public required Node mFooterTrans { get; init; }
     public required Node mBottomAdHolderTrans { get; init; }
     public required AudioClip mLobbyAudioClip { get; init; }
-    /// <summary>Whether the grid ends with the tile that promises more games.</summary>
-    public bool mIsShowingMoreGames { get; init; } = true;
     public float mTopMargin { get; init; }
     public float mYGapPerGameButton { get; init; } = 20;
     public int mGameButtonsPerRow { get; init; } = 3;
@@ -70,9 +68,8 @@ public sealed class LobbyUIManager : Component
         // The more-games tile takes the cell after the last button, or a line of its own.
         int count = mMiniGameObjects.Count;
         bool isWide = count % mGameButtonsPerRow == 0;
-        var cell = GetButtonIPos(mIsShowingMoreGames ? count : Math.Max(0, count - 1));
-        if (mIsShowingMoreGames)
-            mGameButtonParent.Add(new MoreGamesTile(isWide) { Anchor = Anchor.Top, X = isWide ? 0 : cell.X, Y = cell.Y });
+        var cell = GetButtonIPos(count);
+        mGameButtonParent.Add(new MoreGamesTile(isWide) { Anchor = Anchor.Top, X = isWide ? 0 : cell.X, Y = cell.Y });
         _gridHeight = -cell.Y + GameButton.TileSize.Y / 2 + mYGapPerGameButton;
 
         // The buttons wait above the grid for their entrance.

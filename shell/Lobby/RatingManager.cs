@@ -35,8 +35,6 @@ public sealed class RatingManager : Component
     public void ShowRatingPanel(bool isForced)
     {
         AnalyticsManager.mInstance?.LogEvent(isForced ? EventNames.RATING_PANEL_SHOWN : EventNames.RATING_BUTTON_CLICK);
-        if (mBasicPanel.IsPanelOpen())
-            return;
         mBasicPanel.TogglePanel();
         _form.SetEmojiOnRating(0);
         _selectedRatingIndex = NoRating;

@@ -40,12 +40,15 @@ public static class Animations
             panel.After(dur, callback);
     }
 
-    /// <summary>Closes a popup that is open, and opens one that is closed.</summary>
+    /// <summary>
+    /// Closes a popup that is open, and opens one that is closed. Both ways it takes no click until it has come to rest, so a
+    /// click aimed at what lay there before it came cannot answer it.
+    /// </summary>
     public static void DoPanelAnimation(Node panel, Node panelBackground, Vector2 initPos, float dur)
     {
         panel.KillTweens();
         panelBackground.KillTweens();
-        panel.SwallowsInput = panelBackground.SwallowsInput = panel.Active;
+        panel.SwallowsInput = panelBackground.SwallowsInput = true;
         if (panel.Active)
         {
             panel.MoveTo(initPos + PanelDrop, dur);
@@ -60,6 +63,6 @@ public static class Animations
         panel.FadeIn(0.7f * dur);
         panelBackground.FadeIn(dur, BackgroundOpacity);
         panel.MoveTo(initPos + s_overshoot, 0.5f * dur);
-        panel.MoveTo(initPos, 0.5f * dur).Delay(0.49f * dur);
+        panel.MoveTo(initPos, 0.5f * dur).Delay(0.49f * dur).Then(() => panel.SwallowsInput = panelBackground.SwallowsInput = false);
     }
 }

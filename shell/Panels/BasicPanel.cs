@@ -11,6 +11,7 @@ public sealed class BasicPanel : Node
     private readonly Shade mPopupBgCanvasGroup;
     private Action? mPositiveResponseCallback;
     private Action? mNegativeActionCallback;
+    private bool _isVisible;
 
     /// <summary>A closed popup with only its title. Add the rest to <see cref="Popup"/>.</summary>
     public BasicPanel(string title, float width, float height)
@@ -18,7 +19,7 @@ public sealed class BasicPanel : Node
         FillsParent = true;
         mTitleText = new Text(title, Theme.Heading) { Anchor = Anchor.Top, Y = -HeaderHeight / 2 - 2, Width = width - 240 };
         mDescriptionText = new Text("", Theme.Body) { Y = 20, Width = width - 100, Wraps = true };
-        mPopupBgCanvasGroup = Add(new Shade { Active = false, On = { Click = _ => OnBackgroundClick() } });
+        mPopupBgCanvasGroup = Add(new Shade { Active = false, On = { Click = _ => TogglePanel() } });
         Popup = Add(new Panel(width, height) { new PanelHeader(HeaderHeight), mTitleText, mDescriptionText });
         Popup.Hide();
     }
@@ -66,15 +67,9 @@ public sealed class BasicPanel : Node
     /// <summary>Opens a closed panel and closes an open one. One that is closing goes on closing.</summary>
     public void TogglePanel()
     {
-        if (Popup.Active && Popup.SwallowsInput)
+        if (Popup.Active && !_isVisible)
             return;
-
-        // Opening in another popup's place, it must not be answered by the second half of a double click on that one.
-        if (!Popup.Active && HelperSceneManager.mInstance?.mAllPanels.Exists(panel => panel.IsPanelOpen()) == true)
-        {
-            SwallowsInput = true;
-            After(ToggleDuration, () => SwallowsInput = false);
-        }
+        _isVisible = !Popup.Active;
         Animations.DoPanelAnimation(Popup, mPopupBgCanvasGroup, Vector2.Zero, ToggleDuration);
     }
 
@@ -89,12 +84,5 @@ public sealed class BasicPanel : Node
     {
         callback?.Invoke();
         TogglePanel();
-    }
-
-    // The second half of the double click that opened the panel must not close it again.
-    private void OnBackgroundClick()
-    {
-        if (!mPopupBgCanvasGroup.IsTweening())
-            TogglePanel();
     }
 }

@@ -81,21 +81,24 @@ public sealed class PanelAnimations : Component
             HoldOverlay(entry, isOn);
     }
 
-    /// <summary>Counts requests for the overlay, which stays until all have been taken back.</summary>
+    /// <summary>
+    /// Counts requests for the overlay, which stays until all have been taken back. A fade under way stops where it is, so a
+    /// panel that closes while another stays open leaves the overlay as dark as it had become.
+    /// </summary>
     public void SetDarkBackgroundState(bool state)
     {
         Log.Debug($"__SetDarkBackgroundState: _activePanelCount = {_activePanelCount}");
         Log.Debug($"__SetDarkBackgroundState: state = {state}");
         darkOverlayBgImage.KillTweens();
-        _activePanelCount = Math.Max(0, _activePanelCount + (state ? 1 : -1));
-        if (_activePanelCount > 0)
+        _activePanelCount += state ? 1 : -1;
+        if (state)
         {
-            // A fade-in cut short by another panel's close still reaches its full shade.
             darkOverlayBgImage.Show();
             darkOverlayBgImage.FadeTo(darkOverlayMaxOpacity, OverlayDuration);
         }
-        else
+        else if (_activePanelCount <= 0)
         {
+            _activePanelCount = 0;
             darkOverlayBgImage.FadeOut(OverlayDuration);
         }
     }

@@ -106,7 +106,7 @@ public sealed class PlayerProfile : Node
         if (mPlayerTurnText.Content.Length > 0 && mPlayerTurnText.Content != _typeCaption)
             TurnCaption.Active = true;
         StopAnimations();
-        mGlowTrans.Spin(SecondsPerTurn, direction: -1);
+        mGlowTrans.Spin(SecondsPerTurn);
         if (!mTurnIndicatorCg.Active)
         {
             (mTurnIndicatorCg.Scale, mTurnIndicatorCg.Opacity, mTurnIndicatorCg.Active) = (new Vector2(HiddenScale), 0, true);

@@ -67,7 +67,6 @@ public sealed class SeatHeader : Node
             mPlayerProfiles = [.. Profiles],
             mPlayerISprite = [.. _seats.Select(seat => seat.Look!.Sprite)],
             mPlayerIWinnerDeclarationStr = [.. _seats.Select(seat => seat.Look!.Name)],
-            FinalScore = (_seats[0].Points, _seats[1].Points) is ({ } first, { } second) ? (first, second) : null,
         },
         result);
 

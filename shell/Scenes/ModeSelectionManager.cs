@@ -14,6 +14,8 @@ public sealed class ModeSelectionManager : Node, IFindable
     {
         FillsParent = true;
         IsModal = true;
+        // Before a mode is chosen there is nothing to lose: the back key leaves at once.
+        BackKeyAction = () => Commons.HelperScene.BackPanelManager.instance?.ShowPanel();
         var game = HelperSceneManager.mInstance?.mMiniGameObject;
         var profiles = PlayerProfilesManager.instance!;
         float height = BareHeight + (options?.Height ?? 0);

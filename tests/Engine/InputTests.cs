@@ -70,6 +70,37 @@ public sealed class InputTests : EngineFixture
         Assert.Equal(["press", "Right", "cancelled"], Seen);
     }
 
+    [Fact]
+    public void TheBackKeyBelongsToTheTopmostPanelEvenWhereAListenerIsDrawnAboveIt()
+    {
+        // The app's own back key listens in a scene that lies above every game.
+        var above = World.Scenes.Load(new Scene("Above", Canvas.Portrait) { Layer = 1 });
+        above.Add(new KeyListener(key => Seen.Add($"listener {key}")));
+        var lower = Scene.Add(new Node { FillsParent = true, IsModal = true });
+        lower.Add(new Button { Size = new(80), ClosesPanel = true, Clicked = Note("lower close") });
+        var upper = Scene.Add(new Node { FillsParent = true, IsModal = true });
+        upper.Add(new Button { Size = new(80), ClosesPanel = true, Clicked = upper.Hide });
+        upper.Add(new Button { Size = new(80), X = 200, Clicked = Note("upper other") });
+        Host.Step();
+
+        upper.SwallowsInput = true;
+        Driver.Type(Key.Back);
+        upper.SwallowsInput = false;
+        Driver.Type(Key.Back);
+        Assert.False(upper.Active);
+        Driver.Type(Key.Back);
+        lower.BackKeyAction = Note("lower back");
+        Driver.Type(Key.Back);
+        Driver.Type(Key.Left);
+
+        lower.Hide();
+        var bare = Scene.Add(new Node { FillsParent = true, IsModal = true });
+        Driver.Type(Key.Back);
+        bare.Hide();
+        Driver.Type(Key.Back);
+        Assert.Equal(["lower close", "lower back", "listener Left", "listener Back"], Seen);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(90)]

@@ -93,7 +93,7 @@ public sealed class BackKeyTests
     [Theory]
     [InlineData("Settings", "Sound")]
     [InlineData("Rate", "Submit")]
-    public void ItsQuestionTakesThePlaceOfAnOpenPopup(string button, string content)
+    public void ItClosesAnOpenPopupAsItsCloseButtonWouldAndOnlyThenAsks(string button, string content)
     {
         using var run = Start(null);
         run.AwaitLobby();
@@ -101,8 +101,38 @@ public sealed class BackKeyTests
         Assert.True(run.Driver.Shows(content));
 
         run.PressBack();
+        Assert.False(run.Driver.Shows(content) || run.Driver.Shows("Quit Game?"));
+        Assert.DoesNotContain("BackButtonClick", run.Events);
+        run.PressBack();
         Assert.True(run.Driver.Shows("Quit Game?"));
-        Assert.False(run.Driver.Shows(content));
+    }
+
+    [Fact]
+    public void InAGameItClosesTheTopmostPanelFirstAndKeepsOneThatMustBeAnswered()
+    {
+        using var run = Start(StageScene.Landscape);
+        var stage = run.Stage;
+        var shade = stage.Add(new Shade { Active = false });
+        var question = stage.Add(new Panel(700, 500) { Active = false });
+        var cardsLeft = stage.Add(new Panel(900, 600) { Active = false });
+        var panels = stage.Add(new PanelAnimations { allPanelTransforms = [question, cardsLeft], darkOverlayBgImage = shade });
+        cardsLeft.Add(new CloseButton(() => panels.TogglePanel(cardsLeft, false, true)));
+        panels.TogglePanel(question, true, true);
+        panels.TogglePanel(cardsLeft, true, true);
+        run.Host.Run(0.5);
+
+        run.PressBack();
+        Assert.Equal((true, false), (question.Active, cardsLeft.Active));
+        run.PressBack();
+        Assert.True(question.Active);
+        Assert.False(run.Driver.Shows("Lobby?"));
+        Assert.DoesNotContain("BackButtonClick", run.Events);
+
+        panels.TogglePanel(question, false, true);
+        run.Host.Run(0.5);
+        run.PressBack();
+        Assert.True(run.Driver.Shows("Lobby?"));
+        Assert.Single(run.Host.World.Scenes.Root.Descendants().OfType<Shade>(), overlay => overlay.IsShown);
     }
 
     private ShellRun Start(MiniGameObject? open) => new(open, replace: platform => platform with { Ads = _ads });

@@ -70,7 +70,8 @@ public sealed class LeakTests
             }
             else
             {
-                driver.Type(Key.Back);
+                // The back key would close a panel of the game first; the bar's button asks at once.
+                driver.Click(HelperSceneManager.mInstance!.mBackButtonGo);
                 driver.Click("Yes");
             }
             driver.AwaitScene<LobbyScene>();

@@ -78,6 +78,36 @@ public sealed class RatingTests
         Assert.True(IsAsking(run));
     }
 
+    [Fact]
+    public void APromptTakesNoClickWhileItOpensAndAskedForAgainCloses()
+    {
+        using var run = new ShellRun();
+        run.AwaitLobby();
+        run.Open(StageScene.Portrait);
+        run.Click("Back", "Yes");
+        var lobby = run.Driver.AwaitScene<LobbyScene>();
+        var rating = run.Host.World.Find<RatingManager>()!;
+
+        // A click aimed at a tile lands where the prompt is coming up.
+        run.Host.RunUntil(() => rating.mBasicPanel.Popup.Active);
+        var submit = run.Driver.Buttons().Single(button => button.Name == "Submit");
+        run.Host.Run(0.15);
+        run.Driver.ClickAt(Star(1).WorldCenter);
+        run.Driver.ClickAt(new Vector2(0, -800));
+        run.Host.Run(0.5);
+        Assert.True(IsAsking(run));
+        Assert.False(submit.Interactable);
+        Assert.Same(lobby, run.Driver.SettledScene());
+
+        run.Driver.ClickAt(Star(3).WorldCenter);
+        Assert.True(submit.Interactable);
+        rating.ShowRatingPanel(isForced: false);
+        run.Host.Run(0.5);
+        Assert.False(IsAsking(run));
+
+        Button Star(int count) => run.Driver.Buttons().Single(button => button.Name == $"Star {count}");
+    }
+
     private static bool IsAsking(ShellRun run) => run.Driver.Shows("Submit");
 
     private static void Play(ShellRun run, bool isWon)

@@ -20,7 +20,12 @@ public sealed class SceneChangeTests
         Assert.Equal([SceneNames.Helper, SceneNames.Lobby], host.World.Scenes.Loaded.Select(scene => scene.Name));
 
         host.Run(2);
-        Assert.All(Catalogue.Games, game => Assert.True(driver.Shows(game.mGameName)));
+        // A tile with a picture shows no name.
+        var tiles = host.World.Find<LobbyUIManager>()!.mGameButtons;
+        Assert.Equal(Catalogue.Games, tiles.Select(tile => tile.Game));
+        Assert.All(tiles, tile => Assert.Equal(
+            tile.Game.mGameLogoSprite == null,
+            tile.Descendants().OfType<Text>().Any(text => text.Content == tile.Game.mGameName && Driver.IsVisible(text))));
         Assert.True(Assert.Single(host.Device.Voices) is { Loops: true, IsStopped: false });
         Assert.Equal(300, host.Device.TargetFrameRate);
         Assert.Empty(host.Analytics.Events);
@@ -114,11 +119,13 @@ public sealed class SceneChangeTests
         Assert.Same(games[^1], HelperSceneManager.mInstance!.mMiniGameObject);
     }
 
-    [Fact]
-    public void ACompleteLobbyEndsWithItsLastGameAndEntriesThatShareASceneEachMakeIt()
+    [Theory]
+    [InlineData(30, true)]
+    [InlineData(32, false)]
+    public void TheMoreGamesTileEndsEveryLobbyAndEntriesThatShareASceneEachMakeIt(int count, bool isWide)
     {
         var made = new List<string>();
-        MiniGameObject[] games = [.. Enumerable.Range(0, 32).Select(n => StageScene.Portrait with
+        MiniGameObject[] games = [.. Enumerable.Range(0, count).Select(n => StageScene.Portrait with
         {
             mGameName = $"Game {n}",
             CreateScene = () =>
@@ -128,21 +135,26 @@ public sealed class SceneChangeTests
             },
         })];
         using var host = new HeadlessHost();
-        Commons.Shell.Start(host.World, games, hasMoreToCome: false);
+        Commons.Shell.Start(host.World, games);
         var driver = new Driver(host);
         var lobby = driver.AwaitScene<LobbyScene>();
         host.Run(2);
-        Assert.Empty(lobby.Descendants().OfType<MoreGamesTile>());
+        var buttons = host.World.Find<LobbyUIManager>()!.mGameButtons;
+        var (last, more) = (buttons[^1], lobby.Descendants().OfType<MoreGamesTile>().Single());
+
+        // Beside the last game while its line has room, else a line of its own, as wide as the grid.
+        Assert.Equal(isWide, more.Width > 2 * GameButton.TileSize.X);
+        Assert.Equal(isWide ? 0 : last.X + buttons[1].X - buttons[0].X, more.X, 0.01f);
+        Assert.Equal(isWide, more.Y < last.Y - GameButton.TileSize.Y);
 
         driver.Wheel(Vector2.Zero, -100);
         host.Run(2);
-        var last = host.World.Find<LobbyUIManager>()!.mGameButtons[^1];
         Assert.Equal(lobby.Grid.MaxOffset, lobby.Grid.Offset);
-        Assert.InRange(last.ToWorld(new Vector2(0, -last.Height / 2)).Y, -Canvas.Portrait.Y / 2, 0);
+        Assert.InRange(more.ToWorld(new Vector2(0, -more.Height / 2)).Y, -Canvas.Portrait.Y / 2, 0);
 
-        driver.Click(host.World.Find<LobbyUIManager>()!.mGameButtons[^2]);
+        driver.Click(buttons[^2]);
         driver.AwaitScene<StageScene>();
-        Assert.Equal(["30 Game 30"], made);
+        Assert.Equal([$"{count - 2} Game {count - 2}"], made);
     }
 
     [Theory]

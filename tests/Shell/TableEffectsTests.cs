@@ -21,14 +21,18 @@ public sealed class TableEffectsTests
     }
 
     [Fact]
-    public void TheArrowCallsOnceAndBobsFromItsRestHoweverOftenItIsAsked()
+    public void TheArrowCallsOnceAndAskedAgainStandsStillForItsPopThenBobsOn()
     {
         using var run = new ShellRun(StageScene.Landscape);
         var arrow = run.Stage.Add(new CardGameClientTurnIndicationManager { Y = -200 });
         arrow.ToggleIndication(true);
         run.Host.Run(0.65);
+        float stoppedAt = arrow.Y;
+        Assert.InRange(stoppedAt, -190, -150);
+
         arrow.ToggleIndication(true);
-        run.Host.Run(0.4);
+        run.Host.Run(0.3);
+        Assert.Equal(stoppedAt, arrow.Y);
 
         var heights = new List<float>();
         run.Host.Stepped += () => heights.Add(arrow.Y);
@@ -38,8 +42,21 @@ public sealed class TableEffectsTests
         Assert.Equal((1, 1), (run.TimesPlayed(Sounds.Turn), run.Host.Device.Vibrations.Count));
 
         arrow.ToggleIndication(false);
+        float frozenAt = arrow.Y;
         run.Host.Run(0.4);
+        Assert.Equal(frozenAt, arrow.Y);
         Assert.False(arrow.Active || arrow.IsTweening());
+    }
+
+    [Fact]
+    public void ASeatsTurnGlowTurnsForwardAFullCircleEveryHalfSecondAndAHalf()
+    {
+        using var run = new ShellRun(StageScene.Landscape);
+        var seat = run.Stage.Seats[1];
+        seat.ToggleIndication(true);
+        run.Host.Run(0.375);
+        var glow = Assert.Single(seat.Descendants(), node => node.Angle != 0);
+        Assert.Equal(90, glow.Angle, tolerance: 3);
     }
 
     [Fact]
@@ -189,6 +206,28 @@ public sealed class TableEffectsTests
         panels.TogglePanel(panel, false, false);
         run.Host.Run(0.5);
         Assert.Equal((false, 0f), (panels.isAnyPanelOpen, shade.Opacity));
+    }
+
+    [Fact]
+    public void OfTwoPanelsOneClosingLeavesTheOverlayAsDarkAsItHadBecome()
+    {
+        using var run = new ShellRun(StageScene.Portrait);
+        var shade = run.Stage.Add(new Shade { Active = false });
+        Panel first = run.Stage.Add(new Panel(600, 600) { Active = false }), second = run.Stage.Add(new Panel(400, 400) { Active = false });
+        var panels = run.Stage.Add(new PanelAnimations { allPanelTransforms = [first, second], darkOverlayBgImage = shade });
+
+        panels.TogglePanel(first, true, true);
+        panels.TogglePanel(second, true, true);
+        run.Host.Run(0.1);
+        panels.TogglePanel(second, false, true);
+        float reached = shade.Opacity;
+        run.Host.Run(0.5);
+        Assert.InRange(reached, 0.1f, 0.5f);
+        Assert.Equal((true, reached), (shade.Active, shade.Opacity));
+
+        panels.TogglePanel(first, false, true);
+        run.Host.Run(0.5);
+        Assert.False(shade.Active);
     }
 
     [Fact]

@@ -74,7 +74,6 @@ public sealed class SosPilot() : Pilot<SosScene>(SosScene.Descriptor)
             _ => (MatchResult.DRAW, "Match Draw"),
         };
         Check(panel.Result == result && Driver.Shows(text), "the result follows the scores");
-        Check(Driver.Shows($"{_scores[0]} : {_scores[1]}"), "the result shows the final score");
     }
 
     private int CountTriples() => _seen.Where(box => box.Value == Letter.O)

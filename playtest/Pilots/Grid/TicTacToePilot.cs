@@ -74,7 +74,6 @@ public sealed class TicTacToePilot() : Pilot<TicTacToeScene>(TicTacToeScene.Desc
         bool isDraw = _points[0] == _points[1];
         var expected = isDraw ? MatchResult.DRAW : winner == 0 ? MatchResult.WIN : MatchResult.LOSE;
         Check(panel.Result == expected, "the result follows the points");
-        Check(Driver.Shows($"{_points[0].ToText()} : {_points[1].ToText()}"), "the result shows the final score");
         Check(Driver.Shows(isDraw ? "Match Draw" : winner == Game.CrossSeat ? "Cross Won!" : "Circle Won!"), "the winner's mark is named");
         Check(Driver.Host.Analytics.Events.Contains($"TicTacToeMaxRound{_rounds}GameStart"), "the series' start is logged");
         Check(Driver.Host.Analytics.Events.Contains($"TicTacToeMaxRound{_rounds}GameEnd"), "the series' end is logged");
