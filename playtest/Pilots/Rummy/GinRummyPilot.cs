@@ -12,6 +12,7 @@ public sealed class GinRummyPilot() : RummyPilot<GinRummyScene>(GinRummyScene.De
 {
     private int _scoredRounds;
     private int[] _totals = [0, 0];
+    private bool _isStackedRound;
 
     public override double TimeLimit => 7200;
 
@@ -22,6 +23,7 @@ public sealed class GinRummyPilot() : RummyPilot<GinRummyScene>(GinRummyScene.De
 
     public override void Observe()
     {
+        Scene.Board.StackDeck ??= GinOnAHundred;
         base.Observe();
         if (Scores.ScoredRounds.Count != _scoredRounds)
             OnRoundScored();
@@ -70,7 +72,10 @@ public sealed class GinRummyPilot() : RummyPilot<GinRummyScene>(GinRummyScene.De
             return;
         }
         bool isMine = Game.CurrentSeat == 0;
-        if (PlayerUIManager.IsButtonShown(ui.mGinButton!) && (isMine || Random.Chance(0.3)))
+        // Dealt gin waits for its button to come up, rather than drawing first.
+        if (_isStackedRound && isMine && Human.mScore == 0 && !Human.IsFull && !PlayerUIManager.IsButtonShown(ui.mGinButton!))
+            return;
+        if (PlayerUIManager.IsButtonShown(ui.mGinButton!) && (isMine || _isStackedRound || Random.Chance(0.3)))
         {
             Tally(Human.IsFull ? "gin pressed after the take" : isMine ? "gin pressed before the take" : "gin pressed in the computer's turn");
             Press(ui.mGinButton!, "gin");
@@ -83,6 +88,59 @@ public sealed class GinRummyPilot() : RummyPilot<GinRummyScene>(GinRummyScene.De
             return;
         }
         PlayTurn(rearrangeChance: 0.08);
+    }
+
+    /// <summary>
+    /// Seven seeds in eight deal a later round in which the human holds gin and the computer ten cards in no meld whose points
+    /// bring the human's total to exactly 100 once gin is called at once.
+    /// </summary>
+    private IReadOnlyList<int>? GinOnAHundred(IReadOnlyList<RummyCard> stock)
+    {
+        _isStackedRound = false;
+        int deadwood = GinScoring.MatchTarget - 25 - _totals[0];
+        if (Seed % 8 == 0 || Scores.ScoredRounds.Count == 0 || deadwood is < 55 or > 79)
+            return null;
+        bool Has(RummySuit suit, int value) => stock.Any(card => card.Suit == suit && card.Value == value);
+        var suits = Enum.GetValues<RummySuit>().Where(suit => suit is >= RummySuit.SPADE and <= RummySuit.DIAMOND).ToList();
+        // A run from the ace, a set of sevens and a run from the ten, of whichever suits the open card has left whole.
+        var gin = (from low in suits
+                   from high in suits
+                   from odd in suits
+                   let hand = new[] { (low, 1), (low, 2), (low, 3), (low, 4), (high, 10), (high, 11), (high, 12) }
+                       .Concat(suits.Where(suit => suit != odd).Select(suit => (suit, 7)))
+                       .ToArray()
+                   where hand.All(card => Has(card.Item1, card.Item2))
+                   select hand).FirstOrDefault();
+        if (gin == null)
+            return null;
+        // Ten different values lie in no set.
+        var values = Enumerable.Range(4, 10).ToList();
+        while (values.Sum(RummyCard.GetCardPoints) > deadwood)
+        {
+            var lowerable = values.Where(value => value > 1 && !values.Contains(value - 1)).ToList();
+            int lower = lowerable.Where(value => value <= 10).DefaultIfEmpty(lowerable[0]).First();
+            values[values.IndexOf(lower)] = lower - 1;
+        }
+        // Cards of one suit stand at least three apart where they can, so that no open card joins two of them in a run.
+        var theirs = new List<(RummySuit Suit, int Value)>();
+        foreach (int value in values.Order())
+        {
+            int Gap(RummySuit suit) => value - theirs.Where(card => card.Suit == suit).Select(card => card.Value).DefaultIfEmpty(-10).Max();
+            var free = suits.Where(suit => !gin.Contains((suit, value)) && Has(suit, value)).ToList();
+            if (free.Count == 0)
+                return null;
+            theirs.Add((free.MaxBy(Gap), value));
+        }
+        int Find((RummySuit Suit, int Value) card) => stock.Index().First(entry => entry.Item.Suit == card.Suit && entry.Item.Value == card.Value).Index;
+        List<int> dealt = [.. gin.Select(Find), .. theirs.Select(Find)];
+        // Should the computer draw before gin is called, it draws a king that joins nothing and throws a king back.
+        var kings = suits.Where(suit => Has(suit, 13) && !gin.Contains((suit, 13)) && !theirs.Contains((suit, 13)) && !theirs.Contains((suit, 12))).ToList();
+        if (kings.Count == 0)
+            return null;
+        int top = Find((kings[0], 13));
+        _isStackedRound = true;
+        Tally("a round dealt to end on 100");
+        return [.. dealt, .. Enumerable.Range(0, stock.Count).Except([.. dealt, top]), top];
     }
 
     private void LeaveScoreboard()
@@ -133,6 +191,8 @@ public sealed class GinRummyPilot() : RummyPilot<GinRummyScene>(GinRummyScene.De
             Check(deadwood[0] <= 10, "a knock is made at 10 at most");
         int[] expected = [.. _totals];
         expected[winner] += points;
+        if (expected.Contains(GinScoring.MatchTarget))
+            Tally("a total lands on 100 exactly");
         Check(Scores._playerIScoreCount.SequenceEqual(expected), $"totals {string.Join(",", Scores._playerIScoreCount)}, the pilot counts {string.Join(",", expected)}");
         Check(!_totals.Any(total => total >= 100), "the match goes on only below 100");
         Check(Scores.IsMatchOver == expected.Any(total => total >= 100), "the match ends at the first 100");

@@ -77,7 +77,10 @@ public sealed class BoardCardsManager : Node
 
     public CardPair? DeclaredJoker { get; private set; }
 
-    /// <summary>For a test: the stock's order once shuffled, as indexes into it, or null to keep it. The hands are dealt from its front, and in Indian Rummy its last card is declared.</summary>
+    /// <summary>
+    /// For a test: the stock's order, as indexes into it, or null to keep it; asked in Gin once the open card is turned up, and in
+    /// Indian Rummy before its last card is declared. The hands are dealt from its front.
+    /// </summary>
     public Func<IReadOnlyList<RummyCard>, IReadOnlyList<int>?>? StackDeck { get; set; }
 
     /// <summary>Whether the hands have been dealt.</summary>
@@ -217,14 +220,8 @@ public sealed class BoardCardsManager : Node
     private void OnShuffled(Scope round)
     {
         CardsHelper.ShuffleLists(_hiddenCardTransforms, _hiddenCards);
-        if (StackDeck?.Invoke(_hiddenCards) is { } order)
-        {
-            var (views, cards) = (order.Select(i => _hiddenCardTransforms[i]).ToList(), order.Select(i => _hiddenCards[i]).ToList());
-            _hiddenCardTransforms.Clear();
-            _hiddenCards.Clear();
-            _hiddenCardTransforms.AddRange(views);
-            _hiddenCards.AddRange(cards);
-        }
+        if (Variant.IsIndian)
+            Stack();
         // The riffle leaves the views in its own order: stack them as the list now reads, so the top is the card drawn next.
         Kit.Restack(_hiddenCardTransforms);
         foreach (var view in _hiddenCardTransforms)
@@ -237,11 +234,24 @@ public sealed class BoardCardsManager : Node
         else
         {
             DeclareDiscardedCard();
+            Stack();
             DistributeCards();
             SetHiddenCardCountCardCount();
         }
         foreach (var view in _hiddenCardTransforms)
             view.SetParent(mHiddenDeckHolderCg);
+    }
+
+    private void Stack()
+    {
+        if (StackDeck?.Invoke(_hiddenCards) is not { } order)
+            return;
+        var (views, cards) = (order.Select(i => _hiddenCardTransforms[i]).ToList(), order.Select(i => _hiddenCards[i]).ToList());
+        _hiddenCardTransforms.Clear();
+        _hiddenCards.Clear();
+        _hiddenCardTransforms.AddRange(views);
+        _hiddenCards.AddRange(cards);
+        Kit.Restack(_hiddenCardTransforms);
     }
 
     private void DeclareDiscardedCard()
