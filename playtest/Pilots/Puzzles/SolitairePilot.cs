@@ -16,6 +16,10 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
     private int _homeWhileOpen;
     private (int Moves, int Score)? _lastResortAt;
     private bool[] _emptyColumns = new bool[7];
+    private Node? _hint;
+    private bool _isHintJudged;
+    private string? _tableAtHint;
+    private List<(Vector2 From, Vector2 To)> _hintPath = [];
 
     private Klondike Game => Scene.Game;
 
@@ -30,8 +34,11 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
         if (Scene.EndPanel.Active && !IsFinished)
             CheckEnd();
         // The last hint's copies take a moment to shrink away.
+        if (Scene.HintView.IsHintShowing && Scene.HintView.Children[^1] != _hint)
+            (_hint, _tableAtHint, _isHintJudged) = (Scene.HintView.Children[^1], SolitaireReferee.Describe(Game), false);
+        // The copies of an older hint shrink away first, and the frame of the stock hint grows before it moves.
         if (Scene.HintView.IsHintShowing && Scene.HintView.Children.All(node => node.IsTweening(TweenChannel.Other)))
-            Report(SolitaireReferee.FaultInHint(Scene));
+            WatchHint();
         if ((_deal == null && !Scene.Manager.IsPlayOpen) || _seen == (MoveCount, Game.Score))
             return;
         Check(!IsFinished, "nothing moves after the end");
@@ -122,9 +129,23 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
     private void AskForHint(List<Move> candidates)
     {
         // A hint that is still showing is always of the present position, which therefore has a move.
-        Check(!Scene.HintView.IsHintShowing || SolitaireReferee.UsefulMoves(Game).Any(), "a move takes the hint away");
+        Check(!Scene.HintView.IsHintShowing || SolitaireReferee.Describe(Game) == _tableAtHint, "a move takes the hint away");
         if (Driver.TryClick(Scene.HintButton) && candidates is [var move, ..])
             Shot(move.Card.CardHolder == CardHolder.DECK ? "stock-hint" : "hint", delay: 0.5);
+    }
+
+    /// <summary>A hint is judged on the table it was given for, which no move has changed: the play-out may go on under it.</summary>
+    private void WatchHint()
+    {
+        if (!_isHintJudged)
+        {
+            _isHintJudged = true;
+            Report(SolitaireReferee.FaultInNewHint(Scene, out _hintPath));
+        }
+        else
+        {
+            Report(SolitaireReferee.FaultInHintPath(Scene, _hintPath));
+        }
     }
 
     private void TryAnyCard()
