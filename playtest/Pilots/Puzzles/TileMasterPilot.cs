@@ -7,8 +7,8 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
 {
     private const int LevelsPerVisit = 3;
 
-    // Seed 1, which the bench flies, gets the largest level.
-    private static readonly int[] s_startingLevels = [1, 201, 4, 7, 10, 2, 5, 8, 30, 60, 110, 160, 9];
+    // Seed 1, which the bench flies, gets the largest level. Most flights meet the generator, and most of those on small levels.
+    private static readonly int[] s_startingLevels = [1, 201, 4, 11, 10, 25, 7, 40, 9, 70, 110, 2, 16, 130, 5, 55, 160, 20, 8, 300];
 
     private List<int> _plan = [];
     private Pile? _pile;
@@ -92,6 +92,12 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
         _levelsPlayed++;
         Check(Game.mLevelText.Content == $"Level - {_levelNo}", "the caption names the level");
         Check(Game.mTutorial.mTutorialStarted == (_levelNo == 1), "only the first level has the tutorial");
+        if (_levelNo > AuthoredLevels.All.Count)
+        {
+            string? fault = TileMasterReferee.FaultInGeneratedLevel(Game.Pile.Level, _levelNo - 1, TileMasterScene.mTileSprites.Count);
+            Check(fault == null, fault ?? "");
+            Tally("generated level judged");
+        }
         CheckTiles();
     }
 
