@@ -8,6 +8,9 @@ public sealed class PolygonMergePilot() : ScorePilot<PolygonMergeScene>(PolygonM
     private readonly Dictionary<Cell, int> _numbers = [];
     private Card? _current;
     private int _highest = 2;
+
+    // How often each number was drawn, by the highest number that could be drawn at the time.
+    private readonly Dictionary<int, int[]> _draws = [];
     private int _placements;
     private bool _isRestChecked;
 
@@ -37,6 +40,11 @@ public sealed class PolygonMergePilot() : ScorePilot<PolygonMergeScene>(PolygonM
     {
         if (Game.mCardQueue.Current != _current)
         {
+            // The next card is drawn as the last one is placed, before its merges.
+            if (_current == null && Game.mCardQueue.Current is { } first)
+                NoteDraw(first.mNumber);
+            if (Game.mCardQueue.Next is { } next)
+                NoteDraw(next.mNumber);
             if (_current != null)
                 NotePlacement(Game.mAllCells.Single(cell => cell.mCard == _current), _current.mNumber);
             _current = Game.mCardQueue.Current;
@@ -52,6 +60,9 @@ public sealed class PolygonMergePilot() : ScorePilot<PolygonMergeScene>(PolygonM
     {
         Check(_numbers.Count == 19, "only a full board ends the game");
         CheckAtRest();
+        // Over a dozen draws for each number that may come, missing one has a chance of a few in a hundred thousand.
+        foreach (var (highest, counts) in _draws.Where(range => range.Value.Sum() >= 12 * range.Key))
+            Check(counts.All(count => count > 0), $"every number from 1 to {highest} is drawn while the highest made is {highest}");
         base.CheckResult(panel);
     }
 
@@ -97,7 +108,6 @@ public sealed class PolygonMergePilot() : ScorePilot<PolygonMergeScene>(PolygonM
         Progress();
         (_placements, _isRestChecked) = (_placements + 1, false);
         Check(!_numbers.ContainsKey(cell), "a card goes to an empty cell");
-        Check(Game.mCardQueue.Next!.mNumber <= _highest, "no number is drawn before it has been made");
         int chain = 0;
         for (; Group(cell, number) is { Count: >= 3 } group; number++, chain++)
         {
@@ -110,6 +120,15 @@ public sealed class PolygonMergePilot() : ScorePilot<PolygonMergeScene>(PolygonM
             Tally($"chains of {chain}");
         if (chain > 1)
             Shot("merge", delay: 0.52);
+    }
+
+    /// <summary>A card is drawn from 1 up to the highest number made so far, and 2 before anything higher is made.</summary>
+    private void NoteDraw(int number)
+    {
+        Check(number >= 1 && number <= _highest, $"a card of {number} is drawn from 1 to {_highest}");
+        if (!_draws.TryGetValue(_highest, out var counts))
+            _draws[_highest] = counts = new int[_highest];
+        counts[number - 1]++;
     }
 
     private void CheckAtRest()
