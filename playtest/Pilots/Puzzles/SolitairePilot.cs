@@ -29,6 +29,11 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
 
     private bool FinishesByHand => Seed % 3 == 0;
 
+    /// <summary>Most flights play a second game, whose deal is stacked so that it comes out.</summary>
+    private bool IsStacked => Visit == 2;
+
+    private int SuitsHome => Game.Foundations.Slots.Count(pile => pile.Count == 13);
+
     public override void Observe()
     {
         if (Scene.EndPanel.Active && !IsFinished)
@@ -41,6 +46,8 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
             WatchHint();
         if ((_deal == null && !Scene.Manager.IsPlayOpen) || _seen == (MoveCount, Game.Score))
             return;
+        if (_deal == null && IsStacked)
+            StackDeal();
         Check(!IsFinished, "nothing moves after the end");
         // An undo may put any card back into a column that its move emptied.
         if (MoveCount > (_seen?.Moves ?? 0))
@@ -80,7 +87,8 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
         if (Rewind())
             return;
 
-        if (Game.CanAutoSort && !FinishesByHand)
+        // Three suits go home by hand first, where they can, before the play-out takes the rest.
+        if (Game.CanAutoSort && !FinishesByHand && (SuitsHome >= 3 || candidates.Count == 0))
             AutoSort();
         else if (candidates.Count == 0 || Random.Chance(0.05))
             AskForHint(candidates);
@@ -121,6 +129,7 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
     {
         if (Scene.AutoSortButton.Opacity < 1)
             return;
+        Tally(SuitsHome >= 3 ? "three suits home before the play-out" : "the play-out with fewer than three suits home");
         Shot("auto-sort");
         if (Driver.TryClick(Scene.AutoSortButton))
             Shot("play-out", delay: 0.9);
@@ -186,6 +195,7 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
         Report(SolitaireReferee.FaultInPiles(Game));
         Report(isWon ? CardsHome == 52 ? null : "a won game has every card home" : SolitaireReferee.FaultInLoss(Game));
         Tally(!isWon ? "lost" : _homeWhileOpen == 52 ? "won by hand" : "won by auto-sort");
+        Tally(IsStacked ? "stacked deal" : "shuffled deal");
     }
 
     private void AnswerEnd()
@@ -194,7 +204,51 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
             return;
         Check(Scene.Manager.mScoreCountText.Content == Game.Score.ToText(), "the score has rolled to its end");
         Shot(CardsHome == 52 ? "end-win" : "end-lose");
-        Driver.TryClick(Random.Chance(0.1) ? Scene.EndPanel.RestartButton : Scene.EndPanel.LobbyButton);
+        bool restarts = (Visit == 1 && Seed % 4 != 0) || Random.Chance(0.1);
+        Driver.TryClick(restarts ? Scene.EndPanel.RestartButton : Scene.EndPanel.LobbyButton);
+    }
+
+    /// <summary>
+    /// Lays the table out again: the aces to sixes in the stock, lowest first, and the sevens to kings in the columns, in
+    /// rising layers from the top card down, so that every card can go home as it comes to light.
+    /// </summary>
+    private void StackDeal()
+    {
+        Tally("a deal that comes out");
+        var deck = Game.Deck;
+        foreach (var column in Game.Tableau.Columns)
+        {
+            while (column.Top is { } card)
+            {
+                column.RemoveCard(card);
+                deck.AddCard(card);
+            }
+        }
+        var cards = deck.GetAllDeckCards().OrderBy(card => card.Value).ThenBy(card => card.CardType).ToList();
+        foreach (var card in cards)
+            deck.RemoveCard(card);
+
+        var high = cards.Skip(StockSize).ToList();
+        var layers = Enumerable.Range(0, 7).Select(layer => high.Skip(Enumerable.Range(0, layer).Sum(above => 7 - above)).Take(7 - layer).ToList()).ToList();
+        foreach (var (index, column) in Game.Tableau.Columns.Index())
+        {
+            for (int layer = index; layer >= 0; layer--)
+            {
+                column.AddCard(layers[layer][index - layer]);
+                column.Top!.IsFaceUp = layer == 0;
+            }
+        }
+        foreach (var card in cards.Take(StockSize))
+        {
+            deck.AddCard(card);
+            card.IsFaceUp = false;
+        }
+        deck.Show(0);
+        Scene.Board.ShowBoard();
+        Scene.Board.mDeckManager.HideAllCards();
+        // A card that keeps its place in its column keeps its place in the drawing order too.
+        foreach (var card in Game.Tableau.GetAllCards())
+            VisualOf(card).BringToFront();
     }
 
     private Node VisualOf(SolitaireCard card) => Scene.Pack[card].mCardTrans;
