@@ -20,6 +20,7 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
     private bool _isHintJudged;
     private string? _tableAtHint;
     private List<(Vector2 From, Vector2 To)> _hintPath = [];
+    private double? _pauseAtThreeSuitsUntil;
 
     private Klondike Game => Scene.Game;
 
@@ -84,7 +85,7 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
         Shot(MoveCount < 45 ? "dealt" : "midplay");
         var candidates = HintSearch.GetCandidates(Game);
         TallyLastResort(candidates);
-        if (Rewind())
+        if (Rewind() || PausesAtThreeSuits())
             return;
 
         // Three suits go home by hand first, where they can, before the play-out takes the rest.
@@ -98,6 +99,14 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
             TryAnyCard();
         else
             Make(Random.Pick(candidates));
+    }
+
+    /// <summary>A long look at the table once three suits are home, in which a game that wrongly took that for a win would say so.</summary>
+    private bool PausesAtThreeSuits()
+    {
+        if (SuitsHome >= 3)
+            _pauseAtThreeSuitsUntil ??= World.Time + 1.5;
+        return World.Time < _pauseAtThreeSuitsUntil;
     }
 
     private bool Rewind()
