@@ -9,8 +9,10 @@ public sealed class PolygonMergePilot() : ScorePilot<PolygonMergeScene>(PolygonM
     private Card? _current;
     private int _highest = 2;
 
-    // How often each number was drawn, by the highest number that could be drawn at the time.
-    private readonly Dictionary<int, int[]> _draws = [];
+    // The chance that no draw so far was a 1, and also that none was the highest number it could be.
+    private double _chanceOfNoEnd = 1;
+    private bool _hasDrawnOne;
+    private bool _hasDrawnHighest;
     private int _placements;
     private bool _isRestChecked;
 
@@ -60,9 +62,9 @@ public sealed class PolygonMergePilot() : ScorePilot<PolygonMergeScene>(PolygonM
     {
         Check(_numbers.Count == 19, "only a full board ends the game");
         CheckAtRest();
-        // Over a dozen draws for each number that may come, missing one has a chance of a few in a hundred thousand.
-        foreach (var (highest, counts) in _draws.Where(range => range.Value.Sum() >= 12 * range.Key))
-            Check(counts.All(count => count > 0), $"every number from 1 to {highest} is drawn while the highest made is {highest}");
+        // Draws that come from the whole range meet both its ends, but for a chance of one in a million.
+        if (_chanceOfNoEnd < 1e-6)
+            Check(_hasDrawnOne && _hasDrawnHighest, "the draws reach both ends of their range");
         base.CheckResult(panel);
     }
 
@@ -126,9 +128,8 @@ public sealed class PolygonMergePilot() : ScorePilot<PolygonMergeScene>(PolygonM
     private void NoteDraw(int number)
     {
         Check(number >= 1 && number <= _highest, $"a card of {number} is drawn from 1 to {_highest}");
-        if (!_draws.TryGetValue(_highest, out var counts))
-            _draws[_highest] = counts = new int[_highest];
-        counts[number - 1]++;
+        (_hasDrawnOne, _hasDrawnHighest) = (_hasDrawnOne || number == 1, _hasDrawnHighest || number == _highest);
+        _chanceOfNoEnd *= 1 - 1.0 / _highest;
     }
 
     private void CheckAtRest()

@@ -91,7 +91,7 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
         // Three suits go home by hand first, where they can, before the play-out takes the rest.
         if (Game.CanAutoSort && !FinishesByHand && (SuitsHome >= 3 || candidates.Count == 0))
             AutoSort();
-        else if (candidates.Count == 0 || Random.Chance(0.05))
+        else if (candidates.Count == 0 || Random.Chance(IsStacked ? 0.05 : 0.12))
             AskForHint(candidates);
         else if (Random.Chance(0.03))
             Driver.TryClick(Scene.UndoButton);
