@@ -48,7 +48,6 @@ public sealed class BlockPuzzleScene : GameScene
         var grid = Add(new GridManager { Y = BoardY });
         var lineMatchEffect = grid.Add(new LineMatchEffect([.. s_pieces.Select(piece => piece.CellSprite).Distinct()]));
         var tray = Add(new PieceTray { Y = TrayY });
-        AddHowTo("Drag the pieces in. Fill a row or a column to clear it.");
 
         Game = Add(new GameManager
         {

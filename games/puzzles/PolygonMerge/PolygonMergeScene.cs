@@ -33,7 +33,6 @@ public sealed class PolygonMergeScene : GameScene
         AddTitle();
         var header = Add(new ScoreHeader(GameManager.HighScoreKey));
         var board = Add(new Image(Art["board"], 1080, 1040) { Y = BoardY });
-        AddHowTo("Drag the piece, or click an empty cell.", "Join three equal numbers to merge them.");
         var currentSlot = Add(new Image(Art["slot"], 340) { Y = QueueY });
         var nextSlot = Add(new Image(Art["slot-next"], 200)
         {

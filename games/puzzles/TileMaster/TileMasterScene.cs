@@ -26,7 +26,7 @@ public sealed class TileMasterScene : GameScene
     private const float mDefaultTileSize = 220;
     private const float mBottomTileScale = 1.44f;
 
-    private static readonly Vector2 s_holderSize = new(1008, 1100);
+    private static readonly Vector2 s_holderSize = new(1048, 1240);
 
     private static readonly Sound s_click = new(
         [Synth.Knock(620, 0.09f), Synth.Mallet(Note.C6, 0.1f).Level(0.3f)], level: 0.65f, name: "TileClick");
@@ -34,9 +34,8 @@ public sealed class TileMasterScene : GameScene
     private TileMasterScene() : base(Descriptor)
     {
         var levelText = AddTitle();
-        var board = Add(new BoardView(s_holderSize, mDefaultTileSize) { Y = 130 });
-        var tray = Add(new TrayView(mBottomTileScale) { Y = -660 });
-        AddHowTo("Click an uncovered tile to take it.", "Match three of a kind before the tray fills up.");
+        var board = Add(new BoardView(s_holderSize, mDefaultTileSize) { Y = 104 });
+        var tray = Add(new TrayView(mBottomTileScale) { Y = -700 });
 
         Game = Add(new BoardController
         {

@@ -29,10 +29,7 @@ public sealed class TwoZeroFourEightScene : GameScene
         AddTitle();
         var header = Add(new ScoreHeader(HighScoreKey));
         var board = Add(new BoardView(ROW_COL_SIZE, BoardSize, mMargin) { Y = 5 });
-        var guide = Add(new SwipeGuide { Y = -650 });
-        AddHowTo("Swipe or use the arrow keys.", "Equal tiles merge when they meet.");
         var swipeArea = Add(new DragHandler { FillsParent = true });
-        swipeArea.OnSwipe += guide.Flash;
 
         Game = Add(new TileManager
         {

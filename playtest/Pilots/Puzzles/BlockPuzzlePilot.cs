@@ -16,15 +16,23 @@ public sealed class BlockPuzzlePilot() : ScorePilot<BlockPuzzleScene>(BlockPuzzl
 
     private GridManager Grid => Table.mGridManager;
 
-    private bool IsCareful => _drops < Seed % 5 * 15;
+    public override int GamesWanted => 2;
+
+    private bool IsCareful => _drops < Seed % 5 * 15 && !IsCrowding;
+
+    // Most flights end by breaking the board up into small gaps, so that larger pieces wait on, unable to fit, beside one
+    // that still does.
+    // It waits for each drop to settle, so that the game's test for room sees every such moment.
+    private bool IsCrowding => Seed % 8 != 0 && _drops >= Seed % 3 * 4;
 
     public override void Act()
     {
         var moves = Moves().Where(move => Table.Board.IsGhostShowable(move.Piece.Shape, move.Anchor)).ToList();
-        if (Scene.Game.mIsGameOver || moves.Count == 0)
+        if (Scene.Game.mIsGameOver || moves.Count == 0 || (IsCrowding && !Table.IsAtRest))
             return;
         Pose("start");
-        var (piece, anchor) = IsCareful ? moves.MaxBy(move => Merit(Boxes(move.Piece, move.Anchor))) : Random.Pick(moves);
+        var (piece, anchor) = IsCareful ? moves.MaxBy(move => Merit(Boxes(move.Piece, move.Anchor)))
+            : IsCrowding ? Crowding(moves) : Random.Pick(moves);
         if (Driver.Reach(piece.Parent!) is not { } from)
             return;
 
@@ -71,6 +79,41 @@ public sealed class BlockPuzzlePilot() : ScorePilot<BlockPuzzleScene>(BlockPuzzl
         where Boxes(piece, anchor).All(box => IsOnBoard(box) && !_taken.Contains(box))
         select (piece, anchor);
 
+    /// <summary>A drop that clears no line and leaves exactly one of the other waiting pieces with room, if there is one.</summary>
+    private (PieceData Piece, GridPoint Anchor) Crowding(List<(PieceData Piece, GridPoint Anchor)> moves)
+    {
+        var quiet = moves.FindAll(move => FullLines(_taken.Concat(Boxes(move.Piece, move.Anchor))).Count == 0);
+        var choices = quiet.Count > 0 ? quiet : moves;
+        var spoiling = choices.FindAll(move => LeavesOneWithRoom(move.Piece, Boxes(move.Piece, move.Anchor)));
+        // On the first visit the piece without room waits in an earlier holder than the one with room, on the next in a later one.
+        var inTurn = spoiling.FindAll(move => UnfitComesFirst(move.Piece, Boxes(move.Piece, move.Anchor)) == (Visit % 2 == 1));
+        if (spoiling.Count > 0)
+            return Random.Pick(inTurn.Count > 0 ? inTurn : spoiling);
+        // Otherwise it breaks up the open space, where only the large pieces need room.
+        int fewest = choices.Min(move => OpenSquares(Boxes(move.Piece, move.Anchor)));
+        return Random.Pick(choices.FindAll(move => OpenSquares(Boxes(move.Piece, move.Anchor)) == fewest));
+    }
+
+    private int OpenSquares(List<GridPoint> boxes)
+    {
+        var taken = _taken.Concat(boxes).ToHashSet();
+        return s_boxes.Count(corner => corner is { X: < 7, Y: < 7 }
+            && !taken.Contains(corner) && !taken.Contains(new(corner.X + 1, corner.Y))
+            && !taken.Contains(new(corner.X, corner.Y + 1)) && !taken.Contains(new(corner.X + 1, corner.Y + 1)));
+    }
+
+    private bool LeavesOneWithRoom(PieceData dropped, List<GridPoint> boxes) => RoomAfter(dropped, boxes) is { Count: >= 2 } room && room.Count(has => has) == 1;
+
+    private bool UnfitComesFirst(PieceData dropped, List<GridPoint> boxes) => !RoomAfter(dropped, boxes)[0];
+
+    /// <summary>Whether each of the other waiting pieces, in the holders' order, would still have room after a drop.</summary>
+    private List<bool> RoomAfter(PieceData dropped, List<GridPoint> boxes)
+    {
+        var taken = _taken.Concat(boxes).ToHashSet();
+        return [.. _waiting.Where(piece => piece != dropped)
+            .Select(piece => s_boxes.Any(anchor => Boxes(piece, anchor).All(box => IsOnBoard(box) && !taken.Contains(box))))];
+    }
+
     /// <summary>Lines count most; after them, how snugly the piece lies.</summary>
     private int Merit(List<GridPoint> boxes) => 10 * FullLines(_taken.Concat(boxes)).Count + boxes
         .SelectMany(box => new GridPoint[] { new(box.X - 1, box.Y), new(box.X + 1, box.Y), new(box.X, box.Y - 1), new(box.X, box.Y + 1) })
@@ -99,6 +142,8 @@ public sealed class BlockPuzzlePilot() : ScorePilot<BlockPuzzleScene>(BlockPuzzl
         Check(Grid.Cells.All(box => box.Value.Position == GridManager.PlaceOf(box.Key)), "cells lie in their boxes");
         Check(Scene.Game.mScoreHeader.Score == Score, "the score is the sum of the clears");
         Check(Scene.Game.mIsGameOver == !Moves().Any(), "the game is over exactly when nothing fits");
+        if (Moves().Select(move => move.Piece).Distinct().Count() is var fitting && fitting < _waiting.Count && fitting > 0)
+            Tally(fitting == 1 ? "one waiting piece of several fits" : "some waiting pieces fit");
         if (Scene.Game.mIsGameOver)
             Shot("no-space", delay: 0.6);
     }

@@ -8,6 +8,11 @@ public sealed class PolygonMergePilot() : ScorePilot<PolygonMergeScene>(PolygonM
     private readonly Dictionary<Cell, int> _numbers = [];
     private Card? _current;
     private int _highest = 2;
+
+    // The chance that no draw so far was a 1, and also that none was the highest number it could be.
+    private double _chanceOfNoEnd = 1;
+    private bool _hasDrawnOne;
+    private bool _hasDrawnHighest;
     private int _placements;
     private bool _isRestChecked;
 
@@ -37,6 +42,11 @@ public sealed class PolygonMergePilot() : ScorePilot<PolygonMergeScene>(PolygonM
     {
         if (Game.mCardQueue.Current != _current)
         {
+            // The next card is drawn as the last one is placed, before its merges.
+            if (_current == null && Game.mCardQueue.Current is { } first)
+                NoteDraw(first.mNumber);
+            if (Game.mCardQueue.Next is { } next)
+                NoteDraw(next.mNumber);
             if (_current != null)
                 NotePlacement(Game.mAllCells.Single(cell => cell.mCard == _current), _current.mNumber);
             _current = Game.mCardQueue.Current;
@@ -52,6 +62,9 @@ public sealed class PolygonMergePilot() : ScorePilot<PolygonMergeScene>(PolygonM
     {
         Check(_numbers.Count == 19, "only a full board ends the game");
         CheckAtRest();
+        // Draws that come from the whole range meet both its ends, but for a chance of one in a million.
+        if (_chanceOfNoEnd < 1e-6)
+            Check(_hasDrawnOne && _hasDrawnHighest, "the draws reach both ends of their range");
         base.CheckResult(panel);
     }
 
@@ -97,7 +110,6 @@ public sealed class PolygonMergePilot() : ScorePilot<PolygonMergeScene>(PolygonM
         Progress();
         (_placements, _isRestChecked) = (_placements + 1, false);
         Check(!_numbers.ContainsKey(cell), "a card goes to an empty cell");
-        Check(Game.mCardQueue.Next!.mNumber <= _highest, "no number is drawn before it has been made");
         int chain = 0;
         for (; Group(cell, number) is { Count: >= 3 } group; number++, chain++)
         {
@@ -110,6 +122,14 @@ public sealed class PolygonMergePilot() : ScorePilot<PolygonMergeScene>(PolygonM
             Tally($"chains of {chain}");
         if (chain > 1)
             Shot("merge", delay: 0.52);
+    }
+
+    /// <summary>A card is drawn from 1 up to the highest number made so far, and 2 before anything higher is made.</summary>
+    private void NoteDraw(int number)
+    {
+        Check(number >= 1 && number <= _highest, $"a card of {number} is drawn from 1 to {_highest}");
+        (_hasDrawnOne, _hasDrawnHighest) = (_hasDrawnOne || number == 1, _hasDrawnHighest || number == _highest);
+        _chanceOfNoEnd *= 1 - 1.0 / _highest;
     }
 
     private void CheckAtRest()

@@ -16,6 +16,11 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
     private int _homeWhileOpen;
     private (int Moves, int Score)? _lastResortAt;
     private bool[] _emptyColumns = new bool[7];
+    private Node? _hint;
+    private bool _isHintJudged;
+    private string? _tableAtHint;
+    private List<(Vector2 From, Vector2 To)> _hintPath = [];
+    private double? _pauseAtThreeSuitsUntil;
 
     private Klondike Game => Scene.Game;
 
@@ -25,15 +30,25 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
 
     private bool FinishesByHand => Seed % 3 == 0;
 
+    /// <summary>Most flights play a second game, whose deal is stacked so that it comes out.</summary>
+    private bool IsStacked => Visit == 2;
+
+    private int SuitsHome => Game.Foundations.Slots.Count(pile => pile.Count == 13);
+
     public override void Observe()
     {
         if (Scene.EndPanel.Active && !IsFinished)
             CheckEnd();
         // The last hint's copies take a moment to shrink away.
+        if (Scene.HintView.IsHintShowing && Scene.HintView.Children[^1] != _hint)
+            (_hint, _tableAtHint, _isHintJudged) = (Scene.HintView.Children[^1], SolitaireReferee.Describe(Game), false);
+        // The copies of an older hint shrink away first, and the frame of the stock hint grows before it moves.
         if (Scene.HintView.IsHintShowing && Scene.HintView.Children.All(node => node.IsTweening(TweenChannel.Other)))
-            Report(SolitaireReferee.FaultInHint(Scene));
+            WatchHint();
         if ((_deal == null && !Scene.Manager.IsPlayOpen) || _seen == (MoveCount, Game.Score))
             return;
+        if (_deal == null && IsStacked)
+            StackDeal();
         Check(!IsFinished, "nothing moves after the end");
         // An undo may put any card back into a column that its move emptied.
         if (MoveCount > (_seen?.Moves ?? 0))
@@ -70,12 +85,13 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
         Shot(MoveCount < 45 ? "dealt" : "midplay");
         var candidates = HintSearch.GetCandidates(Game);
         TallyLastResort(candidates);
-        if (Rewind())
+        if (Rewind() || PausesAtThreeSuits())
             return;
 
-        if (Game.CanAutoSort && !FinishesByHand)
+        // Three suits go home by hand first, where they can, before the play-out takes the rest.
+        if (Game.CanAutoSort && !FinishesByHand && (SuitsHome >= 3 || candidates.Count == 0))
             AutoSort();
-        else if (candidates.Count == 0 || Random.Chance(0.05))
+        else if (candidates.Count == 0 || Random.Chance(IsStacked ? 0.05 : 0.12))
             AskForHint(candidates);
         else if (Random.Chance(0.03))
             Driver.TryClick(Scene.UndoButton);
@@ -83,6 +99,14 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
             TryAnyCard();
         else
             Make(Random.Pick(candidates));
+    }
+
+    /// <summary>A long look at the table once three suits are home, in which a game that wrongly took that for a win would say so.</summary>
+    private bool PausesAtThreeSuits()
+    {
+        if (SuitsHome >= 3)
+            _pauseAtThreeSuitsUntil ??= World.Time + 1.5;
+        return World.Time < _pauseAtThreeSuitsUntil;
     }
 
     private bool Rewind()
@@ -114,6 +138,7 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
     {
         if (Scene.AutoSortButton.Opacity < 1)
             return;
+        Tally(SuitsHome >= 3 ? "three suits home before the play-out" : "the play-out with fewer than three suits home");
         Shot("auto-sort");
         if (Driver.TryClick(Scene.AutoSortButton))
             Shot("play-out", delay: 0.9);
@@ -122,9 +147,23 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
     private void AskForHint(List<Move> candidates)
     {
         // A hint that is still showing is always of the present position, which therefore has a move.
-        Check(!Scene.HintView.IsHintShowing || SolitaireReferee.UsefulMoves(Game).Any(), "a move takes the hint away");
+        Check(!Scene.HintView.IsHintShowing || SolitaireReferee.Describe(Game) == _tableAtHint, "a move takes the hint away");
         if (Driver.TryClick(Scene.HintButton) && candidates is [var move, ..])
             Shot(move.Card.CardHolder == CardHolder.DECK ? "stock-hint" : "hint", delay: 0.5);
+    }
+
+    /// <summary>A hint is judged on the table it was given for, which no move has changed: the play-out may go on under it.</summary>
+    private void WatchHint()
+    {
+        if (!_isHintJudged)
+        {
+            _isHintJudged = true;
+            Report(SolitaireReferee.FaultInNewHint(Scene, out _hintPath));
+        }
+        else
+        {
+            Report(SolitaireReferee.FaultInHintPath(Scene, _hintPath));
+        }
     }
 
     private void TryAnyCard()
@@ -165,6 +204,7 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
         Report(SolitaireReferee.FaultInPiles(Game));
         Report(isWon ? CardsHome == 52 ? null : "a won game has every card home" : SolitaireReferee.FaultInLoss(Game));
         Tally(!isWon ? "lost" : _homeWhileOpen == 52 ? "won by hand" : "won by auto-sort");
+        Tally(IsStacked ? "stacked deal" : "shuffled deal");
     }
 
     private void AnswerEnd()
@@ -173,7 +213,51 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
             return;
         Check(Scene.Manager.mScoreCountText.Content == Game.Score.ToText(), "the score has rolled to its end");
         Shot(CardsHome == 52 ? "end-win" : "end-lose");
-        Driver.TryClick(Random.Chance(0.1) ? Scene.EndPanel.RestartButton : Scene.EndPanel.LobbyButton);
+        bool restarts = (Visit == 1 && Seed % 4 != 0) || Random.Chance(0.1);
+        Driver.TryClick(restarts ? Scene.EndPanel.RestartButton : Scene.EndPanel.LobbyButton);
+    }
+
+    /// <summary>
+    /// Lays the table out again: the aces to sixes in the stock, lowest first, and the sevens to kings in the columns, in
+    /// rising layers from the top card down, so that every card can go home as it comes to light.
+    /// </summary>
+    private void StackDeal()
+    {
+        Tally("a deal that comes out");
+        var deck = Game.Deck;
+        foreach (var column in Game.Tableau.Columns)
+        {
+            while (column.Top is { } card)
+            {
+                column.RemoveCard(card);
+                deck.AddCard(card);
+            }
+        }
+        var cards = deck.GetAllDeckCards().OrderBy(card => card.Value).ThenBy(card => card.CardType).ToList();
+        foreach (var card in cards)
+            deck.RemoveCard(card);
+
+        var high = cards.Skip(StockSize).ToList();
+        var layers = Enumerable.Range(0, 7).Select(layer => high.Skip(Enumerable.Range(0, layer).Sum(above => 7 - above)).Take(7 - layer).ToList()).ToList();
+        foreach (var (index, column) in Game.Tableau.Columns.Index())
+        {
+            for (int layer = index; layer >= 0; layer--)
+            {
+                column.AddCard(layers[layer][index - layer]);
+                column.Top!.IsFaceUp = layer == 0;
+            }
+        }
+        foreach (var card in cards.Take(StockSize))
+        {
+            deck.AddCard(card);
+            card.IsFaceUp = false;
+        }
+        deck.Show(0);
+        Scene.Board.ShowBoard();
+        Scene.Board.mDeckManager.HideAllCards();
+        // A card that keeps its place in its column keeps its place in the drawing order too.
+        foreach (var card in Game.Tableau.GetAllCards())
+            VisualOf(card).BringToFront();
     }
 
     private Node VisualOf(SolitaireCard card) => Scene.Pack[card].mCardTrans;

@@ -7,6 +7,9 @@ namespace Parlour.Playtest;
 /// <summary>Judges a Solitaire table without the game's own rules. Each method names the first thing that is wrong, or null.</summary>
 public static class SolitaireReferee
 {
+    /// <summary>A card that a hint may show going to column or foundation <paramref name="Index"/>.</summary>
+    public readonly record struct HintMove(SolitaireCard Card, int Index, bool IsHome);
+
     private static readonly Vector2 s_gap = new(0, -55);
 
     /// <summary>Columns, foundations and deck as text, with hidden cards in brackets.</summary>
@@ -33,7 +36,7 @@ public static class SolitaireReferee
         var places = Columns(game)
             .Zip(board.mCardStacksManager.mCardStackManagers, (pile, at) => pile.Select((card, i) => (card, at.Position + s_gap * i)))
             .Concat(game.Foundations.Slots.Zip(board.mSlotsManager.mSlotTransforms, (pile, at) => pile.Select(card => (card, at.Position))))
-            .Append(game.Deck.GetAllDeckCards().Select((card, i) => (card, PlaceInDeck(i))));
+            .Append(game.Deck.GetAllDeckCards().Select((card, i) => (card, PlaceInDeck(scene, i))));
         foreach (var pile in places)
         {
             int below = -1;
@@ -50,16 +53,18 @@ public static class SolitaireReferee
             }
         }
         return null;
+    }
 
-        Vector2 PlaceInDeck(int index) => index >= game.Deck.ShownCount
-            ? board.mDeckManager.StockPosition
-            : board.mDeckManager.mShowingCardIPositionList[Math.Clamp(index + 3 - game.Deck.ShownCount, 0, index)];
+    private static Vector2 PlaceInDeck(SolitaireScene scene, int index)
+    {
+        var (shown, deck) = (scene.Game.Deck.ShownCount, scene.Board.mDeckManager);
+        return index >= shown ? deck.StockPosition : deck.mShowingCardIPositionList[Math.Clamp(index + 3 - shown, 0, index)];
     }
 
     /// <summary>A lost game must have no card for a foundation, no deck card for a column and no way to turn a card up.</summary>
     public static string? FaultInLoss(Klondike game) =>
         game.Tableau.Columns.Any(column => column.Top != null) || game.Deck.GetAllDeckCards().Count > 0
-            ? UsefulMoves(game).FirstOrDefault()
+            ? UsefulMoves(game).FirstOrDefault() ?? HintMoves(game).Moves.Select(move => $"{move} is a hint").FirstOrDefault()
             : "52 cards home is a win";
 
     /// <summary>The moves that help: a card home, a hidden card uncovered, a deck card played, or a card moved off one for home.</summary>
@@ -82,18 +87,102 @@ public static class SolitaireReferee
 
     public static bool[] EmptyColumns(Klondike game) => [.. Columns(game).Select(pile => pile.Count == 0)];
 
-    /// <summary>The hint on screen must be of a card that can move: now or, if it points at the stock, once it is drawn.</summary>
-    public static string? FaultInHint(SolitaireScene scene)
+    /// <summary>
+    /// The moves that a hint may show, found afresh: the first card that can go home, from the columns' tops and then the
+    /// waste's top, else any column move from the table but a king's from one empty column to another or a card's from
+    /// one card onto another of the same value, else the deck's cards in the same way. When even the deck has none, a
+    /// card moved onto another of the same value is still the way out if the card below it is hidden or can go home.
+    /// </summary>
+    public static (List<HintMove> Moves, bool IsFromDeck) HintMoves(Klondike game)
     {
-        var game = scene.Game;
+        var columns = Columns(game).ToList();
+        var deck = game.Deck.GetAllDeckCards();
+        List<HintMove> moves = [];
+        HintMove? lastResort = null;
+        foreach (var (from, column) in columns.Index())
+        {
+            foreach (var (place, card) in column.Index().Where(pair => pair.Item.IsFaceUp))
+            {
+                if (place == column.Count - 1 && HomeOf(card) is >= 0 and var slot)
+                    return ([new(card, slot, IsHome: true)], false);
+                if (ColumnOf(card, from) is not (>= 0 and var to))
+                    continue;
+                var below = place > 0 ? column[place - 1] : null;
+                var onto = columns[to] is [.., var top] ? top : null;
+                if ((below == null && onto == null) || (below != null && onto != null && below.Value == onto.Value))
+                    lastResort ??= below != null && (!below.IsFaceUp || HomeOf(below) >= 0) ? new(card, to, IsHome: false) : null;
+                else
+                    moves.Add(new(card, to, IsHome: false));
+            }
+        }
+        if (game.Deck.ShownCount > 0 && Try(deck[game.Deck.ShownCount - 1]) is { } home)
+            return ([home], false);
+        if (moves.Count > 0)
+            return (moves, false);
+        foreach (var card in deck)
+        {
+            if (Try(card) is { } fromDeck)
+                return ([fromDeck], true);
+        }
+        return moves.Count > 0 ? (moves, true) : (lastResort is { } move ? [move] : [], false);
+
+        // Adds a column move of a loose card, and gives back its move home if it has one.
+        HintMove? Try(SolitaireCard card)
+        {
+            if (HomeOf(card) is >= 0 and var slot)
+                return new(card, slot, IsHome: true);
+            if (ColumnOf(card, -1) is >= 0 and var to)
+                moves.Add(new(card, to, IsHome: false));
+            return null;
+        }
+
+        int HomeOf(ICard card) => game.Foundations.Slots.ToList().FindIndex(pile =>
+            pile is [.., var top] ? top.CardType == card.CardType && top.Value + 1 == card.Value : card.Value == 1);
+
+        int ColumnOf(ICard card, int own) =>
+            columns.FindIndex(column => columns.IndexOf(column) != own && Fits(card, column is [.., var top] ? top : null));
+    }
+
+    /// <summary>A hint as it first shows: of a move that the hint search may give, its card's whole run, on the way.</summary>
+    public static string? FaultInNewHint(SolitaireScene scene, out List<(Vector2 From, Vector2 To)> path)
+    {
+        path = [];
+        var (game, board) = (scene.Game, scene.Board);
+        var (moves, isFromDeck) = HintMoves(game);
         if (scene.HintView.Children.OfType<CardVisual>().ToList() is not [var lowest, ..] copies)
-            return game.Deck.GetAllDeckCards().Any(card => FitsHome(game, card) || FitsAColumn(game, card)) ? null : "the stock is no help";
+            return isFromDeck ? null : moves.Count == 0 ? "a hint shows with no move" : $"the stock is hinted while {moves[0]} can be made";
+        if (isFromDeck)
+            return "a card is hinted while only the deck can help";
 
         var card = scene.Pack.Cards.Single(card => scene.Pack[card].mCardTrans.Name == lowest.Name);
         var run = Columns(game).FirstOrDefault(pile => pile.Contains(card))?.SkipWhile(other => other != card) ?? [card];
-        if (!card.IsFaceUp || !run.Select(card => scene.Pack[card].mCardTrans.Name).SequenceEqual(copies.Select(copy => copy.Name)))
+        if (!run.Select(card => scene.Pack[card].mCardTrans.Name).SequenceEqual(copies.Select(copy => copy.Name)))
             return $"the hint of {card} shows its whole run";
-        return (copies.Count == 1 && FitsHome(game, card)) || FitsAColumn(game, card) ? null : $"the hinted {card} can move";
+        if (moves.FindIndex(move => move.Card == card) is not (>= 0 and var hinted))
+            return $"{card} is hinted, where the hint is one of {string.Join(", ", moves)}";
+
+        var move = moves[hinted];
+        var start = card.CardHolder == CardHolder.STACK
+            ? board.mCardStacksManager.mCardStackManagers[card.StackIndex].Position + s_gap * Columns(game).ElementAt(card.StackIndex).ToList().IndexOf(card)
+            : PlaceInDeck(scene, game.Deck.ShownCount - 1);
+        var target = move.IsHome ? board.mSlotsManager.mSlotTransforms[move.Index].Position
+            : board.mCardStacksManager.mCardStackManagers[move.Index].Position + s_gap * Columns(game).ElementAt(move.Index).Count;
+        path = [.. copies.Select((copy, i) => (start + s_gap * i, target + s_gap * i))];
+        return FaultInHintPath(scene, path);
+    }
+
+    /// <summary>Each copy of a hinted card slides from where the card lies to where the move puts it, and back again.</summary>
+    public static string? FaultInHintPath(SolitaireScene scene, List<(Vector2 From, Vector2 To)> path)
+    {
+        var copies = scene.HintView.Children.OfType<CardVisual>().ToList();
+        foreach (var (copy, (from, to)) in copies.Zip(path))
+        {
+            var along = to - from;
+            float share = along == Vector2.Zero ? 0 : Math.Clamp(Vector2.Dot(copy.WorldPosition - from, along) / along.LengthSquared(), 0, 1);
+            if (Vector2.Distance(copy.WorldPosition, from + share * along) > 0.5f)
+                return $"the hint's {copy.Name} slides from {from} to {to}, and lies at {copy.WorldPosition}";
+        }
+        return null;
     }
 
     private static IEnumerable<IReadOnlyList<SolitaireCard>> Columns(Klondike game) =>

@@ -7,19 +7,23 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
 {
     private const int LevelsPerVisit = 3;
 
-    // Seed 1, which the bench flies, gets the largest level.
-    private static readonly int[] s_startingLevels = [1, 201, 4, 7, 10, 2, 5, 8, 30, 60, 110, 160, 9];
+    // A visit that starts on a generated level plays more of them, each drawn afresh, also on a retry.
+    private const int GeneratedLevelsPerVisit = 7;
+
+    // Seed 1, which the bench flies, gets the largest level. Most flights meet the generator, and most of those on small levels.
+    private static readonly int[] s_startingLevels = [1, 201, 4, 11, 10, 25, 7, 40, 9, 70, 110, 2, 16, 130, 5, 55, 160, 20, 8, 300];
 
     private List<int> _plan = [];
     private Pile? _pile;
     private (int Board, int Tray) _seen;
     private int _levelNo;
+    private int _firstLevelNo;
     private int _matched;
     private int _levelsPlayed;
     private bool _isCareless;
     private bool _hasLost;
 
-    public override bool WantsNextLevel => _levelsPlayed < LevelsPerVisit;
+    public override bool WantsNextLevel => _levelsPlayed < (_firstLevelNo > AuthoredLevels.All.Count ? GeneratedLevelsPerVisit : LevelsPerVisit);
 
     private BoardController Game => Scene.Game;
 
@@ -88,10 +92,18 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
     {
         (_pile, _levelNo, _matched, _hasLost, _plan) = (Game.Pile, Game.LevelNo, 0, false, []);
         _seen = (Game.Pile.Covers.Count, 0);
-        _isCareless = Random.Chance(0.25);
-        _levelsPlayed++;
+        // Careless play loses generated levels quickly, and each new try is a new level.
+        _isCareless = Random.Chance(_levelNo > AuthoredLevels.All.Count ? 0.5 : 0.25);
+        if (_levelsPlayed++ == 0)
+            _firstLevelNo = _levelNo;
         Check(Game.mLevelText.Content == $"Level - {_levelNo}", "the caption names the level");
         Check(Game.mTutorial.mTutorialStarted == (_levelNo == 1), "only the first level has the tutorial");
+        if (_levelNo > AuthoredLevels.All.Count)
+        {
+            string? fault = TileMasterReferee.FaultInGeneratedLevel(Game.Pile.Level, _levelNo - 1, TileMasterScene.mTileSprites.Count);
+            Check(fault == null, fault ?? "");
+            Tally("generated level judged");
+        }
         CheckTiles();
     }
 

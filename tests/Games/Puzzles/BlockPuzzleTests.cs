@@ -68,7 +68,8 @@ public sealed class BlockPuzzleTests : IDisposable
         Drop(pieces[0], 7, 7);
         Drop(pieces[1], 7, row);
         _host.Run(2.5);
-        Assert.Equal((isOver, isOver), (_scene.Game.mIsGameOver, _driver.Shows("Game Over")));
+        // The notice stays up under the result.
+        Assert.Equal((isOver, isOver, isOver), (_scene.Game.mIsGameOver, _driver.Shows("Game Over"), _driver.Shows("No more space!")));
     }
 
     [Fact]

@@ -36,10 +36,6 @@ public sealed class GameManager : Component
         mIsGameOver = true;
         Ended?.Invoke();
         mNoMoreSpaceLeftHolderCg.FadeIn(NoticeFadeDuration);
-        After(ResultDelay, () =>
-        {
-            mNoMoreSpaceLeftHolderCg.FadeOut(NoticeFadeDuration);
-            mScoreHeader.Report();
-        });
+        After(ResultDelay, mScoreHeader.Report);
     }
 }

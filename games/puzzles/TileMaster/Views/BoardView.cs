@@ -3,7 +3,7 @@ namespace SubGames.BoardGames.Tile_Master.Scripts;
 /// <summary>The mat, and the level's tiles on it at the largest size that fits.</summary>
 public sealed class BoardView : Node
 {
-    private static readonly Vector2 s_matBorder = new(22, 44);
+    private static readonly Vector2 s_matBorder = new(14, 44);
 
     private readonly Dictionary<int, Tile> _tileMap = [];
     private readonly Node mTileParentTransform;

@@ -18,7 +18,7 @@ public sealed class Tile : Button
         var icons = TileMasterScene.mTileSprites;
         var icon = icons[(typeId - 1) % icons.Count];
         mBackgroundImage = Add(new Image(TileMasterScene.Art["face"]) { AnchorMin = new(-0.1f, -0.14f), AnchorMax = new(1.1f, 1.06f) });
-        mBackgroundImage.Add(new Image(icon) { AnchorMin = new(0.19f, 0.275f), AnchorMax = new(0.81f, 0.895f) });
+        mBackgroundImage.Add(new Image(icon) { AnchorMin = new(0.158f, 0.233f), AnchorMax = new(0.842f, 0.917f) });
         mDarkOverlayCg = mBackgroundImage.Add(new Image(TileMasterScene.Art["cover"]) { FillsParent = true, Opacity = 0 });
     }
 

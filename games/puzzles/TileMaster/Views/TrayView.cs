@@ -7,11 +7,9 @@ public sealed class TrayView : Node
     private const float Pitch = 138;
     private const float MoveDuration = 0.25f;
     private const float BurstDuration = 0.4f;
-    private const float WarningFade = 0.25f;
     private const int SparkCount = 30;
 
     private static readonly Box s_place = new(Color.Hex(0x24120A), 24) { FadeTo = Color.Hex(0x432310) };
-    private static readonly Box s_warning = new(Palette.Coral.Main.WithAlpha(0.3f), 24) { Rim = Palette.Coral.Light, RimWidth = 5 };
 
     private static readonly ParticleStyle s_sparks = Theme.Sparkles with
     {
@@ -24,7 +22,6 @@ public sealed class TrayView : Node
     };
 
     private readonly float _tileScale;
-    private readonly Image _lastPlaceWarning;
     private readonly Node mSelectedTileHolderTrans;
     private readonly Particles mTileMatchedParticle;
 
@@ -34,7 +31,6 @@ public sealed class TrayView : Node
         float placeSize = TileSize * tileScale - 2;
         Add(new Image(TileMasterScene.Art["tray"], 1052, 220) { Y = -10 });
         Add(Enumerable.Range(0, Tray.Capacity).Select(position => new Image(s_place, placeSize) { Position = PlaceOf(position) }));
-        _lastPlaceWarning = Add(new Image(s_warning, placeSize) { Position = PlaceOf(Tray.Capacity - 1), Opacity = 0 });
         mSelectedTileHolderTrans = Add(new Node());
         mTileMatchedParticle = Add(new Particles(s_sparks) { Size = new Vector2(2 * Pitch, 40) });
     }
@@ -61,7 +57,6 @@ public sealed class TrayView : Node
             tile.KillTweens(TweenChannel.Position);
             tile.MoveTo(PlaceOf(position), MoveDuration).Ease(Ease.Linear);
         }
-        Warn(mSelectedTileHolderTrans.Children.Count >= Tray.Capacity - 1);
     }
 
     /// <summary>The match that ends at a position leaves the tray and shrinks where it is. The tween ends when it is gone.</summary>
@@ -74,7 +69,6 @@ public sealed class TrayView : Node
             tile.Vanish(BurstDuration);
         }
         mTileMatchedParticle.Burst(SparkCount, match[1].Position);
-        Warn(false);
         return Sequence().Wait(BurstDuration);
     }
 
@@ -82,10 +76,7 @@ public sealed class TrayView : Node
     {
         foreach (var tile in Tiles)
             tile.Vanish();
-        Warn(false);
     }
 
     private static Vector2 PlaceOf(int position) => new((position - (Tray.Capacity - 1) / 2f) * Pitch, 0);
-
-    private void Warn(bool isLastPlace) => _lastPlaceWarning.FadeTo(isLastPlace ? 1 : 0, WarningFade);
 }
