@@ -22,7 +22,15 @@ public sealed class CallBreakScene : GameScene
         {
             Kit = kit,
             Seats = seats,
-            HumanHand = seats[Player.Seat].Hand.Add(new HumanHandView { CardScale = 2, ArcRadius = 2500, ArcAnglePerCard = 1.5f, ArcMaxHalfAngle = 9 }),
+            HumanHand = seats[Player.Seat].Hand.Add(new HumanHandView
+            {
+                CardScale = 2,
+                ArcRadius = 2500,
+                ArcAnglePerCard = 1.5f,
+                ArcMaxHalfAngle = 9,
+                ArcTilt = 9,
+                ArcPair = new CardPose(new Vector2(-50, 0), 8),
+            }),
             TrickLayer = new Node(),
             BidPanel = new PlayerBidManager(),
             Scoreboard = scoreboard,

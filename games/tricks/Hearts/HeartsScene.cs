@@ -29,7 +29,15 @@ public sealed class HeartsScene : GameScene
             heartHolderPosOnSpadeShow = seat == Player.Seat ? new Vector2(166, 0) : new Vector2(0, -95),
         })];
         seats[Player.Seat].Profile.mPlayerNameHolderGo.Width = 170;
-        var hand = seats[Player.Seat].Hand.Add(new HumanHandView { CardScale = 1.7f, ArcRadius = 4000, ArcAnglePerCard = 10f / 6, ArcMaxHalfAngle = 10 });
+        var hand = seats[Player.Seat].Hand.Add(new HumanHandView
+        {
+            CardScale = 1.7f,
+            ArcRadius = 4000,
+            ArcAnglePerCard = 10f / 6,
+            ArcMaxHalfAngle = 10,
+            ArcTilt = 10,
+            ArcPair = new CardPose(new Vector2(-50, 0), 8),
+        });
         var shade = new Shade { Active = false };
         var trickLayer = new Node();
         var iconLayer = new Node();
