@@ -61,5 +61,22 @@ public sealed class HeartsTableTests : IDisposable
             Assert.True(HeartsRules.IsTwoOfClubs(Game.currHandPlayedCards[leader]!));
     }
 
+    // The winner of a tie for the lowest total is the lower seat, and the rows must agree: the human's, on 83 like seat 3's, stands
+    // first under a win, and seat 3's second.
+    [Fact]
+    public void TheFirstRowOfATiedEndIsTheWinners()
+    {
+        Open();
+        var scoreboard = Game.Table.Scoreboard;
+        _host.RunUntil(() => Game.clientScript.IsTrading);
+        scoreboard.ShowScoreboard([83, 100, 110, 83]);
+        _host.RunUntil(() => scoreboard.Winner >= 0 && scoreboard.IsCounted);
+
+        Assert.Equal(0, scoreboard.Winner);
+        Assert.Equal([0, 3, 1, 2], Enumerable.Range(0, 4).Select(scoreboard.SeatAtPlace));
+        Assert.Equal(["01.", "03.", "04.", "02."], scoreboard.RankTexts.Select(text => text.Content));
+        Assert.True(_driver.Shows("YOU WIN"));
+    }
+
     private void Open() => (_driver, _scene) = _host.Open<HeartsScene>(HeartsScene.Descriptor);
 }

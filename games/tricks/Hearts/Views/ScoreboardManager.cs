@@ -131,9 +131,10 @@ public sealed class ScoreboardManager : TablePanel
 
     private void OrganizeScoreboardRankings(IReadOnlyList<int> totals, IReadOnlyList<int> order, int winner, bool isGameOver)
     {
-        foreach (var (k, seat) in order.Index())
+        var places = HeartsRules.GetPlaces(totals);
+        foreach (int seat in order)
         {
-            int place = HeartsRules.Seats - 1 - k;
+            int place = places[seat];
             _playerIInfoHolderTrans[seat].MoveTo(_rankingPositions[place], Timings.scoreBoardMoveDur);
             _playerIRankText[seat].Content = HeartsRules.PlaceText(place);
         }
