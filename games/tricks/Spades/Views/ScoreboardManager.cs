@@ -63,6 +63,9 @@ public sealed class ScoreboardManager : TablePanel
     /// <summary>The client team's total, then the opponents', as shown now.</summary>
     public IReadOnlyList<CountingText> TeamScoreTexts => _teamIScoreText;
 
+    /// <summary>Each seat's bid under its avatar, in seat order.</summary>
+    public IReadOnlyList<Text> BidTexts => _playerIBidCountText;
+
     /// <summary>Both count-ups have ended.</summary>
     public bool IsCounted { get; private set; } = true;
 
