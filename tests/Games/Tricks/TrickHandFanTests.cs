@@ -1,5 +1,6 @@
 using Parlour.Playtest;
 using SubGames.CardGames.CallBreak;
+using SubGames.CardGames.Tricks;
 using SubGames.CardGames.Hearts;
 using SubGames.CardGames.Spades;
 using playing_card_sdk.Scripts;
@@ -36,6 +37,30 @@ public sealed class TrickHandFanTests : IDisposable
 
         Assert.Equal([new CardPose(new Vector2(-50, 0), 8), new CardPose(new Vector2(50, 0), -8)], hand.PosesFor(2, CardVisual.StandardSize.X));
         Assert.Equal([new CardPose(Vector2.Zero, 0)], hand.PosesFor(1, CardVisual.StandardSize.X));
+    }
+
+    // A computer's fan in Spades and Hearts reaches 10 (n - 1) / 7 degrees round its arc but turns its outer cards 10 degrees,
+    // whatever n; Do Teen Panch's turns each card with its place, by a spread that its hand size sets.
+    [Fact]
+    public void TheComputersFansSpreadAndTurnByTheirOwnRules()
+    {
+        foreach (int count in (int[])[3, 7, 13])
+        {
+            var poses = TrickTable.ComputerFan.Poses(count, facing: 90);
+            float spread = 10f * (count - 1) / 7;
+            Assert.Equal((100, 80), (MathF.Round(poses[0].Angle, 3), MathF.Round(poses[^1].Angle, 3)));
+            var first = TrickTable.ComputerFan.Radius * (Direction(180 + spread) - Direction(180));
+            Assert.True(Vector2.Distance(first, poses[0].Position) < 0.01f, $"{count} cards: the first at {poses[0].Position}, not {first}");
+        }
+
+        foreach (var (count, radius, turn) in (IEnumerable<(int, float, float)>)[(3, 150, 15), (4, 150, 17), (5, 250, 14), (10, 500, 14)])
+        {
+            var poses = SubGames.CardGames.DoTeenPanch.Scripts.Gameplay.AI.FanPoses(count, facing: 0);
+            Assert.Equal((turn, -turn), (MathF.Round(poses[0].Angle, 3), MathF.Round(poses[^1].Angle, 3)));
+            Assert.True(Vector2.Distance(radius * (Direction(90 + turn) - Direction(90)), poses[0].Position) < 0.01f, $"{count} cards on {radius}");
+        }
+
+        static Vector2 Direction(float degrees) => new(MathF.Cos(degrees * MathF.PI / 180), MathF.Sin(degrees * MathF.PI / 180));
     }
 
     // A fan tilts and drops its outer cards, which must still lie wholly on the table's canvas, even with a card raised to
