@@ -16,6 +16,9 @@ public sealed record ComputerFan
     /// <summary>How much less the outermost cards tilt for each card short of a full hand.</summary>
     public float HalfAnglePerCard { get; init; } = 2;
 
+    /// <summary>The turn of the outermost cards of three or more, whatever their number; unset, each card turns with its place.</summary>
+    public float? Tilt { get; init; }
+
     /// <summary>Two cards close together, as a pair held up.</summary>
     public float PairRadius { get; init; } = 60;
 
@@ -23,7 +26,7 @@ public sealed record ComputerFan
 
     public CardPose[] Poses(int count, float facing) => count == 2
         ? HandLayout.Arc(count, PairRadius, PairHalfAngle, facing)
-        : HandLayout.Arc(count, Radius, Math.Max(0, FullHalfAngle - HalfAnglePerCard * (FullCount - count)), facing);
+        : HandLayout.Arc(count, Radius, Math.Max(0, FullHalfAngle - HalfAnglePerCard * (FullCount - count)), facing, Tilt);
 
     /// <summary>Fans the cards out in the seat's hand node, each set off from its neighbour by a shadow.</summary>
     public void LayOut(IReadOnlyCollection<CardVisual> cards, Node hand, float facing, float duration, Scope? scope = null)

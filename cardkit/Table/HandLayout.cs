@@ -46,13 +46,17 @@ public static class HandLayout
         count < 2 || (count - 1) * step + cardWidth <= width ? step : Math.Max(0, (width - cardWidth) / (count - 1));
 
     /// <summary>A fan from left to right whose ends droop, with its middle at the holder's origin.</summary>
-    /// <param name="halfAngle">The tilt of the outermost cards; a negative one runs the fan from right to left.</param>
+    /// <param name="halfAngle">How far round the arc the outermost cards sit; a negative one runs the fan from right to left.</param>
     /// <param name="facing">Turns the whole fan: 0 for the seat at the bottom, 90 right, 180 top, -90 left.</param>
-    public static CardPose[] Arc(int count, float radius, float halfAngle, float facing = 0) =>
+    /// <param name="tilt">The turn of the outermost cards, from +tilt for the first to -tilt for the last, however far round
+    /// they sit; unset, each card turns as far as its place on the arc.</param>
+    public static CardPose[] Arc(int count, float radius, float halfAngle, float facing = 0, float? tilt = null) =>
         [.. Enumerable.Range(0, count).Select(i =>
         {
-            float angle = facing + (count > 1 ? float.Lerp(halfAngle, -halfAngle, i / (count - 1f)) : 0);
-            return new CardPose(radius * (Geometry.Direction(angle + 90) - Geometry.Direction(facing + 90)), angle);
+            float along = count > 1 ? i / (count - 1f) : 0.5f;
+            float angle = facing + float.Lerp(halfAngle, -halfAngle, along);
+            float turn = tilt is { } ends ? facing + float.Lerp(ends, -ends, along) : angle;
+            return new CardPose(radius * (Geometry.Direction(angle + 90) - Geometry.Direction(facing + 90)), turn);
         })];
 
     /// <summary>Puts the cards under the holder in order, the last on top, and sends each to its pose.</summary>

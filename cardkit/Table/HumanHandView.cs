@@ -26,8 +26,14 @@ public class HumanHandView : Node
     /// <summary>The turn from one card to the next on an arc, in degrees.</summary>
     public float ArcAnglePerCard { get; init; } = 4;
 
-    /// <summary>The tilt of the outermost cards on an arc, however many there are.</summary>
+    /// <summary>How far round an arc the outermost cards may sit, however many there are.</summary>
     public float ArcMaxHalfAngle { get; init; } = 30;
+
+    /// <summary>The turn of the outermost cards on an arc whatever their number; unset, each card turns with its place.</summary>
+    public float? ArcTilt { get; init; }
+
+    /// <summary>Where the first of two cards on an arc lies instead, the second mirroring it; unset, two cards lie on the arc.</summary>
+    public CardPose? ArcPair { get; init; }
 
     public float HoverLift { get; init; } = 22;
 
@@ -87,8 +93,10 @@ public class HumanHandView : Node
     /// <param name="cardWidth">The width of one card, before <see cref="CardScale"/>.</param>
     public CardPose[] PosesFor(int count, float cardWidth)
     {
+        if (ArcRadius > 0 && count == 2 && ArcPair is { } pair)
+            return [pair, new CardPose(pair.Position with { X = -pair.Position.X }, -pair.Angle)];
         if (ArcRadius > 0)
-            return HandLayout.Arc(count, ArcRadius, Math.Min(ArcMaxHalfAngle, ArcAnglePerCard * (count - 1) / 2));
+            return HandLayout.Arc(count, ArcRadius, Math.Min(ArcMaxHalfAngle, ArcAnglePerCard * (count - 1) / 2), tilt: count > 1 ? ArcTilt : null);
         return HandLayout.Row(count, new Vector2(HandLayout.FittingStep(count, Step, cardWidth * CardScale, MaxWidth), 0));
     }
 

@@ -69,7 +69,8 @@ public sealed class BhabhiScene : GameScene
         Backdrop.Hide();
         Add(new FeltTable { Table = { Y = -20 } });
         Add(new Text("Bhabhi", Theme.Heading with { Size = 64 }) { Position = new Vector2(-600, 462), Width = 380 });
-        Add([stack, .. seats.Skip(1).Select(seat => seat.Hand), .. seats, kit, trickLayer]);
+        // The seats lie over the deck, the trick and the cards flying to a winner, so that no card hides an avatar, name or count.
+        Add([stack, .. seats.Skip(1).Select(seat => seat.Hand), kit, trickLayer, .. seats]);
         Add(new CardGameClientTurnIndicationManager { Y = -220 });
         Add([seats[Player.Seat].Hand, badges, LastHandsButton, RemainingButton, shade, lastHands, remaining, scoreboard]);
         Add(new PanelAnimations { allPanelTransforms = [lastHands, remaining, scoreboard], darkOverlayBgImage = shade });

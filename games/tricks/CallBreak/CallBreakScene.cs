@@ -22,7 +22,15 @@ public sealed class CallBreakScene : GameScene
         {
             Kit = kit,
             Seats = seats,
-            HumanHand = seats[Player.Seat].Hand.Add(new HumanHandView { CardScale = 2, ArcRadius = 2500, ArcAnglePerCard = 1.5f, ArcMaxHalfAngle = 9 }),
+            HumanHand = seats[Player.Seat].Hand.Add(new HumanHandView
+            {
+                CardScale = 2,
+                ArcRadius = 2500,
+                ArcAnglePerCard = 1.5f,
+                ArcMaxHalfAngle = 9,
+                ArcTilt = 9,
+                ArcPair = new CardPose(new Vector2(-50, 0), 8),
+            }),
             TrickLayer = new Node(),
             BidPanel = new PlayerBidManager(),
             Scoreboard = scoreboard,
@@ -32,8 +40,9 @@ public sealed class CallBreakScene : GameScene
 
         Backdrop.Hide();
         Add(new FeltTable { Table = { Y = -20 } });
-        Add([title, ScoreboardButton, .. seats.Skip(1).Select(seat => seat.Hand), .. seats, kit, .. seats.Select(seat => seat.Slot)]);
-        Add([table.TrickLayer, new CardGameClientTurnIndicationManager { Y = -196 }]);
+        // The seats lie over the deck, the trick and the cards flying to a winner, so that no card hides an avatar, name or count.
+        Add([title, ScoreboardButton, .. seats.Skip(1).Select(seat => seat.Hand), kit, .. seats.Select(seat => seat.Slot), table.TrickLayer]);
+        Add([.. seats, new CardGameClientTurnIndicationManager { Y = -196 }]);
         Add([shade, seats[Player.Seat].Hand, table.BidPanel, scoreboard]);
         Add(new PanelAnimations { allPanelTransforms = [table.BidPanel, scoreboard], darkOverlayBgImage = shade });
         Add(new CardGameProfileSetter { mAllPlayerProfiles = [.. seats.Select(seat => seat.Profile)] });

@@ -48,8 +48,9 @@ public sealed class DoTeenPanchScene : GameScene
         Add(new FeltTable { Table = { Y = -20 } });
         Add(new Text("Do Teen Panch", Theme.Heading with { Size = 64 }) { Position = new Vector2(-560, 462), Width = 480 });
         Add(new Image(Theme.Well, 340, 92) { Position = table.RoundText.Position });
-        Add([table.RoundText, table.TrumpBadge, ScoreCardButton, .. seats.Skip(1).Select(seat => seat.Hand), .. seats, kit, .. seats.Select(seat => seat.Slot)]);
-        Add([table.TrickLayer, new CardGameClientTurnIndicationManager { Y = -236 }]);
+        // The seats lie over the deck, the trick and the cards flying to a winner, so that no card hides an avatar, name or count.
+        Add([table.RoundText, table.TrumpBadge, ScoreCardButton, .. seats.Skip(1).Select(seat => seat.Hand), kit, .. seats.Select(seat => seat.Slot)]);
+        Add([table.TrickLayer, .. seats, new CardGameClientTurnIndicationManager { Y = -236 }]);
         Add([shade, table.TradePanel, seats[Player.Seat].Hand, table.TrumpPanel, scoreCard]);
         Add(new PanelAnimations { allPanelTransforms = [table.TrumpPanel, table.TradePanel, scoreCard], darkOverlayBgImage = shade });
         Add(new CardGameProfileSetter { mAllPlayerProfiles = [.. seats.Select(seat => seat.Profile)] });

@@ -28,8 +28,16 @@ public sealed class HeartsScene : GameScene
         {
             heartHolderPosOnSpadeShow = seat == Player.Seat ? new Vector2(166, 0) : new Vector2(0, -95),
         })];
-        seats[Player.Seat].Profile.mPlayerNameHolderGo.Width = 170;
-        var hand = seats[Player.Seat].Hand.Add(new HumanHandView { CardScale = 1.7f, ArcRadius = 4000, ArcAnglePerCard = 10f / 6, ArcMaxHalfAngle = 10 });
+        seats[Player.Seat].Profile.mPlayerNameHolderGo.Width = 150;
+        var hand = seats[Player.Seat].Hand.Add(new HumanHandView
+        {
+            CardScale = 1.7f,
+            ArcRadius = 4000,
+            ArcAnglePerCard = 10f / 6,
+            ArcMaxHalfAngle = 10,
+            ArcTilt = 10,
+            ArcPair = new CardPose(new Vector2(-50, 0), 8),
+        });
         var shade = new Shade { Active = false };
         var trickLayer = new Node();
         var iconLayer = new Node();
@@ -43,7 +51,8 @@ public sealed class HeartsScene : GameScene
         Backdrop.Hide();
         Add(new FeltTable { Table = { Y = -20 } });
         Add(new Text("Hearts", Theme.Heading with { Size = 64 }) { Position = new Vector2(-600, 462), Width = 380 });
-        Add([.. seats.Skip(1).Select(seat => seat.Hand), .. seats, kit, trickLayer]);
+        // The seats lie over the deck, the trick and the cards flying to a winner, so that no card hides an avatar, name or count.
+        Add([.. seats.Skip(1).Select(seat => seat.Hand), kit, trickLayer, .. seats]);
         Add(new CardGameClientTurnIndicationManager { Y = -196 });
         Add([passPanel, seats[Player.Seat].Hand, iconLayer, shade, scoreboard]);
         Add(new PanelAnimations { allPanelTransforms = [passPanel, scoreboard], darkOverlayBgImage = shade });
@@ -59,7 +68,9 @@ public sealed class HeartsScene : GameScene
     private static SeatLayout[] Layout()
     {
         var around = SeatLayout.Around(4, new Vector2(1920, 1080));
-        var human = around[0] with { Avatar = new Vector2(-850, -320), Hand = new Vector2(0, -362) };
+        // The left seat's counters fill the edge above the human's avatar, so its short name keeps clear of the fan's first card
+        // by its width instead.
+        var human = around[0] with { Avatar = new Vector2(-856, -320), Hand = new Vector2(0, -362) };
         var top = around[2] with { Avatar = new Vector2(0, 424), Hand = new Vector2(0, 282), Slot = new Vector2(0, 114) };
         var right = around[1] with { Avatar = new Vector2(846, 60), Hand = new Vector2(604, 10) };
         var left = around[3] with { Avatar = new Vector2(-846, 60), Hand = new Vector2(-604, 10) };

@@ -21,7 +21,15 @@ public sealed class SpadesScene : GameScene
         var kit = TrickTable.NewKit();
         TrickSeatView[] seats = [.. Layout().Select((layout, seat) =>
             new TrickSeatView(seat, layout, team: SpadesRules.IsClientTeam(seat) ? Palette.Sky : Palette.Coral))];
-        var hand = seats[Player.Seat].Hand.Add(new HumanHandView { CardScale = 1.7f, ArcRadius = 4000, ArcAnglePerCard = 10f / 6, ArcMaxHalfAngle = 10 });
+        var hand = seats[Player.Seat].Hand.Add(new HumanHandView
+        {
+            CardScale = 1.7f,
+            ArcRadius = 4000,
+            ArcAnglePerCard = 10f / 6,
+            ArcMaxHalfAngle = 10,
+            ArcTilt = 10,
+            ArcPair = new CardPose(new Vector2(-50, 0), 8),
+        });
         var shade = new Shade { Active = false };
         var trickLayer = new Node();
         var scoreboard = new ScoreboardManager { playerProfiles = [.. seats.Select(seat => seat.Profile)] };
@@ -34,7 +42,8 @@ public sealed class SpadesScene : GameScene
         Backdrop.Hide();
         Add(new FeltTable { Table = { Y = -20 } });
         Add(new Text("Spades", Theme.Heading with { Size = 64 }) { Position = new Vector2(-600, 462), Width = 380 });
-        Add([.. seats.Skip(1).Select(seat => seat.Hand), .. seats, kit, .. seats.Select(seat => seat.Slot), trickLayer]);
+        // The seats lie over the deck, the trick and the cards flying to a winner, so that no card hides an avatar, name or count.
+        Add([.. seats.Skip(1).Select(seat => seat.Hand), kit, .. seats.Select(seat => seat.Slot), trickLayer, .. seats]);
         Add(new CardGameClientTurnIndicationManager { Y = -196 });
         Add([shade, seats[Player.Seat].Hand, bidPanel, scoreboard, Settings]);
         Add(new PanelAnimations { allPanelTransforms = [bidPanel, scoreboard, Settings], darkOverlayBgImage = shade });
@@ -49,7 +58,8 @@ public sealed class SpadesScene : GameScene
     private static SeatLayout[] Layout()
     {
         var around = SeatLayout.Around(4, new Vector2(1920, 1080));
-        var human = around[0] with { Avatar = new Vector2(-850, -236), Hand = new Vector2(0, -362) };
+        // The human's avatar sits high enough that its name keeps above the corner of the fan's first card.
+        var human = around[0] with { Avatar = new Vector2(-850, -190), Hand = new Vector2(0, -362) };
         var partner = around[2] with { Avatar = new Vector2(0, 424), Hand = new Vector2(0, 282), Slot = new Vector2(0, 114) };
         var right = around[1] with { Avatar = new Vector2(846, 60), Hand = new Vector2(604, 10) };
         var left = around[3] with { Avatar = new Vector2(-846, 60), Hand = new Vector2(-604, 10) };

@@ -20,6 +20,8 @@ public abstract class CallBreakPilotBase(MiniGameObject descriptor, bool isCallB
 
     public override double TimeLimit => (isCallBreak ? 40 : 150) * LongestRound;
 
+    private const int ExactCallMost = 5;
+
     private GameManager Game => Scene.Game;
 
     private CallBreakTable Table => Game.Table;
@@ -29,6 +31,10 @@ public abstract class CallBreakPilotBase(MiniGameObject descriptor, bool isCallB
 
     public override void Observe()
     {
+        if (_referee == null && isCallBreak)
+            Game.StackDeck = NoDiamondsInTheEvenRounds;
+        else if (_referee == null && Seed % 4 != 0)
+            Game.StackDeck = SpadesToTheHumanFromTheThirdRound;
         _referee ??= new CallBreakReferee(Game, isCallBreak, Note);
         if (_referee.Observe())
             Progress();
@@ -55,7 +61,13 @@ public abstract class CallBreakPilotBase(MiniGameObject descriptor, bool isCallB
     {
         if (Driver.Album != null)
             Driver.ShotAfter(0.5, Game.RoundCount == 1 ? "call-panel" : "call-panel-later");
-        if (TakesHints)
+        if (ReachesTheTarget() is int exact)
+        {
+            // Any tricks over the call count nothing here, so a call that is made lands the total on the target itself.
+            Driver.TryClick(panel.bidImages[exact - 1]);
+            Tally("a call that would land on 13");
+        }
+        else if (TakesHints)
         {
             if (Driver.TryClick(panel.Hint))
             {
@@ -72,6 +84,38 @@ public abstract class CallBreakPilotBase(MiniGameObject descriptor, bool isCallB
         if (Driver.Album != null)
             Driver.ShotAfter(0.2, "call-chosen");
         DoubleClick(panel.Confirm);
+    }
+
+    // In Call Bridge the human calls what would bring its total to exactly 13, when that is few enough tricks to make (or no more
+    // than its spades but one), so that the end at the target itself is met, not only the end past it.
+    private int? ReachesTheTarget()
+    {
+        int need = (int)Math.Round(GameLogic.CallBridgeTarget - Game.playerPointsSum[0]);
+        int spades = Game.clientScript.distributedCards.Count(card => card.CardType == CardType.Spade);
+        return !isCallBreak && need >= 1 && need <= Math.Max(ExactCallMost, spades - 1) ? need : null;
+    }
+
+    // A side card sets the bar only from a seat that holds neither the led suit nor a spade. In the even rounds of Call Break the
+    // human is dealt one spade and twelve hearts and clubs, so that once its spade is gone it may discard over every diamond that
+    // the computers lead; the rest of the deck falls as it was shuffled.
+    private IReadOnlyList<int>? NoDiamondsInTheEvenRounds(IReadOnlyList<CallBreakCard> deck)
+    {
+        if (Game.RoundCount % 2 != 0)
+            return null;
+        var sides = Enumerable.Range(0, deck.Count).Where(i => deck[i].CardType is CardType.Heart or CardType.Club).Take(GameLogic.HandSize - 1).ToList();
+        Tally("a hand dealt without diamonds");
+        return [.. sides, .. Enumerable.Range(0, deck.Count).Except(sides)];
+    }
+
+    // From Call Bridge's third round every spade lies at the top of the deck, so that the human, dealt all but the three that the
+    // others draw, can make a call of whatever brings it to 13.
+    private IReadOnlyList<int>? SpadesToTheHumanFromTheThirdRound(IReadOnlyList<CallBreakCard> deck)
+    {
+        if (Game.RoundCount < 3)
+            return null;
+        var spades = Enumerable.Range(0, deck.Count).Where(i => deck[i].CardType == CardType.Spade).ToList();
+        Tally("spades stacked for the human");
+        return [.. spades, .. Enumerable.Range(0, deck.Count).Except(spades)];
     }
 
     private void TakeTurn()

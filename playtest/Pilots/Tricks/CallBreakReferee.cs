@@ -221,6 +221,8 @@ internal sealed class CallBreakReferee(GameManager game, bool isCallBreak, Actio
             Check(game.WinnerIndex == winner, $"seat {winner} wins with {best}");
             if (_totals.Count(total => total == best) > 1)
                 Note("tie for the top total", "", 0);
+            if (!isCallBreak && _totals.Contains(13))
+                Note("a total lands on 13 itself", "", 0);
             Note(winner == 0 ? "win" : "loss", winner == 0 ? "end-win" : "end-lose", 1.5);
             if (!isCallBreak)
                 Note($"rounds {(Scored - 1) / 5 * 5 + 1}-{(Scored - 1) / 5 * 5 + 5}", "", 0);

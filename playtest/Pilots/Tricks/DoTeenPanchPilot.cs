@@ -70,7 +70,6 @@ public sealed class DoTeenPanchPilot() : TrickPilot<DoTeenPanchScene>(DoTeenPanc
             Tally("trump not held");
         if (Random.Chance(0.1))
             Driver.TryClick(panel.Ok);
-        _referee!.HumanTrump = suit;
         Driver.TryClick(panel.ChoiceOf(suit));
         DoubleClick(panel.Ok);
     }

@@ -27,6 +27,7 @@ internal sealed class DoTeenPanchReferee(GameManager game, Action<string, string
     private bool _isCountPending;
     private List<Card> _setterCards = [];
     private bool _isTrumpChecked;
+    private CardType _tickedSuit = CardType.None;
     private (int Round, int Tricks, int Played) _offeredAt;
 
     // The trades of this round as they run: each card's last holder, the trades still to come, and the one under way.
@@ -54,12 +55,13 @@ internal sealed class DoTeenPanchReferee(GameManager game, Action<string, string
             Check(_rows == _round, "a round starts only after the last one was scored");
             _round = game.RoundNumber;
             (_tricks, _inTrick, _lastWinner, _areTradesChecked) = (0, game.Hand.mCurrTrickCards.Count, -1, false);
-            (_isTrumpChecked, _isTrading, _setterCards, _isCountPending) = (false, false, [], false);
+            (_isTrumpChecked, _isTrading, _setterCards, _isCountPending, _tickedSuit) = (false, false, [], false, CardType.None);
             Array.Clear(_won);
             CheckRoundStart();
             changed = true;
         }
 
+        WatchTrumpPanel();
         WatchTrump();
         if (_isCountPending && game.mPlayerAndAis.Sum(seat => seat.mCurrentTrickWinCount) == _tricks)
             CheckCounters();
@@ -240,15 +242,24 @@ internal sealed class DoTeenPanchReferee(GameManager game, Action<string, string
         Check(_setterCards.Count == 5, $"seat {setter} holds its five cards before it names trump");
         if (setter == 0)
         {
-            Check(HumanTrump == trump, $"the suit the human chose, {HumanTrump}, is trump");
+            Check(_tickedSuit == trump, $"the suit the human chose, {_tickedSuit}, is trump");
             return;
         }
         var counts = Enumerable.Range(0, 4).Select(suit => _setterCards.Count(card => (int)card.CardType == suit)).ToList();
         Check((int)trump == counts.IndexOf(counts.Max()), $"computer seat {setter} names its longest suit, not {trump}");
     }
 
-    /// <summary>The suit the human last chose on the trump panel.</summary>
-    public CardType HumanTrump { get; set; } = CardType.None;
+    // The human chooses trump by whatever clicks reach the panel, the pilot's or another's: the suit is the one whose tick
+    // shows on the panel when it answers, and no more than one shows at a time.
+    private void WatchTrumpPanel()
+    {
+        var panel = game.Table.TrumpPanel;
+        if (!panel.Active || game.GetTrumpType() != CardType.None)
+            return;
+        var ticked = Card.Suits.Where(suit => panel.ChoiceOf(suit).Children.OfType<Image>().Last().Active).ToList();
+        Check(ticked.Count <= 1, $"the trump panel ticks one suit at most, not {string.Join(", ", ticked)}");
+        _tickedSuit = ticked.Count == 1 ? ticked[0] : CardType.None;
+    }
 
     // Once the game has awarded the trick: each seat's tricks, and its label of tricks over target.
     private void CheckCounters()

@@ -252,7 +252,8 @@ internal sealed class HeartsReferee(GameManager game, Action<string, string, dou
     public void CheckPlaces()
     {
         var scoreboard = game.Table.Scoreboard;
-        int[] order = [.. Enumerable.Range(0, Seats).OrderByDescending(seat => _totals[seat])];
+        // The lowest total stands first and, of a tie, the lower seat, so that the first row is the winner's.
+        int[] order = [.. Enumerable.Range(0, Seats).OrderByDescending(seat => _totals[seat]).ThenByDescending(seat => seat)];
         for (int k = 0; k < Seats; k++)
         {
             int place = Seats - 1 - k;
@@ -264,6 +265,7 @@ internal sealed class HeartsReferee(GameManager game, Action<string, string, dou
         {
             int winner = Array.IndexOf(_totals, _totals.Min());
             Check(scoreboard.Winner == winner, $"seat {winner} wins with the lowest total, the lowest seat of a tie");
+            Check(scoreboard.SeatAtPlace(0) == winner, $"the winner, seat {winner}, stands first");
         }
     }
 }

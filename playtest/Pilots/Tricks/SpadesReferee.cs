@@ -208,6 +208,7 @@ internal sealed class SpadesReferee(GameManager game, Action<string, string, dou
             return;
 
         IsGameOver = true;
+        Check(game.Table.Scoreboard.WinnerTeam == (_opponents > _client ? 1 : 0), "the higher total wins, the client team on equal totals");
         if (_client == Target || _opponents == Target)
             Note("exactly 500", "", 0);
         if (_client >= Target && _opponents >= Target)

@@ -39,6 +39,23 @@ public sealed class DoTeenPanchTableTests : IDisposable
         Assert.Equal(unheld, Game.Table.TrumpBadge.Shown);
     }
 
+    // A click that is not the pilot's, as the monkey's can be, ticks a suit and confirms it as soon as the panel asks: the suit
+    // that the referee holds the game to is the one ticked on the panel, whoever clicked it.
+    [Fact]
+    public void ATrumpChosenByAnotherClickIsJudgedByThePanel()
+    {
+        using var flight = new Flight(DoTeenPanchScene.Descriptor, seed: 3);
+        GameManager? game = null;
+        flight.Fly(stopWhen: () =>
+        {
+            if (game is null && flight.Host.World.Scenes.Loaded[^1] is DoTeenPanchScene { Game.Table.TrumpPanel: { IsAsking: true } panel } scene
+                && flight.Driver.TryClick(panel.ChoiceOf(CardType.Club)) && flight.Driver.TryClick(panel.Ok))
+                game = scene.Game;
+            return game?.clientScript._isPlayingCard == true;
+        });
+        Assert.Equal(CardType.Club, game!.GetTrumpType());
+    }
+
     [Fact]
     public void TheHumanTakesAndGivesOnTheTradePanelOnePairAtATime()
     {

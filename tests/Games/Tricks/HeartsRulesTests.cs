@@ -69,7 +69,8 @@ public sealed class HeartsRulesTests
 
     [Theory]
     [InlineData(new[] { 30, 120, 110, 45 }, true, 0, new[] { 0, 3, 2, 1 })]
-    [InlineData(new[] { 40, 100, 40, 90 }, true, 0, new[] { 1, 3, 0, 2 })]
+    [InlineData(new[] { 40, 100, 40, 90 }, true, 0, new[] { 0, 3, 1, 2 })]
+    [InlineData(new[] { 83, 100, 110, 83 }, true, 0, new[] { 0, 2, 3, 1 })]
     [InlineData(new[] { 40, 99, 20, 90 }, false, 2, new[] { 1, 3, 0, 2 })]
     public void TheGameEndsAtAHundredAndTheLowestTotalWins(int[] totals, bool isOver, int winner, int[] places)
     {

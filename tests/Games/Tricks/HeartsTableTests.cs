@@ -61,5 +61,29 @@ public sealed class HeartsTableTests : IDisposable
             Assert.True(HeartsRules.IsTwoOfClubs(Game.currHandPlayedCards[leader]!));
     }
 
+    // The winner of a tie for the lowest total is the lower seat, and the rows must agree: the human's, on 83 like seat 3's, stands
+    // first under a win, and seat 3's second. The win's confetti falls behind the rows, so every avatar, name and total reads.
+    [Fact]
+    public void TheFirstRowOfATiedEndIsTheWinners()
+    {
+        Open();
+        var scoreboard = Game.Table.Scoreboard;
+        _host.RunUntil(() => Game.clientScript.IsTrading);
+        scoreboard.ShowScoreboard([83, 100, 110, 83]);
+        _host.RunUntil(() => scoreboard.Winner >= 0 && scoreboard.IsCounted);
+
+        Assert.Equal(0, scoreboard.Winner);
+        Assert.Equal([0, 3, 1, 2], Enumerable.Range(0, 4).Select(scoreboard.SeatAtPlace));
+        Assert.Equal(["01.", "03.", "04.", "02."], scoreboard.RankTexts.Select(text => text.Content));
+        Assert.True(_driver.Shows("YOU WIN"));
+
+        var drawn = scoreboard.Descendants().Index().ToDictionary(pair => pair.Item, pair => pair.Index);
+        var confetti = scoreboard.Descendants().Single(node => node.Name == "Confetti");
+        Assert.True(Driver.IsVisible(confetti) && confetti.Children.Count > 0);
+        var words = scoreboard.Descendants().Where(node => node is Text or AvatarDisc && node.Parent?.Name?.StartsWith("Row") == true).ToList();
+        Assert.Equal(16, words.Count);
+        Assert.All(words, word => Assert.True(drawn[confetti] < drawn[word], $"the confetti lies over {word}"));
+    }
+
     private void Open() => (_driver, _scene) = _host.Open<HeartsScene>(HeartsScene.Descriptor);
 }

@@ -84,5 +84,20 @@ public sealed class SpadesTableTests : IDisposable
         Assert.Equal(position, panel.selectedBidIndex);
     }
 
+    // Under each avatar stands the seat's bid alone, a nil as 0; the team's line beneath sums the bids and the tricks.
+    [Fact]
+    public void TheScoreboardShowsEachSeatsBidAloneUnderItsAvatar()
+    {
+        Open();
+        var scoreboard = Game.Table.Scoreboard;
+        _host.RunUntil(() => Game.Table.UI.bidPanel.IsOpen);
+        scoreboard.ShowScoreboard([SpadesRules.Nil, 3, 7, 2], [1, 4, 6, 2], 120, -40, isGameOver: false);
+        _host.RunUntil(() => scoreboard.IsCounted);
+
+        Assert.Equal(["0", "3", "7", "2"], scoreboard.BidTexts.Select(text => text.Content));
+        Assert.All(scoreboard.BidTexts, text => Assert.True(Driver.IsVisible(text)));
+        Assert.True(_driver.Shows("Bid : 7 & Hand : 7") && _driver.Shows("Bid : 5 & Hand : 6"));
+    }
+
     private void Open() => (_driver, _scene) = _host.Open<SpadesScene>(SpadesScene.Descriptor);
 }

@@ -1,5 +1,6 @@
 using Parlour.Playtest;
 using SubGames.CardGames.CallBreak;
+using SubGames.CardGames.Tricks;
 using SubGames.CardGames.Hearts;
 using SubGames.CardGames.Spades;
 using playing_card_sdk.Scripts;
@@ -14,20 +15,61 @@ public sealed class TrickHandFanTests : IDisposable
 
     public static TheoryData<string> FannedTables => ["Call Break", "Spades", "Hearts"];
 
+    // The places spread round the arc with the hand's size, (n - 1) / 12 of the full tilt on each side, but the cards always turn
+    // from the full tilt for the first to its opposite for the last; two cards sit 100 apart at 8 degrees in and out.
+    [Theory]
+    [InlineData("Call Break", 2500, 9)]
+    [InlineData("Spades", 4000, 10)]
+    [InlineData("Hearts", 4000, 10)]
+    public void TheCardsTurnTheFullTiltWhateverTheirPlacesSpread(string table, float radius, float tilt)
+    {
+        var (_, hand) = OpenHand(table);
+        foreach (int count in (int[])[3, 7, 13])
+        {
+            var poses = hand.PosesFor(count, CardVisual.StandardSize.X);
+            float spread = tilt * (count - 1) / 12;
+            Assert.Equal(tilt, poses[0].Angle, 3);
+            Assert.Equal(-tilt, poses[^1].Angle, 3);
+            Assert.Equal(0, poses[count / 2].Angle, 3);
+            var first = radius * new Vector2(MathF.Cos((90 + spread) * MathF.PI / 180), MathF.Sin((90 + spread) * MathF.PI / 180) - 1);
+            Assert.True(Vector2.Distance(first, poses[0].Position) < 0.01f, $"{table}, {count} cards: the first at {poses[0].Position}, not {first}");
+        }
+
+        Assert.Equal([new CardPose(new Vector2(-50, 0), 8), new CardPose(new Vector2(50, 0), -8)], hand.PosesFor(2, CardVisual.StandardSize.X));
+        Assert.Equal([new CardPose(Vector2.Zero, 0)], hand.PosesFor(1, CardVisual.StandardSize.X));
+    }
+
+    // A computer's fan in Spades and Hearts reaches 10 (n - 1) / 7 degrees round its arc but turns its outer cards 10 degrees,
+    // whatever n; Do Teen Panch's turns each card with its place, by a spread that its hand size sets.
+    [Fact]
+    public void TheComputersFansSpreadAndTurnByTheirOwnRules()
+    {
+        foreach (int count in (int[])[3, 7, 13])
+        {
+            var poses = TrickTable.ComputerFan.Poses(count, facing: 90);
+            float spread = 10f * (count - 1) / 7;
+            Assert.Equal((100, 80), (MathF.Round(poses[0].Angle, 3), MathF.Round(poses[^1].Angle, 3)));
+            var first = TrickTable.ComputerFan.Radius * (Direction(180 + spread) - Direction(180));
+            Assert.True(Vector2.Distance(first, poses[0].Position) < 0.01f, $"{count} cards: the first at {poses[0].Position}, not {first}");
+        }
+
+        foreach (var (count, radius, turn) in (IEnumerable<(int, float, float)>)[(3, 150, 15), (4, 150, 17), (5, 250, 14), (10, 500, 14)])
+        {
+            var poses = SubGames.CardGames.DoTeenPanch.Scripts.Gameplay.AI.FanPoses(count, facing: 0);
+            Assert.Equal((turn, -turn), (MathF.Round(poses[0].Angle, 3), MathF.Round(poses[^1].Angle, 3)));
+            Assert.True(Vector2.Distance(radius * (Direction(90 + turn) - Direction(90)), poses[0].Position) < 0.01f, $"{count} cards on {radius}");
+        }
+
+        static Vector2 Direction(float degrees) => new(MathF.Cos(degrees * MathF.PI / 180), MathF.Sin(degrees * MathF.PI / 180));
+    }
+
     // A fan tilts and drops its outer cards, which must still lie wholly on the table's canvas, even with a card raised to
     // meet the pointer; and a raised middle card must stay below the turn arrow's resting foot.
     [Theory]
     [MemberData(nameof(FannedTables))]
     public void AFullHandLiesOnTheCanvasUnderTheTurnArrow(string table)
     {
-        var game = table switch
-        {
-            "Call Break" => CallBreakScene.CallBreakDescriptor,
-            "Spades" => SpadesScene.Descriptor,
-            _ => HeartsScene.Descriptor,
-        };
-        var (_, scene) = _host.Open<Scene>(game);
-        var hand = scene.Descendants().OfType<HumanHandView>().Single();
+        var (scene, hand) = OpenHand(table);
         var arrow = scene.Descendants().OfType<CardGameClientTurnIndicationManager>().Single();
         float arrowFoot = arrow.Y - arrow.Size.Y / 2;
         _host.RunUntil(() => hand.Cards.Count == 13);
@@ -45,5 +87,17 @@ public sealed class TrickHandFanTests : IDisposable
         var middle = hand.Cards[6];
         float top = middle.ToWorld((new Vector2(0.5f, 1) - middle.Pivot) * middle.ActualSize).Y + hand.HoverLift;
         Assert.True(top < arrowFoot, $"{table}: a raised middle card reaches {top}, over the arrow's foot at {arrowFoot}");
+    }
+
+    private (Scene, HumanHandView) OpenHand(string table)
+    {
+        var game = table switch
+        {
+            "Call Break" => CallBreakScene.CallBreakDescriptor,
+            "Spades" => SpadesScene.Descriptor,
+            _ => HeartsScene.Descriptor,
+        };
+        var (_, scene) = _host.Open<Scene>(game);
+        return (scene, scene.Descendants().OfType<HumanHandView>().Single());
     }
 }

@@ -66,6 +66,12 @@ public sealed class GameManager : Component
 
     public int RoundCount { get; private set; }
 
+    /// <summary>
+    /// Orders a shuffled deck before it is dealt, for a test that needs a particular deal: given the shuffled cards, it answers
+    /// with their indices in the new order. Null leaves the shuffle as it is.
+    /// </summary>
+    public Func<IReadOnlyList<CallBreakCard>, IReadOnlyList<int>?>? StackDeck { get; set; }
+
     public bool IsGameOver { get; private set; }
 
     /// <summary>The seat that won, once the game is over.</summary>
@@ -134,6 +140,8 @@ public sealed class GameManager : Component
             CardsHelper.ShuffleLists(_deckTransList, _deck);
         }
 
+        if (StackDeck?.Invoke(_deck) is { } order)
+            (_deck, _deckTransList) = ([.. order.Select(i => _deck[i])], [.. order.Select(i => _deckTransList[i])]);
         Log.Debug($"__SetDeck: Current deck len = {_deck.Count}");
         Log.Debug(_deck.Count == 52 ? "__SetDeck: GameLogic: Deck set successfully" : "__SetDeck: Deck not set successfully");
     }

@@ -12,7 +12,28 @@ public sealed class AI(GameManager gameManager, int seat) : PlayerAndAI(gameMana
             if (!card.IsFaceDown)
                 CardsAnimation.HideCard(card, Timings.cardDistributeMoveDur / 2).In(mGameManager.Round);
         }
-        TrickTable.ComputerFan.LayOut(mPlayingCardTransforms, View.Hand, View.Layout.Facing, Timings.cardDistributeMoveDur, mGameManager.Round);
+        HandLayout.LayOut(mPlayingCardTransforms, View.Hand, FanPoses(mPlayingCardTransforms.Count, View.Layout.Facing),
+            new Vector2(TrickTable.ComputerFan.Scale), Timings.cardDistributeMoveDur, mGameManager.Round);
+        foreach (var card in mPlayingCardTransforms)
+            card.LeftShadow.Show();
+    }
+
+    private const float CardXSpacing = 50, CurveRadiusMultiplier = 10, CurveAngleOffset = 10;
+
+    /// <summary>A small hand opens on a tighter arc: three or four cards on a radius of three spacings, five on five, more on
+    /// the full radius; each card turns as far as its place, the outer ones 16 degrees less than the spread and two degrees
+    /// more for each card held.</summary>
+    public static CardPose[] FanPoses(int count, float facing)
+    {
+        if (count == 2)
+            return TrickTable.ComputerFan.Poses(count, facing);
+        var (radius, spread) = count switch
+        {
+            <= 4 => (3 * CardXSpacing, 25f),
+            5 => (5 * CardXSpacing, 20f),
+            _ => (CurveRadiusMultiplier * CardXSpacing, CurveAngleOffset),
+        };
+        return HandLayout.Arc(count, radius, spread - (16 - 2 * count), facing);
     }
 
     public override void SetTrumpCard(Action<CardType> callback)

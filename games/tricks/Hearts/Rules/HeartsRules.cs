@@ -116,13 +116,13 @@ public static class HeartsRules
     public static int GetWinner(IReadOnlyList<int> totals) =>
         Enumerable.Range(0, totals.Count).Aggregate((best, seat) => totals[seat] < totals[best] ? seat : best);
 
-    /// <summary>Each seat's place on the scoreboard, 0 for the first: the k-th of the ranking order takes place 3 - k, so of two
-    /// equal totals the higher seat stands higher.</summary>
+    /// <summary>Each seat's place on the scoreboard, 0 for the first: the lowest total first and, of equal totals, the lower seat
+    /// first, as the winner is chosen, so that the first row is always the game's winner.</summary>
     public static int[] GetPlaces(IReadOnlyList<int> totals)
     {
         var places = new int[totals.Count];
-        foreach (var (k, seat) in GetRankingOrder(totals).Index())
-            places[seat] = totals.Count - 1 - k;
+        foreach (var (place, seat) in Enumerable.Range(0, totals.Count).OrderBy(seat => totals[seat]).Index())
+            places[seat] = place;
         return places;
     }
 

@@ -25,6 +25,8 @@ public sealed class ScoreboardManager : TablePanel
     {
         Y = 10;
         var box = Add(new TitledPanel("Scoreboard", BoxWidth, BoxHeight));
+        // The confetti falls behind the rows and the buttons, so that it never hides an avatar, a name or a total.
+        _confettiGo = box.Add(new Node { Name = "Confetti", Active = false });
         for (int seat = 0; seat < HeartsRules.Seats; seat++)
         {
             var row = _playerIInfoHolderTrans[seat] = box.Add(new Node { Y = 206 - seat * 130, Name = $"Row {seat}" });
@@ -38,7 +40,6 @@ public sealed class ScoreboardManager : TablePanel
 
         _foot = box.Add(new ScoreboardFoot("Next Round", 460, OnNextRoundClick));
         (mNextRoundButtonGo, mPlayAgainButtonGo, mHomeButtonGo) = (_foot.Next, _foot.PlayAgain, _foot.Home);
-        _confettiGo = Add(new Node { Active = false });
     }
 
     public GameManager? mGameManager { get; set; }
@@ -131,9 +132,10 @@ public sealed class ScoreboardManager : TablePanel
 
     private void OrganizeScoreboardRankings(IReadOnlyList<int> totals, IReadOnlyList<int> order, int winner, bool isGameOver)
     {
-        foreach (var (k, seat) in order.Index())
+        var places = HeartsRules.GetPlaces(totals);
+        foreach (int seat in order)
         {
-            int place = HeartsRules.Seats - 1 - k;
+            int place = places[seat];
             _playerIInfoHolderTrans[seat].MoveTo(_rankingPositions[place], Timings.scoreBoardMoveDur);
             _playerIRankText[seat].Content = HeartsRules.PlaceText(place);
         }

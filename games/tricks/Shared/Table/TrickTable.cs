@@ -9,14 +9,19 @@ public static class TrickTable
     /// <summary>A card's size on the table and in the deck.</summary>
     public static readonly Vector2 CardScale = new(2);
 
-    /// <summary>About 400 long, of cards 90 wide, facing the seat's way.</summary>
+    /// <summary>How far round its arc a computer's fan reaches on each side, in degrees for each card past the first, and the
+    /// turn of its outer cards, however many it holds.</summary>
+    private const float FanSpreadPerCard = 10f / 7, FanTilt = 10;
+
+    /// <summary>A face-down fan of cards 90 wide, facing the seat's way: the full hand about 440 long.</summary>
     public static readonly ComputerFan ComputerFan = new()
     {
         Scale = 1.12f,
         Radius = 600,
-        FullHalfAngle = 19,
+        FullHalfAngle = FanSpreadPerCard * 12,
         FullCount = 13,
-        HalfAnglePerCard = 19f / 12,
+        HalfAnglePerCard = FanSpreadPerCard,
+        Tilt = FanTilt,
         PairRadius = 90,
     };
 

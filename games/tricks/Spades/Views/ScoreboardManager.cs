@@ -63,6 +63,12 @@ public sealed class ScoreboardManager : TablePanel
     /// <summary>The client team's total, then the opponents', as shown now.</summary>
     public IReadOnlyList<CountingText> TeamScoreTexts => _teamIScoreText;
 
+    /// <summary>The team crowned on the last scoreboard, 0 for the client team; -1 before the game ends.</summary>
+    public int WinnerTeam { get; private set; } = -1;
+
+    /// <summary>Each seat's bid under its avatar, in seat order.</summary>
+    public IReadOnlyList<Text> BidTexts => _playerIBidCountText;
+
     /// <summary>Both count-ups have ended.</summary>
     public bool IsCounted { get; private set; } = true;
 
@@ -71,6 +77,7 @@ public sealed class ScoreboardManager : TablePanel
         int winner = isGameOver ? SpadesRules.GetWinnerTeamIndex(clientTotal, opponentTotal) : -1;
         if (isGameOver)
         {
+            WinnerTeam = winner;
             _foot.ShowEnd();
             _foot.ShowResult(isWin: winner == 0);
             _wells[winner].Sprite = TrickTable.WinnersWell;

@@ -1,0 +1,107 @@
+using Parlour.App;
+using Parlour.Playtest;
+using SubGames.CardGames.CallBreak;
+using SubGames.CardGames.Hearts;
+using SubGames.CardGames.Spades;
+using playing_card_sdk.Scripts;
+
+namespace Parlour.Tests.Games.Tricks;
+
+/// <summary>What matters on a trick table stays in sight: the human's name beside its fan, and every seat's avatar, name and
+/// count under the cards that fly to it.</summary>
+public sealed class TrickTableOverlapTests
+{
+    private const float Gap = 6;
+
+    public static TheoryData<string> TrickGames => ["call-break", "call-bridge", "spades", "hearts", "do-teen-panch", "bhabhi"];
+
+    // The fan's outer card turns its corner out towards the human's avatar: it must keep clear of the name and the count beside it.
+    [Theory]
+    [InlineData("Call Break")]
+    [InlineData("Spades")]
+    [InlineData("Hearts")]
+    public void AFullFanKeepsClearOfTheHumansNameAndCount(string table)
+    {
+        using var host = new HeadlessHost(seed: 3);
+        var game = table switch
+        {
+            "Call Break" => CallBreakScene.CallBreakDescriptor,
+            "Spades" => SpadesScene.Descriptor,
+            _ => HeartsScene.Descriptor,
+        };
+        var (_, scene) = host.Open<Scene>(game);
+        var hand = scene.Descendants().OfType<HumanHandView>().Single();
+        var seat = scene.Descendants().OfType<SeatView>().Single(seat => seat.Seat == 0);
+        host.RunUntil(() => hand.Cards.Count == 13);
+        host.Run(2);
+
+        Node[] signs = [seat.Profile.mPlayerNameHolderGo, .. seat.Children.OfType<Pill>()];
+        foreach (var sign in signs.Where(sign => sign.Active))
+        {
+            foreach (var card in hand.Cards)
+                Assert.False(Overlap(Corners(card), Corners(sign), Gap), $"{table}: {card.Name} touches the human's {sign.Name}: {string.Join(" ", Corners(card))}");
+        }
+    }
+
+    // A card that flies to a seat, dealt or won, passes beneath the seat's profile and the signs pinned to it; only the human's
+    // own fan lies over them.
+    [Theory]
+    [MemberData(nameof(TrickGames))]
+    public void NoCardOnItsWayLiesOverASeat(string id)
+    {
+        using var flight = new Flight(Catalogue.Find(id)!, seed: 2);
+        int checks = 0;
+        flight.Fly(stopWhen: () =>
+        {
+            if (flight.Host.World.Scenes.Loaded[^1] is not GameScene scene)
+                return false;
+            var drawn = scene.Descendants().Index().ToDictionary(pair => pair.Item, pair => pair.Index);
+            var seats = scene.Descendants().OfType<SeatView>().ToList();
+            var hand = seats.Single(seat => seat.Seat == 0).Hand;
+            foreach (var card in scene.Descendants().OfType<CardVisual>().Where(card => Driver.IsVisible(card) && !IsUnder(card, hand)))
+            {
+                if (Ancestors(card).Any(node => node is TablePanel))
+                    continue;
+                foreach (var seat in seats.Where(seat => Driver.IsVisible(seat.Profile)))
+                {
+                    if (Overlap(Corners(card), Corners(seat.Profile.mPlayerNameHolderGo), 0) || Overlap(Corners(card), Corners(seat.Profile), 0))
+                    {
+                        checks++;
+                        Assert.True(drawn[card] < drawn[seat], $"{id}: {card.Name} at {card.WorldPosition} lies over seat {seat.Seat}");
+                    }
+                }
+            }
+            return scene.Descendants().OfType<SeatView>().Any() && flight.Host.World.Time > 60;
+        });
+        Assert.True(checks > 0, $"{id}: no card met a seat");
+    }
+
+    private static bool IsUnder(Node node, Node ancestor) => Ancestors(node).Contains(ancestor);
+
+    private static IEnumerable<Node> Ancestors(Node node)
+    {
+        for (var parent = node.Parent; parent is not null; parent = parent.Parent)
+            yield return parent;
+    }
+
+    private static Vector2[] Corners(Node node) =>
+        [.. ((Vector2[])[new(0, 0), new(1, 0), new(1, 1), new(0, 1)]).Select(corner => node.ToWorld((corner - node.Pivot) * node.ActualSize))];
+
+    // Two convex outlines overlap unless some edge's normal parts them by more than the gap.
+    private static bool Overlap(Vector2[] a, Vector2[] b, float gap)
+    {
+        foreach (var outline in (Vector2[][])[a, b])
+        {
+            for (int i = 0; i < outline.Length; i++)
+            {
+                var edge = outline[(i + 1) % outline.Length] - outline[i];
+                var axis = Vector2.Normalize(new Vector2(-edge.Y, edge.X));
+                float aMin = a.Min(p => Vector2.Dot(p, axis)), aMax = a.Max(p => Vector2.Dot(p, axis));
+                float bMin = b.Min(p => Vector2.Dot(p, axis)), bMax = b.Max(p => Vector2.Dot(p, axis));
+                if (aMax + gap <= bMin || bMax + gap <= aMin)
+                    return false;
+            }
+        }
+        return true;
+    }
+}
