@@ -10,8 +10,21 @@ internal static class StandardStreams
 {
     public static void Guard()
     {
-        Console.SetOut(new Forgiving(Console.Out));
-        Console.SetError(new Forgiving(Console.Error));
+        Console.SetOut(new Forgiving(Opened(() => Console.Out)));
+        Console.SetError(new Forgiving(Opened(() => Console.Error)));
+    }
+
+    /// <summary>A stream that was closed before the app began cannot even be opened.</summary>
+    private static TextWriter Opened(Func<TextWriter> stream)
+    {
+        try
+        {
+            return stream();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return TextWriter.Null;
+        }
     }
 
     /// <summary>A writer that drops what its stream refuses. A closed stream's number may stand for another file, open to be read.</summary>
