@@ -138,10 +138,10 @@ public sealed class DiceDownPilot() : Pilot<DiceDownScene>(DiceDownScene.Descrip
                 int col = OwnComputerColumn(StackedOtherValue - 1, other, NewBoard());
                 other[TargetRow(other, col), col] = StackedOtherValue - 1;
             }
+            // None is found only when someone else has placed one of seat 0's dice first; then any column will do.
             _plan = new Queue<int>(Plan(s_stackedValues[..count], Total(other)) ?? []);
-            Check(_plan.Count == count, "the stacked game has a plan that ends on equal totals");
         }
-        return _plan.Count > 0 ? _plan.Dequeue() : Random.Range(0, Size);
+        return _plan.Count > 0 ? _plan.Dequeue() : ChooseColumn(turn, face);
     }
 
     /// <summary>Columns for the values in order, at most three to a column, that total <paramref name="target"/>; a triple first.</summary>

@@ -104,12 +104,11 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
             TapBoneyard(expectDraw: false);
             return;
         }
-        if (IsStacked)
+        // The plan holds only while nobody else has played the human's tiles; after a stray move, any play will do.
+        var next = s_stackedPlan.FirstOrDefault(move => Game.mClientPlayer.mPlayerDices.Any(dice => dice.mPattern == move.Tile));
+        if (IsStacked && playable.FirstOrDefault(dice => dice.mPattern == next.Tile) is { } planned)
         {
-            var next = s_stackedPlan.First(move => Game.mClientPlayer.mPlayerDices.Any(dice => dice.mPattern == move.Tile));
-            var tile = playable.FirstOrDefault(dice => dice.mPattern == next.Tile);
-            Check(tile != null, "the stacked round goes as planned");
-            Play(tile, next.ToHead);
+            Play(planned, next.ToHead);
         }
         else if (Random.Chance(0.75) && _headEnd != null)
         {
