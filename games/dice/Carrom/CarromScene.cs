@@ -104,7 +104,6 @@ public sealed class CarromScene : GameScene
             Size = new Vector2(2 * 185 * BoardScale, 100),
         })).ToList();
         var notes = play.Add(new NotificationManager(Art["heart"]) { Y = BoardY });
-        AddHowTo("Slide the striker, then pull back from it and let go.", "Pocket your nine, and the red with a cover.");
 
         Ui = Add(new UIManager
         {

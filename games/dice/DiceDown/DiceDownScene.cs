@@ -40,7 +40,6 @@ public sealed class DiceDownScene : GameScene
         var client = Add(new TileBoard(Palette.Gold, towardsMiddle: 1) { Y = ClientBoardY });
         var botHolder = Add(new Node { Position = new Vector2(DiceX, BotBoardY) });
         var clientHolder = Add(new Node { Position = new Vector2(DiceX, ClientBoardY) });
-        AddHowTo("Click your die to roll it, then a column to drop it in.", "Equal dice in a column multiply and knock the other side's off.");
         var pointer = Add(new Image(Art["pointer"], 120) { Position = new Vector2(DiceX - 75, ClientBoardY - 128) });
         var hint = Add(new Image(Art["tap"], 150) { Position = client.ToWorld(new Vector2(0, TileCell.Pitch / 2)) });
         var bursts = Add(new Node());

@@ -53,7 +53,6 @@ public sealed class DominoesScene : GameScene
         Add(new Image(s_table, TableSize.X, TableSize.Y) { Y = BoardY });
         var slot = Add(new DiceSlot(BoardSize) { Y = BoardY });
         var client = Add(new Player(isAi: false, HandWidth) { Y = ClientHandY });
-        AddHowTo("Drag a tile to a lit end of the line, or click it.");
         var boneyard = Add(new BoneyardPanel { Y = BoardY });
         var overlay = Add(new Shade { Active = false });
         var ai = Add(new Player(isAi: true, HandWidth) { Y = AiHandY });

@@ -58,8 +58,8 @@ public sealed class LudoScene : GameScene
             Active = false,
         })).ToList();
         var turnArrow = holder.Add(new ClientTurnIndicationManager { Y = -SeatRowY });
-        AddHowTo("Roll your die, then tap a glowing pawn.");
-        var options = new RaceOptions();
+        // The seat counts' overlays fade over 0.35 s, the colours' over 0.3 s.
+        var options = new RaceOptions(seatCountFade: 0.35f, colourFade: 0.3f);
 
         var game = new GameManager
         {

@@ -35,9 +35,9 @@ public sealed class SnakeLudoScene : GameScene
         })).ToList();
         var pawns = Enumerable.Range(0, 4).Select(_ => board.mPawnLayer.Add(new SnakePawn(ColorType.RED))).ToList();
         Vector2[] starts = [.. Enumerable.Range(0, 4).Select(i => new Vector2(-BoardView.BoardSize / 2 + 36 + i * 66, -BoardView.BoardSize / 2 - 70))];
-        AddHowTo("A 1 brings your pawn in. Roll exactly to 100.");
         var end = Add(new EndPanel());
-        var options = new RaceOptions();
+        // Here a choice shows at once: the tick moves and the fills change colour.
+        var options = new RaceOptions(seatCountFade: 0, colourFade: 0);
 
         Game = Add(new GameManager
         {

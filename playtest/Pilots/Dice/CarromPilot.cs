@@ -36,7 +36,46 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
     /// What a stroke does with the red is up to the board, so a flight plays several games to meet its rarer outcomes: the red
     /// and an own piece go down in one stroke in about one game in eight.
     /// </summary>
-    public override int GamesWanted => 8;
+    public override int GamesWanted => 10;
+
+    /// <summary>
+    /// The last two games of a flight are stacked: one white and one black are left, in a line from seat 0's baseline to a
+    /// pocket, with the red covered by either seat, and seat 0 drives through both at once. When both go down the seat that
+    /// struck wins only if it covered the red.
+    /// </summary>
+    private bool IsStacked => Visit > 8;
+
+    private (Vector2 Spot, Vector2 Aim)? _stackedShot;
+
+    public override void ChooseOptions()
+    {
+        if (!IsStacked)
+            return;
+        int coveredBy = (int)((Seed + Visit) % 2);
+        _coveredBy = coveredBy;
+        Tally($"stacked, the red covered by seat {coveredBy}");
+        Carrom.StackBoard = board =>
+        {
+            var spot = new Vector2(60, board.mPlayers[0]._strikerStartPositionY);
+            var pocket = board.mAllPotTransforms[(int)PotType.LEFT_BOT].Position;
+            var along = Vector2.Normalize(spot - pocket);
+            var pieces = board.GetAllPawns();
+            int white = pieces.First(p => p.GetPawnType() == PawnType.WHITE).GetPawnID();
+            int black = pieces.First(p => p.GetPawnType() == PawnType.BLACK).GetPawnID();
+            // One lies on the pocket's mouth and drops as the first stroke begins; the other lies on the line from the
+            // baseline to the pocket, so that the stroke sends it after the first and both seats are cleared in it.
+            var (first, second) = Seed % 4 < 2 ? (white, black) : (black, white);
+            var firstAt = pocket + along * (30.5f + 2 * Pawn.ColliderRadius + 0.5f);
+            _stackedShot = (spot, firstAt);
+            IReadOnlyList<(int, Vector2?)> placed =
+            [
+                .. pieces.Select(p => p.GetPawnID()).Where(id => id != white && id != black).Select(id => (id, (Vector2?)null)),
+                (first, firstAt),
+                (second, pocket + along * 12),
+            ];
+            return (placed, coveredBy);
+        };
+    }
 
     public override void Observe()
     {
@@ -49,6 +88,7 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
             Striker.OnStrikeComplete += () =>
             {
                 _struckAt = World.Time;
+                _stackedShot = null;
                 _pottedBefore = [.. Carrom.GetAllPawns().Where(p => p.IsPot()).Select(p => p.GetPawnID())];
                 (_redBefore, _striker, _strikerPotted) = (Carrom.mRedCoverStatus, Carrom._currentPlayerID, false);
             };
@@ -114,6 +154,8 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
             Tally("an own piece and the striker in a cover attempt");
         if (ownLeft == 0 && oppLeft == 0)
             Tally("both seats cleared");
+        if (ends && ownLeft == 0 && oppLeft == 0)
+            Tally(_coveredBy == _striker ? "both cleared: the striker covered the red and wins" : "both cleared: the other covered the red and wins");
         if (cleared && _redBefore == RedCoverType.NOT_COVERED)
             Tally("a clear before the red");
         if (ends)
@@ -179,6 +221,19 @@ public sealed class CarromPilot() : Pilot<CarromScene>(CarromScene.Descriptor)
         var slider = Scene.Ui.mBarSliders[seat._playerID];
         if (!Driver.IsVisible(slider) || !slider.IsUsable)
             return;
+
+        if (_stackedShot is ({ } stackedSpot, { } aim))
+        {
+            MoveSlider(slider, stackedSpot.X);
+            if (Striker.mIsTakingInput)
+                return;
+            var at = Striker.WorldPosition;
+            var toward = Vector2.Normalize(Carrom.mMidPosTrans.ToWorld(aim) - at);
+            // A gentle drive: enough to send the piece in, little enough that the striker mostly stops short of the pocket.
+            Driver.Drag(at, at - toward * MathF.Sqrt(0.15f * 2.25f) * Canvas.PortraitUnit, frames: 6);
+            Tally("a stacked drive");
+            return;
+        }
 
         // Place: mostly where the planner would, sometimes anywhere.
         var shot = seat.Planner!.GetShot(Carrom.PlanPieces(), Carrom.mRedCoverStatus, spot => Carrom.IsCollidingAt(spot, 0), Random);

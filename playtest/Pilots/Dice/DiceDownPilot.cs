@@ -26,7 +26,39 @@ public sealed class DiceDownPilot() : Pilot<DiceDownScene>(DiceDownScene.Descrip
     private readonly string?[] _scoresChecked = new string?[2 * (Size + 1)];
     private bool _isSeenChanged = true;
 
+    /// <summary>
+    /// The second game of a flight is stacked: the computer (or seat 1) rolls only 2s and seat 0 rolls these, of which
+    /// nine placed one way or the first eight another reach the totals of seat 1's eight or nine 2s, each way with a triple
+    /// made by a die that joins a pair. So the game ends on equal totals.
+    /// </summary>
+    private static readonly int[] s_stackedValues = [6, 1, 4, 1, 1, 4, 4, 3, 6];
+
+    private const int StackedOtherValue = 2;
+
+    private readonly CellState[][,] _marks = [new CellState[Size, Size], new CellState[Size, Size]];
+    private Queue<int>? _plan;
+
+    private bool IsStacked => Visit >= 2;
+
+    public override int GamesWanted => 2;
+
     private GameManager Game => Scene.Game;
+
+    public override void ChooseOptions()
+    {
+        if (!IsStacked)
+            return;
+        Tally("stacked for equal totals");
+        var rolls = new[] { 0, 0 };
+        Dice.StackRoll = turn =>
+        {
+            if (rolls[turn] == s_stackedValues.Length)
+                return null;
+            int value = turn == 0 ? s_stackedValues[rolls[turn]] : StackedOtherValue;
+            rolls[turn]++;
+            return value - 1;
+        };
+    }
 
     private DiceController Dice => Game.mDiceController;
 
@@ -48,6 +80,11 @@ public sealed class DiceDownPilot() : Pilot<DiceDownScene>(DiceDownScene.Descrip
         if (Game._currentTurn != _turnSeen || Game.IsGameOver && !_isOverSeen)
         {
             Check(_pendingRemovals == 0, "a turn ends only once the dice its placement destroys are gone");
+            foreach (var (seat, board) in boards.Index())
+            {
+                foreach (var cell in board.Cells)
+                    Check(cell.mState == _marks[seat][cell.Row, cell.Col], "a triple marks its column, a pair the two dice, until each goes");
+            }
             (_turnSeen, _isOverSeen) = (Game._currentTurn, Game.IsGameOver);
         }
         if (_pendingRemovals == 0 && Dice.PendingRemovals == 0)
@@ -80,7 +117,54 @@ public sealed class DiceDownPilot() : Pilot<DiceDownScene>(DiceDownScene.Descrip
             Tally("a refused full column");
             return;
         }
-        ClickColumn(ChooseColumn(turn, Dice.mFinalDiceFace));
+        ClickColumn(IsStacked ? StackedColumn(turn, Dice.mFinalDiceFace) : ChooseColumn(turn, Dice.mFinalDiceFace));
+    }
+
+    /// <summary>
+    /// Seat 1 between people places as the computer would; seat 0 by a plan made at its first placement, of its eight or
+    /// nine dice over the columns, that ends on the total that seat 1's 2s will make, with a triple if one can.
+    /// </summary>
+    private int StackedColumn(int turn, int face)
+    {
+        if (turn == 1)
+            return OwnComputerColumn(face, _seen[1], _seen[0]);
+        if (_plan == null)
+        {
+            int count = _placements == 0 ? s_stackedValues.Length : s_stackedValues.Length - 1;
+            var other = NewBoard();
+            // Seat 1 places one die fewer when seat 0 starts, and one more when it does not.
+            for (int placed = 0; placed < 2 * s_stackedValues.Length - 1 - count; placed++)
+            {
+                int col = OwnComputerColumn(StackedOtherValue - 1, other, NewBoard());
+                other[TargetRow(other, col), col] = StackedOtherValue - 1;
+            }
+            // None is found only when someone else has placed one of seat 0's dice first; then any column will do.
+            _plan = new Queue<int>(Plan(s_stackedValues[..count], Total(other)) ?? []);
+        }
+        return _plan.Count > 0 ? _plan.Dequeue() : ChooseColumn(turn, face);
+    }
+
+    /// <summary>Columns for the values in order, at most three to a column, that total <paramref name="target"/>; a triple first.</summary>
+    private static int[]? Plan(int[] values, int target)
+    {
+        int[]? found = null;
+        var columns = new int[values.Length];
+        for (int code = 0; code < (int)Math.Pow(Size, values.Length); code++)
+        {
+            int rest = code;
+            for (int i = 0; i < values.Length; i++, rest /= Size)
+                columns[i] = rest % Size;
+            var groups = Enumerable.Range(0, Size).Select(col => values.Where((_, i) => columns[i] == col).ToList()).ToList();
+            if (groups.Any(group => group.Count > Size))
+                continue;
+            int total = groups.Sum(group => group.GroupBy(value => value).Sum(same => same.Count() * same.Count() * same.Key));
+            if (total != target)
+                continue;
+            found ??= [.. columns];
+            if (groups.Any(group => group.Count == Size && group.Distinct().Count() == 1))
+                return [.. columns];
+        }
+        return found;
     }
 
     public override void CheckResult(ResultPanel panel)
@@ -91,7 +175,7 @@ public sealed class DiceDownPilot() : Pilot<DiceDownScene>(DiceDownScene.Descrip
         string winner = first > second ? (IsPvp ? "Player 1" : "You") : IsPvp ? "Player 2" : "Bot";
         Check(Driver.Shows($"{winner} Won!"), "the winner is named");
         if (first == second)
-            Tally($"equal totals {Game.mGameType}");
+            Tally($"equal totals {Game.mGameType}{(IsStacked ? ", stacked" : "")}");
         Tally($"{Game.mGameType} {panel.Result}");
         Tally($"{_placements / 2 * 2}-{_placements / 2 * 2 + 1} placements");
     }
@@ -122,6 +206,7 @@ public sealed class DiceDownPilot() : Pilot<DiceDownScene>(DiceDownScene.Descrip
             Check(_pendingRemovals > 0 && seat != _lastMover, "only the opponent's dice go, and only as many as were equal");
             Check(col == _lastPlayed.Col && face == _lastPlayed.Face, "a die goes only from the facing column, and only of the face played");
             _seen[seat][row, col] = Empty;
+            _marks[seat][row, col] = CellState.Base;
             _pendingRemovals--;
             _removedByLast++;
             Progress();
@@ -152,11 +237,17 @@ public sealed class DiceDownPilot() : Pilot<DiceDownScene>(DiceDownScene.Descrip
         _removedByLast = 0;
         _pendingRemovals = Enumerable.Range(0, Size).Count(row => _seen[1 - mover][row, c] == f);
         int equal = Enumerable.Range(0, Size).Count(row => _seen[mover][row, c] == f);
+        // The die placed marks a triple, or else the pair that it makes; a pair it does not join keeps its marks.
+        for (int row = 0; row < Size && equal >= 2; row++)
+        {
+            if (_seen[mover][row, c] == f)
+                _marks[mover][row, c] = equal == 3 ? CellState.Triple : CellState.Pair;
+        }
         if (equal == 2)
             Tally("a pair");
         if (equal == 3)
         {
-            Tally("a triple");
+            Tally("a triple, made by a die that joins a pair");
             Shot("triple", delay: 0.7);
         }
         Progress();

@@ -33,6 +33,23 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
 
     private MatchLog Log => World.State<MatchLog>();
 
+    /// <summary>
+    /// A flight's second match is stacked: every round the same deal, the human first, in which the human plays out by
+    /// the plan below while the computer, with one choice each turn, keeps a 5-5 to the end. Each round gives the human 10,
+    /// so the fifth lands exactly on 50.
+    /// </summary>
+    private bool IsStacked => Log.Matches >= 1;
+
+    public override int GamesWanted => 2;
+
+    private static readonly DicePattern[] s_stackedClient = [new(0, 1), new(4, 4), new(2, 6), new(1, 5), new(1, 1), new(1, 6), new(3, 4)];
+
+    private static readonly DicePattern[] s_stackedAi = [new(2, 3), new(2, 5), new(0, 0), new(5, 5), new(2, 4), new(0, 4), new(1, 2)];
+
+    /// <summary>The human's tiles in the order it plays them, and whether each goes to the head.</summary>
+    private static readonly (DicePattern Tile, bool ToHead)[] s_stackedPlan =
+        [(new(0, 1), true), (new(1, 6), true), (new(3, 4), false), (new(2, 6), true), (new(1, 5), true), (new(1, 1), true), (new(4, 4), false)];
+
     public override void Observe()
     {
         if (!_boarded)
@@ -60,7 +77,7 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
             EndRound();
             return;
         }
-        if (Log.Rounds >= 1 && !Log.HasLeft && Seed % 5 == 3 && _placements >= 3)
+        if (Log.Rounds >= 1 && !Log.HasLeft && Seed % 5 == 3 && _placements >= 3 && !IsStacked)
         {
             Log.HasLeft = true;
             Tally("left mid-match");
@@ -87,7 +104,13 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
             TapBoneyard(expectDraw: false);
             return;
         }
-        if (Random.Chance(0.75) && _headEnd != null)
+        // The plan holds only while nobody else has played the human's tiles; after a stray move, any play will do.
+        var next = s_stackedPlan.FirstOrDefault(move => Game.mClientPlayer.mPlayerDices.Any(dice => dice.mPattern == move.Tile));
+        if (IsStacked && playable.FirstOrDefault(dice => dice.mPattern == next.Tile) is { } planned)
+        {
+            Play(planned, next.ToHead);
+        }
+        else if (Random.Chance(0.75) && _headEnd != null)
         {
             var (dice, toHead) = Starving(playable);
             Play(dice, toHead);
@@ -126,7 +149,10 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
         Check(Driver.Shows(winner ? "You Won!" : "Bot Won!"), "the winner is named");
         Check((Game.Score.mClientScoreCount, Game.Score.mAiScoreCount) == (0, 0), "the match score is cleared at its end");
         Tally($"match over after {Log.Rounds} rounds");
+        if (Log.Totals.Client == TerminalScore || Log.Totals.Ai == TerminalScore)
+            Tally($"a match ended exactly on 50{(IsStacked ? ", stacked" : "")}");
         Log.Reset();
+        Log.Matches++;
     }
 
     private bool IsClientsMove => Game.mIsClientsTurn && !Game.IsPlacing && !Game.IsDrawing && !Game.IsRoundOver;
@@ -135,6 +161,8 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
     private void Board()
     {
         _boarded = true;
+        if (IsStacked)
+            Game.StackDeal = () => (s_stackedClient, s_stackedAi, true);
         var score = (Game.Score.mClientScoreCount, Game.Score.mAiScoreCount);
         if (Log.IsGoingOn)
         {
@@ -508,6 +536,9 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
         public int Rounds { get; set; }
 
         public bool HasLeft { get; set; }
+
+        /// <summary>Matches played to their end in this flight.</summary>
+        public int Matches { get; set; }
 
         /// <summary>Whether the human won the match, once it is over.</summary>
         public bool? MatchOver { get; set; }

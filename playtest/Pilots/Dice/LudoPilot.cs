@@ -23,7 +23,8 @@ public sealed class LudoPilot() : Pilot<LudoScene>(LudoScene.Descriptor)
     private bool _hasSeenStack;
 
     /// <summary>What the last roll should lead to.</summary>
-    private sealed record Expectation(Player Player, int Dice, IReadOnlyList<LudoPawn> Playable, bool IsThirdSix);
+    private sealed record Expectation(Player Player, int Dice, IReadOnlyList<LudoPawn> Playable, bool IsThirdSix,
+        (IReadOnlyList<LudoPawn> Allowed, string Rule)? ComputersChoice);
 
     public override double TimeLimit => 4 * 3600;
 
@@ -34,6 +35,7 @@ public sealed class LudoPilot() : Pilot<LudoScene>(LudoScene.Descriptor)
     public override void ChooseOptions()
     {
         var ui = Scene.UI;
+        Driver.MostlyAgainstTheComputer(ui.mModeSelectionManager, Seed);
         Tally($"{Driver.ChooseSeatsAndColour(ui.mPlayerAmountChoice, ui.mPawnChoice, Seed)} seats");
         Tally($"colour {ui.mChosenColor}");
     }
@@ -158,7 +160,17 @@ public sealed class LudoPilot() : Pilot<LudoScene>(LudoScene.Descriptor)
         else if (playable.Count > 0)
             Tally(playable.All(view => _steps[view] == Yard) && OwnPawns(player).All(view => _steps[view] is Yard or Finish)
                 ? "all in yard" : playable.Count == 1 ? "one playable" : "several playable");
-        _expected = new Expectation(player, dice, playable, isThirdSix);
+        (IReadOnlyList<LudoPawn>, string)? choice = null;
+        if (player.mPlayerType == PlayerType.AI && !isThirdSix && playable.Count > 0)
+        {
+            // The seat's pawns in the order they were made, which the computer's ties go by.
+            var inOrder = player.mPawns.Where(playable.Contains).Select(view => (view, _steps[view])).ToList();
+            Check(inOrder.Count == playable.Count, "the seat's list holds every pawn it may move");
+            var opponents = _steps.Where(entry => entry.Key.mPawn.mSeatPosition != player.mPlayerIndex && entry.Value is >= 0 and <= 50)
+                .Select(entry => PointAfter(entry.Key.mPawn.mSeatPosition, entry.Value)).ToHashSet();
+            choice = ComputersChoice(inOrder, player.mPlayerIndex, dice, opponents);
+        }
+        _expected = new Expectation(player, dice, playable, isThirdSix, choice);
     }
 
     /// <summary>
@@ -181,6 +193,11 @@ public sealed class LudoPilot() : Pilot<LudoScene>(LudoScene.Descriptor)
         {
             Check(moved.Count == 1 && expected.Playable.Contains(moved[0]), "one playable pawn moves");
             var mover = moved[0];
+            if (expected.ComputersChoice is var (allowed, rule))
+            {
+                Check(allowed.Contains(mover), $"the computer moves the pawn its rules pick ({rule})");
+                Tally($"computer: {rule}{(allowed.Count == 1 && expected.Playable.Count > 1 ? ", of several" : "")}");
+            }
             int landing = StepsAfter(_steps[mover], expected.Dice);
             Check(StepsOf(mover) == landing, "the pawn moves by the roll, or out of the yard on a six");
             var victim = Victim(mover, roller.mPlayerIndex, landing, _steps.Select(entry => (entry.Key, entry.Key.mPawn.mSeatPosition, entry.Value)),

@@ -11,4 +11,14 @@ internal static class RaceChoices
         driver.Click(colours.Buttons[(int)(seed / 6 % 4)]);
         return seatChoice + 2;
     }
+
+    /// <summary>
+    /// Turns half of the flights that the seed gives to people over to the computer, so that three in four play against it
+    /// and its choices are judged in most flights.
+    /// </summary>
+    public static void MostlyAgainstTheComputer(this Driver driver, ModeSelectionManager modes, long seed)
+    {
+        if (seed % 4 == 2)
+            driver.Click(modes.ModeButtons[0]);
+    }
 }

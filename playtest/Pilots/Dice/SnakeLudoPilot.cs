@@ -46,6 +46,8 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
     private bool _isFirstTurn = true;
     private bool _hasSeenShared;
     private int _rolls;
+    private int _aimable;
+    private int _steered;
     private int _voicesBefore;
 
     public override double TimeLimit => 4 * 3600;
@@ -54,9 +56,34 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
 
     public override void ChooseOptions()
     {
-        Tally($"{Driver.ChooseSeatsAndColour(Scene.PlayerAmountChoice, Scene.ColourChoice, Seed)} seats");
+        if (Visit == 1)
+        {
+            Driver.MostlyAgainstTheComputer(Scene.ModeSelection, Seed);
+            Tally($"{Driver.ChooseSeatsAndColour(Scene.PlayerAmountChoice, Scene.ColourChoice, Seed)} seats");
+        }
+        else
+        {
+            // The second game of a flight is stacked: the human races home in eight turns while the computers roll alike
+            // and stand on equal cells when it ends, so that turn order decides their places.
+            Driver.Click(Scene.ModeSelection.ModeButtons[0]);
+            Driver.Click(Scene.PlayerAmountChoice.Buttons[1 + (int)(Seed % 2)]);
+            Driver.Click(Scene.ColourChoice.Buttons[(int)(Seed / 2 % 4)]);
+            Tally($"stacked, {Game._playerAmount} seats");
+            var human = new Queue<int>(s_homeInEightTurns);
+            var computers = new Dictionary<Player, int>();
+            Game.StackRoll = player =>
+            {
+                if (player.mPlayerIndex == 0)
+                    return human.Count > 0 ? human.Dequeue() : null;
+                computers[player] = computers.GetValueOrDefault(player) + 1;
+                return computers[player] % 2 == 1 ? 1 : 2;
+            };
+        }
         Tally($"colour {Game.mChosenColor}");
     }
+
+    /// <summary>A 1 and then one more roll each turn: 1, 3 and the ladder to 22, 28 and the ladder to 47, 51 and the ladder to 72, then on to 100.</summary>
+    private static readonly int[] s_homeInEightTurns = [1, 2, 1, 5, 1, 3, 1, 6, 1, 5, 1, 6, 1, 2, 1, 4];
 
     internal override void Board(Flight flight, Scene scene)
     {
@@ -80,7 +107,7 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
             {
                 IsFinished = true;
                 Shot(Scene.EndPanel.IsWon ? "end-win" : "end-lose");
-                Driver.TryClick(Random.Chance(0.1) ? Scene.EndPanel.PlayAgainButton : Scene.EndPanel.LobbyButton);
+                Driver.TryClick(Visit == 1 || Random.Chance(0.1) ? Scene.EndPanel.PlayAgainButton : Scene.EndPanel.LobbyButton);
             }
             return;
         }
@@ -133,13 +160,17 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
         Check(ranks.Count == seated.Count && ranks.ToHashSet().SetEquals(seated), "the places are a permutation of the seats");
         Check(ranks.Take(_finished.Count).SequenceEqual(_finished), "who reached 100 first ranks first");
         var racing = ranks.Skip(_finished.Count).ToList();
-        var order = Game.mPlayingPlayers;
+        var order = TurnOrder();
         var expected = racing.OrderByDescending(player => _cells.GetValueOrDefault(player)).ThenBy(order.IndexOf).ToList();
         Check(_finished.Contains(Game.mPlayers[0]) && Game.mGameType == GameType.PVC || TurnOrder().Count < 2,
             "the game ends when seat 0 is home against the computer, or one seat is left");
         Check(racing.SequenceEqual(expected), "the seats still racing rank by the furthest on, then turn order");
         if (Game.mGameType == GameType.PVC && racing.Count >= 2)
             Tally("ranking with two computers racing");
+        if (racing.GroupBy(player => _cells.GetValueOrDefault(player)).Any(cell => cell.Count() >= 2))
+            Tally("equal cells, turn order decides");
+        if (_aimable >= 30)
+            Check(Math.Abs(_steered - _aimable / 2.0) <= 2 * Math.Sqrt(_aimable), "a computer on cells 1 to 79 steers half its rolls");
         if (Game.mGameType == GameType.PVC && racing is [var last] && last == Game.mPlayers[0])
             Tally("a human left alone");
         bool isWon = ranks[0] == Game.mPlayers[0];
@@ -194,10 +225,41 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
         bool moves = !isThird && _hasEntered.GetValueOrDefault(player) && cell + dice <= Goal;
         if (_hasEntered.GetValueOrDefault(player) && cell is >= 95 and <= 99 && !moves && !isThird)
             Tally("overshoot at 95-99");
+        bool mayAim = player.mIsAi && cell is >= 1 and <= 79 && Game.StackRoll == null;
+        Check(!player.WasSteered || mayAim, "only a computer on cells 1 to 79 steers its roll");
+        if (mayAim)
+        {
+            _aimable++;
+            _steered += player.WasSteered ? 1 : 0;
+        }
+        if (player.WasSteered && Aim(cell, _cells.GetValueOrDefault(Game.mPlayers[0])) is int aimed)
+        {
+            bool isForced = notOnes >= limit;
+            Check(dice == (isForced ? 1 : aimed), "a steered roll lands on the snake or ladder that the computer aims at, unless a 1 is due");
+            Tally(isForced ? "steered, but a 1 is due" : s_jumps[cell + aimed] < cell + aimed ? "aims at a snake" : "aims at a ladder");
+        }
         int landing = moves ? s_jumps.GetValueOrDefault(cell + dice, cell + dice) : cell;
         if (player.WasSteered && moves && s_jumps.TryGetValue(cell + dice, out int end))
             Tally(end < cell + dice ? "steered onto a snake" : "steered onto a ladder");
         _expected = (player, dice, dice == 1 && !isThird, landing, TurnOrder());
+    }
+
+    /// <summary>
+    /// What a computer's steered roll must be, if anything: it looks at the ten cells ahead for the first foot or head. Fewer
+    /// than ten cells behind the human, it rolls onto a snake's head two to six cells on; ten or more behind, onto a ladder's
+    /// foot three to six cells on. Otherwise its roll is fair, and null.
+    /// </summary>
+    private static int? Aim(int cell, int humanCell)
+    {
+        for (int ahead = 1; ahead <= 10; ahead++)
+        {
+            if (!s_jumps.TryGetValue(cell + ahead, out int end))
+                continue;
+            bool isSnake = end < cell + ahead;
+            bool isNear = humanCell - cell < 10;
+            return isSnake && isNear && ahead is >= 2 and <= 6 || !isSnake && !isNear && ahead is >= 3 and <= 6 ? ahead : null;
+        }
+        return null;
     }
 
     /// <summary>The seats still racing, in turn order: 0 and 3 of two seats, else from 0 up.</summary>

@@ -82,6 +82,26 @@ public sealed class SnakeLudoTests
     }
 
     [Fact]
+    public void TheSeatCountsAndColoursShowANewChoiceAtOnceWhereLudosFade()
+    {
+        foreach (var (game, fades) in new[] { (SnakeLudoScene.Descriptor, false), (SubGames.BoardGames.Ludo.LudoScene.Descriptor, true) })
+        {
+            using var host = new HeadlessHost();
+            var driver = new Driver(host.StartApp(game));
+            var scene = driver.AwaitScene<GameScene>();
+            host.Run(0.5);
+            var rows = scene.Descendants().OfType<ChoiceRow>().ToList();
+            Assert.Equal(2, rows.Count);
+            foreach (var row in rows)
+            {
+                driver.Click(row.Buttons[1]);
+                host.Run(1.0 / 30);
+                Assert.Equal(!fades, row.Buttons[0].Opacity == 0.5f && row.Buttons[1].Opacity == 1);
+            }
+        }
+    }
+
+    [Fact]
     public void AGameBetweenPeopleHasNoComputerAndTheSecondSeatOfTheOrderMovesFirst()
     {
         using var host = new HeadlessHost();

@@ -108,6 +108,12 @@ public sealed class BoardManager : Component, IUpdatable, ILateUpdatable
 
     public Action<CarromGameType>? OnStrikerPot { get; set; }
 
+    /// <summary>
+    /// For a test that stacks the board: before the first turn, the pieces it names go to their spots, or into the pockets
+    /// when the spot is null, and the red counts as covered by the seat it names, if any.
+    /// </summary>
+    public Func<BoardManager, (IReadOnlyList<(int Id, Vector2? Spot)> Pieces, int? RedCoveredBy)>? StackBoard { get; set; }
+
     /// <summary>Told once a stroke has been judged, with its verdict, before the next turn starts.</summary>
     public Action<Verdict>? OnJudged { get; set; }
 
@@ -128,6 +134,19 @@ public sealed class BoardManager : Component, IUpdatable, ILateUpdatable
         _pawnTouchThreshold = pawnRadius * 2 * 0.95f;
         Log.Debug($"__InitBoard: strikerRadius = {strikerRadius}, pawnRadius = {pawnRadius}");
         Log.Debug($"__InitBoard: _strikerTouchThreshold = {_strikerTouchThreshold}, _pawnTouchThreshold = {_pawnTouchThreshold}");
+        if (StackBoard?.Invoke(this) is { } stack)
+        {
+            var (pieces, redCoveredBy) = stack;
+            foreach (var (id, spot) in pieces)
+            {
+                if (spot is { } at)
+                    _allPawns[id].Position = at;
+                else
+                    OnPawnPot(_allPawns[id]);
+            }
+            if (redCoveredBy is { } seat)
+                (mRedCoverStatus, mPlayers[seat]._isRedCovered) = (RedCoverType.COVERED, true);
+        }
         mStrikerManager.OnStrikeComplete += StrikeComplete;
         TakeTurn();
     }

@@ -85,10 +85,15 @@ public sealed class DiceController : Component
         faded.FadeTo(FadedOpacity, duration);
     }
 
+    /// <summary>A face index for a seat's roll in place of the draw, or null to draw; for a test that stacks the dice.</summary>
+    public Func<int, int?>? StackRoll { get; set; }
+
     /// <summary>Rolls the seat's waiting die; what comes up is known at once and shows when the tumble ends.</summary>
     public Tween DiceRollAnim(int turn)
     {
         mFinalDiceFace = World.Random.Range(0, 6);
+        if (StackRoll?.Invoke(turn) is { } stacked)
+            mFinalDiceFace = stacked;
         return WaitingDiceOf(turn)!.Roll(mFinalDiceFace + 1, mDiceRollDuration);
     }
 

@@ -91,8 +91,12 @@ public sealed class GameManager : Component
             Score.Reset();
     }
 
+    /// <summary>For a test that stacks the deal: the two hands in the order dealt, and whether the human moves first.</summary>
+    public Func<(IReadOnlyList<DicePattern> Client, IReadOnlyList<DicePattern> Ai, bool IsClientFirst)?>? StackDeal { get; set; }
+
     private void InitGame()
     {
+        var stack = StackDeal?.Invoke();
         var patterns = DicePattern.GetShuffledDices(World.Random);
         foreach (var (i, pattern) in patterns.Index())
         {
@@ -111,20 +115,24 @@ public sealed class GameManager : Component
 
         mClientPlayer.Show();
         mAiPlayer.Show();
-        InitPlayer(mClientPlayer);
-        InitPlayer(mAiPlayer);
+        InitPlayer(mClientPlayer, stack?.Client);
+        InitPlayer(mAiPlayer, stack?.Ai);
         mBoneyard.SetBoneyard();
         IsDealt = true;
 
         mIsClientsTurn = World.Random.Range(0, 2) == 1;
+        if (stack is { } stacked)
+            mIsClientsTurn = !stacked.IsClientFirst;
         ChangeTurn();
     }
 
-    private void InitPlayer(Player player)
+    private void InitPlayer(Player player, IReadOnlyList<DicePattern>? stacked)
     {
         for (int n = 3; n >= -3; n--)
         {
             var dice = _diceList[World.Random.Range(0, _diceList.Count)];
+            if (stacked != null)
+                dice = _diceList.First(tile => tile.mPattern == stacked[3 - n]);
             player.mDiceHolderTrans.Add(dice);
             (dice.Position, dice.Scale) = (new Vector2(n * Player._initialDistance, 0), Vector2.One);
             dice.mIsDistributed = true;

@@ -80,8 +80,14 @@ public sealed class LudoDataManager(IGameFiles files)
     private static Dictionary<string, int> Parse(byte[] contents)
     {
         using var document = JsonDocument.Parse(contents);
-        // Each of these throws on anything but an object of whole numbers that fit.
-        return document.RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => entry.Value.GetInt32());
+        // Each of these throws on anything but an object of whole numbers that fit, each name once.
+        Dictionary<string, int> entries = [];
+        foreach (var entry in document.RootElement.EnumerateObject())
+        {
+            if (!entries.TryAdd(entry.Name, entry.Value.GetInt32()))
+                throw new FormatException($"\"{entry.Name}\" is given twice");
+        }
+        return entries;
     }
 
     private static byte[] Format(Dictionary<string, int> entries)

@@ -53,6 +53,12 @@ public sealed class GameManager : Component
     public Player? CurrentPlayer =>
         mCurrPlayerSeqIndex >= 0 && mCurrPlayerSeqIndex < mPlayingPlayers.Count ? mPlayingPlayers[mCurrPlayerSeqIndex] : null;
 
+    /// <summary>
+    /// A number for a seat's roll in place of the draw, the computer's steering included, or null to draw; for a test that
+    /// stacks the dice. The forced 1 and the count of 1s still apply.
+    /// </summary>
+    public Func<Player, int?>? StackRoll { get; set; }
+
     /// <summary>A roll has been drawn; for those who watch.</summary>
     public event Action<Player, int>? Rolled;
 

@@ -100,7 +100,11 @@ public sealed class Player
         mRemPoint = SnakeBoard.LastCell - mCurrentPoint;
         _diceNumber = random.Range(1, 7);
         WasSteered = false;
-        if (mIsAi && mCurrentPoint is >= 1 and <= 79)
+        if (mGameManager.StackRoll?.Invoke(this) is { } stacked)
+        {
+            _diceNumber = stacked;
+        }
+        else if (mIsAi && mCurrentPoint is >= 1 and <= 79)
         {
             if (random.Range(0, 10) >= 5)
             {

@@ -6,7 +6,7 @@ public sealed class SeatPlacement : Node
     private static readonly string[] s_ribbons = ["ribbon-red", "ribbon-yellow", "ribbon-green", "ribbon-blue"];
 
     /// <summary>Where the ribbon drops in from, and where it comes to rest under the profile.</summary>
-    public static readonly Vector2 RibbonStart = new(0, 150), RibbonPlace = new(0, -96);
+    public static readonly Vector2 RibbonStart = new(0, 150), RibbonPlace = new(0, -100);
 
     private readonly Image mPlayerIRibbonImage;
     private readonly Image mPlayerIBadgeImage;
@@ -15,8 +15,10 @@ public sealed class SeatPlacement : Node
     public SeatPlacement()
     {
         Active = false;
-        mPlayerIRibbonImage = Add(new Image(null, 180, 60) { Position = RibbonPlace });
-        mPlayerIBadgeImage = Add(new Image(null, 92) { X = 62, Y = 56 });
+        // The badge sits on the middle of the ribbon, as a rosette on its sash, so that the ribbon reads as the place won
+        // and not as an empty label where the name was.
+        mPlayerIRibbonImage = Add(new Image(null, 176, 56) { Position = RibbonPlace });
+        mPlayerIBadgeImage = Add(new Image(null, 96) { Position = RibbonPlace });
         mPlayerIBadgeRankingText = mPlayerIBadgeImage.Add(new Text("", new TextStyle(30, Palette.Ink)) { Y = -2 });
     }
 

@@ -49,6 +49,7 @@ public sealed class LudoDataManagerTests : IDisposable, ILogger
     [InlineData("{\"board\": 1.5}")]
     [InlineData("{\"board\": 99999999999}")]
     [InlineData("{\"board\": 2")]
+    [InlineData("{\"board\": 1, \"board\": 2}")]
     public void ABadFileIsReadAsEmptyWithAWarningAndIsReplacedOnTheNextSave(string contents)
     {
         Files.Write(FileName, Encoding.UTF8.GetBytes(contents));

@@ -31,7 +31,7 @@ public sealed class LudoSetUpAndDieTests : EngineFixture
     [Fact]
     public void TheSeatCountsFadeOverAThirdOfASecondAndMore()
     {
-        var seats = Scene.Add(new RaceOptions()).PlayerAmountChoice;
+        var seats = Scene.Add(new RaceOptions(0.35f, 0.3f)).PlayerAmountChoice;
         seats.Tick(0);
         seats.Tick(2);
         Host.Run(0.31);
