@@ -327,9 +327,12 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
 
     private void PressReady(ArrangingRow<HazariCard> row)
     {
+        var finished = PlainCard.Of(row.Cards);
+        ArrangementRestated.FinishHuman(finished);
         Driver.Host.Run(0.2);
         Driver.Click(Row.ReadyButton);
         Check(Game.Hands[0].ToHashSet().SetEquals(_dealt), "after Ready the hand holds what it was dealt");
+        Check(PlainCard.Of(Game.Hands[0]).SequenceEqual(finished), "Ready orders the human's groups and lays each out as the rules arrange them");
         Check(Game.Hands[0].Count == 13, "thirteen cards go into play");
         if (_readyAtOnce)
             Tally("ready at once");

@@ -248,6 +248,7 @@ public sealed class ContestWatch(GroupContestGame game, IReadOnlyList<HazariSeat
     private readonly HashSet<CardVisual> _cards = [];
     private readonly List<int> _order = [];
     private readonly List<IReadOnlyList<ICard>>[] _played = [[], [], [], []];
+    private readonly List<PlainCard>[] _arranged = [[], [], [], []];
     private bool _isJudged;
     private int _expectedLeader;
     private int _winner = -1;
@@ -276,7 +277,10 @@ public sealed class ContestWatch(GroupContestGame game, IReadOnlyList<HazariSeat
             _order.Clear();
             (_isJudged, _winner) = (false, -1);
             if (Contest == 0)
+            {
                 Array.ForEach(_played, groups => groups.Clear());
+                ArrangeComputers();
+            }
         }
         if (Contest < 0)
             return;
@@ -303,9 +307,27 @@ public sealed class ContestWatch(GroupContestGame game, IReadOnlyList<HazariSeat
         Judged(_winner, groups);
     }
 
-    /// <summary>Every seat plays its groups strongest first; a computer's nine cards come down high to low in each group.</summary>
+    /// <summary>How each computer arranges the cards it was dealt, in the order the shuffle dealt them, by the rules alone.</summary>
+    private void ArrangeComputers()
+    {
+        for (int seat = 1; seat < seats.Count; seat++)
+        {
+            _arranged[seat] = PlainCard.Of(game.Deck.Skip(game.HandSize * seat).Take(game.HandSize));
+            ArrangementRestated.ArrangeComputer(_arranged[seat]);
+        }
+    }
+
+    /// <summary>
+    /// Every seat plays its groups strongest first; a computer lays down, card for card, the group that the greedy pass and
+    /// the ordering of its groups make of its deal.
+    /// </summary>
     private void CheckGroupOrder(int seat, IReadOnlyList<ICard> group)
     {
+        if (seat != 0)
+        {
+            var expected = _arranged[seat].Skip(3 * Contest).Take(Contest == 3 ? 4 : 3);
+            check(PlainCard.Of(group).SequenceEqual(expected), "a computer groups its hand and orders its cards as the rules arrange them");
+        }
         var before = _played[seat];
         if (before.Count > 0)
             check(HazariReferee.OrderingStrength(group) <= HazariReferee.Strength(before[^1]), seat == 0 ? "Ready puts the human's groups strongest first" : "a computer plays its groups strongest first");

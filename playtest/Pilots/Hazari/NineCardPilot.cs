@@ -158,9 +158,12 @@ public sealed class NineCardPilot() : Pilot<NineCardScene>(NineCardScene.Descrip
     private void PressReady(ArrangingRow<HazariCard> row)
     {
         _groupsBeforeReady = [.. Enumerable.Range(0, 3).Select(group => row.Cards.Skip(3 * group).Take(3).ToHashSet())];
+        var finished = PlainCard.Of(row.Cards);
+        ArrangementRestated.FinishHuman(finished);
         Driver.Host.Run(0.2);
         Driver.Click(Row.ReadyButton);
         var hand = Game.Hands[0];
+        Check(PlainCard.Of(hand).SequenceEqual(finished), "Ready orders the human's groups and each group's cards as the rules arrange them");
         var groups = Enumerable.Range(0, 3).Select(group => hand.Skip(3 * group).Take(3).ToHashSet()).ToList();
         Check(groups.All(group => _groupsBeforeReady.Any(group.SetEquals)), "Ready keeps the human's groups whole");
         var strengths = Enumerable.Range(0, 3).Select(group => HazariReferee.Strength([.. hand.Skip(3 * group).Take(3)])).ToList();
@@ -225,6 +228,8 @@ public sealed class NineCardPilot() : Pilot<NineCardScene>(NineCardScene.Descrip
     private void CheckNotification()
     {
         var text = Scene.Notification.Active ? Scene.Notification.Content : "";
+        if (text.Length > 0 && !text.StartsWith("Match start in", StringComparison.Ordinal))
+            Check(!Scene.Seats.Any(seat => seat.ComboName.IsShown), "the match's result shows with no hand's label beside it");
         if (text == _lastNotification)
             return;
         _lastNotification = text;
