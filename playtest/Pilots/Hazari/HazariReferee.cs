@@ -177,6 +177,41 @@ public static class HazariReferee
         "Ac Kd Js 8s 8d 7h 5c 5h 2h",
     ];
 
+    /// <summary>
+    /// Three deals in which seat 1 lands exactly on 1000. In the first two it holds troys of aces, kings, queens and jacks,
+    /// which no other hand can beat, and takes all 360 points. In the third its troys of aces, kings and queens take the
+    /// first three contests, which hold every card from ten up (280 points), and its 7-5-3-2 loses the last, in which every
+    /// seat lays down low cards only: the human is dealt nothing above a nine, and seats 2 and 3 keep their low cards last,
+    /// seat 3 with a fourth eight that its troy of eights must leave behind.
+    /// </summary>
+    private static readonly string[][] s_toExactTarget =
+    [
+        ["As Ah Ac Ks Kh Kc Qs Qh Qc Js Jh Jc 2d"],
+        ["Ad Ah As Kd Kh Ks Qd Qh Qs Jd Jh Js 2c"],
+        [
+            "9c 6c 6d 5s 5d 4h 4c 3s 3h 3d 2s 2h 2c",
+            "As Ah Ac Ks Kh Kc Qs Qh Qc 7s 5h 3c 2d",
+            "Js Jh Jc Ts Th Tc Ad Kd Qd 9s 9h 5c 4d",
+            "Jd Td 9d 8s 8h 8d 8c 7h 7c 7d 6s 6h 4s",
+        ],
+    ];
+
+    /// <summary>The deals, 1 to 3, of a game that seat 1 ends on exactly 1000.</summary>
+    public const int ExactTargetDeals = 3;
+
+    /// <summary>Stacks deal 1, 2 or 3 of the game that seat 1 ends on exactly 1000.</summary>
+    public static void DealToExactTarget<T>(List<T> deck, int deal) where T : ICard
+    {
+        var hands = s_toExactTarget[deal - 1];
+        Stack(deck, hands, fromSeat: hands.Length == 1 ? 1 : 0);
+    }
+
+    /// <summary>Nine-card's hand for seat 1 of four kings, of which its troy takes three and leaves the fourth.</summary>
+    private static readonly string[] s_fourOfAKind = ["Ks Kh Kc Kd 9s 7h 5c 3d 2s"];
+
+    /// <summary>Stacks a Nine-card deck so that seat 1 is dealt four kings; the others get the rest as it was shuffled.</summary>
+    public static void DealFourOfAKind<T>(List<T> deck) where T : ICard => Stack(deck, s_fourOfAKind, fromSeat: 1);
+
     /// <summary>Stacks a Nine-card deck so that an A-3-2 and then equal pairs with odd cards below them decide hands.</summary>
     public static void DealLowAceThenLowOddCard<T>(List<T> deck) where T : ICard => Stack(deck, s_lowAceThenLowOddCard, fromSeat: 0);
 

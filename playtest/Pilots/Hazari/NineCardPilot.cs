@@ -35,7 +35,8 @@ public sealed class NineCardPilot() : Pilot<NineCardScene>(NineCardScene.Descrip
         // The second and sixth matches of every seed, and the other matches of every fifth, deal each seat the same values
         // of a suit of its own, so that hands come out equal and the later of equal groups has to win them. In the fourth
         // the computers must turn their groups round to play the strongest first. In the third an A-3-2 and then a pair's
-        // odd card below it decide hands, and in the fifth an odd card above the pair: equal pairs are otherwise rare.
+        // odd card below it decide hands, and in the fifth an odd card above the pair: equal pairs are otherwise rare. In the
+        // seventh seat 1 holds four kings, of which its troy must leave one.
         Game.StackDeck ??= deck =>
         {
             if (Game.DealCount == 3)
@@ -44,6 +45,8 @@ public sealed class NineCardPilot() : Pilot<NineCardScene>(NineCardScene.Descrip
                 HazariReferee.DealColorsToTurn(deck);
             else if (Game.DealCount == 5)
                 HazariReferee.DealHighOddCard(deck);
+            else if (Game.DealCount == 7)
+                HazariReferee.DealFourOfAKind(deck);
             else if (Seed % 5 == 0 || Game.DealCount is 2 or 6)
                 HazariReferee.DealSuitPerSeat(deck, 9, Game.DealCount);
         };
