@@ -182,11 +182,12 @@ public static class HazariReferee
     /// which no other hand can beat, and takes all 360 points. In the third its troys of aces, kings and queens take the
     /// first three contests, which hold every card from ten up (280 points), and its 7-5-3-2 loses the last, in which every
     /// seat lays down low cards only: the human is dealt nothing above a nine, and seats 2 and 3 keep their low cards last,
-    /// seat 3 with a fourth eight that its troy of eights must leave behind.
+    /// seat 3 with a fourth eight that its troy of eights must leave behind. In the first, seat 2's 8-7 of diamonds lie next
+    /// to its 6-5-4 of clubs, which only the suit tells from a colour run.
     /// </summary>
     private static readonly string[][] s_toExactTarget =
     [
-        ["As Ah Ac Ks Kh Kc Qs Qh Qc Js Jh Jc 2d"],
+        ["As Ah Ac Ks Kh Kc Qs Qh Qc Js Jh Jc 2d", "Ad 7d 6c 5c 4c 9s 9h 3s 3h 8d 2h 2s Th"],
         ["Ad Ah As Kd Kh Ks Qd Qh Qs Jd Jh Js 2c"],
         [
             "9c 6c 6d 5s 5d 4h 4c 3s 3h 3d 2s 2h 2c",
@@ -203,11 +204,14 @@ public static class HazariReferee
     public static void DealToExactTarget<T>(List<T> deck, int deal) where T : ICard
     {
         var hands = s_toExactTarget[deal - 1];
-        Stack(deck, hands, fromSeat: hands.Length == 1 ? 1 : 0);
+        Stack(deck, hands, fromSeat: hands.Length == 4 ? 0 : 1);
     }
 
-    /// <summary>Nine-card's hand for seat 1 of four kings, of which its troy takes three and leaves the fourth.</summary>
-    private static readonly string[] s_fourOfAKind = ["Ks Kh Kc Kd 9s 7h 5c 3d 2s"];
+    /// <summary>
+    /// Nine-card's hand for seat 1 of four kings, of which its troy takes three and leaves the fourth, and a 7 of diamonds
+    /// that lies next to its 6-5-4 of clubs, which only the suit tells from a colour run.
+    /// </summary>
+    private static readonly string[] s_fourOfAKind = ["Ks Kh Kc Kd 7d 6c 5c 4c 2s"];
 
     /// <summary>Stacks a Nine-card deck so that seat 1 is dealt four kings; the others get the rest as it was shuffled.</summary>
     public static void DealFourOfAKind<T>(List<T> deck) where T : ICard => Stack(deck, s_fourOfAKind, fromSeat: 1);
