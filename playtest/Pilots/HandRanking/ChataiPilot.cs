@@ -110,6 +110,33 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
         Tally("hint after an advertisement");
     }
 
+    /// <summary>
+    /// A placement of the human's that completes an A-3-2 across suits, or that lays an ace, a three or a two in line with
+    /// another of them and an empty slot, so that the low run, seldom dealt together, is met in most games.
+    /// </summary>
+    private (int Card, Slot Slot)? TowardsLowAce(bool complete)
+    {
+        int[] lowAce = [2, 3, Card.Ace];
+        foreach (var (index, card) in Human.cards.Index())
+        {
+            if (!lowAce.Contains(card.Value))
+                continue;
+            foreach (var window in ChataiReferee.Windows)
+            {
+                foreach (var slot in window.Where(at => _seen[at.Y, at.X] == null))
+                {
+                    var others = window.Where(at => at != slot).Select(at => _seen[at.Y, at.X]).ToList();
+                    var values = others.OfType<Card>().Select(other => other.Value).Append(card.Value).ToList();
+                    if (values.Distinct().Count() != values.Count || !values.All(lowAce.Contains))
+                        continue;
+                    if (complete ? values.Count == 3 && others.Any(other => other!.CardType != card.CardType) : values.Count == 2)
+                        return (index, slot);
+                }
+            }
+        }
+        return null;
+    }
+
     /// <summary>The hint shows the careful choice for the human's hand, by the pilot's own search of the grid it has seen.</summary>
     private void CheckHint()
     {
@@ -157,10 +184,12 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
         {
             var empty = board.EmptySlots.ToList();
             var lonely = empty.Where(slot => !board.Slots.Any(near => board[near] != null && ChataiReferee.AreNeighbours(slot, near))).ToList();
-            var best = MoveSearch.Best(board, Human.cards);
+            var best = ChataiReferee.Best(_seen, Human.cards);
             (index, target) = Random.Range(0, 10) switch
             {
-                < 5 => (best.CardIndex, best.Slot),
+                _ when TowardsLowAce(complete: true) is { } lowAce => lowAce,
+                < 7 when TowardsLowAce(complete: false) is { } lowAce => lowAce,
+                < 5 => (best.Card, best.Slot),
                 < 6 when lonely.Count > 0 => (Random.Range(0, Human.cards.Count), Random.Pick(lonely)),
                 _ => (Random.Range(0, Human.cards.Count), Random.Pick(empty)),
             };
@@ -240,6 +269,8 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
                 continue;
             _completed[index]++;
             int worth = ChataiReferee.Worth([.. window.Select(at => _seen[at.Y, at.X]!)]);
+            if (window.Select(at => _seen[at.Y, at.X]!.Value).Order().SequenceEqual([2, 3, Card.Ace]))
+                Tally("A-3-2 completed");
             (count, sum) = worth > 0 ? (count + 1, sum + worth) : (count, sum);
         }
         _expectedScores[seat] += count * sum;
