@@ -152,6 +152,8 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
         _computerTurn = _placements;
         _computerHand = [.. Game.playerScripts[1].cards];
         _computerBest = ChataiReferee.Best(_seen, _computerHand);
+        if (_placements > 4)
+            Shot("computer-turn", delay: 0.3);
     }
 
     /// <summary>
