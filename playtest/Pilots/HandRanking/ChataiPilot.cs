@@ -44,6 +44,9 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
 
     public override void Observe()
     {
+        // A later game starts with an A-3-2 waiting in the centre row, a first game from its own deck.
+        if (!Game.IsFirstGame)
+            Game.StackDeck ??= ChataiReferee.DealLowAceInTheCentre;
         _gameEnds = _gameEnds < 0 ? GameEnds() : _gameEnds;
         CheckHintStore();
         CheckFirstGame();
@@ -190,7 +193,7 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
             (index, target) = Random.Range(0, 10) switch
             {
                 _ when TowardsLowAce(complete: true) is { } lowAce => lowAce,
-                < 7 when TowardsLowAce(complete: false) is { } lowAce => lowAce,
+                _ when TowardsLowAce(complete: false) is { } lowAce => lowAce,
                 < 5 => (best.Card, best.Slot),
                 < 6 when lonely.Count > 0 => (Random.Range(0, Human.cards.Count), Random.Pick(lonely)),
                 _ => (Random.Range(0, Human.cards.Count), Random.Pick(empty)),

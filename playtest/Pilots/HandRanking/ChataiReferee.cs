@@ -86,6 +86,22 @@ internal static class ChataiReferee
         return best;
     }
 
+    /// <summary>
+    /// Stacks a shuffled deck so that the first two centre cards, side by side in one row, are the ace of spades and the
+    /// three of hearts, and the human is dealt the two of clubs: an A-3-2 across suits waits to be completed.
+    /// </summary>
+    public static void DealLowAceInTheCentre<TVisual>(List<TVisual> visuals, List<Card> cards)
+    {
+        (int Value, int Suit)[] wanted = [(Card.Ace, 0), (3, 1), (2, 2)];
+        int[] places = [0, 1, 3];
+        foreach (var ((value, suit), place) in wanted.Zip(places))
+        {
+            int at = cards.FindIndex(card => card.Value == value && (int)card.CardType == suit);
+            (cards[at], cards[place]) = (cards[place], cards[at]);
+            (visuals[at], visuals[place]) = (visuals[place], visuals[at]);
+        }
+    }
+
     /// <summary>The points of three cards, 0 for none.</summary>
     public static int Worth(IReadOnlyList<Card> cards)
     {
