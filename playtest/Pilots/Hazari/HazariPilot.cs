@@ -90,7 +90,8 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
                 _sortSnapshots.Clear();
                 _sortRun = 0;
                 _pairsWeakestFirst = _deal == PairsDeal;
-                _readyAtOnce = _deal != SpareDecidesDeal && !_pairsWeakestFirst && Random.Chance(0.15);
+                _readyAtOnce = IsExactTargetGame ? _deal == HazariReferee.ExactTargetDeals
+                    : _deal != SpareDecidesDeal && !_pairsWeakestFirst && Random.Chance(0.15);
                 _weakestFirst = !_readyAtOnce && !_pairsWeakestFirst && _deal != SpareDecidesDeal && (Seed % 5 == 0 || Random.Chance(0.5));
                 _spareLast = !_readyAtOnce && !_weakestFirst && !_pairsWeakestFirst;
                 _plannedActions = _readyAtOnce ? 0 : Random.Range(3, 12);

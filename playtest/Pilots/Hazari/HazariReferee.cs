@@ -183,14 +183,16 @@ public static class HazariReferee
     /// first three contests, which hold every card from ten up (280 points), and its 7-5-3-2 loses the last, in which every
     /// seat lays down low cards only: the human is dealt nothing above a nine, and seats 2 and 3 keep their low cards last,
     /// seat 3 with a fourth eight that its troy of eights must leave behind. In the first, seat 2's 8-7 of diamonds lie next
-    /// to its 6-5-4 of clubs, which only the suit tells from a colour run.
+    /// to its 6-5-4 of clubs, which only the suit tells from a colour run. The human's third hand, put Ready as dealt, has
+    /// groups out of order and a last group of two fives and two threes, whose two best threes are worth the same: the
+    /// earlier of them moves up and the other three is left last.
     /// </summary>
     private static readonly string[][] s_toExactTarget =
     [
         ["As Ah Ac Ks Kh Kc Qs Qh Qc Js Jh Jc 2d", "Ad 7d 6c 5c 4c 9s 9h 3s 3h 8d 2h 2s Th"],
         ["Ad Ah As Kd Kh Ks Qd Qh Qs Jd Jh Js 2c"],
         [
-            "9c 6c 6d 5s 5d 4h 4c 3s 3h 3d 2s 2h 2c",
+            "2s 2h 9c 6c 6d 2c 4h 4c 3d 5s 5d 3s 3h",
             "As Ah Ac Ks Kh Kc Qs Qh Qc 7s 5h 3c 2d",
             "Js Jh Jc Ts Th Tc Ad Kd Qd 9s 9h 5c 4d",
             "Jd Td 9d 8s 8h 8d 8c 7h 7c 7d 6s 6h 4s",
