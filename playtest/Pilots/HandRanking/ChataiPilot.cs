@@ -21,6 +21,10 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
     private bool _endChecked;
     private bool _wasGiving;
     private (int Count, int Sum) _lastWindows;
+    private int _computerTurn = -1;
+    private List<Card> _computerHand = [];
+    private (int Card, Slot Slot) _computerBest;
+    private int _carefulChoices;
 
     private GameManager Game => Scene.Game;
 
@@ -40,6 +44,9 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
 
     public override void Observe()
     {
+        // A later game starts with an A-3-2 waiting in the centre row, a first game from its own deck.
+        if (!Game.IsFirstGame)
+            Game.StackDeck ??= ChataiReferee.DealLowAceInTheCentre;
         _gameEnds = _gameEnds < 0 ? GameEnds() : _gameEnds;
         CheckHintStore();
         CheckFirstGame();
@@ -54,6 +61,7 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
         var added = Enumerable.Range(0, 25).Select(i => new Slot(i % 5, i / 5)).Where(slot => Scene.Grid.Board[slot] != _seen[slot.Y, slot.X]).ToList();
         if (added.Count > 0)
             NotePlacement(added);
+        NoteComputersTurn();
 
         if (Scene.EndPanel.IsOpen && !_endChecked)
             CheckEnd();
@@ -94,13 +102,77 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
         if (before > 0)
         {
             Check(Hints.RemainingHintCount == before - 1 && Hints.IsHintPlaying, "a hint takes one and shows the best card");
+            CheckHint();
             Tally("hint");
             return;
         }
         // The reward gives two, and the hint that it shows at once takes one of them.
         Driver.Host.Run(RewardCard.Seconds + 0.5);
         Check(Hints.RemainingHintCount == 1 && Hints.IsHintPlaying, "a watched advertisement gives two hints and uses one");
+        CheckHint();
         Tally("hint after an advertisement");
+    }
+
+    /// <summary>
+    /// A placement of the human's that completes an A-3-2 across suits, or that lays an ace, a three or a two in line with
+    /// another of them and an empty slot, so that the low run, seldom dealt together, is met in most games.
+    /// </summary>
+    private (int Card, Slot Slot)? TowardsLowAce(bool complete)
+    {
+        int[] lowAce = [2, 3, Card.Ace];
+        foreach (var (index, card) in Human.cards.Index())
+        {
+            if (!lowAce.Contains(card.Value))
+                continue;
+            foreach (var window in ChataiReferee.Windows)
+            {
+                foreach (var slot in window.Where(at => _seen[at.Y, at.X] == null))
+                {
+                    var others = window.Where(at => at != slot).Select(at => _seen[at.Y, at.X]).ToList();
+                    var values = others.OfType<Card>().Select(other => other.Value).Append(card.Value).ToList();
+                    if (values.Distinct().Count() != values.Count || !values.All(lowAce.Contains))
+                        continue;
+                    if (complete ? values.Count == 3 && others.Any(other => other!.CardType != card.CardType) : values.Count == 2)
+                        return (index, slot);
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The hint shows the careful choice for the human's hand, by the pilot's own search of the grid it has seen.</summary>
+    private void CheckHint()
+    {
+        var (card, slot) = ChataiReferee.Best(_seen, Human.cards);
+        Check(Hints.Hint.CardIndex == card && Hints.Hint.Slot == slot, "a hint shows the card and slot that score the most, the first of equals");
+    }
+
+    /// <summary>What the computer holds as its hand starts, and what its careful choice would be.</summary>
+    private void NoteComputersTurn()
+    {
+        if (Game.CurrentSeat != 1 || _computerTurn == _placements)
+            return;
+        _computerTurn = _placements;
+        _computerHand = [.. Game.playerScripts[1].cards];
+        _computerBest = ChataiReferee.Best(_seen, _computerHand);
+        if (_placements > 4)
+            Shot("computer-turn", delay: 0.3);
+    }
+
+    /// <summary>
+    /// The computer plays a card of its hand next to a card; six times in eleven it draws card and slot at random, and
+    /// otherwise plays the careful choice, so a game of eleven placements that never plays it has strayed.
+    /// </summary>
+    private void JudgeComputer(Slot slot)
+    {
+        Check(ChataiReferee.NextToCards(_seen).Contains(slot), "the computer plays next to a card");
+        int index = _computerHand.FindIndex(card => card == Scene.Grid.Board[slot]);
+        Check(index >= 0, "the computer plays a card of its hand");
+        if ((index, slot) == _computerBest)
+        {
+            _carefulChoices++;
+            Tally("the computer's careful choice");
+        }
     }
 
     private void PlayACard()
@@ -117,10 +189,12 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
         {
             var empty = board.EmptySlots.ToList();
             var lonely = empty.Where(slot => !board.Slots.Any(near => board[near] != null && ChataiReferee.AreNeighbours(slot, near))).ToList();
-            var best = MoveSearch.Best(board, Human.cards);
+            var best = ChataiReferee.Best(_seen, Human.cards);
             (index, target) = Random.Range(0, 10) switch
             {
-                < 5 => (best.CardIndex, best.Slot),
+                _ when TowardsLowAce(complete: true) is { } lowAce => lowAce,
+                _ when TowardsLowAce(complete: false) is { } lowAce => lowAce,
+                < 5 => (best.Card, best.Slot),
                 < 6 when lonely.Count > 0 => (Random.Range(0, Human.cards.Count), Random.Pick(lonely)),
                 _ => (Random.Range(0, Human.cards.Count), Random.Pick(empty)),
             };
@@ -171,6 +245,8 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
 
     private void NotePlacement(List<Slot> added)
     {
+        if (Game.CurrentSeat == 1 && added.Count == 1)
+            JudgeComputer(added[0]);
         foreach (var at in added)
         {
             Check(_seen[at.Y, at.X] == null, "a slot is filled once");
@@ -190,9 +266,6 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
         Check(seat == (_placements % 2 == 0 ? _leader : 1 - _leader), "the seats alternate, the same one leading every round");
         Check(Game.handSequence[0] == _leader, "the same seat leads every round");
         Check(Game.roundCount == _placements / 2 + 1, "two placements make a round");
-        if (seat == 1)
-            Check(ChataiReferee.Windows.SelectMany(window => window).Any(near => ChataiReferee.AreNeighbours(slot, near) && _seen[near.Y, near.X] != null), "the computer plays next to a card");
-
         CheckScores();
         int count = 0, sum = 0;
         foreach (var (index, window) in ChataiReferee.Windows.Index())
@@ -201,6 +274,8 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
                 continue;
             _completed[index]++;
             int worth = ChataiReferee.Worth([.. window.Select(at => _seen[at.Y, at.X]!)]);
+            if (window.Select(at => _seen[at.Y, at.X]!.Value).Order().SequenceEqual([2, 3, Card.Ace]))
+                Tally("A-3-2 completed");
             (count, sum) = worth > 0 ? (count + 1, sum + worth) : (count, sum);
         }
         _expectedScores[seat] += count * sum;
@@ -281,6 +356,7 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
         _endChecked = true;
         CheckScores();
         Check(_placements == Placements, "a game has 22 placements");
+        Check(_carefulChoices > 0, "the computer plays its careful choice five times in eleven");
         Check(_completed.All(times => times == 1), "each of the 48 windows is completed once");
         Check(Game.Deck.Count == 19 && Game.playerScripts.All(seat => seat.cards.Count == 4), "19 cards are never seen, and the hands stay full");
         bool isWon = _expectedScores[0] >= _expectedScores[1];

@@ -76,6 +76,33 @@ internal static class PokerHands
         };
     }
 
+    /// <summary>
+    /// Hole cards for up to five places, and the board, of matches in which a rarely deciding rule decides: an A-2 that
+    /// makes A-2-3-4-5 against a 6-2 that makes 6-5-4-3-2, with no pair among either's seven cards; or three nines on
+    /// the board, which every place shares and only the kickers tell apart.
+    /// </summary>
+    private static readonly (string[] Holes, string Board)[] s_stacks =
+    [
+        (["Qh Jh", "As 2d", "6s 2c", "Kc Qc", "8s 8h"], "5h 4d 3c 9s Kd"),
+        (["Ah Kd", "Ac Qh", "Jh Td", "7s 6d", "8c 3s"], "9h 9d 9c 2s 4h"),
+    ];
+
+    /// <summary>Stacks every third match from the second with the low straight, and every third from the third with equal trips.</summary>
+    public static void Stack<TVisual>(List<TVisual> visuals, List<PokerCard> cards, int match, int places)
+    {
+        if (match < 2 || match % 3 == 0)
+            return;
+        var (holes, board) = s_stacks[match % 3 - 1];
+        var words = holes.Take(places).Append(board).SelectMany(hand => hand.Split(' '));
+        foreach (var (place, word) in words.Index())
+        {
+            int value = "23456789TJQKA".IndexOf(word[0]) + 2, suit = "shcd".IndexOf(word[1]);
+            int at = cards.FindIndex(card => card.Value == value && (int)card.CardType == suit);
+            (cards[at], cards[place]) = (cards[place], cards[at]);
+            (visuals[at], visuals[place]) = (visuals[place], visuals[at]);
+        }
+    }
+
     private static readonly int[] s_offsets = [0, 11, 26, 87, 110, 150, 193, 251, 301, 297];
 
     /// <summary>The whole-hand reading behind the strength bar once all seven cards are known: a flush and a straight need

@@ -35,6 +35,8 @@ public sealed class PokerPilot() : Pilot<PokerScene>(PokerScene.Descriptor)
     public override void Observe()
     {
         _referee ??= new PokerReferee(Game, Tally, (moment, delay) => Shot(moment, delay));
+        // Later matches deal an A-2-3-4-5 against a lower straight, or equal trips that kickers tell apart, in turn.
+        Game.Deck.StackDeck ??= (visuals, cards) => PokerHands.Stack(visuals, cards, Game.MatchCount, Table.mPlayingPlayers.Count);
         if (_referee.Observe())
             Progress();
         if (_referee.Matches >= Matches && !Game.mIsMatchOver)

@@ -141,6 +141,12 @@ internal sealed class PokerReferee
         }
         CutByChips();
         _tally("showdown");
+        var shown = _stillIn.Select(seat => (Seat: seat, Best: _best![seat], Cards: (List<PokerCard>)[.. _game.Seats[seat].mDistributedCards, .. _game.Deck.mCommunityCards])).ToList();
+        if (shown.Count(entry => entry.Best.Category == 4) > 1 && shown.Any(entry => entry.Best.Category == 4 && new[] { 14, 2, 3, 4, 5 }.All(value => entry.Cards.Any(card => card.Value == value))))
+            _tally("A-2-3-4-5 at a showdown against another straight");
+        var trips = shown.Where(entry => entry.Best.Category == 3).ToList();
+        if (trips.Count > 1 && trips.Select(entry => entry.Best.Ties[0]).Distinct().Count() < trips.Count)
+            _tally("equal trips at a showdown");
         _shot("showdown", 1.2);
         _shot("winner", 2.2);
     }

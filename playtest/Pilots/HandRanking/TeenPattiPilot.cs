@@ -28,6 +28,8 @@ public sealed class TeenPattiPilot() : Pilot<TeenPattiScene>(TeenPattiScene.Desc
     public override void Observe()
     {
         _referee ??= new TeenPattiReferee(Game, World.Preferences, Tally, (moment, delay) => Shot(moment, delay));
+        // Later matches deal equal high cards or an A-2-3 in turn, which random deals seldom bring to a show.
+        Game.Deck.StackDeck ??= (visuals, cards) => TeenPattiHands.Stack(visuals, cards, Game.MatchCount);
         if (_referee.Observe())
             Progress();
         if (_referee.Matches >= Matches && !Game.IsMatchRunning && !UI.Refill.IsOpen)

@@ -166,7 +166,10 @@ internal sealed class TeenPattiReferee
             int expected = seats[strengths.FindLastIndex(strength => strength.CompareTo(top) == 0)];
             Check(winner == expected, $"the show goes to the best hand, the latest of equals: seat {expected}");
             if (strengths.Count(strength => strength.CompareTo(top) == 0) > 1)
-                _tally("show between equal hands");
+                _tally(top.Category == 0 ? "show between equal high cards" : "show between equal hands");
+            var hands = seats.Select(seat => _game.Seats[seat].mDistributedCards.Select(card => card.Value).Order().ToList()).ToList();
+            if (hands.Any(values => values.SequenceEqual([2, 3, 14])) && strengths.Count(strength => strength.Category == 3) > 1)
+                _tally("A-2-3 at a show against another sequence");
             if (Table.IsMaxTotalChipAmountReached)
             {
                 _tally(seats.Any(seat => !Table.Seen[seat]) ? "pot limit with blind hands" : "pot limit");

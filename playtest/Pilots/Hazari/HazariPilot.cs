@@ -39,6 +39,10 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
 
     private HazariGame Game => Scene.Game;
 
+    private bool? _isExactTargetGame;
+
+    private bool IsExactTargetGame => _isExactTargetGame == true;
+
     private HumanRow Row => Scene.Row;
 
     public override double TimeLimit => 3600;
@@ -49,8 +53,12 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
         // contests come out equal and the later of equal groups has to win them. The third is one in which only the
         // first three of the last group may decide the last contest. In the fourth the human is dealt two pairs of nines
         // and two of eights, which only their odd cards tell apart when Ready puts its groups in order.
+        // Every flight plays a second game, from its first deal stacked so that seat 1 ends it on exactly 1000 in three.
+        _isExactTargetGame ??= World.State<GroupContestGame.StackedDeals>().StackDeal != null;
         Game.StackDeck ??= deck =>
         {
+            if (IsExactTargetGame)
+                return;
             if (Game.DealCount == PairsDeal)
                 HazariReferee.DealPairsForTheHuman(deck);
             else if (Game.DealCount == SpareDecidesDeal)
@@ -82,7 +90,8 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
                 _sortSnapshots.Clear();
                 _sortRun = 0;
                 _pairsWeakestFirst = _deal == PairsDeal;
-                _readyAtOnce = _deal != SpareDecidesDeal && !_pairsWeakestFirst && Random.Chance(0.15);
+                _readyAtOnce = IsExactTargetGame ? _deal == HazariReferee.ExactTargetDeals
+                    : _deal != SpareDecidesDeal && !_pairsWeakestFirst && Random.Chance(0.15);
                 _weakestFirst = !_readyAtOnce && !_pairsWeakestFirst && _deal != SpareDecidesDeal && (Seed % 5 == 0 || Random.Chance(0.5));
                 _spareLast = !_readyAtOnce && !_weakestFirst && !_pairsWeakestFirst;
                 _plannedActions = _readyAtOnce ? 0 : Random.Range(3, 12);
@@ -327,9 +336,12 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
 
     private void PressReady(ArrangingRow<HazariCard> row)
     {
+        var finished = PlainCard.Of(row.Cards);
+        ArrangementRestated.FinishHuman(finished);
         Driver.Host.Run(0.2);
         Driver.Click(Row.ReadyButton);
         Check(Game.Hands[0].ToHashSet().SetEquals(_dealt), "after Ready the hand holds what it was dealt");
+        Check(PlainCard.Of(Game.Hands[0]).SequenceEqual(finished), "Ready orders the human's groups and lays each out as the rules arrange them");
         Check(Game.Hands[0].Count == 13, "thirteen cards go into play");
         if (_readyAtOnce)
             Tally("ready at once");
@@ -415,6 +427,12 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
             "the scoreboard ranks the seats by score, the lower seat first on a tie");
         foreach (var (seat, view) in Scene.Seats.Index())
             Check(view.ScoreText!.Target == _scores[seat], "each seat's score counts to its total");
+        if (IsExactTargetGame)
+        {
+            Check(isOver == (_deal == HazariReferee.ExactTargetDeals), "the stacked game ends with its third deal");
+            if (_scores.Contains(Target))
+                Tally("a total landing exactly on 1000");
+        }
         if (isOver)
         {
             Check(_deal is >= 3 and <= 12, "a game lasts 3 to 12 deals");
@@ -434,7 +452,15 @@ public sealed class HazariPilot() : Pilot<HazariGameScene>(HazariGameScene.Descr
         {
             Driver.ShotAfter(1.5, Scene.Scoreboard.IsPlayerWinner ? "game-over-won" : "game-over-lost");
             IsFinished = true;
-            Driver.TryClick(Random.Chance(0.1) ? Scene.Scoreboard.Buttons.Replay : Scene.Scoreboard.Buttons.Lobby);
+            var stacking = World.State<GroupContestGame.StackedDeals>();
+            bool isFirstGame = !IsExactTargetGame && Visit == 1;
+            stacking.StackDeal = isFirstGame ? (deal, deck) =>
+            {
+                if (deal <= HazariReferee.ExactTargetDeals)
+                    HazariReferee.DealToExactTarget(deck, deal);
+            }
+            : null;
+            Driver.TryClick(isFirstGame || Random.Chance(0.1) ? Scene.Scoreboard.Buttons.Replay : Scene.Scoreboard.Buttons.Lobby);
             return;
         }
         if (_deal == 1)

@@ -177,6 +177,47 @@ public static class HazariReferee
         "Ac Kd Js 8s 8d 7h 5c 5h 2h",
     ];
 
+    /// <summary>
+    /// Three deals in which seat 1 lands exactly on 1000. In the first two it holds troys of aces, kings, queens and jacks,
+    /// which no other hand can beat, and takes all 360 points. In the third its troys of aces, kings and queens take the
+    /// first three contests, which hold every card from ten up (280 points), and its 7-5-3-2 loses the last, in which every
+    /// seat lays down low cards only: the human is dealt nothing above a nine, and seats 2 and 3 keep their low cards last,
+    /// seat 3 with a fourth eight that its troy of eights must leave behind. In the first, seat 2's 8-7 of diamonds lie next
+    /// to its 6-5-4 of clubs, which only the suit tells from a colour run. The human's third hand, put Ready as dealt, has
+    /// groups out of order and a last group of two fives and two threes, whose two best threes are worth the same: the
+    /// earlier of them moves up and the other three is left last.
+    /// </summary>
+    private static readonly string[][] s_toExactTarget =
+    [
+        ["As Ah Ac Ks Kh Kc Qs Qh Qc Js Jh Jc 2d", "Ad 7d 6c 5c 4c 9s 9h 3s 3h 8d 2h 2s Th"],
+        ["Ad Ah As Kd Kh Ks Qd Qh Qs Jd Jh Js 2c"],
+        [
+            "2s 2h 9c 6c 6d 2c 4h 4c 3d 5s 5d 3s 3h",
+            "As Ah Ac Ks Kh Kc Qs Qh Qc 7s 5h 3c 2d",
+            "Js Jh Jc Ts Th Tc Ad Kd Qd 9s 9h 5c 4d",
+            "Jd Td 9d 8s 8h 8d 8c 7h 7c 7d 6s 6h 4s",
+        ],
+    ];
+
+    /// <summary>The deals, 1 to 3, of a game that seat 1 ends on exactly 1000.</summary>
+    public const int ExactTargetDeals = 3;
+
+    /// <summary>Stacks deal 1, 2 or 3 of the game that seat 1 ends on exactly 1000.</summary>
+    public static void DealToExactTarget<T>(List<T> deck, int deal) where T : ICard
+    {
+        var hands = s_toExactTarget[deal - 1];
+        Stack(deck, hands, fromSeat: hands.Length == 4 ? 0 : 1);
+    }
+
+    /// <summary>
+    /// Nine-card's hand for seat 1 of four kings, of which its troy takes three and leaves the fourth, and a 7 of diamonds
+    /// that lies next to its 6-5-4 of clubs, which only the suit tells from a colour run.
+    /// </summary>
+    private static readonly string[] s_fourOfAKind = ["Ks Kh Kc Kd 7d 6c 5c 4c 2s"];
+
+    /// <summary>Stacks a Nine-card deck so that seat 1 is dealt four kings; the others get the rest as it was shuffled.</summary>
+    public static void DealFourOfAKind<T>(List<T> deck) where T : ICard => Stack(deck, s_fourOfAKind, fromSeat: 1);
+
     /// <summary>Stacks a Nine-card deck so that an A-3-2 and then equal pairs with odd cards below them decide hands.</summary>
     public static void DealLowAceThenLowOddCard<T>(List<T> deck) where T : ICard => Stack(deck, s_lowAceThenLowOddCard, fromSeat: 0);
 
@@ -248,6 +289,7 @@ public sealed class ContestWatch(GroupContestGame game, IReadOnlyList<HazariSeat
     private readonly HashSet<CardVisual> _cards = [];
     private readonly List<int> _order = [];
     private readonly List<IReadOnlyList<ICard>>[] _played = [[], [], [], []];
+    private readonly List<PlainCard>[] _arranged = [[], [], [], []];
     private bool _isJudged;
     private int _expectedLeader;
     private int _winner = -1;
@@ -276,7 +318,10 @@ public sealed class ContestWatch(GroupContestGame game, IReadOnlyList<HazariSeat
             _order.Clear();
             (_isJudged, _winner) = (false, -1);
             if (Contest == 0)
+            {
                 Array.ForEach(_played, groups => groups.Clear());
+                ArrangeComputers();
+            }
         }
         if (Contest < 0)
             return;
@@ -303,9 +348,27 @@ public sealed class ContestWatch(GroupContestGame game, IReadOnlyList<HazariSeat
         Judged(_winner, groups);
     }
 
-    /// <summary>Every seat plays its groups strongest first; a computer's nine cards come down high to low in each group.</summary>
+    /// <summary>How each computer arranges the cards it was dealt, in the order the shuffle dealt them, by the rules alone.</summary>
+    private void ArrangeComputers()
+    {
+        for (int seat = 1; seat < seats.Count; seat++)
+        {
+            _arranged[seat] = PlainCard.Of(game.Deck.Skip(game.HandSize * seat).Take(game.HandSize));
+            ArrangementRestated.ArrangeComputer(_arranged[seat]);
+        }
+    }
+
+    /// <summary>
+    /// Every seat plays its groups strongest first; a computer lays down, card for card, the group that the greedy pass and
+    /// the ordering of its groups make of its deal.
+    /// </summary>
     private void CheckGroupOrder(int seat, IReadOnlyList<ICard> group)
     {
+        if (seat != 0)
+        {
+            var expected = _arranged[seat].Skip(3 * Contest).Take(Contest == 3 ? 4 : 3);
+            check(PlainCard.Of(group).SequenceEqual(expected), "a computer groups its hand and orders its cards as the rules arrange them");
+        }
         var before = _played[seat];
         if (before.Count > 0)
             check(HazariReferee.OrderingStrength(group) <= HazariReferee.Strength(before[^1]), seat == 0 ? "Ready puts the human's groups strongest first" : "a computer plays its groups strongest first");

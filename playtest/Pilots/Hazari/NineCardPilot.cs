@@ -35,7 +35,8 @@ public sealed class NineCardPilot() : Pilot<NineCardScene>(NineCardScene.Descrip
         // The second and sixth matches of every seed, and the other matches of every fifth, deal each seat the same values
         // of a suit of its own, so that hands come out equal and the later of equal groups has to win them. In the fourth
         // the computers must turn their groups round to play the strongest first. In the third an A-3-2 and then a pair's
-        // odd card below it decide hands, and in the fifth an odd card above the pair: equal pairs are otherwise rare.
+        // odd card below it decide hands, and in the fifth an odd card above the pair: equal pairs are otherwise rare. In the
+        // seventh seat 1 holds four kings, of which its troy must leave one.
         Game.StackDeck ??= deck =>
         {
             if (Game.DealCount == 3)
@@ -44,6 +45,8 @@ public sealed class NineCardPilot() : Pilot<NineCardScene>(NineCardScene.Descrip
                 HazariReferee.DealColorsToTurn(deck);
             else if (Game.DealCount == 5)
                 HazariReferee.DealHighOddCard(deck);
+            else if (Game.DealCount == 7)
+                HazariReferee.DealFourOfAKind(deck);
             else if (Seed % 5 == 0 || Game.DealCount is 2 or 6)
                 HazariReferee.DealSuitPerSeat(deck, 9, Game.DealCount);
         };
@@ -158,9 +161,12 @@ public sealed class NineCardPilot() : Pilot<NineCardScene>(NineCardScene.Descrip
     private void PressReady(ArrangingRow<HazariCard> row)
     {
         _groupsBeforeReady = [.. Enumerable.Range(0, 3).Select(group => row.Cards.Skip(3 * group).Take(3).ToHashSet())];
+        var finished = PlainCard.Of(row.Cards);
+        ArrangementRestated.FinishHuman(finished);
         Driver.Host.Run(0.2);
         Driver.Click(Row.ReadyButton);
         var hand = Game.Hands[0];
+        Check(PlainCard.Of(hand).SequenceEqual(finished), "Ready orders the human's groups and each group's cards as the rules arrange them");
         var groups = Enumerable.Range(0, 3).Select(group => hand.Skip(3 * group).Take(3).ToHashSet()).ToList();
         Check(groups.All(group => _groupsBeforeReady.Any(group.SetEquals)), "Ready keeps the human's groups whole");
         var strengths = Enumerable.Range(0, 3).Select(group => HazariReferee.Strength([.. hand.Skip(3 * group).Take(3)])).ToList();
@@ -225,6 +231,8 @@ public sealed class NineCardPilot() : Pilot<NineCardScene>(NineCardScene.Descrip
     private void CheckNotification()
     {
         var text = Scene.Notification.Active ? Scene.Notification.Content : "";
+        if (text.Length > 0 && !text.StartsWith("Match start in", StringComparison.Ordinal))
+            Check(!Scene.Seats.Any(seat => seat.ComboName.IsShown), "the match's result shows with no hand's label beside it");
         if (text == _lastNotification)
             return;
         _lastNotification = text;

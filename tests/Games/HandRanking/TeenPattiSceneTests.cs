@@ -54,6 +54,26 @@ public sealed class TeenPattiSceneTests : IDisposable
     }
 
     [Fact]
+    public void APackedHandDarkensTo065AndItsCardsGetTheirOwnShadeBack()
+    {
+        Open(wallet: null);
+        int turn = -1;
+        Game.TurnStarted += seat => turn = seat;
+        _host!.RunUntil(() => turn >= 0, timeout: 30);
+        var seat = Game.Seats[2];
+        var cards = seat.mDistributedCardTransforms.ToList();
+        var shades = cards.Select(card => card.DarkOverlay.Sprite).ToList();
+
+        seat.OnPlayerPack();
+        _host.Run(Timings.packDur + 0.05);
+
+        // However see-through the card's own shade, the packed hand lies under exactly 0.65 of darkness.
+        Assert.All(cards, card => Assert.Equal(0.65f, card.DarkOverlay.Opacity * ((Box)card.DarkOverlay.Sprite!).Fill.A, 3));
+        seat.OnRoundRestart();
+        Assert.Equal(shades, cards.Select(card => card.DarkOverlay.Sprite));
+    }
+
+    [Fact]
     public void ASecondRequestWhileTheOfferIsOpenOnlyReplacesWhatFollowsIt()
     {
         Open(wallet: 0);

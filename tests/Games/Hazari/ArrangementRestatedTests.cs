@@ -1,3 +1,4 @@
+using Parlour.Playtest;
 using playing_card_sdk.Scripts;
 using SubGames.CardGames.HazariAndNineCard;
 

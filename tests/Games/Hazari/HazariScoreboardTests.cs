@@ -31,8 +31,14 @@ public sealed class HazariScoreboardTests : IDisposable
         Assert.Equal(isWon == true, _scene.Scoreboard.IsCelebrating);
         Assert.Equal(isWon != null, _scene.Scoreboard.Buttons.Active);
         Assert.Equal(isWon == null, _scene.Scoreboard.NextHandButton.Active);
-        // The ranking is the verdict: the panel names no winner.
-        Assert.DoesNotContain(_scene.Scoreboard.Descendants().OfType<Text>(), text => text.Active && text.Content.Contains("WIN", StringComparison.OrdinalIgnoreCase));
+        // The ranking is the verdict: the panel keeps its title and reads only the lines, with no headline for a won or
+        // a lost game.
+        var buttons = new Node[] { _scene.Scoreboard.NextHandButton, _scene.Scoreboard.Buttons };
+        var words = _scene.Scoreboard.Descendants().OfType<Text>()
+            .Where(text => text.IsShown && !buttons.Any(button => text.IsWithin(button)))
+            .Select(text => text.Content);
+        var lines = _scene.Scoreboard.Lines.Index().SelectMany(line => new[] { $"{line.Index + 1:00}.", line.Item.Name, line.Item.Score });
+        Assert.Equal(["Scoreboard", .. lines], words);
         var sounds = _host.Device.Voices.Skip(voices).Select(voice => voice.Sound).ToList();
         var end = GameOverManager.mInstance!;
         Assert.Equal(isWon == true, sounds.Contains(end.mGameWinAudioComplete.mClip!));

@@ -7,11 +7,27 @@ namespace Parlour.Tests.Games.Hazari;
 public sealed class NineCardDealTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+    private readonly Driver _driver;
     private readonly NineCardScene _scene;
 
-    public NineCardDealTests() => (_, _scene) = _host.Open<NineCardScene>(NineCardScene.Descriptor);
+    public NineCardDealTests() => (_driver, _scene) = _host.Open<NineCardScene>(NineCardScene.Descriptor);
 
     public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void TheMatchResultShowsWithNoHandsLabelBesideIt()
+    {
+        _host.RunUntil(() => _scene.Row.isDragable);
+        _host.Run(1);
+        _driver.Click(_scene.Row.ReadyButton);
+        _host.RunUntil(() => _scene.Notification.IsShown, timeout: 60);
+
+        Assert.Matches("^(You win|Player \\d win|Match draw)$", _scene.Notification.Content);
+        Assert.DoesNotContain(_scene.Seats, seat => seat.ComboName.IsShown);
+        // Nor does it come back while the result stands.
+        _host.Run(1);
+        Assert.DoesNotContain(_scene.Seats, seat => seat.ComboName.IsShown);
+    }
 
     [Fact]
     public void AComputerSeatLaysItsStrongestGroupFirst()

@@ -67,6 +67,9 @@ public sealed class SeatProfileTests
                     if (thing.Opacity > 0 && parts.Any(part => Overlap(thing, part)))
                         Assert.True(drawn[thing] < drawn[profile], $"{thing.Name} is drawn over {seat.Name}'s profile at {host.World.Time:F2} s");
                 }
+                // A won match bursts around the winner's avatar, and no sparkle of it may hide the seat.
+                foreach (var sparkles in seat.Sparkles.Where(sparkles => sparkles.NeedsUpdate))
+                    Assert.True(drawn[sparkles] < drawn[profile], $"sparkles are drawn over {seat.Name}'s profile at {host.World.Time:F2} s");
             }
             alsoCheck?.Invoke(host.World.Time);
         }

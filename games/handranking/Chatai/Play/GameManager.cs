@@ -57,6 +57,9 @@ public sealed class GameManager : Component
     /// <summary>The cards still to be drawn, the top first.</summary>
     public IReadOnlyList<Card> Deck => _cards;
 
+    /// <summary>Lays out the shuffled deck, cards and their visuals in step, before the centre cards are dealt, for a test.</summary>
+    public Action<List<CardVisual>, List<Card>>? StackDeck { get; set; }
+
     /// <summary>The seat that plays now, or -1 before the first hand and after the last.</summary>
     public int CurrentSeat { get; private set; } = -1;
 
@@ -97,6 +100,7 @@ public sealed class GameManager : Component
     private void OnGridPoppedUp()
     {
         (roundCount, currHandIndex) = (0, 0);
+        StackDeck?.Invoke(_cardTransforms, _cards);
         var (visuals, cards) = Take(centerCards);
         gridManager.SetCenterCards(visuals, cards, OnCenterCardsLaid);
         SetHandSeq();

@@ -19,6 +19,9 @@ public sealed class DeckManager(GameManager game, CardKit kit)
 
     public IEnumerable<PokerCard> AllCards => _views.Keys;
 
+    /// <summary>Lays out the shuffled deck, cards and visuals in step, before a match's cards are set aside, for a test.</summary>
+    public Action<List<CardVisual>, List<PokerCard>>? StackDeck { get; set; }
+
     public List<CardVisual> mCommunityCardTransforms { get; } = [];
 
     public List<PokerCard> mCommunityCards { get; } = [];
@@ -39,6 +42,7 @@ public sealed class DeckManager(GameManager game, CardKit kit)
             RepositionDeck(isInitial: true);
         }
         CardsHelper.ShuffleLists(_cardTransforms, _cards);
+        StackDeck?.Invoke(_cardTransforms, _cards);
         SetDistributingCards();
         game.UI.SetWinProbability(isPredictingNextRound: false);
     }

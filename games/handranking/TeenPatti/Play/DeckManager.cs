@@ -15,6 +15,9 @@ public sealed class DeckManager(GameManager game, CardKit kit)
 
     public IReadOnlyList<TeenPattiCard> AllCards => _cards;
 
+    /// <summary>Lays out the shuffled deck, cards and visuals in step, before a later match's cards are dealt, for a test.</summary>
+    public Action<List<CardVisual>, List<TeenPattiCard>>? StackDeck { get; set; }
+
     public void InitCards()
     {
         if (_cardTransforms.Count == 0)
@@ -23,6 +26,7 @@ public sealed class DeckManager(GameManager game, CardKit kit)
             _cards.AddRange(CardsHelper.GetCards().Select(card => new TeenPattiCard(card.CardType, card.Value)));
         }
         CardsHelper.ShuffleLists(_cardTransforms, _cards);
+        StackDeck?.Invoke(_cardTransforms, _cards);
         SetDistributingCards();
         HideUnusedCards();
     }

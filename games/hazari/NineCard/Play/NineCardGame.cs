@@ -59,6 +59,10 @@ public sealed class NineCardGame() : GroupContestGame(9)
 
     private void ShowWinner()
     {
+        // The last hand's label would still be fading beside the result, naming a group that the match's verdict does not
+        // speak of; the result takes the table alone.
+        foreach (var seat in Seats)
+            seat.ClearComboName();
         int winner = Match.Winner();
         if (winner < 0)
         {

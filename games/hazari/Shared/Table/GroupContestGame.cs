@@ -55,6 +55,15 @@ public abstract class GroupContestGame : Node
     /// <summary>Lays out a shuffled deck before it is dealt, for a test that needs a particular deal.</summary>
     public Action<List<HazariCard>>? StackDeck { get; set; }
 
+    /// <summary>
+    /// Lays out the shuffled decks of the games to come in this world, by deal number, for a test that needs a game's
+    /// deals from the first: it outlives a reload, where <see cref="StackDeck"/> is set too late for the first deal.
+    /// </summary>
+    public sealed class StackedDeals
+    {
+        public Action<int, List<HazariCard>>? StackDeal { get; set; }
+    }
+
     protected Scope Deal { get; private set; } = null!;
 
     protected virtual float EndOfDealWait => 0.75f;
@@ -77,6 +86,7 @@ public abstract class GroupContestGame : Node
         List<HazariCard> deck = [.. CardsHelper.GetCards().Zip(visuals, (card, visual) => new HazariCard(card, visual))];
         Contest.ShuffleDeck(deck, World.Random);
         StackDeck?.Invoke(deck);
+        World.State<StackedDeals>().StackDeal?.Invoke(DealCount, deck);
         Deck = deck;
         // A card lies face down until it is turned or played, and the face it turns away is left out of the frame.
         foreach (var card in deck)

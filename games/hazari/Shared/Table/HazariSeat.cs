@@ -26,12 +26,14 @@ public sealed class HazariSeat : Node
         Winning3CardGlow = Add(new Image(s_glow) { Size = GroupSize(3) + new Vector2(GlowMargin), Position = playedAt, Active = false });
         Winning4CardGlow = Add(new Image(s_glow) { Size = GroupSize(4) + new Vector2(GlowMargin), Position = playedAt, Active = false });
         Played = Add(new Node { Name = $"Played {seat}", Position = playedAt });
+        // The sparkles rise over the laid-down group but beneath the profile: a won match's burst rings the avatar without
+        // hiding it, its name or its score.
+        Add([_handWin, _lastHandWin]);
         // The profile lies over the seat's cards, so that cards flying out of the seat or into it never hide its avatar,
         // name or score.
         Profile = Add(new PlayerProfile(seat == 0 ? ProfileType.Client : ProfileType.Bot, AvatarSize, nameSide) { Position = avatar });
         if (hasScore)
             ScoreText = Profile.mScoreHolderGo.Add(new CountingText(0, Theme.Label with { Size = 34 }, HazariScores.ScoreText));
-        Add([_handWin, _lastHandWin]);
         ComboName = Add(new Pill("", 360, 64, Theme.Label with { Size = 34, Color = Palette.Gold.Light }) { Position = labelAt, Active = false });
     }
 
@@ -77,6 +79,9 @@ public sealed class HazariSeat : Node
         sparkles.Burst(isLastContest ? 40 : 22, PlayedAt);
     }
 
+    /// <summary>The sparkles of a won contest and of a won match or last contest.</summary>
+    public IReadOnlyList<Particles> Sparkles => [_handWin, _lastHandWin];
+
     /// <summary>A match won: the seat's own burst, larger than a hand's.</summary>
     public void Celebrate() => _lastHandWin.Burst(60, Profile.Position);
 
@@ -96,6 +101,13 @@ public sealed class HazariSeat : Node
         ComboName.Show();
         ComboName.FadeTo(1, LabelFade);
         ComboName.Label.Content = text;
+    }
+
+    /// <summary>Takes the label away at once, its fade and all.</summary>
+    public void ClearComboName()
+    {
+        ComboName.KillTweens(TweenChannel.Opacity);
+        ComboName.Hide();
     }
 
     /// <summary>The label reads to the end of its fade and then goes quickly, rather than dimming into the felt.</summary>

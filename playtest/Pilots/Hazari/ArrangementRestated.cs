@@ -1,14 +1,24 @@
-namespace Parlour.Tests.Games.Hazari;
+using Playing_card.Scripts;
+
+namespace Parlour.Playtest;
 
 /// <summary>A card as the restated sees it: a value from 2 to 14 and a suit code (spade 0, heart 1, club 2, diamond 3).</summary>
-internal readonly record struct PlainCard(int Value, int Suit);
+public readonly record struct PlainCard(int Value, int Suit)
+{
+    public static PlainCard Of(ICard card) => new(card.Value, (int)card.CardType);
+
+    public static List<PlainCard> Of(IEnumerable<ICard> cards) => [.. cards.Select(Of)];
+
+    public override string ToString() => $"{"23456789TJQKA"[Value - 2]}{"shcd"[Suit]}";
+}
 
 /// <summary>
 /// How a hand is arranged, written out step by step as the rules of the game state them, on its own cards and with the
 /// value and suit lists rebuilt where the rules rebuild them. It shares no code with the game, so that a comparison of the
-/// two finds where either strays. Ranges include their start and exclude their end.
+/// two finds where either strays: the referee judges every computer's groups and every Ready by it. Ranges include their
+/// start and exclude their end.
 /// </summary>
-internal static class ArrangementRestated
+public static class ArrangementRestated
 {
     // ---- The group value ----
 
