@@ -67,13 +67,6 @@ public sealed class DeckManager(GameManager gameManager) : TableManager(gameMana
         UI.Kit.GatherHome([.. Stack], Timings.cardToOriginMoveDur, Round, TurnDownDuration);
     }
 
-    public void Shuffle(Action shuffleEnded)
-    {
-        var animation = UI.Kit.Animation;
-        Round.After(animation.shuffleCardsToHandDuration * 2, AudioClipsHolder.mCardShuffle.Play);
-        animation.ShuffleDeckAnim(Stack, isShufflingSideways: true, shuffleEnded, isCardsScalingInAnimation: false, Round);
-    }
-
     public void GroupPlayerCards() => Data.playerICards = Pack.Hands(playingCards, Data.dealerIndex);
 
     public List<TwentyNineCard> TakePacket()

@@ -6,7 +6,7 @@ public sealed class TablePanels : Node
     private const float Picture = 200;
     private const float BannerPicture = 320;
 
-    /// <param name="shade">The dark overlay, which lies further down so that the human's cards stay bright above it.</param>
+    /// <param name="shade">The dark overlay, which lies over the whole table, just under the panels.</param>
     public TablePanels(CardBuilder builder, Shade shade)
     {
         FillsParent = true;
