@@ -27,6 +27,27 @@ public sealed class TableLayoutTests
         AssertOnCanvas(table.UI.HumanHand);
     }
 
+    // A card dealt to the human turns over while it flies: its back narrows through the first half and its face widens through the second.
+    [Fact]
+    public void ADealtCardTurnsOverItsWholeFlight()
+    {
+        using var table = new SetDeal(CardDistribution2, "SJ S9 SA HJ|ST SK HA HT|DJ D9 SQ HK|S7 S8 H7 H8");
+        var hand = table.Game.clientScript.distributedCardsList;
+        table.Host.RunUntil(() => hand.Count == 8, timeout: 5);
+        var card = table.Game.deckManager.VisualOf(hand.First(card => !"SJ S9 SA HJ".Contains(Diagram.Name(card))));
+        var seen = new List<(double Time, float Back, float Front, bool IsMoving)>();
+        for (double time = 0; time < Timings.cardDistributeMoveDur + 0.1; time += HeadlessHost.FrameTime)
+        {
+            seen.Add((time, card.Back.Scale.X, card.Front.Scale.X, card.IsTweening()));
+            table.Host.Step();
+        }
+
+        double landed = seen.First(frame => !frame.IsMoving).Time;
+        Assert.Equal(Timings.cardDistributeMoveDur, landed, 0.04);
+        Assert.InRange(seen.First(frame => frame.Back == 0).Time, landed / 2 - 0.04, landed / 2 + 0.04);
+        Assert.InRange(seen.First(frame => frame.Front == 1).Time, landed - 0.1, landed + 0.02);
+    }
+
     // A computer's fan is a wide, shallow arc that closes by two degrees a card, lies in one pile from three cards down, and
     // holds its last two up as a pair.
     [Theory]
