@@ -13,6 +13,7 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
     private static readonly TNCardType[] s_trumps = [.. TwentyNineUtility.Suits, TNCardType.SEVENTH, TNCardType.SEVENTH, TNCardType.JOKER];
 
     private TwentyNineReferee? _referee;
+    private int _evenRound = -1;
 
     public override double TimeLimit => MostDeals * LongestDeal;
 
@@ -35,6 +36,8 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
 
     public override void Observe()
     {
+        if (_referee == null && Seed % 4 != 0)
+            Game.deckManager.StackDeck = EvenSuitsNowAndThen;
         _referee ??= new TwentyNineReferee(Game, Note);
         if (_referee.Observe())
             Progress();
@@ -104,7 +107,7 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
 
     private void TakeTurn()
     {
-        if (UI.SkipButton.Active && Random.Chance(0.5))
+        if (UI.SkipButton.Active && Random.Chance(0.5) && _evenRound != Data.currRoundCount)
         {
             Press(UI.SkipButton, "skip");
             return;
@@ -128,6 +131,35 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
         if (!Data.isTrumpShown && led != null && bright.TrueForAll(card => card.TnCardType != led) && discards.Count > 0 && Random.Chance(0.7))
             choice = Random.Pick(discards);
         Press(Game.deckManager.VisualOf(choice), trick.playedCards.Count == 3 ? "turn-last" : Hand.Count < 4 ? "turn-late" : "turn");
+    }
+
+    // With two cards of each suit in every hand, every seat can always follow, so nobody calls for the trump and it is still
+    // hidden when the last trick comes. The second, fourth and sixth rounds are dealt so.
+    private IReadOnlyList<List<TwentyNineCard>>? EvenSuitsNowAndThen(IReadOnlyList<TwentyNineCard> pack)
+    {
+        if (Data.currRoundCount is not (1 or 3 or 5))
+            return null;
+
+        while (true)
+        {
+            List<List<TwentyNineCard>> hands = [[], [], [], []];
+            foreach (var suit in TwentyNineUtility.Suits)
+            {
+                var cards = pack.Where(card => card.TnCardType == suit).ToList();
+                Random.Shuffle(cards);
+                for (int seat = 0; seat < 4; seat++)
+                    hands[seat].AddRange(cards.Skip(2 * seat).Take(2));
+            }
+            foreach (var hand in hands)
+                Random.Shuffle(hand);
+
+            // Point cards for every seat, some in the human's first packet, and no seat with all four jacks.
+            if (hands.TrueForAll(hand => hand.Points() > 0 && hand.Count(card => card.IsJack) < 4) && hands[0][..4].Points() > 0)
+            {
+                _evenRound = Data.currRoundCount;
+                return hands;
+            }
+        }
     }
 
     private void Fidget()
