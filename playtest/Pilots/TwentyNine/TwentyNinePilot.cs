@@ -14,6 +14,7 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
 
     private TwentyNineReferee? _referee;
     private int _evenRound = -1;
+    private int _weakRound = -1;
 
     public override double TimeLimit => MostDeals * LongestDeal;
 
@@ -37,7 +38,7 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
     public override void Observe()
     {
         if (_referee == null && Seed % 4 != 0)
-            Game.deckManager.StackDeck = EvenSuitsNowAndThen;
+            Game.deckManager.StackDeck = pack => EvenSuitsNowAndThen(pack) ?? WeakOpenersNowAndThen(pack);
         _referee ??= new TwentyNineReferee(Game, Note);
         if (_referee.Observe())
             Progress();
@@ -93,6 +94,9 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
     {
         if (Random.Chance(Daring))
             return Random.Range(16, 25);
+
+        if (_weakRound == Data.currRoundCount)
+            return Auction.Pass;
 
         int next = Math.Max(16, Data.winningBid + Random.Range(0, 2));
         return next <= 12 + Hand.Points() ? next : Auction.Pass;
@@ -160,6 +164,35 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
                 return hands;
             }
         }
+    }
+
+    // The computers' first answers are at 16, where no draw may make them pass: the first to speak on the right holds a hand
+    // worth 4, one short of an opening, with a lone nine beside its best suit; the partner one worth just 5, half of it from
+    // its side suits. The human passes. Only rounds that the left seat or the human deals come out so.
+    private IReadOnlyList<List<TwentyNineCard>>? WeakOpenersNowAndThen(IReadOnlyList<TwentyNineCard> pack)
+    {
+        if (Data.currRoundCount % 2 != 0 || Data.dealerIndex is not (3 or 0))
+            return null;
+
+        var shortOfOpening = Cards("S7 S8 SK SQ H9 C7 C8 CK");
+        var justOpening = Cards("SJ HA H8 CT D7 D8 DQ DK");
+        var rest = pack.Where(card => !shortOfOpening.Concat(justOpening).Any(taken => IsSame(card, taken))).ToList();
+        while (true)
+        {
+            Random.Shuffle(rest);
+            List<List<TwentyNineCard>> hands = [rest[..8], shortOfOpening, justOpening, rest[8..]];
+            if (hands.TrueForAll(hand => hand.Points() > 0 && hand.Select(card => card.TnCardType).Distinct().Count() > 1) &&
+                hands[0][..4].Points() > 0)
+            {
+                _weakRound = Data.currRoundCount;
+                return [.. hands.Select(hand => hand.ConvertAll(card => pack.First(same => IsSame(same, card))))];
+            }
+        }
+
+        static List<TwentyNineCard> Cards(string names) =>
+            [.. names.Split(' ').Select(name => new TwentyNineCard("789TJQKA".IndexOf(name[1]) + 7, (TNCardType)"SHCD".IndexOf(name[0])))];
+
+        static bool IsSame(TwentyNineCard card, TwentyNineCard other) => (card.TnCardType, card.CardValue) == (other.TnCardType, other.CardValue);
     }
 
     private void Fidget()
