@@ -15,6 +15,7 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
     private TwentyNineReferee? _referee;
     private int _evenRound = -1;
     private int _weakRound = -1;
+    private int _strongRound = -1;
 
     public override double TimeLimit => MostDeals * LongestDeal;
 
@@ -38,7 +39,7 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
     public override void Observe()
     {
         if (_referee == null && Seed % 4 != 0)
-            Game.deckManager.StackDeck = pack => EvenSuitsNowAndThen(pack) ?? WeakOpenersNowAndThen(pack);
+            Game.deckManager.StackDeck = pack => EvenSuitsNowAndThen(pack) ?? WeakOpenersNowAndThen(pack) ?? StrongOpponentsNowAndThen(pack);
         _referee ??= new TwentyNineReferee(Game, Note);
         if (_referee.Observe())
             Progress();
@@ -97,6 +98,8 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
 
         if (_weakRound == Data.currRoundCount)
             return Auction.Pass;
+        if (_strongRound == Data.currRoundCount)
+            return Data.winningBid < 18 ? Math.Max(16, Data.winningBid + 1) : Auction.Pass;
 
         int next = Math.Max(16, Data.winningBid + Random.Range(0, 2));
         return next <= 12 + Hand.Points() ? next : Auction.Pass;
@@ -174,19 +177,38 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
         if (Data.currRoundCount % 2 != 0 || Data.dealerIndex is not (3 or 0))
             return null;
 
-        var shortOfOpening = Cards("S7 S8 SK SQ H9 C7 C8 CK");
-        var justOpening = Cards("SJ HA H8 CT D7 D8 DQ DK");
-        var rest = pack.Where(card => !shortOfOpening.Concat(justOpening).Any(taken => IsSame(card, taken))).ToList();
+        _weakRound = Data.currRoundCount;
+        return DealAround(pack, Seats.Right, "S7 S8 SK SQ H9 C7 C8 CK", "SJ HA H8 CT D7 D8 DQ DK");
+    }
+
+    // Both opponents hold hands worth 20, and the human raises to 18 and passes: the two of them then outbid each other past 19,
+    // where a seat leaves the bid to a partner who has called 19. Only in the rounds that the right seat or the partner deals.
+    private IReadOnlyList<List<TwentyNineCard>>? StrongOpponentsNowAndThen(IReadOnlyList<TwentyNineCard> pack)
+    {
+        if (Data.currRoundCount % 2 != 0 || Data.dealerIndex is not (1 or 2))
+            return null;
+
+        _strongRound = Data.currRoundCount;
+        var hands = DealAround(pack, Seats.Right, "DJ D9 DA DT DK D7 SJ HA", "CJ C9 CA CT CK HJ H9 SA", partnerSeat: Seats.Left);
+        return hands;
+    }
+
+    /// <summary>Two seats get the named hands; the human and the other seat share the rest, each with points and two suits.</summary>
+    private List<List<TwentyNineCard>> DealAround(IReadOnlyList<TwentyNineCard> pack, int seat, string hand, string otherHand, int partnerSeat = Seats.Partner)
+    {
+        var named = Cards(hand);
+        var otherNamed = Cards(otherHand);
+        var rest = pack.Where(card => !named.Concat(otherNamed).Any(taken => IsSame(card, taken))).ToList();
         while (true)
         {
             Random.Shuffle(rest);
-            List<List<TwentyNineCard>> hands = [rest[..8], shortOfOpening, justOpening, rest[8..]];
-            if (hands.TrueForAll(hand => hand.Points() > 0 && hand.Select(card => card.TnCardType).Distinct().Count() > 1) &&
+            List<List<TwentyNineCard>> hands = [rest[..8], [], [], []];
+            hands[seat] = named;
+            hands[partnerSeat] = otherNamed;
+            hands[6 - seat - partnerSeat] = rest[8..];
+            if (hands.TrueForAll(held => held.Points() > 0 && held.Select(card => card.TnCardType).Distinct().Count() > 1) &&
                 hands[0][..4].Points() > 0)
-            {
-                _weakRound = Data.currRoundCount;
-                return [.. hands.Select(hand => hand.ConvertAll(card => pack.First(same => IsSame(same, card))))];
-            }
+                return [.. hands.Select(held => held.ConvertAll(card => pack.First(same => IsSame(same, card))))];
         }
 
         static List<TwentyNineCard> Cards(string names) =>
