@@ -27,6 +27,21 @@ public sealed class TableLayoutTests
         AssertOnCanvas(table.UI.HumanHand);
     }
 
+    // The next deal starts as soon as the round is over: no show of shuffling holds up its first packet.
+    [Fact]
+    public void TheFirstPacketGoesAtOnce()
+    {
+        using var table = new SetDeal(CardPlay, "SJ S9 HJ H9|ST SK HA HT|DJ D9 CJ C9|S7 S8 H7 H8", data =>
+            (data.isTrumpShown, data.clientTeamData.roundScoreCount, data.opponentTeamData.roundScoreCount) = (true, 16, 1));
+        table.Driver.Click("Skip");
+        table.Host.RunUntil(() => table.Game.roundManager.IsRestarting);
+        table.Host.RunUntil(() => !table.Game.roundManager.IsRestarting);
+        int first = (table.Data.dealerIndex + 1) % 4;
+        Assert.Equal([4, 0, 0, 0], Seats.From(first).Select(seat => table.Game.playerScripts[seat].distributedCardsList.Count));
+        table.Host.Run(Timings.distributeNextPlayerCardsDelay * 3 + 0.1);
+        Assert.All(table.Game.playerScripts, seat => Assert.Equal(4, seat.distributedCardsList.Count));
+    }
+
     // A card dealt to the human turns over while it flies: its back narrows through the first half and its face widens through the second.
     [Fact]
     public void ADealtCardTurnsOverItsWholeFlight()
