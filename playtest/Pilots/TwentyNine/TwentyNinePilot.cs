@@ -182,10 +182,11 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
     }
 
     // Both opponents hold hands worth 20, and the human raises to 18 and passes: the two of them then outbid each other past 19,
-    // where a seat leaves the bid to a partner who has called 19. Only in the rounds that the right seat or the partner deals.
+    // where a seat leaves the bid to a partner who has called 19. Only in the third round, when the right seat or the partner
+    // deals it.
     private IReadOnlyList<List<TwentyNineCard>>? StrongOpponentsNowAndThen(IReadOnlyList<TwentyNineCard> pack)
     {
-        if (Data.currRoundCount % 2 != 0 || Data.dealerIndex is not (1 or 2))
+        if (Data.currRoundCount != 2 || Data.dealerIndex is not (1 or 2))
             return null;
 
         _strongRound = Data.currRoundCount;
