@@ -18,18 +18,18 @@ public sealed class TwentyNineScene : GameScene
 
     private static readonly SeatLayout[] s_seats = SeatLayout.Around(Seats.Count, Canvas.Landscape);
 
+    /// <summary>High enough that the bottom edge of the human's cards stays inside the window.</summary>
+    public const float HumanHandY = -386;
+
     public TwentyNineScene() : base(Descriptor)
     {
         var kit = new CardKit
         {
             Builder = { cardScale = s_deckScale },
-            Animation =
-            {
-                shuffleCardsScale = s_deckScale, shuffleHandCardsScale = s_deckScale, cardXGap = 0.3f, cardYGap = 0.6f,
-                leftRightPosYGap = 90, shuffleCardsToHandDuration = 0.25f, shuffleNextCardMoveDelay = 0.055f,
-            },
+            Animation = { cardXGap = 0.3f, cardYGap = 0.6f },
         };
         TwentyNineSeatView[] seats = [.. s_seats.Select((layout, seat) => new TwentyNineSeatView(seat, layout))];
+        seats[Seats.Human].Hand.Y = HumanHandY;
         TeamPlate[] plates = [new(Team.Us) { X = -595, Y = 456 }, new(Team.Them) { X = 595, Y = 456 }];
         ScoreCardsController[] scoreCards =
         [
@@ -54,7 +54,7 @@ public sealed class TwentyNineScene : GameScene
                 Y = -330,
                 Scale = Vector2.Zero,
             },
-            Emojis = new EmojiAnimationManager(seats[Seats.Human]) { X = -868, Y = -456 },
+            Emojis = new EmojiAnimationManager { X = -868, Y = -456 },
             Panels = new TablePanels(kit.Builder, shade),
             gameEndManager = new GameEndManager { mGameplayHolderCanvasGroup = table, SeatViews = seats, ScoreCards = scoreCards },
             Shake = table.Add(new ScreenShakeController()),
@@ -70,8 +70,7 @@ public sealed class TwentyNineScene : GameScene
         table.Add([kit, .. seats.Select(seat => seat.Slot), ui.allPlayedCardsTrans, ui.TrumpCard, ui.SkipButton, ui.LastTrickButton]);
         table.Add([new CardGameClientTurnIndicationManager { Y = -196 }, ui.teamPointsUIManager]);
 
-        // The human decides by the cards in hand and by what the others have said, so those stay bright under a panel.
-        table.Add([shade, seats[Seats.Human].Hand, .. seats.Select(seat => seat.BidBubble), ui.Panels]);
+        table.Add([seats[Seats.Human].Hand, .. seats.Select(seat => seat.BidBubble), shade, ui.Panels]);
         table.Add([.. seats.Select(seat => seat.ChatBubble), ui.Emojis, Chat]);
         Add([table, ui.gameEndManager]);
 

@@ -10,7 +10,6 @@ public static class AudioClipsHolder
     private const float Speaker = 150;
 
     public static readonly AudioClip mCardDeal = new(Sounds.CardDeal);
-    public static readonly AudioClip mCardShuffle = new(Sounds.CardShuffle);
     public static readonly AudioClip mGameWin = new(Sounds.Win);
     public static readonly AudioClip mGameLose = new(Sounds.Lose);
 

@@ -13,7 +13,6 @@ public sealed class BidSystemManager(GameManager gameManager) : TableManager(gam
     private void MakePlayerBid(Auction auction)
     {
         Log.Debug($"__MakePlayerBid: Player index = {auction.CurrentBidder}");
-        UI.SetPlayerGlowState(auction.CurrentBidder);
         Game.playerScripts[auction.CurrentBidder].SetBid(auction, bid => OnPlayerBid(auction, bid));
     }
 

@@ -5,15 +5,10 @@ public sealed class CardDistributionManager(GameManager gameManager) : TableMana
 {
     public void InitCardDistribution()
     {
+        if (Data.currGameState == GameState.CardDistribution1)
+            Game.deckManager.GroupPlayerCards();
         Log.Debug($"__Distribute: Init card distribution = {Data.currGameState}");
-        if (Data.currGameState == GameState.CardDistribution2)
-        {
-            DistributePlayerICards(packetsDealt: 0);
-            return;
-        }
-
-        Game.deckManager.GroupPlayerCards();
-        Game.deckManager.Shuffle(() => DistributePlayerICards(packetsDealt: 0));
+        DistributePlayerICards(packetsDealt: 0);
     }
 
     /// <summary>Gives every seat its saved hand back, out of a full pack.</summary>

@@ -9,6 +9,12 @@ public sealed class DeckManager(GameManager gameManager) : TableManager(gameMana
 
     private CardVisualMap<TwentyNineCard>? _visuals;
 
+    /// <summary>
+    /// Deals chosen hands, for a test or a flight that needs a particular deal: given the shuffled pack, it answers with the
+    /// eight cards of each seat, by seat, in the order each is dealt them. Null leaves the pack as it is.
+    /// </summary>
+    public Func<IReadOnlyList<TwentyNineCard>, IReadOnlyList<List<TwentyNineCard>>?>? StackDeck { get; set; }
+
     /// <summary>The cards that are yet to be dealt, the next one first.</summary>
     public List<TwentyNineCard> playingCards { get; private set; } = [];
 
@@ -31,6 +37,8 @@ public sealed class DeckManager(GameManager gameManager) : TableManager(gameMana
             World.Preferences.SetInt(TwentyNineUtility.isFirstRoundOfTheDayKey, 1);
         }
 
+        if (Stacks())
+            UI.Kit.Restack(Stack);
         Game.OnStateComplete(GameState.RoundBegin);
     }
 
@@ -62,16 +70,10 @@ public sealed class DeckManager(GameManager gameManager) : TableManager(gameMana
         World.NewRandom().Shuffle(playingCards);
         if (World.Random.IsOddInFavor(IsFirstGameEver ? BeginnersGoodHandChance : GoodHandChance))
             SetGoodCardsForClientPlayer();
+        Stacks();
 
         UI.MoveInitShuffleTrans(Data.dealerIndex);
         UI.Kit.GatherHome([.. Stack], Timings.cardToOriginMoveDur, Round, TurnDownDuration);
-    }
-
-    public void Shuffle(Action shuffleEnded)
-    {
-        var animation = UI.Kit.Animation;
-        Round.After(animation.shuffleCardsToHandDuration * 2, AudioClipsHolder.mCardShuffle.Play);
-        animation.ShuffleDeckAnim(Stack, isShufflingSideways: true, shuffleEnded, isCardsScalingInAnimation: false, Round);
     }
 
     public void GroupPlayerCards() => Data.playerICards = Pack.Hands(playingCards, Data.dealerIndex);
@@ -88,6 +90,15 @@ public sealed class DeckManager(GameManager gameManager) : TableManager(gameMana
         var kit = UI.Kit;
         var poses = playingCards.Select((_, index) => new CardPose(kit.DeckHome.Position + kit.Animation.GetCardIOffsetInDeck(index)));
         HandLayout.LayOut(Stack, kit, poses, kit.Builder.cardScale, duration, Round);
+    }
+
+    private bool Stacks()
+    {
+        if (StackDeck?.Invoke(playingCards) is not { } hands)
+            return false;
+
+        playingCards = Pack.InDealOrder(hands, Data.dealerIndex);
+        return true;
     }
 
     private void SetGoodCardsForClientPlayer() =>

@@ -49,7 +49,6 @@ public sealed class HandManager(GameManager gameManager) : TableManager(gameMana
         if (seat == Seats.Human)
             Game.playerChatTextManager.MakeEnemySayHurryUp();
 
-        UI.SetPlayerGlowState(seat);
         Game.playerScripts[seat].PlayerGivesCard(card => SetPlayedCardFromPlayer(card, seat));
     }
 
@@ -82,7 +81,6 @@ public sealed class HandManager(GameManager gameManager) : TableManager(gameMana
         Log.Debug($"__DeclareWinner: Total round points = {points}");
         int total = Data.TeamOf(winner).roundScoreCount += points;
         prevHandsDataList.Add(trick);
-        UI.SetPlayerGlowState(Seats.Nobody);
 
         // The next trick starts while the points still fly. Only the end of the round waits for them.
         bool isLastTrick = Data.IsLastTrick;

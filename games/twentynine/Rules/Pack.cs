@@ -42,6 +42,12 @@ public static class Pack
                 hand.Add(random.Take(rest));
         }
 
+        return InDealOrder(hands, dealer);
+    }
+
+    /// <summary>The pack that deals each seat its hand, first packet first: the opposite of <see cref="Hands"/>.</summary>
+    public static List<TwentyNineCard> InDealOrder(IReadOnlyList<List<TwentyNineCard>> hands, int dealer)
+    {
         var inTurn = Seats.From(Seats.After(dealer)).Select(seat => hands[seat]).ToList();
         return [.. inTurn.SelectMany(hand => hand[..PacketSize]), .. inTurn.SelectMany(hand => hand[PacketSize..])];
     }

@@ -9,14 +9,11 @@ public sealed class GameEndManager : Node
     private const float CrownRise = 80;
     private const float StarMoveToTopDur = 1;
     private const float StarScaleDur = 0.3f;
-    private const float ScoreCardsHolderScale = 1.15f;
+    private const float ScoreCardsHolderScale = 0.8f;
     private const float TeamX = 366;
     private const float ButtonsY = -452;
-    private const float ConfettiInterval = 0.5f;
 
-    private static readonly Vector2[] s_confettiPlaces = [new(0, 260), new(-720, 140), new(720, 140), new(0, 260)];
-    private static readonly Box s_winnersWell =
-        Theme.Well with { Fill = Palette.Violet.Main.WithAlpha(0.6f), Rim = Palette.Gold.Main, RimWidth = 4 };
+    private static readonly Vector2 s_confettiPlace = new(0, 260);
 
     private readonly GlowRotationManager _glow = new(1100) { Y = CrownY - 60 };
     private readonly Image _crown = new(ShellArt.GoldCrown, 190) { Y = CrownY - CrownDrop, Scale = Vector2.Zero };
@@ -27,7 +24,8 @@ public sealed class GameEndManager : Node
         (FillsParent, IsModal, Active) = (true, true, false);
         var buttons = new ResultButtons { Y = ButtonsY, Lobby = { Clicked = OnLobbyButtonClick } };
         (Lobby, PlayAgain) = (buttons.Lobby, buttons.Replay);
-        Add([_glow, _body, _crown, buttons]);
+        // The crown rises from behind the panel, so that it never hides the headline on its way.
+        Add([_glow, _crown, _body, buttons]);
     }
 
     /// <summary>The table, which fades away.</summary>
@@ -50,7 +48,6 @@ public sealed class GameEndManager : Node
         Headline = isWon ? "YOU WIN" : "YOU LOSE";
         _glow.mIsGoldenGlow = isWon;
         _crown.Sprite = isWon ? ShellArt.GoldCrown : ShellArt.GreyCrown;
-        _body.Sprite = Theme.ResultSurface(isWon);
         AddTeam(Seats.Human, isWinner: isWon);
         AddTeam(Seats.Right, isWinner: !isWon);
         _body.Add(new Ribbon(Headline, isWon) { Anchor = Anchor.Top });
@@ -83,22 +80,21 @@ public sealed class GameEndManager : Node
 
     private void AddTeam(int seat, bool isWinner)
     {
-        var well = _body.Add(new Image(isWinner ? s_winnersWell : Theme.Well, 704, 410) { X = Team.Of(seat).Side * TeamX, Y = -42 });
+        var well = _body.Add(new Image(Theme.Well, 704, 410) { X = Team.Of(seat).Side * TeamX, Y = -42 });
         well.Add(Portrait(SeatViews[seat], isWinner)).Position = new Vector2(-234, -18);
         well.Add(Portrait(SeatViews[Seats.PartnerOf(seat)], isWinner)).Position = new Vector2(-40, -18);
         var cards = well.Add(ScoreCards[Seats.TeamOf(seat)]);
         (cards.Position, cards.Scale) = (new Vector2(166, 10), new Vector2(ScoreCardsHolderScale));
+        cards.HideText();
     }
 
     private void OnShown(bool isWon)
     {
         SwallowsInput = false;
+
+        // Behind the result, which stays readable.
         if (isWon)
-        {
-            // Behind the result, which stays readable.
-            foreach (var (index, place) in s_confettiPlaces.Index())
-                After(index * ConfettiInterval, () => Add(new Confetti { Position = place }).SiblingIndex = _body.SiblingIndex);
-        }
+            Add(new Confetti { Position = s_confettiPlace }).SiblingIndex = _body.SiblingIndex;
 
         _crown.RotateBy(360, Timings.toggleDur).Ease(Ease.Linear);
         _crown.ScaleTo(1, StarScaleDur);

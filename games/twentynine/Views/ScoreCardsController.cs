@@ -58,6 +58,9 @@ public sealed class ScoreCardsController : Node
         });
     }
 
+    /// <summary>On the end panel the cards speak for themselves.</summary>
+    public void HideText() => _caption.Hide();
+
     public void SetResumeScore(int score)
     {
         SetCaption(score);

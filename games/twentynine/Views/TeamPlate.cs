@@ -1,24 +1,16 @@
 namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
 
-/// <summary>One side's card points against its target, in figures and as a bar, with the shield of its double or redouble.</summary>
+/// <summary>One side's card points against its target, with the shield of its double or redouble.</summary>
 public sealed class TeamPlate : Image
 {
-    private const float FlashDuration = 0.1f;
-    private const float AfterglowDuration = 0.7f;
-
-    private readonly Team _team;
-    private readonly Image _bar;
     private readonly Node _x2Mark;
     private readonly Node _x4Mark;
 
     public TeamPlate(Team team) : base(Theme.Plate, 390, 108)
     {
-        _team = team;
         var label = new Text(team.Name, Theme.Label with { Size = 36, Shadow = team.Color.Edge }) { Y = 2 };
         Add(new Image(team.Color.Slab(28, 5, 0), 126, 72) { X = -116, Y = 4, Children = { label } });
-        Count = Add(new Text("", Theme.Number with { Size = 54 }) { X = 66, Y = 15, Width = 210 });
-        _bar = Add(new Image(Theme.Pill, 200, 12) { X = 66, Y = -26 })
-            .Add(new Image(new Box(Color.White, Box.Round)) { FillsParent = true, FillMethod = FillMethod.FromLeft });
+        Count = Add(new Text("", Theme.Number with { Size = 54 }) { X = 66, Y = 4, Width = 210 });
         _x2Mark = Add(TableArt.Shield(isDouble: true, 80));
         _x4Mark = Add(TableArt.Shield(isDouble: false, 80));
         _x2Mark.Active = _x4Mark.Active = false;
@@ -30,15 +22,7 @@ public sealed class TeamPlate : Image
 
     public int Target { get; private set; }
 
-    public void Set(int points, int target)
-    {
-        (Target, Count.Content) = (target, $"{points.ToText()} / {target.ToText()}");
-        _bar.FillAmount = target == 0 ? 0 : Math.Min(1, (float)points / target);
-        _bar.Color = points >= target ? Palette.Gold.Light : _team.Color.Light;
-    }
-
-    /// <summary>A badge has landed.</summary>
-    public void Flash() => Glow(FlashDuration, 1).Then(() => Glow(AfterglowDuration, 0));
+    public void Set(int points, int target) => (Target, Count.Content) = (target, $"{points.ToText()} / {target.ToText()}");
 
     public void ShowMark(bool isDouble) => (isDouble ? _x2Mark : _x4Mark).FadeIn(Timings.toggleDur);
 
@@ -47,7 +31,4 @@ public sealed class TeamPlate : Image
         _x2Mark.FadeOut(Timings.toggleDur);
         _x4Mark.FadeOut(Timings.toggleDur);
     }
-
-    private Tween Glow(float duration, float strength) =>
-        ShaderEffectsManager.AnimateValue(this, ShaderEffectsManager.ShaderNames.Impact, duration, strength);
 }

@@ -76,7 +76,7 @@ public sealed class TeamPointsUIManager(IReadOnlyList<TeamPlate> plates, IReadOn
         var badge = Add(new Node { Position = from, Children = { face } });
         badge.PopIn(appearing);
         face.Animate(0, MathF.Tau, appearing, turn => face.Scale = new Vector2(MathF.Cos(turn), 1)).Ease(Ease.Linear);
-        badge.MoveAlong([via, to], flight).Ease(Ease.InExpo).Delay(ScaleDuration).Then(plate.Flash).Then(badge.Destroy);
+        badge.MoveAlong([via, to], flight).Ease(Ease.InExpo).Delay(ScaleDuration).Then(badge.Destroy);
         return ScaleDuration + flight;
     }
 }

@@ -9,15 +9,12 @@ public sealed class TrumpCardView : Node
     private const float EyeOpacity = 0.8f;
     private const float AppearDuration = 0.2f;
     private const float LightDuration = 0.3f;
-    private const float LightSecondsPerTurn = 4 * 0.34f;
-
-    private static readonly TextStyle s_invitation = new(34, Palette.TextOnGold);
+    private const float LightQuarterTurn = -90;
+    private const float LightQuarterTurnDur = 0.34f;
 
     private readonly Sunburst _light;
     private readonly CardVisual _card;
     private readonly Node _eye;
-    private readonly Pill _caption;
-    private readonly Pill _invitation;
     private readonly Scope _peek;
     private bool _isPeeking;
 
@@ -26,14 +23,6 @@ public sealed class TrumpCardView : Node
         Active = false;
         _peek = new Scope(this);
         _light = Add(new Sunburst(460) { Color = Palette.Gold.Light, Active = false });
-        _caption = Add(new Pill("", 190) { Y = -136 });
-        _invitation = Add(new Pill("Reveal", 190, style: s_invitation)
-        {
-            Sprite = Palette.Gold.Slab(Box.Round, 0, 8),
-            Y = -136,
-            Active = false,
-        });
-        _invitation.On.Click = _ => Button!.Clicked?.Invoke();
         Button = Add(new Button { Name = "Trump", Size = CardVisual.StandardSize, Scale = new Vector2(RestScale) });
         _card = Button.Add(TableArt.BlankCard(builder));
         _eye = Button.Add(new Image(new Box(Palette.Shade, Box.Round), 112)
@@ -45,13 +34,12 @@ public sealed class TrumpCardView : Node
 
     public Button Button { get; }
 
-    /// <summary>The caption tells the human that a click calls for the trump.</summary>
-    public bool InvitesCall { get => _invitation.Active; set => (_invitation.Active, _caption.Active) = (value, !value); }
+    /// <summary>A click calls for the trump, so the eye that offers a look stays away.</summary>
+    public bool InvitesCall { get; set; }
 
     public void Appear(bool isResumed = false)
     {
         _card.SetFaceUp(false);
-        _caption.Label.Content = "Trump";
         this.PopIn(isResumed ? 0 : AppearDuration);
     }
 
@@ -76,7 +64,8 @@ public sealed class TrumpCardView : Node
         }
 
         _light.PopIn(LightDuration);
-        _light.Spin(LightSecondsPerTurn, direction: -1);
+        _light.Angle = 0;
+        _light.RotateBy(LightQuarterTurn, LightQuarterTurnDur).Ease(Ease.Flash).Loop();
         _light.Sequence().Wait(seconds).Then(() => SetTrumpLightState(false));
     }
 
@@ -95,26 +84,24 @@ public sealed class TrumpCardView : Node
     {
         StopPeek();
         TurnUp(trump, 2 * Timings.trumpCardFlipDur);
-        Pose(Lift, LiftedScale, captionOpacity: 0);
-        After(Timings.trumpResetDelay, () => Pose(0, RestScale, captionOpacity: 1));
+        Pose(Lift, LiftedScale);
+        After(Timings.trumpResetDelay, () => Pose(0, RestScale));
     }
 
     public void ShowTrumpOnResume(TNCardType trump) => TurnUp(trump, duration: 0);
 
     private Tween FlipHideTrumpCard() => CardsAnimation.HideCard(_card, Timings.trumpShowFlipDur / 2).In(_peek);
 
-    private void Pose(float y, float scale, float captionOpacity)
+    private void Pose(float y, float scale)
     {
         Button.MoveYTo(y, Timings.trumpScaleDur);
         Button.ScaleTo(scale, Timings.trumpScaleDur);
-        _caption.FadeTo(captionOpacity, Timings.trumpScaleDur);
     }
 
     private Tween TurnUp(TNCardType trump, float duration)
     {
         ToggleTrumpFlipEyeIcon(false);
         _card.DressAsTrump(trump);
-        _caption.Label.Content = trump == TNCardType.JOKER ? "No Trump" : "Trump";
         return CardsAnimation.FlipCard(_card, duration);
     }
 

@@ -13,6 +13,9 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
     private static readonly TNCardType[] s_trumps = [.. TwentyNineUtility.Suits, TNCardType.SEVENTH, TNCardType.SEVENTH, TNCardType.JOKER];
 
     private TwentyNineReferee? _referee;
+    private int _evenRound = -1;
+    private int _weakRound = -1;
+    private int _strongRound = -1;
 
     public override double TimeLimit => MostDeals * LongestDeal;
 
@@ -35,6 +38,8 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
 
     public override void Observe()
     {
+        if (_referee == null && Seed % 4 != 0)
+            Game.deckManager.StackDeck = pack => EvenSuitsNowAndThen(pack) ?? WeakOpenersNowAndThen(pack) ?? StrongOpponentsNowAndThen(pack);
         _referee ??= new TwentyNineReferee(Game, Note);
         if (_referee.Observe())
             Progress();
@@ -91,6 +96,11 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
         if (Random.Chance(Daring))
             return Random.Range(16, 25);
 
+        if (_weakRound == Data.currRoundCount)
+            return Auction.Pass;
+        if (_strongRound == Data.currRoundCount)
+            return Data.winningBid < 18 ? Math.Max(16, Data.winningBid + 1) : Auction.Pass;
+
         int next = Math.Max(16, Data.winningBid + Random.Range(0, 2));
         return next <= 12 + Hand.Points() ? next : Auction.Pass;
     }
@@ -104,7 +114,7 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
 
     private void TakeTurn()
     {
-        if (UI.SkipButton.Active && Random.Chance(0.5))
+        if (UI.SkipButton.Active && Random.Chance(0.5) && _evenRound != Data.currRoundCount)
         {
             Press(UI.SkipButton, "skip");
             return;
@@ -128,6 +138,84 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
         if (!Data.isTrumpShown && led != null && bright.TrueForAll(card => card.TnCardType != led) && discards.Count > 0 && Random.Chance(0.7))
             choice = Random.Pick(discards);
         Press(Game.deckManager.VisualOf(choice), trick.playedCards.Count == 3 ? "turn-last" : Hand.Count < 4 ? "turn-late" : "turn");
+    }
+
+    // With two cards of each suit in every hand, every seat can always follow, so nobody calls for the trump and it is still
+    // hidden when the last trick comes. The second, fourth and sixth rounds are dealt so.
+    private IReadOnlyList<List<TwentyNineCard>>? EvenSuitsNowAndThen(IReadOnlyList<TwentyNineCard> pack)
+    {
+        if (Data.currRoundCount is not (1 or 3 or 5))
+            return null;
+
+        while (true)
+        {
+            List<List<TwentyNineCard>> hands = [[], [], [], []];
+            foreach (var suit in TwentyNineUtility.Suits)
+            {
+                var cards = pack.Where(card => card.TnCardType == suit).ToList();
+                Random.Shuffle(cards);
+                for (int seat = 0; seat < 4; seat++)
+                    hands[seat].AddRange(cards.Skip(2 * seat).Take(2));
+            }
+            foreach (var hand in hands)
+                Random.Shuffle(hand);
+
+            // Point cards for every seat, some in the human's first packet, and no seat with all four jacks.
+            if (hands.TrueForAll(hand => hand.Points() > 0 && hand.Count(card => card.IsJack) < 4) && hands[0][..4].Points() > 0)
+            {
+                _evenRound = Data.currRoundCount;
+                return hands;
+            }
+        }
+    }
+
+    // The computers' first answers are at 16, where no draw may make them pass: the first to speak on the right holds a hand
+    // worth 4, one short of an opening, with a lone nine beside its best suit; the partner one worth just 5, half of it from
+    // its side suits. The human passes. Only rounds that the left seat or the human deals come out so.
+    private IReadOnlyList<List<TwentyNineCard>>? WeakOpenersNowAndThen(IReadOnlyList<TwentyNineCard> pack)
+    {
+        if (Data.currRoundCount % 2 != 0 || Data.dealerIndex is not (3 or 0))
+            return null;
+
+        _weakRound = Data.currRoundCount;
+        return DealAround(pack, Seats.Right, "S7 S8 SK SQ H9 C7 C8 CK", "SJ HA H8 CT D7 D8 DQ DK");
+    }
+
+    // Both opponents hold hands worth 20, and the human raises to 18 and passes: the two of them then outbid each other past 19,
+    // where a seat leaves the bid to a partner who has called 19. Only in the third round, when the right seat or the partner
+    // deals it.
+    private IReadOnlyList<List<TwentyNineCard>>? StrongOpponentsNowAndThen(IReadOnlyList<TwentyNineCard> pack)
+    {
+        if (Data.currRoundCount != 2 || Data.dealerIndex is not (1 or 2))
+            return null;
+
+        _strongRound = Data.currRoundCount;
+        var hands = DealAround(pack, Seats.Right, "DJ D9 DA DT DK D7 SJ HA", "CJ C9 CA CT CK HJ H9 SA", partnerSeat: Seats.Left);
+        return hands;
+    }
+
+    /// <summary>Two seats get the named hands; the human and the other seat share the rest, each with points and two suits.</summary>
+    private List<List<TwentyNineCard>> DealAround(IReadOnlyList<TwentyNineCard> pack, int seat, string hand, string otherHand, int partnerSeat = Seats.Partner)
+    {
+        var named = Cards(hand);
+        var otherNamed = Cards(otherHand);
+        var rest = pack.Where(card => !named.Concat(otherNamed).Any(taken => IsSame(card, taken))).ToList();
+        while (true)
+        {
+            Random.Shuffle(rest);
+            List<List<TwentyNineCard>> hands = [rest[..8], [], [], []];
+            hands[seat] = named;
+            hands[partnerSeat] = otherNamed;
+            hands[6 - seat - partnerSeat] = rest[8..];
+            if (hands.TrueForAll(held => held.Points() > 0 && held.Select(card => card.TnCardType).Distinct().Count() > 1) &&
+                hands[0][..4].Points() > 0)
+                return [.. hands.Select(held => held.ConvertAll(card => pack.First(same => IsSame(same, card))))];
+        }
+
+        static List<TwentyNineCard> Cards(string names) =>
+            [.. names.Split(' ').Select(name => new TwentyNineCard("789TJQKA".IndexOf(name[1]) + 7, (TNCardType)"SHCD".IndexOf(name[0])))];
+
+        static bool IsSame(TwentyNineCard card, TwentyNineCard other) => (card.TnCardType, card.CardValue) == (other.TnCardType, other.CardValue);
     }
 
     private void Fidget()

@@ -41,11 +41,14 @@ internal sealed partial class TwentyNineReferee
         if (_auctionRound != Data.currRoundCount)
         {
             (_auction, _auctionRound) = (new Bidding((Data.dealerIndex + 1) % 4), Data.currRoundCount);
+            Array.Clear(_lastBid);
             Check(Data.winningBid == Pass, "an auction opens without a bid");
         }
 
         Check(_auction is { IsOver: false }, "the auction ends once three seats have passed after a bid, or all four without one");
         Check(seat == _auction.Current, "the seats are asked for bids in the order of the pairs");
+        if (seat != 0)
+            OnComputerAsked(seat, _auction);
     }
 
     private void OnAnswer(int seat, string said)
@@ -55,6 +58,8 @@ internal sealed partial class TwentyNineReferee
 
         int bid = said is "PASS" or "Pass" ? Pass : int.Parse(said, CultureInfo.InvariantCulture);
         Check(bid == Pass || bid is >= 16 and <= 28, "a bid is from 16 to 28");
+        JudgeComputerBid(seat, bid);
+        _lastBid[seat] = bid;
         auction.Answer(bid);
         if (auction.IsOver && auction.High == Pass)
             return;
@@ -71,6 +76,11 @@ internal sealed partial class TwentyNineReferee
         private int _passes;
 
         public int Current { get; private set; } = opener;
+
+        /// <summary>The senior seat of the pair, which may stay on an equal bid.</summary>
+        public int First => _first;
+
+        public int Passes => _passes;
 
         public int High { get; private set; } = Pass;
 

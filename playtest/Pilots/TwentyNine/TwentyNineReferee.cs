@@ -78,6 +78,7 @@ internal sealed partial class TwentyNineReferee(GameManager game, Action<string,
     private void OnChange(Glance now)
     {
         CheckPlayGoesOn(now);
+        JudgeComputersBeforePlay(now);
         if (_seen.Phase > GameState.Bidding)
             CheckTarget(now);
 

@@ -3,7 +3,18 @@ namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.PlayerAndAi;
 /// <summary>A computer seat. It decides at once and answers after a little thinking time.</summary>
 public sealed class AI(GameManager gameManager, int seat) : PlayerAndAI(gameManager, seat)
 {
-    private static readonly ComputerFan s_fan = new() { FullCount = Pack.HandSize };
+    private const float FanHalfAngle = 10;
+
+    // A wide, shallow arc; below four cards the hand lies in one pile, and two are held up as a pair 20 apart.
+    private static readonly ComputerFan s_fan = new()
+    {
+        FullCount = Pack.HandSize,
+        Radius = 1000,
+        FullHalfAngle = FanHalfAngle,
+        HalfAnglePerCard = 2,
+        PairHalfAngle = FanHalfAngle,
+        PairRadius = 10 / MathF.Sin(float.DegreesToRadians(FanHalfAngle)),
+    };
 
     private readonly Rng _random = gameManager.World.NewRandom();
 
@@ -41,19 +52,12 @@ public sealed class AI(GameManager gameManager, int seat) : PlayerAndAI(gameMana
         float wait = Game.marriageManager.isMarriageAnimationRunning ? Timings.waitForMarriageAnimEndDelay
             : Game.trumpManager.isTrumpRevealAnimRunning ? Timings.trumpResetDelay
             : _random.Range(Timings.minPlayingCardDelay, Timings.maxPlayingCardDelay);
-        Round.After(wait, () => SendSelectedPlayingCard(card, callback));
+        Round.After(wait, () => callback(card));
         Log.Debug($"===================== Player #{playerIndex} Round #{tricks.prevHandsDataList.Count + 1} End =====================");
     }
 
     protected override void RepositionCards() =>
         s_fan.LayOut([.. Visuals], View.Hand, View.Layout.Facing, IsResuming ? 0 : Timings.computerFanMoveDur, Round);
-
-    // The card leaves from the avatar, so that its place in the fan gives nothing away.
-    private void SendSelectedPlayingCard(TwentyNineCard card, Action<TwentyNineCard> callback)
-    {
-        Game.deckManager.VisualOf(card).WorldPosition = View.Profile.WorldPosition;
-        callback(card);
-    }
 
     private void AnswerChallenge(bool takesIt, string text, AudioClip clip, Action<bool> callback) =>
         Round.After(ChallengeDelay(), () =>

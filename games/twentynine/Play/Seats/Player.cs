@@ -20,11 +20,7 @@ public sealed partial class Player : PlayerAndAI
         UI.Panels.bidUIController.ShowUI(auction, Data.winningBid, rival, bid => SetPlayerBid(bid, callback));
     }
 
-    public override void SetTrumpCard(Action<TNCardType> callback)
-    {
-        UI.SetPlayerGlowState(playerIndex);
-        UI.Panels.trumpSelectionPanelCg.ShowTrumpWindow(callback);
-    }
+    public override void SetTrumpCard(Action<TNCardType> callback) => UI.Panels.trumpSelectionPanelCg.ShowTrumpWindow(callback);
 
     public override void DoDoubleOrPass(Action<bool> callback) =>
         Ask(UI.Panels.doubleSelectionPanelCg, Voice.Double, doubles => Round.After(Timings.toggleDur, () => callback(doubles)));

@@ -1,19 +1,18 @@
 namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
 
-/// <summary>A picture, a question, and the buttons to take it up or turn it down.</summary>
+/// <summary>A picture under a question, and the buttons to take it up or turn it down.</summary>
 public sealed class QuestionPanel : PromptPanel<bool>
 {
-    private const float TextX = 135;
     private const float ButtonWidth = 380;
 
     /// <summary>A challenge. Passing is the usual answer, so that is the main button.</summary>
-    public QuestionPanel(Node picture, string title, string description, string accept)
-        : this(picture, title, description, new Button(accept, Theme.ButtonOf(Palette.Coral)), new Button("Pass", Theme.Primary)) { }
+    public QuestionPanel(Node picture, string title, string accept)
+        : this(picture, title, new Button(accept, Theme.ButtonOf(Palette.Coral)), new Button("Pass", Theme.Primary)) { }
 
-    public QuestionPanel(Node picture, string title, string description, Button accept, Button decline)
+    public QuestionPanel(Node picture, string title, Button accept, Button decline)
     {
         Y = PanelPlaces.BelowScores;
-        picture.Position = new Vector2(-290, 22);
+        picture.Position = new Vector2(0, 22);
         (Accept, accept.Position, accept.Clicked) = (accept, new Vector2(-205, -172), () => Answer(true));
         (Decline, decline.Position, decline.Clicked) = (decline, new Vector2(205, -172), () => Answer(false));
         accept.Width = decline.Width = ButtonWidth;
@@ -21,7 +20,6 @@ public sealed class QuestionPanel : PromptPanel<bool>
         {
             new Image(ShellArt.Halo, 290) { Position = picture.Position, Color = Palette.Violet.Light.WithAlpha(0.45f) },
             picture,
-            new Text(description, Theme.Body with { Size = 42 }) { X = TextX, Y = 26, Width = 600, Wraps = true },
             Decline,
             Accept,
         });

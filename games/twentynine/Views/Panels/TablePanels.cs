@@ -6,12 +6,12 @@ public sealed class TablePanels : Node
     private const float Picture = 200;
     private const float BannerPicture = 320;
 
-    /// <param name="shade">The dark overlay, which lies further down so that the human's cards stay bright above it.</param>
+    /// <param name="shade">The dark overlay, which lies over the whole table, just under the panels.</param>
     public TablePanels(CardBuilder builder, Shade shade)
     {
         FillsParent = true;
         Resume = Add(new QuestionPanel(
-            new Image(TableArt.Folder["tile"], 288, 240), "Welcome Back", "Your last game is still\non the table.",
+            new Image(TableArt.Folder["tile"], 288, 240), "Welcome Back",
             accept: new Button("New Game", Theme.Secondary), decline: new Button("Resume", Theme.Primary).WithIcon("play"))
         {
             DarkensTable = false,
@@ -20,11 +20,11 @@ public sealed class TablePanels : Node
         bidUIController = Add(new BidUIController());
         trumpSelectionPanelCg = Add(new TrumpPanel(builder));
         doubleSelectionPanelCg = Add(new QuestionPanel(
-            TableArt.Shield(isDouble: true, Picture), "Double?", "Think they will miss their bid?\nThe round will count twice.", "Double"));
+            TableArt.Shield(isDouble: true, Picture), "Double?", "Double"));
         redoubleSelectionPanelCg = Add(new QuestionPanel(
-            TableArt.Shield(isDouble: false, Picture), "Re-Double?", "You have been doubled.\nMake it count four times?", "Re-Double"));
+            TableArt.Shield(isDouble: false, Picture), "Re-Double?", "Re-Double"));
         singleHandSelectionPanelCg = Add(new QuestionPanel(
-            Medal(Picture), "Single Hand?", "Take all eight tricks alone,\nwithout trump, for 3 points.", "Single Hand"));
+            Medal(Picture), "Single Hand?", "Single Hand"));
         seventhTrumpPanelHolderCg = Add(new SeventhCardPanel());
         doubleDeclarationPanelCg = Add(new BannerPanel(TableArt.Shield(isDouble: true, BannerPicture), "DOUBLE"));
         redoubleDeclarationPanelCg = Add(new BannerPanel(TableArt.Shield(isDouble: false, BannerPicture), "RE-DOUBLE"));
