@@ -11,6 +11,8 @@ public sealed class SosPilot() : Pilot<SosScene>(SosScene.Descriptor)
     private readonly int[] _scores = new int[2];
     private int _mover;
     private double _lastMoveTime;
+    private int _scoringChances;
+    private int _offBest;
 
     private GameManager Game => Scene.Game;
 
@@ -44,6 +46,8 @@ public sealed class SosPilot() : Pilot<SosScene>(SosScene.Descriptor)
         Check(Game.Board.LetterCount == _seen.Count + 1, "letters come one at a time");
         Check(_seen.All(box => Game.Board[box.Key] == box.Value), "letters stay as they are");
         var placed = Game.Board.Boxes.Single(boxPos => Game.Board[boxPos] != null && !_seen.ContainsKey(boxPos));
+        if (_mover == 1 && Game.mModeSelectionManager.mGameType == GameType.PVC)
+            JudgeComputer(placed, Game.Board[placed]!.Value);
         _seen[placed] = Game.Board[placed]!.Value;
         int points = CountTriples() - _scores.Sum();
         _scores[_mover] += points;
@@ -66,6 +70,8 @@ public sealed class SosPilot() : Pilot<SosScene>(SosScene.Descriptor)
 
     public override void CheckResult(ResultPanel panel)
     {
+        // Where a letter scores, three moves in ten still go to a random box and letter, which may happen to be the best.
+        Check(_offBest <= 0.3 * _scoringChances + 2.5 * Math.Sqrt(0.21 * _scoringChances) + 1, "the computer mostly takes the move that scores most");
         Check(_seen.Count == 49, "49 letters are placed");
         var (result, text) = (_scores[0] - _scores[1]) switch
         {
@@ -76,6 +82,39 @@ public sealed class SosPilot() : Pilot<SosScene>(SosScene.Descriptor)
         Check(panel.Result == result && Driver.Shows(text), "the result follows the scores");
         Check(Driver.Shows($"{_scores[0]} : {_scores[1]}"), "the result shows the final score");
     }
+
+    /// <summary>The computer's best is the first box, row by row, and the first letter, S before O, that make the most lines.</summary>
+    private void JudgeComputer(GridPos placed, Letter letter)
+    {
+        (GridPos, Letter)? best = null;
+        int most = 0;
+        for (int y = 0; y < Game.Board.Rows; y++)
+        {
+            for (int x = 0; x < Game.Board.Columns; x++)
+            {
+                var boxPos = new GridPos(x, y);
+                foreach (var tried in new[] { Letter.S, Letter.O })
+                {
+                    if (!_seen.ContainsKey(boxPos) && LinesMadeBy(boxPos, tried) > most)
+                        (best, most) = ((boxPos, tried), LinesMadeBy(boxPos, tried));
+                }
+            }
+        }
+        if (best == null)
+            return;
+        _scoringChances++;
+        if (best != (placed, letter))
+        {
+            _offBest++;
+            Tally("a random letter of the computer's where one scores");
+        }
+    }
+
+    private int LinesMadeBy(GridPos boxPos, Letter letter) => letter == Letter.O
+        ? s_axes.Count(axis => IsS(boxPos.Step(axis, 1)) && IsS(boxPos.Step(axis, -1)))
+        : s_axes.Sum(axis => new[] { 1, -1 }.Count(way => IsO(boxPos.Step(axis, way)) && IsS(boxPos.Step(axis, 2 * way))));
+
+    private bool IsO(GridPos boxPos) => _seen.TryGetValue(boxPos, out var letter) && letter == Letter.O;
 
     private int CountTriples() => _seen.Where(box => box.Value == Letter.O)
         .Sum(middle => s_axes.Count(axis => IsS(middle.Key.Step(axis, 1)) && IsS(middle.Key.Step(axis, -1))));
