@@ -87,6 +87,9 @@ public sealed class DotsAndBoxesPilot() : Pilot<DotsAndBoxesScene>(DotsAndBoxesS
         {
             Check(_free.TrueForAll(other => BoxesClosedBy(other) == 0), "the computer takes every box that it can");
             Check(IsSafe(line) || !_free.Exists(IsSafe), "the computer offers no box while a safe side exists");
+            Check(!_free.Exists(IsSafeBesideAnUntouchedBox) || IsSafeBesideAnUntouchedBox(line), "an untouched box is played before a one-sided one");
+            if (!_free.Exists(IsSafe))
+                JudgeGiveAway(line);
         }
 
         _free.Remove(line);
@@ -100,6 +103,41 @@ public sealed class DotsAndBoxesPilot() : Pilot<DotsAndBoxesScene>(DotsAndBoxesS
             Shot("midplay", delay: 0.7);
         if (closed > 0 && _scores.Sum() > 3)
             Shot("box", delay: 0.3);
+    }
+
+    private bool IsSafeBesideAnUntouchedBox(Location line) => IsSafe(line) && BoxesBeside(line).Any(box => FreeSides(box) == 4);
+
+    /// <summary>
+    /// With nothing safe left, the computer opens a shortest corridor of two-sided boxes: at the outer side of one of its end boxes, or
+    /// anywhere round a ring; a corridor of one box is opened at the first of its free sides, top, right, bottom, left.
+    /// </summary>
+    private void JudgeGiveAway(Location line)
+    {
+        var twoSided = Location.Grid(5, 5).Select(box => new Location(2 * box.Row + 1, 2 * box.Column + 1)).Where(box => FreeSides(box) == 2).ToList();
+        var chains = new List<List<Location>>();
+        foreach (var start in twoSided.Where(box => !chains.Exists(chain => chain.Contains(box))))
+        {
+            List<Location> chain = [start];
+            for (int at = 0; at < chain.Count; at++)
+                chain.AddRange(Linked(chain[at]).Where(next => !chain.Contains(next)));
+            chains.Add(chain);
+        }
+        int shortest = chains.Min(chain => chain.Count);
+        bool isOpening = chains.Where(chain => chain.Count == shortest).Any(chain => chain.Exists(box => Opens(chain, box)));
+        Check(isOpening, "the computer gives away a shortest corridor from its end");
+        Tally("the computer gives boxes away");
+
+        bool Opens(List<Location> chain, Location box)
+        {
+            if (chain.Count == 1)
+                return Around(box).First(_free.Contains) == line;
+            var inChain = Linked(box).Where(chain.Contains).ToList();
+            bool isRing = chain.TrueForAll(other => Linked(other).Count(chain.Contains) == 2);
+            return Around(box).Contains(line) && (isRing || (inChain.Count == 1 && !chain.Exists(other => other != box && BoxesBeside(line).Contains(other))));
+        }
+
+        IEnumerable<Location> Linked(Location box) => Around(box).Where(_free.Contains)
+            .SelectMany(side => BoxesBeside(side)).Where(other => other != box && twoSided.Contains(other));
     }
 
     /// <summary>Mostly a sensible move, so that long chains form and the computer can be beaten.</summary>
