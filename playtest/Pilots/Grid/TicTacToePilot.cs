@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SubGames.BoardGames.TicTacToe;
 
 namespace Parlour.Playtest;
@@ -24,8 +25,8 @@ public sealed class TicTacToePilot() : Pilot<TicTacToeScene>(TicTacToeScene.Desc
     private int? _lastMover;
     private int? _turn;
     private double _turnSince;
-    private int _computerMoves;
-    private int _offSearch;
+    // A flight's games are judged together: one series holds too few of the computer's marks to tell chance from a fault.
+    private static readonly ConcurrentDictionary<long, (double Expected, double Spread, int Off)> s_random = [];
 
     private GameManager Game => Scene.Game;
 
@@ -33,8 +34,15 @@ public sealed class TicTacToePilot() : Pilot<TicTacToeScene>(TicTacToeScene.Desc
     /// <summary>A game makes few lines, so a flight plays several to meet every kind.</summary>
     public override int GamesWanted => 3;
 
-    public override void ChooseOptions() =>
-        Driver.Click(Seed % 4 == 0 ? Random.Pick(Game.mRoundCountChoice.Buttons) : Game.mRoundCountChoice.Buttons[^1]);
+    /// <summary>The second and third series are against the computer, whatever the flight's mode.</summary>
+    public override void ChooseOptions()
+    {
+        if (Visit == 1)
+            s_random[Seed] = (0, 0, 0);
+        else
+            Driver.Click(ModeSelectionManager.mInstance!.ModeButtons[0]);
+        Driver.Click(Seed % 4 == 0 && Visit == 1 ? Random.Pick(Game.mRoundCountChoice.Buttons) : Game.mRoundCountChoice.Buttons[^1]);
+    }
 
     public override void Act()
     {
@@ -71,7 +79,8 @@ public sealed class TicTacToePilot() : Pilot<TicTacToeScene>(TicTacToeScene.Desc
     public override void CheckResult(ResultPanel panel)
     {
         // Three marks in ten go to a random cell, which may still be the searched one; far more than that are no longer chance.
-        Check(_offSearch <= 0.3 * _computerMoves + 2.5 * Math.Sqrt(0.21 * _computerMoves) + 1, "the computer mostly takes the first best cell");
+        var (mean, spread, off) = s_random.GetValueOrDefault(Seed);
+        Check(off <= mean + 2.5 * Math.Sqrt(spread) + 1, "the computer mostly takes the first best cell");
         Check(_rounds == Game.Series.RoundCount, "every round was played, once");
         Check(_points.SequenceEqual(Game.Series.Points), "the points are those of the rounds seen");
         int winner = _points[0] > _points[1] ? 0 : 1;
@@ -143,12 +152,9 @@ public sealed class TicTacToePilot() : Pilot<TicTacToeScene>(TicTacToeScene.Desc
             if (value > best)
                 (best, chosen) = (value, at);
         }
-        _computerMoves++;
-        if (cell != chosen)
-        {
-            _offSearch++;
-            Tally("a random mark of the computer's");
-        }
+        double chance = 0.3 * (1 - 1.0 / cells.Count(at => at == null));
+        var (expected, spread, off) = s_random.GetValueOrDefault(Seed);
+        s_random[Seed] = (expected + chance, spread + chance * (1 - chance), off + (cell != chosen ? 1 : 0));
     }
 
     /// <summary>+1 if the computer, seat 1, wins with best play from here, -1 if it loses, 0 for a draw.</summary>
