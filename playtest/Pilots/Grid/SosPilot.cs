@@ -11,10 +11,20 @@ public sealed class SosPilot() : Pilot<SosScene>(SosScene.Descriptor)
     private readonly int[] _scores = new int[2];
     private int _mover;
     private double _lastMoveTime;
-    private int _scoringChances;
+    private double _expectedOff;
+    private double _spread;
     private int _offBest;
 
     private GameManager Game => Scene.Game;
+
+    /// <summary>A second game, against the computer whatever the flight's mode, so that every flight judges its letters.</summary>
+    public override int GamesWanted => 2;
+
+    public override void ChooseOptions()
+    {
+        if (Visit == 2)
+            Driver.Click(ModeSelectionManager.mInstance!.ModeButtons[0]);
+    }
 
     public override void Act()
     {
@@ -71,7 +81,7 @@ public sealed class SosPilot() : Pilot<SosScene>(SosScene.Descriptor)
     public override void CheckResult(ResultPanel panel)
     {
         // Where a letter scores, three moves in ten still go to a random box and letter, which may happen to be the best.
-        Check(_offBest <= 0.3 * _scoringChances + 2.5 * Math.Sqrt(0.21 * _scoringChances) + 1, "the computer mostly takes the move that scores most");
+        Check(_offBest <= _expectedOff + 2.5 * Math.Sqrt(_spread) + 1, "the computer mostly takes the move that scores most");
         Check(_seen.Count == 49, "49 letters are placed");
         var (result, text) = (_scores[0] - _scores[1]) switch
         {
@@ -102,7 +112,8 @@ public sealed class SosPilot() : Pilot<SosScene>(SosScene.Descriptor)
         }
         if (best == null)
             return;
-        _scoringChances++;
+        double chance = 0.3 * (1 - 1.0 / (2 * (49 - _seen.Count)));
+        (_expectedOff, _spread) = (_expectedOff + chance, _spread + chance * (1 - chance));
         if (best != (placed, letter))
         {
             _offBest++;
