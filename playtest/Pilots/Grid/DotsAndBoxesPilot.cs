@@ -19,6 +19,15 @@ public sealed class DotsAndBoxesPilot() : Pilot<DotsAndBoxesScene>(DotsAndBoxesS
 
     private PlayerManager Players => Scene.BoardManager.mPlayerManager;
 
+    /// <summary>A second game, against the computer whatever the flight's mode, so that every flight judges its lines.</summary>
+    public override int GamesWanted => 2;
+
+    public override void ChooseOptions()
+    {
+        if (Visit == 2)
+            Driver.Click(ModeSelectionManager.mInstance!.ModeButtons[0]);
+    }
+
     public override void Act()
     {
         if (_free.Count == 0 || Driver.Reach(View) == null)

@@ -31,6 +31,15 @@ public sealed class ThreeBeadsPilot() : Pilot<ThreeBeadsScene>(ThreeBeadsScene.D
     /// <summary>Two people who both shun every line, so that the game has to be left by the back button.</summary>
     private bool PlaysForEver => Seed % 16 == 6;
 
+    /// <summary>A second game, against the computer whatever the flight's mode, so that every flight judges its beads.</summary>
+    public override int GamesWanted => 2;
+
+    public override void ChooseOptions()
+    {
+        if (Visit == 2)
+            Driver.Click(ModeSelectionManager.mInstance!.ModeButtons[0]);
+    }
+
     public override void Act()
     {
         if (!Game.mIsInteractive || World.Input.IsBlocked(Game.mBoardManager))

@@ -157,8 +157,18 @@ public sealed class TicTacToePilot() : Pilot<TicTacToeScene>(TicTacToeScene.Desc
         s_random[Seed] = (expected + chance, spread + chance * (1 - chance), off + (cell != chosen ? 1 : 0));
     }
 
+    private static readonly ConcurrentDictionary<int, int> s_values = [];
+
     /// <summary>+1 if the computer, seat 1, wins with best play from here, -1 if it loses, 0 for a draw.</summary>
     private static int Search(int?[] cells, int seat)
+    {
+        int key = cells.Aggregate(seat, (code, at) => code * 3 + (at ?? 2));
+        if (s_values.TryGetValue(key, out int known))
+            return known;
+        return s_values[key] = Searched(cells, seat);
+    }
+
+    private static int Searched(int?[] cells, int seat)
     {
         foreach (int winner in new[] { 0, 1 })
         {
