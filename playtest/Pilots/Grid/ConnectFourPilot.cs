@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SubGames.BoardGames.ConnectFour;
 
 namespace Parlour.Playtest;
@@ -21,8 +22,8 @@ public sealed class ConnectFourPilot() : Pilot<ConnectFourScene>(ConnectFourScen
     private StarType? _firstColour;
     private StarType? _winner;
     private double _clientsTurnEnd;
-    private int _ties;
-    private int _firstOfTies;
+    // A flight's games are judged together: one game holds too few ties to tell a coin from a fault.
+    private static readonly ConcurrentDictionary<long, (int Ties, int FirstOfTies)> s_ties = [];
 
     private GameManager Game => Scene.Game;
 
@@ -43,6 +44,8 @@ public sealed class ConnectFourPilot() : Pilot<ConnectFourScene>(ConnectFourScen
 
     public override void ChooseOptions()
     {
+        if (Visit == 1)
+            s_ties[Seed] = (0, 0);
         if (Visit is 2 or 4)
             Driver.Click(ModeSelectionManager.mInstance!.ModeButtons[Visit == 2 ? 1 : 0]);
         if (Random.Chance(0.7))
@@ -110,7 +113,8 @@ public sealed class ConnectFourPilot() : Pilot<ConnectFourScene>(ConnectFourScen
     public override void CheckResult(ResultPanel panel)
     {
         // A coin settles each tie in column order, so the first of two equals is kept only half the time, and of more still less often.
-        Check(_ties < 8 || _firstOfTies <= 0.5 * _ties + 1.5 * Math.Sqrt(_ties), "ties between columns are settled by chance");
+        var (ties, firstOfTies) = s_ties.GetValueOrDefault(Seed);
+        Check(ties < 8 || firstOfTies <= 0.5 * ties + 1.5 * Math.Sqrt(ties), "ties between columns are settled by chance");
         Check(IsDecided, "a draw needs all 42 stars");
         var expected = _winner == null ? MatchResult.DRAW : _winner == _firstColour ? MatchResult.WIN : MatchResult.LOSE;
         Check(panel.Result == expected, "the result is seat 0's");
@@ -173,8 +177,9 @@ public sealed class ConnectFourPilot() : Pilot<ConnectFourScene>(ConnectFourScen
         Check(best.Contains(column), "the computer plays a column that its four-move search scores best");
         if (best.Count > 1)
         {
-            _ties++;
-            _firstOfTies += column == best[0] ? 1 : 0;
+            var (ties, firstOfTies) = s_ties.GetValueOrDefault(Seed);
+            s_ties[Seed] = (ties + 1, firstOfTies + (column == best[0] ? 1 : 0));
+            Tally("a tie at the computer's root");
         }
     }
 
