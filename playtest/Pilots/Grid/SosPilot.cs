@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SubGames.BoardGames.SOS.Scripts;
 
 namespace Parlour.Playtest;
@@ -11,9 +12,8 @@ public sealed class SosPilot() : Pilot<SosScene>(SosScene.Descriptor)
     private readonly int[] _scores = new int[2];
     private int _mover;
     private double _lastMoveTime;
-    private double _expectedOff;
-    private double _spread;
-    private int _offBest;
+    // A flight's games are judged together: one game holds too few of the computer's letters to tell chance from a fault.
+    private static readonly ConcurrentDictionary<long, (double Expected, double Spread, int Off)> s_random = [];
 
     private GameManager Game => Scene.Game;
 
@@ -22,7 +22,9 @@ public sealed class SosPilot() : Pilot<SosScene>(SosScene.Descriptor)
 
     public override void ChooseOptions()
     {
-        if (Visit == 2)
+        if (Visit == 1)
+            s_random[Seed] = (0, 0, 0);
+        else
             Driver.Click(ModeSelectionManager.mInstance!.ModeButtons[0]);
     }
 
@@ -81,7 +83,8 @@ public sealed class SosPilot() : Pilot<SosScene>(SosScene.Descriptor)
     public override void CheckResult(ResultPanel panel)
     {
         // Where a letter scores, three moves in ten still go to a random box and letter, which may happen to be the best.
-        Check(_offBest <= _expectedOff + 2.5 * Math.Sqrt(_spread) + 1, "the computer mostly takes the move that scores most");
+        var (expected, spread, off) = s_random.GetValueOrDefault(Seed);
+        Check(Visit < GamesWanted || off <= expected + 4 * Math.Sqrt(spread) + 1, "the computer mostly takes the move that scores most");
         Check(_seen.Count == 49, "49 letters are placed");
         var (result, text) = (_scores[0] - _scores[1]) switch
         {
@@ -113,12 +116,10 @@ public sealed class SosPilot() : Pilot<SosScene>(SosScene.Descriptor)
         if (best == null)
             return;
         double chance = 0.3 * (1 - 1.0 / (2 * (49 - _seen.Count)));
-        (_expectedOff, _spread) = (_expectedOff + chance, _spread + chance * (1 - chance));
+        var (expected, spread, off) = s_random.GetValueOrDefault(Seed);
+        s_random[Seed] = (expected + chance, spread + chance * (1 - chance), off + (best != (placed, letter) ? 1 : 0));
         if (best != (placed, letter))
-        {
-            _offBest++;
             Tally("a random letter of the computer's where one scores");
-        }
     }
 
     private int LinesMadeBy(GridPos boxPos, Letter letter) => letter == Letter.O

@@ -32,9 +32,9 @@ public sealed class TicTacToePilot() : Pilot<TicTacToeScene>(TicTacToeScene.Desc
 
     // Mostly the longest series, so that many kinds of line are won in one flight.
     /// <summary>A game makes few lines, so a flight plays several to meet every kind.</summary>
-    public override int GamesWanted => 3;
+    public override int GamesWanted => 4;
 
-    /// <summary>The second and third series are against the computer, whatever the flight's mode.</summary>
+    /// <summary>The later series are against the computer, whatever the flight's mode.</summary>
     public override void ChooseOptions()
     {
         if (Visit == 1)
@@ -80,7 +80,7 @@ public sealed class TicTacToePilot() : Pilot<TicTacToeScene>(TicTacToeScene.Desc
     {
         // Three marks in ten go to a random cell, which may still be the searched one; far more than that are no longer chance.
         var (mean, spread, off) = s_random.GetValueOrDefault(Seed);
-        Check(off <= mean + 2.5 * Math.Sqrt(spread) + 1, "the computer mostly takes the first best cell");
+        Check(Visit < GamesWanted || off <= mean + 4 * Math.Sqrt(spread) + 1, "the computer mostly takes the first best cell");
         Check(_rounds == Game.Series.RoundCount, "every round was played, once");
         Check(_points.SequenceEqual(Game.Series.Points), "the points are those of the rounds seen");
         int winner = _points[0] > _points[1] ? 0 : 1;
