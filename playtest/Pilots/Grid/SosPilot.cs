@@ -17,8 +17,8 @@ public sealed class SosPilot() : Pilot<SosScene>(SosScene.Descriptor)
 
     private GameManager Game => Scene.Game;
 
-    /// <summary>A second game, against the computer whatever the flight's mode, so that every flight judges its letters.</summary>
-    public override int GamesWanted => 2;
+    /// <summary>Two more games, against the computer whatever the flight's mode, so that every flight judges enough of its letters.</summary>
+    public override int GamesWanted => 3;
 
     public override void ChooseOptions()
     {
