@@ -30,7 +30,6 @@ public sealed class ConnectFourScene : GameScene
         AddTitle();
         var seats = Add(new SeatHeader());
         var board = Add(new BoardManager { Y = -185, mStarDropAudioClip = new AudioClip(s_drop) });
-        AddHowTo("Click a column, or drag and let go.", "Four in a row wins.");
         var colours = new ChoiceRow("Your Colour", [ColourButton(StarType.BLUE), ColourButton(StarType.RED)]);
 
         Game = Add(new GameManager
@@ -42,7 +41,6 @@ public sealed class ConnectFourScene : GameScene
             mMatchLine = board.Add(new MatchLine()),
             mInputHandler = Add(new InputHandler { mBoardManager = board, mSlotChangeAudioClip = new AudioClip(s_tick) }),
             mAI = Add(new AI()),
-            mMatchedAudioClip = new AudioClip(Sounds.Match),
         });
     }
 

@@ -20,21 +20,16 @@ public sealed class DotsAndBoxesScene : GameScene
     private static readonly Sound s_line = new(
         [Synth.Knock(520, 0.09f), Synth.Noise(1400, 0.22f, sweepTo: 3000, focus: 2, attack: 0.06f).Level(0.18f)], level: 0.45f);
 
-    private static readonly Sound s_box = new(
-        [Synth.Chord(Synth.Mallet, [Note.E5, Note.A5], 0.35f, step: 0.06f).At(0.04f).Reverb()], level: 0.8f);
-
     private DotsAndBoxesScene() : base(Descriptor)
     {
         var board = new Board(Grid.mRow, Grid.mColumn);
         AddTitle();
-        AddHowTo("Join two dots. Close a box to score and go again.");
-        var match = Add(new MatchView(board.BoxCount));
+        var match = Add(new MatchView());
         BoardManager = Add(new BoardManager(board)
         {
             mView = Add(new BoardView(Grid) { Y = -78 }),
             mPlayerManager = Add(new PlayerManager { mMatchView = match, mBoxCount = board.BoxCount }),
             mInputAudioClip = new AudioClip(s_line),
-            mBoxAudioClip = new AudioClip(s_box),
         });
         var computer = Add(new AI(BoardManager));
         Input = Add(new InputHandler(BoardManager, computer));

@@ -30,7 +30,6 @@ public sealed class SosScene : GameScene
         var grid = Add(new GridManager(board, BoxSize, BoxGap) { Y = -62 });
         LetterButton[] letters = [new(Letter.S) { X = -175, Y = LetterButtonY }, new(Letter.O) { X = 175, Y = LetterButtonY }];
         Add(letters);
-        AddHowTo("Pick a letter, then a box. Spell S-O-S to go again.");
 
         Game = Add(new GameManager(board)
         {
@@ -41,7 +40,6 @@ public sealed class SosScene : GameScene
             mInputHandler = Add(new InputHandler(board) { mGridManager = grid, mLetterButtons = letters }),
             mAiPlayer = Add(new AiPlayer()),
             mPlacementAudioClip = new AudioClip(Sounds.Knock),
-            mMatchedAudioClip = new AudioClip(Sounds.Match),
         });
     }
 

@@ -32,7 +32,6 @@ public sealed class ThreeBeadsScene : GameScene
         AddTitle();
         var seats = Add(new SeatHeader(Looks));
         var board = Add(new BoardManager { Y = -135, Active = false });
-        AddHowTo("Move a glowing bead one step along a line.", "Three in a line wins, but not on your starting row.");
 
         Game = Add(new GameManager
         {

@@ -25,9 +25,9 @@ public sealed class TicTacToeScene : GameScene
 
     private TicTacToeScene() : base(Descriptor)
     {
-        var series = Add(new SeriesView(AddTitle()));
+        AddTitle();
+        var series = Add(new SeriesView());
         var board = Add(new TileBoard { Y = -115 });
-        AddHowTo("Click a square. Three in a row wins the round.", "A win scores one point, a draw half a point each.");
         var roundOver = Add(new RoundOverPanel());
         var rounds = new ChoiceRow("Rounds", s_roundCounts.Select(count => count.ToText()));
 

@@ -13,11 +13,23 @@ public sealed class DotsAndBoxesPilot() : Pilot<DotsAndBoxesScene>(DotsAndBoxesS
     private PlayerType? _mover;
     private bool _wasPersonToMove;
 
+    // When each box came to have two sides drawn. The two boxes of one line arrive together, in an order that is not seen.
+    private readonly Dictionary<Location, int> _twoSidedSince = [];
+
     private Board Position => Scene.BoardManager.Board;
 
     private BoardView View => Scene.BoardManager.mView;
 
     private PlayerManager Players => Scene.BoardManager.mPlayerManager;
+
+    /// <summary>A second game, against the computer whatever the flight's mode, so that every flight judges its lines.</summary>
+    public override int GamesWanted => 2;
+
+    public override void ChooseOptions()
+    {
+        if (Visit == 2)
+            Driver.Click(ModeSelectionManager.mInstance!.ModeButtons[0]);
+    }
 
     public override void Act()
     {
@@ -87,9 +99,14 @@ public sealed class DotsAndBoxesPilot() : Pilot<DotsAndBoxesScene>(DotsAndBoxesS
         {
             Check(_free.TrueForAll(other => BoxesClosedBy(other) == 0), "the computer takes every box that it can");
             Check(IsSafe(line) || !_free.Exists(IsSafe), "the computer offers no box while a safe side exists");
+            Check(!_free.Exists(IsSafeBesideAnUntouchedBox) || IsSafeBesideAnUntouchedBox(line), "an untouched box is played before a one-sided one");
+            if (!_free.Exists(IsSafe))
+                JudgeGiveAway(line);
         }
 
         _free.Remove(line);
+        foreach (var box in BoxesBeside(line).Where(box => FreeSides(box) == 2))
+            _twoSidedSince[box] = _free.Count;
         _scores[(int)_mover] += closed;
         Check(_scores.SequenceEqual(Players.Scores), "a box scores for whoever closed it");
         Check((Players.mCurrTurn != _mover) == (closed == 0), "the turn passes exactly when a line completes nothing");
@@ -100,6 +117,89 @@ public sealed class DotsAndBoxesPilot() : Pilot<DotsAndBoxesScene>(DotsAndBoxesS
             Shot("midplay", delay: 0.7);
         if (closed > 0 && _scores.Sum() > 3)
             Shot("box", delay: 0.3);
+    }
+
+    private bool IsSafeBesideAnUntouchedBox(Location line) => IsSafe(line) && BoxesBeside(line).Any(box => FreeSides(box) == 4);
+
+    /// <summary>
+    /// With nothing safe left, the computer opens a shortest corridor of two-sided boxes, the first found of equals, at the outer side of
+    /// its first box. Corridors are found from the two-sided boxes in the order in which they became so, each walked first by its first
+    /// free side and then by its second, whose far end comes first; a corridor of one box is opened at the first of its free sides, top,
+    /// right, bottom, left. Boxes that became two-sided together may have been listed either way round, so each way is allowed.
+    /// </summary>
+    private void JudgeGiveAway(Location line)
+    {
+        var listed = Location.Grid(5, 5).Select(box => new Location(2 * box.Row + 1, 2 * box.Column + 1)).Where(box => FreeSides(box) == 2)
+            .GroupBy(box => -_twoSidedSince[box]).OrderBy(group => group.Key).Select(group => group.ToList()).ToList();
+        int pairs = listed.Count(group => group.Count == 2);
+        if (pairs > 10)
+        {
+            Tally("boxes given away after too many pairs to order");
+            JudgeShortestCorridor(line);
+            return;
+        }
+        var allowed = new HashSet<Location>();
+        for (int flips = 0; flips < 1 << pairs; flips++)
+        {
+            int pair = 0;
+            var order = listed.SelectMany(group => group.Count == 2 && (flips >> pair++ & 1) == 1 ? [group[1], group[0]] : group).ToList();
+            allowed.Add(GiveAway(order));
+        }
+        Check(allowed.Contains(line), "the computer gives away the first shortest corridor, from the outer side of its first box");
+        Tally("the computer gives boxes away");
+    }
+
+    private Location GiveAway(List<Location> order)
+    {
+        var chains = new List<List<Location>>();
+        foreach (var start in order.Where(box => !chains.Exists(chain => chain.Contains(box))))
+        {
+            List<Location> chain = [start];
+            foreach (var (way, exit) in Around(start).Where(_free.Contains).Index())
+            {
+                for (var (box, crossed) = (start, exit); ;)
+                {
+                    var next = new Location(2 * crossed.Row - box.Row, 2 * crossed.Column - box.Column);
+                    if (next is not { Row: > 0 and < Span, Column: > 0 and < Span } || FreeSides(next) != 2 || chain.Contains(next))
+                        break;
+                    chain.Insert(way == 0 ? chain.Count : 0, next);
+                    (box, crossed) = (next, Around(next).First(side => _free.Contains(side) && side != crossed));
+                }
+            }
+            chains.Add(chain);
+        }
+        var opened = chains.First(chain => chain.Count == chains.Min(other => other.Count));
+        return Around(opened[0]).First(side => _free.Contains(side) && (opened.Count == 1 || !BoxesBeside(side).Contains(opened[1])));
+    }
+
+    /// <summary>Where the order of arrival is too uncertain: a shortest corridor, opened at the outer side of an end box or round a ring.</summary>
+    private void JudgeShortestCorridor(Location line)
+    {
+        var twoSided = Location.Grid(5, 5).Select(box => new Location(2 * box.Row + 1, 2 * box.Column + 1)).Where(box => FreeSides(box) == 2).ToList();
+        var chains = new List<List<Location>>();
+        foreach (var start in twoSided.Where(box => !chains.Exists(chain => chain.Contains(box))))
+        {
+            List<Location> chain = [start];
+            for (int at = 0; at < chain.Count; at++)
+                chain.AddRange(Linked(chain[at]).Where(next => !chain.Contains(next)));
+            chains.Add(chain);
+        }
+        int shortest = chains.Min(chain => chain.Count);
+        bool isOpening = chains.Where(chain => chain.Count == shortest).Any(chain => chain.Exists(box => Opens(chain, box)));
+        Check(isOpening, "the computer gives away a shortest corridor from its end");
+        Tally("the computer gives boxes away");
+
+        bool Opens(List<Location> chain, Location box)
+        {
+            if (chain.Count == 1)
+                return Around(box).First(_free.Contains) == line;
+            var inChain = Linked(box).Where(chain.Contains).ToList();
+            bool isRing = chain.TrueForAll(other => Linked(other).Count(chain.Contains) == 2);
+            return Around(box).Contains(line) && (isRing || (inChain.Count == 1 && !chain.Exists(other => other != box && BoxesBeside(line).Contains(other))));
+        }
+
+        IEnumerable<Location> Linked(Location box) => Around(box).Where(_free.Contains)
+            .SelectMany(side => BoxesBeside(side)).Where(other => other != box && twoSided.Contains(other));
     }
 
     /// <summary>Mostly a sensible move, so that long chains form and the computer can be beaten.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SubGames.BoardGames.TicTacToe;
 
 namespace Parlour.Playtest;
@@ -24,15 +25,24 @@ public sealed class TicTacToePilot() : Pilot<TicTacToeScene>(TicTacToeScene.Desc
     private int? _lastMover;
     private int? _turn;
     private double _turnSince;
+    // A flight's games are judged together: one series holds too few of the computer's marks to tell chance from a fault.
+    private static readonly ConcurrentDictionary<long, (double Expected, double Spread, int Off)> s_random = [];
 
     private GameManager Game => Scene.Game;
 
     // Mostly the longest series, so that many kinds of line are won in one flight.
     /// <summary>A game makes few lines, so a flight plays several to meet every kind.</summary>
-    public override int GamesWanted => 3;
+    public override int GamesWanted => 4;
 
-    public override void ChooseOptions() =>
-        Driver.Click(Seed % 4 == 0 ? Random.Pick(Game.mRoundCountChoice.Buttons) : Game.mRoundCountChoice.Buttons[^1]);
+    /// <summary>The later series are against the computer, whatever the flight's mode.</summary>
+    public override void ChooseOptions()
+    {
+        if (Visit == 1)
+            s_random[Seed] = (0, 0, 0);
+        else
+            Driver.Click(ModeSelectionManager.mInstance!.ModeButtons[0]);
+        Driver.Click(Seed % 4 == 0 && Visit == 1 ? Random.Pick(Game.mRoundCountChoice.Buttons) : Game.mRoundCountChoice.Buttons[^1]);
+    }
 
     public override void Act()
     {
@@ -68,6 +78,9 @@ public sealed class TicTacToePilot() : Pilot<TicTacToeScene>(TicTacToeScene.Desc
 
     public override void CheckResult(ResultPanel panel)
     {
+        // Three marks in ten go to a random cell, which may still be the searched one; far more than that are no longer chance.
+        var (mean, spread, off) = s_random.GetValueOrDefault(Seed);
+        Check(Visit < GamesWanted || off <= mean + 4 * Math.Sqrt(spread) + 1, "the computer mostly takes the first best cell");
         Check(_rounds == Game.Series.RoundCount, "every round was played, once");
         Check(_points.SequenceEqual(Game.Series.Points), "the points are those of the rounds seen");
         int winner = _points[0] > _points[1] ? 0 : 1;
@@ -99,7 +112,10 @@ public sealed class TicTacToePilot() : Pilot<TicTacToeScene>(TicTacToeScene.Desc
         Check(mover == _turn && mover != _lastMover, "turns alternate");
         Check(_rounds > 0 || _lastMover != null || mover != Game.CrossSeat, "the first mover of the series plays the circle");
         if (mover == 1 && Game.mModeSelectionManager.mGameType == GameType.PVC)
+        {
             Check(Math.Abs(World.Time - _turnSince - 1) < 0.05, "the computer marks after a second, and nobody marks for it");
+            JudgeComputer(before, changed[0]);
+        }
         _lastMover = mover;
         if (Held(0).Count == 3)
             Shot("midplay", delay: 0.6);
@@ -118,6 +134,57 @@ public sealed class TicTacToePilot() : Pilot<TicTacToeScene>(TicTacToeScene.Desc
         Shot(winner == null ? "drawn" : "line", delay: 1.2);
         if (Game.Series.RoundCount > 1)
             Shot(winner == null ? "round-drawn" : winner == 0 ? "round-won" : "round-lost", delay: 2.4);
+    }
+
+    /// <summary>The first cell in reading order of those that score best by a full search, a quick win worth no more than a slow one.</summary>
+    private void JudgeComputer(Board before, int cell)
+    {
+        int?[] cells = [.. Enumerable.Range(0, 9).Select(at => before[at])];
+        int best = -2, chosen = -1;
+        for (int at = 0; at < 9; at++)
+        {
+            if (cells[at] != null)
+                continue;
+            cells[at] = 1;
+            int value = Search(cells, seat: 0);
+            cells[at] = null;
+            if (value > best)
+                (best, chosen) = (value, at);
+        }
+        double chance = 0.3 * (1 - 1.0 / cells.Count(at => at == null));
+        var (expected, spread, off) = s_random.GetValueOrDefault(Seed);
+        s_random[Seed] = (expected + chance, spread + chance * (1 - chance), off + (cell != chosen ? 1 : 0));
+    }
+
+    private static readonly ConcurrentDictionary<int, int> s_values = [];
+
+    /// <summary>+1 if the computer, seat 1, wins with best play from here, -1 if it loses, 0 for a draw.</summary>
+    private static int Search(int?[] cells, int seat)
+    {
+        int key = cells.Aggregate(seat, (code, at) => code * 3 + (at ?? 2));
+        if (s_values.TryGetValue(key, out int known))
+            return known;
+        return s_values[key] = Searched(cells, seat);
+    }
+
+    private static int Searched(int?[] cells, int seat)
+    {
+        foreach (int winner in new[] { 0, 1 })
+        {
+            if (s_lines.Any(line => line.All(at => cells[at] == winner)))
+                return winner == 1 ? 1 : -1;
+        }
+        int best = seat == 1 ? -2 : 2;
+        for (int at = 0; at < 9; at++)
+        {
+            if (cells[at] != null)
+                continue;
+            cells[at] = seat;
+            int value = Search(cells, 1 - seat);
+            cells[at] = null;
+            best = seat == 1 ? Math.Max(best, value) : Math.Min(best, value);
+        }
+        return best == 2 || best == -2 ? 0 : best;
     }
 
     private List<int> Held(int seat) => [.. s_magic.Where((_, cell) => _seen[cell] == seat)];

@@ -72,6 +72,25 @@ public sealed class ConnectFourTests
         Assert.Equal(0, game.mBoardManager.Descendants().OfType<StarManager>().Single().X);
     }
 
+    [Fact]
+    public void NeitherSeatKeepsItsTurnOnceAFourIsMade()
+    {
+        using var host = new HeadlessHost();
+        var (driver, scene) = host.Open<ConnectFourScene>(ConnectFourScene.Descriptor);
+        var game = scene.Game;
+        driver.Click(ModeSelectionManager.mInstance!.ModeButtons[1]);
+        driver.Click("Play");
+        foreach (int column in new[] { 0, 1, 0, 1, 0, 1, 0 })
+        {
+            host.RunUntil(() => game.mInputHandler.IsTakingInput, 10);
+            driver.ClickAt(game.mBoardManager.ToWorld(BoardManager.PositionOf(new Slot(column, 0))));
+        }
+
+        host.RunUntil(() => game.mIsGameOver, 10);
+        host.Run(0.5);
+        Assert.False(driver.Shows("Your Turn") || driver.Shows("Opponents Turn"));
+    }
+
     private static BoardData Parse(string diagram)
     {
         var board = default(Board);

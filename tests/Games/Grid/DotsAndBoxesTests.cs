@@ -59,6 +59,20 @@ public sealed class DotsAndBoxesTests
         Assert.Equal(1, game.Board.LineCount);
     }
 
+    [Fact]
+    public void TheBoardIsBuiltOnlyOnceAModeIsChosen()
+    {
+        using var host = new HeadlessHost();
+        var (driver, scene) = host.Open<DotsAndBoxesScene>(DotsAndBoxesScene.Descriptor);
+        var view = scene.BoardManager.mView;
+        host.Run(0.5);
+        Assert.False(view.IsShown || view.Descendants().OfType<BoxManager>().Any() || view.Descendants().OfType<DotManager>().Any());
+
+        driver.Click("Play");
+        Assert.True(view.IsShown);
+        Assert.Equal((25, 36), (view.Descendants().OfType<BoxManager>().Count(), view.Descendants().OfType<DotManager>().Count()));
+    }
+
     private static string Describe(BLTurnData side) => $"{side.mBox} {side.mDirection}";
 
     private static Board Parse(string diagram)

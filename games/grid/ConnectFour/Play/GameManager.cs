@@ -14,7 +14,6 @@ public sealed class GameManager : Component
     public required MatchLine mMatchLine { get; init; }
     public required InputHandler mInputHandler { get; init; }
     public required AI mAI { get; init; }
-    public required AudioClip mMatchedAudioClip { get; init; }
 
     public Board Board { get; private set; }
 
@@ -99,11 +98,11 @@ public sealed class GameManager : Component
     private void GameOver(IReadOnlyList<Slot> matchIndexes, GameEndType gameEndType)
     {
         mIsGameOver = true;
+
+        // Nobody is to move any more, so neither seat may still say that it is its turn.
+        mSeats.ShowTurn(-1);
         if (matchIndexes.Count > 0)
-        {
             mMatchLine.DrawLineOnMatch(matchIndexes, ConnectFourScene.LookOf(StarTypeToMove).Swatch);
-            mMatchedAudioClip.Play();
-        }
         After(ResultDelay, () => mSeats.Report(gameEndType switch
         {
             GameEndType.WIN => MatchResult.WIN,

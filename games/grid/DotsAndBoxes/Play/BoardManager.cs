@@ -11,8 +11,6 @@ public sealed class BoardManager(Board board) : Component
 
     public required AudioClip mInputAudioClip { get; init; }
 
-    public required AudioClip mBoxAudioClip { get; init; }
-
     public bool mIsMatchStarted { get; set; }
 
     /// <summary>The way of the last swipe. Every line after it fills that way, however it was chosen.</summary>
@@ -35,8 +33,6 @@ public sealed class BoardManager(Board board) : Component
             OnAllDirectionBooked(box);
         }
 
-        if (isAllBooked)
-            mBoxAudioClip.Play();
         mView.SpawnLine(side, player, fillsBackwards: SwipeDirection is BLSwipeDirection.LEFT or BLSwipeDirection.DOWN);
         mView.AnimateDots(side, player);
         mPlayerManager.ChangeTurn(isAllBooked);

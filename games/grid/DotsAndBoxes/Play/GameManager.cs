@@ -22,6 +22,7 @@ public sealed class GameManager : Component
     private void StartGame(bool isVsComputer)
     {
         mAI.mIsActive = isVsComputer;
+        mBoardManager.mView.SetUpGrid();
         Log.Debug($"__RandomizePlayerTurn: mAI.mIsActive = {isVsComputer}");
         mBoardManager.mPlayerManager.RandomizePlayerTurn();
         mBoardManager.mIsMatchStarted = true;

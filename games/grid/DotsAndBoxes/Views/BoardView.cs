@@ -16,10 +16,11 @@ public sealed class BoardView : Node
 
     private readonly Dictionary<Location, BoxManager> _boxes = [];
     private readonly Dictionary<Location, DotManager> _dots = [];
+    private readonly Node _boxLayer;
+    private readonly Node _dotLayer;
     private readonly Node _lines;
     private readonly Image _lineIndicator;
     private readonly DotRipple[] _fadingDots;
-    private readonly PointsBurst _points;
     private LineView? _lastSpawnedLine;
 
     public BoardView(GridSystem grid)
@@ -28,15 +29,13 @@ public sealed class BoardView : Node
         Size = grid.mTargetSize;
         Add(new Image(s_frame) { FillsParent = true, Width = 40, Height = 40 + s_frame.EdgeHeight, Y = -s_frame.EdgeHeight / 2 });
         Add(new Image(s_bed) { FillsParent = true, Size = new Vector2(-12) });
-        foreach (var box in Location.Grid(grid.mRow, grid.mColumn))
-            _boxes[box] = Add(new BoxManager(box, grid.CellSize - BoxSizeReducer) { Position = grid.BoxPosition(box) });
+        _boxLayer = Add(new Node());
         _lineIndicator = Add(new Image { Size = s_lineSize * grid.CellSize, Opacity = IndicatorOpacity, Active = false });
         _lines = Add(new Node());
         Highlight = Add(new DotHighlight(_dots, DotSize));
         _fadingDots = [Add(new DotRipple(DotSize)), Add(new DotRipple(DotSize))];
-        foreach (var dot in Location.Grid(grid.mRow + 1, grid.mColumn + 1))
-            _dots[dot] = Add(new DotManager(DotSize) { Name = $"Dot {_dots.Count}", Position = grid.DotPosition(dot) });
-        _points = Add(new PointsBurst());
+        _dotLayer = Add(new Node());
+        Active = false;
     }
 
     public GridSystem Grid { get; }
@@ -44,6 +43,16 @@ public sealed class BoardView : Node
     public DotHighlight Highlight { get; }
 
     public BLTurnData? IndicatedSide { get; private set; }
+
+    /// <summary>Builds the boxes and dots, and shows the board. Until a match begins there is none.</summary>
+    public void SetUpGrid()
+    {
+        foreach (var box in Location.Grid(Grid.mRow, Grid.mColumn))
+            _boxes[box] = _boxLayer.Add(new BoxManager(box, Grid.CellSize - BoxSizeReducer) { Position = Grid.BoxPosition(box) });
+        foreach (var dot in Location.Grid(Grid.mRow + 1, Grid.mColumn + 1))
+            _dots[dot] = _dotLayer.Add(new DotManager(DotSize) { Name = $"Dot {_dots.Count}", Position = Grid.DotPosition(dot) });
+        Active = true;
+    }
 
     /// <summary>The dot under a canvas point.</summary>
     public Location? IsOnAnyDot(Vector2 point) =>
@@ -78,9 +87,5 @@ public sealed class BoardView : Node
         _fadingDots[1].Spread(Grid.DotPosition(side.Dots.Second), color, RippleScale);
     }
 
-    public void ChangeBoxSprite(Location box, PlayerType owner)
-    {
-        _boxes[box].Claim(PlayerArt.Of(owner));
-        _points.Show(1, Grid.BoxPosition(box), PlayerArt.Of(owner).Swatch);
-    }
+    public void ChangeBoxSprite(Location box, PlayerType owner) => _boxes[box].Claim(PlayerArt.Of(owner));
 }

@@ -19,7 +19,6 @@ public sealed class GameManager(Board board) : Component
 
     public required AudioClip mPlacementAudioClip { get; init; }
 
-    public required AudioClip mMatchedAudioClip { get; init; }
 
     public Board Board => board;
 
@@ -55,8 +54,6 @@ public sealed class GameManager(Board board) : Component
 
         OnPlayerGiveTurn(isMatched: count > 0);
         mPlacementAudioClip.Play();
-        if (count > 0)
-            mMatchedAudioClip.Play();
     }
 
     private void OnPlayerGiveTurn(bool isMatched) => OnTurnChange(isMatched ? CurrentTurn : 1 - CurrentTurn);

@@ -27,7 +27,6 @@ public sealed class InputHandler(Board board) : Component
 
     public void OnLetterClick(Letter letter)
     {
-        AudioManager.instance?.PlayButtonClickSound();
         PlacingLetter = letter;
         Refresh(RecolorDuration);
     }
@@ -52,6 +51,6 @@ public sealed class InputHandler(Board board) : Component
         foreach (var button in mLetterButtons)
             button.Recolor(button.Letter == PlacingLetter ? _activeColors : null, duration);
         foreach (var box in mGridManager.Boxes.Values)
-            box.Offer(mIsClickable ? PlacingLetter : null, _activeColors);
+            box.Offer(mIsClickable ? PlacingLetter : null);
     }
 }

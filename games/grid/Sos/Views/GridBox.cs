@@ -31,10 +31,10 @@ public sealed class GridBox : Button
     }
 
     /// <summary>Sets the letter that a press would place; none while presses do not count.</summary>
-    public void Offer(Letter? letter, Swatch colors)
+    public void Offer(Letter? letter)
     {
         Reacts = letter != null && !_tile.Active;
-        (_preview.Content, _preview.Color) = (Reacts ? $"{letter}" : "", colors.Light);
+        _preview.Content = Reacts ? $"{letter}" : "";
     }
 
     public void Fill()

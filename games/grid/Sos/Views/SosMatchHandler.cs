@@ -9,8 +9,6 @@ public sealed class SosMatchHandler(Board board, GridManager grid)
     private const float Thickness = 14;
     private const float StrokeDuration = 0.25f;
 
-    private readonly PointsBurst _points = grid.Add(new PointsBurst());
-
     /// <summary>Draws the lines that a new letter has made, and counts them.</summary>
     public int GetMatchCount(GridPos boxPos, Letter letter, Swatch colors)
     {
@@ -25,9 +23,6 @@ public sealed class SosMatchHandler(Board board, GridManager grid)
             foreach (var index in match.mIndexes)
                 grid.Boxes[index].Tint(colors.Light);
         }
-
-        if (matches.Count > 0)
-            _points.Show(matches.Count, grid.Boxes[boxPos].Position, colors);
         return matches.Count;
     }
 

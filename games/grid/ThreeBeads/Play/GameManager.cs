@@ -32,8 +32,6 @@ public sealed class GameManager : Component
         Board = Board.After(move);
         mBoardManager.MoveBead(move, whenArrived: OnFinishingMoveAnyBead);
         mBeadMoveAudioClip.Play();
-        if (Board.FindWinningLine(CurrentTurn) is var (first, last))
-            mBoardManager.ShowWinningLine(first, last, ThreeBeadsScene.Looks[(int)CurrentTurn].Swatch);
     }
 
     private void OnFinishingMoveAnyBead()

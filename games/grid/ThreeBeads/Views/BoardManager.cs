@@ -65,13 +65,6 @@ public sealed class BoardManager : Node
         bead!.MoveTo(PositionOf(move.To), mBeadMovingDuration).Then(whenArrived);
     }
 
-    /// <summary>Lights a line while the bead that completes it is on its way.</summary>
-    public void ShowWinningLine(TbPointAddr first, TbPointAddr last, Swatch winner)
-    {
-        UnderBeads.Add(new Line(PositionOf(first), PositionOf(last), 64) { Color = winner.Main }).Grow(mBeadMovingDuration);
-        UnderBeads.Add(new Line(PositionOf(first), PositionOf(last), 28) { Color = Palette.Text }).Grow(mBeadMovingDuration);
-    }
-
     private void SetUpBeads(Node holder)
     {
         foreach (var point in TbPointAddr.All)

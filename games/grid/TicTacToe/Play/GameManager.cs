@@ -127,11 +127,10 @@ public sealed class GameManager : Component
             mSeriesView.SetPlayerScore(Series, (int)result);
         }
 
-        SeatLook[] scorers = result == RoundResult.Draw ? [MarkOf(0), MarkOf(1)] : [MarkOf((int)result)];
         if (Series.RoundCount == 1)
             After(RoundOverPanelDelay, GameOver);
         else
-            After(RoundOverPanelDelay, () => mRoundOverPanel.Show(result, Series.RoundsPlayed, scorers, OnRoundOverPanelLeaving));
+            After(RoundOverPanelDelay, () => mRoundOverPanel.Show(result, Series.RoundsPlayed, OnRoundOverPanelLeaving));
     }
 
     private void OnRoundOverPanelLeaving()

@@ -6,15 +6,6 @@ public sealed class RoundOverPanel : Node
     public const float FadeDuration = 0.35f;
 
     private const float StayDuration = 2;
-    private const float MarkSize = 210;
-
-    private static readonly Box s_slate = new(Color.Hex(0x2F5158), 28)
-    {
-        FadeTo = Color.Hex(0x162A31),
-        Rim = Color.Hex(0xE6B672),
-        RimWidth = 12,
-        Shadow = 12,
-    };
 
     private readonly Shade _overlay;
     private readonly Node _card;
@@ -26,9 +17,8 @@ public sealed class RoundOverPanel : Node
         _card = Add(new Node { Active = false, Scale = Vector2.Zero });
     }
 
-    /// <param name="scorers">The marks that took points from the round.</param>
     /// <param name="whenLeaving">Runs as the panel starts to fade out.</param>
-    public void Show(RoundResult result, int round, IReadOnlyList<SeatLook> scorers, Action whenLeaving)
+    public void Show(RoundResult result, int round, Action whenLeaving)
     {
         string headline = result switch
         {
@@ -36,14 +26,11 @@ public sealed class RoundOverPanel : Node
             RoundResult.SecondSeatWon => "You Lost",
             _ => "You Drew",
         };
-        var panel = _card.Add(new Panel(Ribbon.CardWidth, 640)
+        var panel = _card.Add(new Panel(Ribbon.CardWidth, 360)
         {
-            new Ribbon(headline, isGoodNews: result != RoundResult.SecondSeatWon) { Y = 230 },
-            new Image(s_slate, 520, 280) { Y = -20 },
-            new Text($"Round - {round}", Theme.Body with { Size = 56 }) { Y = -230 },
+            new Text(headline, Theme.Heading) { Y = 60 },
+            new Text($"Round - {round}", Theme.Body with { Size = 56 }) { Y = -70 },
         });
-        foreach (var (index, mark) in scorers.Index())
-            panel.Add(new Image(mark.Sprite, MarkSize) { X = (index - (scorers.Count - 1) / 2f) * MarkSize, Y = -20 });
 
         _overlay.FadeIn(FadeDuration);
         _card.FadeIn(FadeDuration);

@@ -1,19 +1,17 @@
 namespace SubGames.BoardGames.TicTacToe;
 
-/// <summary>What stands around the board: the seats with their marks, points and turn lines, and the number of the round.</summary>
+/// <summary>What stands around the board: the seats with their marks, points and turn lines.</summary>
 public sealed class SeriesView : Node
 {
     private const float TurnLineDuration = 0.35f;
 
     private readonly Image[] _turnLines;
-    private readonly Text _round;
 
-    public SeriesView(Text title)
+    public SeriesView()
     {
         FillsParent = true;
         Header = Add(new SeatHeader());
         _turnLines = [TurnLine(0), TurnLine(1)];
-        _round = title;
 
         Image TurnLine(int seat) => Header.PlateOf(seat).Add(new Image(null, 380, 12) { Anchor = Anchor.Top, Y = -2, FillAmount = 0 });
     }
@@ -22,7 +20,6 @@ public sealed class SeriesView : Node
 
     public void ShowRound(Series series, params SeatLook[] marks)
     {
-        _round.Content = $"Round {series.RoundsPlayed + 1} of {series.RoundCount}";
         Header.SetLooks(marks);
         foreach (var (seat, mark) in marks.Index())
         {
