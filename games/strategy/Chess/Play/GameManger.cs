@@ -95,6 +95,13 @@ public sealed class GameManger : Component
     /// <summary>Lights the seat to move; in two-player mode its clock runs.</summary>
     public void ShowThinking(bool isAi)
     {
+        // A mated or stalemated side has no turn: neither seat is lit until the end names the winner, nor after.
+        if (Board.IsDecided || mGameEnd.IsOver)
+        {
+            if (!mGameEnd.IsOver)
+                mSeats.ShowTurn(-1);
+            return;
+        }
         if (Board.plyer == Player.BLACK)
             isAi = !isAi;
         mSeats.ShowTurn(isAi ? 1 : 0);

@@ -171,6 +171,7 @@ public sealed class BoardScript : Node, ICehssCallbacks
         _pieceHolder.Children.DestroyAll();
         DrawPieces();
         isWhiteTurn = Protocol.Board.board.isWhiteTurn;
+        mGameManger.ShowThinking(!isWhiteTurn);
     }
 
     private void DrawPieces()
