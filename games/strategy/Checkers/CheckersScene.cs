@@ -53,7 +53,6 @@ public sealed class CheckersScene : GameScene
         }
         var clientTray = table.Add(new Node { Position = new Vector2(trayX, TrayY) });
         var opponentTray = table.Add(new Node { Position = new Vector2(-trayX, -TrayY) });
-        AddHowTo("Click a shining pawn, then a dot. Capturing is a must.", "Jump again if you can; a man on the far row is crowned.");
         var toast = Add(new ToastPanelManager { Y = BoardY });
 
         var levels = LevelRow.NewRow();

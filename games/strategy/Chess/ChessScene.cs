@@ -40,7 +40,6 @@ public sealed class ChessScene : GameScene
         var bottom = Add(Tray(BoardY - 4 * BoardScript.SquareSize - BoardScript.LabelMargin - 44));
         var levels = LevelRow.NewRow();
         var modes = Add(new ModeSelectionManager(levels) { mOtherPlayerProfile = seats.Profiles[1] });
-        AddHowTo("Click a piece, then the square to move it to.");
 
         // Below the board and its lower tray, so that the end's words cover no piece.
         var toast = Add(new ToastPanelManager { Y = BoardY - 4 * BoardScript.SquareSize - BoardScript.LabelMargin - 150 });
