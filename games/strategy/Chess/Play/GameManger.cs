@@ -129,7 +129,5 @@ public sealed class GameManger : Component
         mEloManager.OnGameOver(outcome == MatchResult.WIN);
         mTimerManager.OnGameOver();
         mGameEnd.Declare(outcome, gameResultText.Length > 0 ? gameResultText : null);
-        // The board's "Checkmate!" gives way when the toast says it below, so that each reads once.
-        After(mGameEnd.mToastDelay, () => Board.mCheckTextHolderTrans.Toggle(false));
     }
 }
