@@ -39,6 +39,11 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
     private (int From, int At)? _bait;
     private List<int>? _lastAiMove;
     private bool _started;
+    private readonly SixteenBeadsComputerRules _computer = new();
+
+    // The computer's memory as it stood before its move: its last single move and its last bait step.
+    private int[] _lastMoveBefore = [0, 0];
+    private readonly BaitMemory _baitBefore = new();
 
     private PlayGame Flow => Scene.Game;
 
@@ -117,6 +122,10 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
             CheckComputerMove(aiMove);
             Progress();
         }
+        var memory = World.State<BaitMemory>();
+        _lastMoveBefore = [.. Game.Database.mLastMove];
+        (_baitBefore.mIsLastMoveAggressive, _baitBefore.mAggressiveMoveFrom, _baitBefore.mAggressiveMoveAt) =
+            (memory.mIsLastMoveAggressive, memory.mAggressiveMoveFrom, memory.mAggressiveMoveAt);
         if (Game.Database.Board.AsSpan().SequenceEqual(_seen))
             return;
         CheckPersonsHop();
@@ -327,7 +336,16 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
         }
         Check(Game!.Database.Board.AsSpan().SequenceEqual(After(board, move)), "the computer's move is applied whole, and its grading leaves the board as it was");
 
+        // The choice itself, by the grading and the classes worked out here: one move, or one of the group it draws from.
         var memory = World.State<BaitMemory>();
+        _computer.Load(board, _lastMoveBefore, _baitBefore);
+        var choices = _computer.Choices();
+        var chosen = choices.Where(choice => choice.Move.SequenceEqual(move)).ToList();
+        if (chosen.Count == 0)
+            throw new PlaytestFailure($"the computer makes a move its rules choose: {string.Join('-', move)}, not one of {string.Join(" ", choices.Select(c => string.Join('-', c.Move)).Distinct())}");
+        var remembered = (memory.mIsLastMoveAggressive, memory.mAggressiveMoveFrom, memory.mAggressiveMoveAt);
+        Check(chosen.Any(choice => choice.LastMove.SequenceEqual(Game.Database.mLastMove) && choice.Bait == remembered), "the computer remembers its last single move and its bait step as its rules say");
+        Tally(choices.Count > 1 ? "a computer's move drawn from several" : "a computer's move decided");
         if (!isStep && _bait is { } bait && Between(move[0], move[1]) == bait.From)
             Tally("a bait taken back");
         _bait = isStep && memory.mIsLastMoveAggressive ? (memory.mAggressiveMoveFrom, memory.mAggressiveMoveAt) : null;
