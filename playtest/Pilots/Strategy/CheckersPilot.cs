@@ -18,7 +18,9 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
         "h2g3", "g5f4", "g1h2", "h6g5", "e1f2", "g7h6", "f2e3", "h8g7", "b2a3", "b8c7", "c1b2", "c7d6",
     ];
 
-    private readonly List<(GridPos From, GridPos To)> _plan = [];
+    private List<List<(int X, int Y)>> _allowed = [];
+    private List<(int X, int Y)>? _aiPath;
+    private char[] _seenAtTurn = [];
     private char[] _seen = Start();
     private readonly char[] _now = new char[Side * Side];
     private GridPos? _mustGoOn;
@@ -112,8 +114,6 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
             else
             {
                 _longestSearchMs = Math.Max(_longestSearchMs, _searchWatch!.Elapsed.TotalMilliseconds);
-                _plan.Clear();
-                _plan.AddRange(Game.mAI.Plan.Zip(Game.mAI.Plan.Skip(1)));
             }
         }
         Read(Grid.Board, _now);
@@ -129,6 +129,8 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
 
     public override void CheckResult(ResultPanel panel)
     {
+        if (_aiPath != null)
+            JudgeComputersMove(whole: true);
         bool clientMoves = CanMove(_seen, true), opponentMoves = CanMove(_seen, false);
         Check(!(clientMoves && opponentMoves), "the game ends only when a side cannot move");
         var expected = clientMoves ? MatchResult.WIN : MatchResult.LOSE;
@@ -143,6 +145,40 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
             Tally($"longest search at depth {Game.mAI.mDepth} under {new[] { 5, 20, 50, 100, 200, 500 }.FirstOrDefault(ms => _longestSearchMs < ms, 1000)} ms");
         Tally(Game.IsVsComputer ? $"PVC depth {Game.mAI.mDepth} {panel.Result}" : $"PVP {panel.Result}");
         Check(left > 0, "pawns are left");
+    }
+
+    /// <summary>
+    /// The computer's hops so far this turn follow one of the chains its search allows, and once the turn is over they are the
+    /// whole of one. It goes beyond its chain only with a man crowned by the chain's last capture, which the search's board
+    /// leaves a man, and then only by capturing.
+    /// </summary>
+    private void JudgeComputersMove(bool whole)
+    {
+        var path = _aiPath!;
+        bool Fits(List<(int X, int Y)> chain) => path.Count <= chain.Count
+            ? !whole && chain.Take(path.Count).SequenceEqual(path) || chain.SequenceEqual(path)
+            : chain.SequenceEqual(path.Take(chain.Count)) && chain[^1].Y == 0 && chain.Count > 2 && Math.Abs(chain[^1].X - chain[^2].X) == 2
+                && !IsKing(_seenAtTurn[IndexOf(new GridPos(chain[0].X, chain[0].Y))]);
+        if (!_allowed.Any(Fits))
+        {
+            throw new PlaytestFailure($"the computer plays a chain that its search of depth {Game.mAI.mDepth} allows: "
+                + $"{Chain(path)}{(whole ? "" : "...")}, not one of {string.Join(" ", _allowed.Select(Chain))}");
+        }
+        if (whole)
+            _aiPath = null;
+
+        static string Chain(List<(int X, int Y)> chain) => string.Join('-', chain.Select(at => $"{(char)('a' + at.X)}{at.Y + 1}"));
+    }
+
+    private static sbyte[] Cells(char[] board)
+    {
+        var cells = new sbyte[Side * Side];
+        for (int y = 0; y < Side; y++)
+        {
+            for (int x = 0; x < Side; x++)
+                cells[y * Side + x] = At(board, x, y) switch { 'x' => 1, 'X' => 2, 'o' => -1, 'O' => -2, _ => 0 };
+        }
+        return cells;
     }
 
     // Twelve men a side on the dark squares of the three rows nearest to it, the top row first.
@@ -353,17 +389,20 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
                 Tally("left after 300 turns");
             }
         }
+        if (mover && _aiPath != null)
+            JudgeComputersMove(whole: true);
         if (!mover && Game.IsVsComputer)
         {
-            if (_plan.Count > 0)
+            if (_mustGoOn == null)
             {
-                Check(_plan[0] == (from, to), "the computer plays its plan, whose every hop is legal");
-                _plan.RemoveAt(0);
+                // A new turn of the computer: the chains its search of this depth may choose, from the board before it.
+                _allowed = CheckersComputerRules.AllowedChoices(Cells(_seen), Game.mAI.mDepth);
+                _aiPath = [(from.X, from.Y)];
+                _seenAtTurn = _seen;
+                Tally(_allowed.Count > 1 ? "a computer's move drawn from several" : "a computer's move decided");
             }
-            else
-            {
-                Check(_mustGoOn == from, "the computer leaves its plan only to go on with a pawn crowned by a capture");
-            }
+            _aiPath!.Add((to.X, to.Y));
+            JudgeComputersMove(whole: false);
         }
         if (isCut)
         {
