@@ -40,14 +40,23 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
 
     private double _longestSearchMs;
 
-    /// <summary>Two people who crowd each other, until neither can move; some by a known way there.</summary>
-    private bool IsJamming => Seed % 6 == 2 && !Game.IsVsComputer;
+    /// <summary>Two people who crowd each other, until neither can move; some by a known way there, as every flight's last game.</summary>
+    private bool IsJamming => (Seed % 6 == 2 || JamsByTheBook) && !Game.IsVsComputer;
+
+    private bool JamsByTheBook => Visit == 2 || Seed % 12 == 2;
+
+    public override int GamesWanted => 2;
 
     /// <summary>Plays only at random; the others take the longest chain, and crowns.</summary>
     private bool IsCareless => Seed % 3 == 0;
 
     public override void ChooseOptions()
     {
+        if (Visit == 2)
+        {
+            Driver.Click(ModeSelectionManager.mInstance!.ModeButtons[1]);
+            return;
+        }
         var levels = Scene.Descendants().OfType<ChoiceRow>().First();
         if (levels.Buttons[0].Interactable)
             Driver.Click(levels.Buttons[(int)(Seed / 2 % 3)]);
@@ -81,7 +90,7 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
             var movable = Squares(_seen, side).Where(at => Targets(_seen, at.X, at.Y).Count > 0).Select(at => new GridPos(at.X, at.Y)).ToHashSet();
             Check(movable.SetEquals(Input.MovablePawns.Select(pawn => pawn.mCellManager!.mCellPosition)), "the pawns that may move are those with a target, only those that capture if any can");
         }
-        if (Random.Chance(0.1) && _mustGoOn == null)
+        if (Random.Chance(0.1) && _mustGoOn == null && !(IsJamming && JamsByTheBook && _turns < s_jam.Length))
         {
             StrayClick(side);
             return;
@@ -230,7 +239,7 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
 
     private List<GridPos> Choose(List<List<GridPos>> moves)
     {
-        if (IsJamming && Seed % 12 == 2 && _turns < s_jam.Length && moves.Find(move => $"{move[0]}{move[^1]}" == s_jam[_turns]) is { } scripted)
+        if (IsJamming && JamsByTheBook && _turns < s_jam.Length && moves.Find(move => $"{move[0]}{move[^1]}" == s_jam[_turns]) is { } scripted)
             return scripted;
         if (IsJamming)
             return moves.MinBy(move => Jam(After(move), !Input.mIsClientMakingMove) + Random.Range(0, 2))!;
