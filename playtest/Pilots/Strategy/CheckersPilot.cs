@@ -43,23 +43,21 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
     /// <summary>Two people who crowd each other, until neither can move; some by a known way there, as every flight's last game.</summary>
     private bool IsJamming => (Seed % 6 == 2 || JamsByTheBook) && !Game.IsVsComputer;
 
-    private bool JamsByTheBook => Visit == 2 || Seed % 12 == 2;
+    private bool JamsByTheBook => Visit == 3 || Seed % 12 == 2;
 
-    public override int GamesWanted => 2;
+    // Every flight plays the computer in its second game, and blocks both sides in its third.
+    public override int GamesWanted => 3;
 
     /// <summary>Plays only at random; the others take the longest chain, and crowns.</summary>
     private bool IsCareless => Seed % 3 == 0;
 
     public override void ChooseOptions()
     {
-        if (Visit == 2)
-        {
-            Driver.Click(ModeSelectionManager.mInstance!.ModeButtons[1]);
-            return;
-        }
+        if (Visit > 1)
+            Driver.Click(ModeSelectionManager.mInstance!.ModeButtons[Visit == 2 ? 0 : 1]);
         var levels = Scene.Descendants().OfType<ChoiceRow>().First();
         if (levels.Buttons[0].Interactable)
-            Driver.Click(levels.Buttons[(int)(Seed / 2 % 3)]);
+            Driver.Click(levels.Buttons[(int)((Seed / 2 + Visit - 1) % 3)]);
     }
 
     public override void Act()

@@ -61,6 +61,15 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
 
     private bool IsCareless => Seed % 4 == 3;
 
+    // Every flight plays the computer in its second game.
+    public override int GamesWanted => 2;
+
+    public override void ChooseOptions()
+    {
+        if (Visit == 2)
+            Driver.Click(ModeSelectionManager.mInstance!.ModeButtons[0]);
+    }
+
     public override void Act()
     {
         if (Game == null || World.Input.IsBlocked(Flow.mBoardPos))
