@@ -21,7 +21,7 @@ public sealed class SixteenBeadsScene : GameScene
     public static readonly IReadOnlyList<SeatLook> Looks = [new("Gold", BeadArt.Gold, Palette.Gold), SeatLook.Blue(BeadArt.Blue)];
 
     // The board fills the room between the seats' turn label and the words below, with a little air at each end.
-    private const float BoardY = -160;
+    private const float BoardY = -210;
     private const float BoardScale = 0.96f;
     private const float BeadSize = 92;
     private const float MarkerSize = 84;

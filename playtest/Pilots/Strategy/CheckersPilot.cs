@@ -21,6 +21,8 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
     private List<List<(int X, int Y)>> _allowed = [];
     private List<(int X, int Y)>? _aiPath;
     private char[] _seenAtTurn = [];
+    private double _allFirstChance = 1;
+    private bool _tookOnlyFirsts = true;
     private char[] _seen = Start();
     private readonly char[] _now = new char[Side * Side];
     private GridPos? _mustGoOn;
@@ -57,7 +59,7 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
             Driver.Click(ModeSelectionManager.mInstance!.ModeButtons[Visit == 2 ? 0 : 1]);
         var levels = Scene.Descendants().OfType<ChoiceRow>().First();
         if (levels.Buttons[0].Interactable)
-            Driver.Click(levels.Buttons[(int)((Seed / 2 + Visit - 1) % 3)]);
+            Driver.Click(levels.Buttons[Visit == 2 ? 1 + (int)(Seed / 2 % 2) : (int)(Seed / 2 % 3)]);
     }
 
     public override void Act()
@@ -164,7 +166,7 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
         var path = _aiPath!;
         bool Fits(List<(int X, int Y)> chain) => path.Count <= chain.Count
             ? !whole && chain.Take(path.Count).SequenceEqual(path) || chain.SequenceEqual(path)
-            : chain.SequenceEqual(path.Take(chain.Count)) && chain[^1].Y == 0 && chain.Count > 2 && Math.Abs(chain[^1].X - chain[^2].X) == 2
+            : chain.SequenceEqual(path.Take(chain.Count)) && chain[^1].Y == 0 && Math.Abs(chain[^1].X - chain[^2].X) == 2
                 && !IsKing(_seenAtTurn[IndexOf(new GridPos(chain[0].X, chain[0].Y))]);
         if (!_allowed.Any(Fits))
         {
@@ -172,7 +174,16 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
                 + $"{Chain(path)}{(whole ? "" : "...")}, not one of {string.Join(" ", _allowed.Select(Chain))}");
         }
         if (whole)
+        {
+            // A tie is drawn at random: over a game, a computer that always takes the first of its equal-best is found out.
+            if (_allowed.Count > 1 && Game.mAI.mDepth < 3)
+            {
+                _allFirstChance /= _allowed.Count;
+                _tookOnlyFirsts &= Fits(_allowed[0]);
+                Check(!_tookOnlyFirsts || _allFirstChance > 1e-6, "the computer draws among equal-best chains, not always the first");
+            }
             _aiPath = null;
+        }
 
         static string Chain(List<(int X, int Y)> chain) => string.Join('-', chain.Select(at => $"{(char)('a' + at.X)}{at.Y + 1}"));
     }

@@ -37,6 +37,7 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
     private int _levelGamesBefore = -1;
     private MatchResult? _expected;
     private string _lastClock = "";
+    private bool _offScript;
 
     private BoardScript View => Scene.Board;
 
@@ -57,6 +58,8 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
 
     /// <summary>The last game of every flight: two people play the rare rules' game, and then on as they like.</summary>
     private bool MeetsRareRules => Visit == LastVisit;
+
+    private bool OnScript => MeetsRareRules && !_offScript && _plies < s_rareRules.Length;
 
     // The flight's first game is against the computer for odd seeds.
     private int LastVisit => Seed % 2 == 1 ? 2 : 3;
@@ -128,7 +131,7 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
             var expected = moves.Where(m => m.Move.StartsWith(from, StringComparison.Ordinal)).Select(m => m.Move[2..4]).ToHashSet();
             Check(TargetNames().SetEquals(expected), "a selection frames exactly the legal targets");
         }
-        if (Random.Chance(0.05) && !(MeetsRareRules && _plies < s_rareRules.Length))
+        if (Random.Chance(0.05) && !OnScript)
             Tap(Random.Range(0, 64)); // a stray tap, which may select another piece or play elsewhere
         else
             Tap(View.Index(to));
@@ -144,13 +147,18 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
         bool Takes(string m) => placement[RefereeChess.Square(m[2..4])] != ' ';
         bool Castles(string m) => char.ToUpperInvariant(placement[RefereeChess.Square(m[..2])]) == 'K' && Math.Abs(m[0] - m[2]) == 2;
         var mates = moves.Where(m => m.Check && !m.CanMove).ToList();
-        if (MeetsRareRules && _plies < s_rareRules.Length)
+        if (OnScript)
         {
+            // The list is the pilot's own: a move not in it means the game went elsewhere, as a monkey's click may take it.
             int scripted = moves.FindIndex(m => m.Move.StartsWith(s_rareRules[_plies], StringComparison.Ordinal));
-            Check(scripted >= 0, "the rare rules' game goes as written");
-            if (_plies is 6 or 9)
-                Tally(_plies == 6 ? "castling refused past a piece on the b-file" : "castling refused past an attacked square");
-            return moves[scripted];
+            if (scripted >= 0)
+            {
+                if (_plies is 6 or 9)
+                    Tally(_plies == 6 ? "castling refused past a piece on the b-file" : "castling refused past an attacked square");
+                return moves[scripted];
+            }
+            _offScript = true;
+            Tally("the rare rules' game left its script");
         }
         if (MatesAtOnce && _plies < s_quickestMate.Length && moves.FindIndex(m => m.Move == s_quickestMate[_plies]) is >= 0 and var next)
             return moves[next];

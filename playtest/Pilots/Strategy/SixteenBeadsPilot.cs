@@ -44,6 +44,8 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
     // The computer's memory as it stood before its move: its last single move and its last bait step.
     private int[] _lastMoveBefore = [0, 0];
     private readonly BaitMemory _baitBefore = new();
+    private double _allFirstChance = 1;
+    private bool _tookOnlyFirsts = true;
 
     private PlayGame Flow => Scene.Game;
 
@@ -355,6 +357,14 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
         var remembered = (memory.mIsLastMoveAggressive, memory.mAggressiveMoveFrom, memory.mAggressiveMoveAt);
         Check(chosen.Any(choice => choice.LastMove.SequenceEqual(Game.Database.mLastMove) && choice.Bait == remembered), "the computer remembers its last single move and its bait step as its rules say");
         Tally(choices.Count > 1 ? "a computer's move drawn from several" : "a computer's move decided");
+        var firsts = choices.Count(choice => choice.Move.SequenceEqual(choices[0].Move));
+        if (firsts < choices.Count)
+        {
+            // Its draws are at random: over a game, a computer that always takes the first of its group is found out.
+            _allFirstChance *= (double)firsts / choices.Count;
+            _tookOnlyFirsts &= move.SequenceEqual(choices[0].Move);
+            Check(!_tookOnlyFirsts || _allFirstChance > 1e-6, "the computer draws its move from its group, not always the first");
+        }
         if (!isStep && _bait is { } bait && Between(move[0], move[1]) == bait.From)
             Tally("a bait taken back");
         _bait = isStep && memory.mIsLastMoveAggressive ? (memory.mAggressiveMoveFrom, memory.mAggressiveMoveAt) : null;
