@@ -45,18 +45,21 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
     /// <summary>Two people who crowd each other, until neither can move; some by a known way there, as every flight's last game.</summary>
     private bool IsJamming => (Seed % 6 == 2 || JamsByTheBook) && !Game.IsVsComputer;
 
-    private bool JamsByTheBook => Visit == 3 || Seed % 12 == 2;
+    private bool JamsByTheBook => Visit == 2 && !FirstGameIsTwoPlayers || Seed % 12 == 2;
 
-    // Every flight plays the computer in its second game, and blocks both sides in its third.
-    public override int GamesWanted => 3;
+    // The flight's first game is between two people for even seeds. Its second is the other mode: then the computer plays,
+    // or two people block both sides.
+    private bool FirstGameIsTwoPlayers => Seed % 2 == 0;
+
+    public override int GamesWanted => 2;
 
     /// <summary>Plays only at random; the others take the longest chain, and crowns.</summary>
     private bool IsCareless => Seed % 3 == 0;
 
     public override void ChooseOptions()
     {
-        if (Visit > 1)
-            Driver.Click(ModeSelectionManager.mInstance!.ModeButtons[Visit == 2 ? 0 : 1]);
+        if (Visit == 2)
+            Driver.Click(ModeSelectionManager.mInstance!.ModeButtons[FirstGameIsTwoPlayers ? 0 : 1]);
         var levels = Scene.Descendants().OfType<ChoiceRow>().First();
         if (levels.Buttons[0].Interactable)
             Driver.Click(levels.Buttons[Visit == 2 ? 1 + (int)(Seed / 2 % 2) : (int)(Seed / 2 % 3)]);
