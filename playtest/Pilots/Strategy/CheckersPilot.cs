@@ -47,14 +47,14 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
 
     private bool JamsByTheBook => Visit == 2 && !FirstGameIsTwoPlayers || Seed % 12 == 2;
 
-    // The flight's first game is between two people for even seeds. Its second is the other mode: then the computer plays,
-    // or two people block both sides.
+    // The flight's first game is between two people for even seeds. Its second is the other mode: then the computer plays at
+    // two or three plies, or two people block both sides.
     private bool FirstGameIsTwoPlayers => Seed % 2 == 0;
 
     public override int GamesWanted => 2;
 
-    /// <summary>Plays only at random; the others take the longest chain, and crowns.</summary>
-    private bool IsCareless => Seed % 3 == 0;
+    /// <summary>Plays only at random, in some first games; the others take the longest chain, and crowns.</summary>
+    private bool IsCareless => Seed % 3 == 0 && Visit == 1;
 
     public override void ChooseOptions()
     {
