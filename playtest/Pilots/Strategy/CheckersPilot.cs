@@ -141,8 +141,9 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
 
     public override void CheckResult(ResultPanel panel)
     {
+        // A chain stops where the game ends, as a side that can no longer move ends it after any hop.
         if (_aiPath != null)
-            JudgeComputersMove(whole: true);
+            JudgeComputersMove(whole: false);
         bool clientMoves = CanMove(_seen, true), opponentMoves = CanMove(_seen, false);
         Check(!(clientMoves && opponentMoves), "the game ends only when a side cannot move");
         var expected = clientMoves ? MatchResult.WIN : MatchResult.LOSE;
