@@ -19,7 +19,7 @@ public sealed class CheckersScene : GameScene
     /// <summary>In seat order: the client's pawns at the bottom, the opponent's at the top.</summary>
     public static readonly IReadOnlyList<SeatLook> Looks = [SeatLook.Red(Art["man-red"]), new("White", Art["man-white"], Palette.Grey)];
 
-    private const float BoardY = -150;
+    private const float BoardY = -210;
     private const float BoardSize = 960;
     private const float TrayY = BoardSize / 2 + 92;
     private const float TrayLength = 12 * 40 + 60 + 24;
@@ -53,7 +53,6 @@ public sealed class CheckersScene : GameScene
         }
         var clientTray = table.Add(new Node { Position = new Vector2(trayX, TrayY) });
         var opponentTray = table.Add(new Node { Position = new Vector2(-trayX, -TrayY) });
-        AddHowTo("Click a shining pawn, then a dot. Capturing is a must.", "Jump again if you can; a man on the far row is crowned.");
         var toast = Add(new ToastPanelManager { Y = BoardY });
 
         var levels = LevelRow.NewRow();

@@ -27,7 +27,7 @@ public sealed class ChessScene : GameScene
         [Synth.Knock(220, 0.09f), Synth.Knock(480, 0.05f).At(0.05f).Level(0.6f), Synth.Knock(700, 0.04f).At(0.1f).Level(0.3f)],
         level: 0.9f);
 
-    private const float BoardY = -130;
+    private const float BoardY = -160;
 
     private const float TrayPitch = 60;
 
@@ -36,14 +36,13 @@ public sealed class ChessScene : GameScene
         AddTitle();
         var seats = Add(new SeatHeader(s_white, s_black));
         var clocks = new[] { ClockOn(seats, 0), ClockOn(seats, 1) };
-        var top = Add(Tray(BoardY + 4 * BoardScript.SquareSize + BoardScript.LabelMargin + 44));
-        var bottom = Add(Tray(BoardY - 4 * BoardScript.SquareSize - BoardScript.LabelMargin - 44));
+        var top = Add(Tray(BoardY + 4 * BoardScript.SquareSize + BoardScript.FrameMargin + 44));
+        var bottom = Add(Tray(BoardY - 4 * BoardScript.SquareSize - BoardScript.FrameMargin - 44));
         var levels = LevelRow.NewRow();
         var modes = Add(new ModeSelectionManager(levels) { mOtherPlayerProfile = seats.Profiles[1] });
-        AddHowTo("Click a piece, then the square to move it to.");
 
         // Below the board and its lower tray, so that the end's words cover no piece.
-        var toast = Add(new ToastPanelManager { Y = BoardY - 4 * BoardScript.SquareSize - BoardScript.LabelMargin - 150 });
+        var toast = Add(new ToastPanelManager { Y = BoardY - 4 * BoardScript.SquareSize - BoardScript.FrameMargin - 150 });
         var elo = Add(new EloManager());
         Game = Add(new GameManger
         {

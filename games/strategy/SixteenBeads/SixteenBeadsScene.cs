@@ -21,7 +21,7 @@ public sealed class SixteenBeadsScene : GameScene
     public static readonly IReadOnlyList<SeatLook> Looks = [new("Gold", BeadArt.Gold, Palette.Gold), SeatLook.Blue(BeadArt.Blue)];
 
     // The board fills the room between the seats' turn label and the words below, with a little air at each end.
-    private const float BoardY = -160;
+    private const float BoardY = -210;
     private const float BoardScale = 0.96f;
     private const float BeadSize = 92;
     private const float MarkerSize = 84;
@@ -65,7 +65,6 @@ public sealed class SixteenBeadsScene : GameScene
         var ring = board.Under.Add(new Image(Art["ring"], 130) { Active = false });
         var beads = board.Add(new Node());
         var markers = Enumerable.Range(0, Directions).Select(_ => board.Add(new PointIndicatorScript(MarkerSize))).ToList();
-        AddHowTo("Click a shining bead, then a marker. Jump a bead to take it.", "Take all sixteen, or leave the other side no move.");
         var toast = Add(new ToastPanelManager { Y = BoardY });
 
         var modes = Add(new ModeSelectionManager { mOtherPlayerProfile = seats.Profiles[1] });

@@ -18,7 +18,11 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
         "h2g3", "g5f4", "g1h2", "h6g5", "e1f2", "g7h6", "f2e3", "h8g7", "b2a3", "b8c7", "c1b2", "c7d6",
     ];
 
-    private readonly List<(GridPos From, GridPos To)> _plan = [];
+    private List<List<(int X, int Y)>> _allowed = [];
+    private List<(int X, int Y)>? _aiPath;
+    private char[] _seenAtTurn = [];
+    private double _allFirstChance = 1;
+    private bool _tookOnlyFirsts = true;
     private char[] _seen = Start();
     private readonly char[] _now = new char[Side * Side];
     private GridPos? _mustGoOn;
@@ -38,17 +42,27 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
 
     private double _longestSearchMs;
 
-    /// <summary>Two people who crowd each other, until neither can move; some by a known way there.</summary>
-    private bool IsJamming => Seed % 6 == 2 && !Game.IsVsComputer;
+    /// <summary>Two people who crowd each other, until neither can move; some by a known way there, as every flight's last game.</summary>
+    private bool IsJamming => (Seed % 6 == 2 || JamsByTheBook) && !Game.IsVsComputer;
 
-    /// <summary>Plays only at random; the others take the longest chain, and crowns.</summary>
-    private bool IsCareless => Seed % 3 == 0;
+    private bool JamsByTheBook => Visit == 2 && !FirstGameIsTwoPlayers || Seed % 12 == 2;
+
+    // The flight's first game is between two people for even seeds. Its second is the other mode: then the computer plays at
+    // two or three plies, or two people block both sides.
+    private bool FirstGameIsTwoPlayers => Seed % 2 == 0;
+
+    public override int GamesWanted => 2;
+
+    /// <summary>Plays only at random, in some first games; the others take the longest chain, and crowns.</summary>
+    private bool IsCareless => Seed % 3 == 0 && Visit == 1;
 
     public override void ChooseOptions()
     {
+        if (Visit == 2)
+            Driver.Click(ModeSelectionManager.mInstance!.ModeButtons[FirstGameIsTwoPlayers ? 0 : 1]);
         var levels = Scene.Descendants().OfType<ChoiceRow>().First();
         if (levels.Buttons[0].Interactable)
-            Driver.Click(levels.Buttons[(int)(Seed / 2 % 3)]);
+            Driver.Click(levels.Buttons[Visit == 2 ? 1 + (int)(Seed / 2 % 2) : (int)(Seed / 2 % 3)]);
     }
 
     public override void Act()
@@ -79,7 +93,7 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
             var movable = Squares(_seen, side).Where(at => Targets(_seen, at.X, at.Y).Count > 0).Select(at => new GridPos(at.X, at.Y)).ToHashSet();
             Check(movable.SetEquals(Input.MovablePawns.Select(pawn => pawn.mCellManager!.mCellPosition)), "the pawns that may move are those with a target, only those that capture if any can");
         }
-        if (Random.Chance(0.1) && _mustGoOn == null)
+        if (Random.Chance(0.1) && _mustGoOn == null && !(IsJamming && JamsByTheBook && _turns < s_jam.Length))
         {
             StrayClick(side);
             return;
@@ -112,8 +126,6 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
             else
             {
                 _longestSearchMs = Math.Max(_longestSearchMs, _searchWatch!.Elapsed.TotalMilliseconds);
-                _plan.Clear();
-                _plan.AddRange(Game.mAI.Plan.Zip(Game.mAI.Plan.Skip(1)));
             }
         }
         Read(Grid.Board, _now);
@@ -129,6 +141,9 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
 
     public override void CheckResult(ResultPanel panel)
     {
+        // A chain stops where the game ends, as a side that can no longer move ends it after any hop.
+        if (_aiPath != null)
+            JudgeComputersMove(whole: false);
         bool clientMoves = CanMove(_seen, true), opponentMoves = CanMove(_seen, false);
         Check(!(clientMoves && opponentMoves), "the game ends only when a side cannot move");
         var expected = clientMoves ? MatchResult.WIN : MatchResult.LOSE;
@@ -143,6 +158,49 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
             Tally($"longest search at depth {Game.mAI.mDepth} under {new[] { 5, 20, 50, 100, 200, 500 }.FirstOrDefault(ms => _longestSearchMs < ms, 1000)} ms");
         Tally(Game.IsVsComputer ? $"PVC depth {Game.mAI.mDepth} {panel.Result}" : $"PVP {panel.Result}");
         Check(left > 0, "pawns are left");
+    }
+
+    /// <summary>
+    /// The computer's hops so far this turn follow one of the chains its search allows, and once the turn is over they are the
+    /// whole of one. It goes beyond its chain only with a man crowned by the chain's last capture, which the search's board
+    /// leaves a man, and then only by capturing.
+    /// </summary>
+    private void JudgeComputersMove(bool whole)
+    {
+        var path = _aiPath!;
+        bool Fits(List<(int X, int Y)> chain) => path.Count <= chain.Count
+            ? !whole && chain.Take(path.Count).SequenceEqual(path) || chain.SequenceEqual(path)
+            : chain.SequenceEqual(path.Take(chain.Count)) && chain[^1].Y == 0 && Math.Abs(chain[^1].X - chain[^2].X) == 2
+                && !IsKing(_seenAtTurn[IndexOf(new GridPos(chain[0].X, chain[0].Y))]);
+        if (!_allowed.Any(Fits))
+        {
+            throw new PlaytestFailure($"the computer plays a chain that its search of depth {Game.mAI.mDepth} allows: "
+                + $"{Chain(path)}{(whole ? "" : "...")}, not one of {string.Join(" ", _allowed.Select(Chain))}");
+        }
+        if (whole)
+        {
+            // A tie is drawn at random: over a game, a computer that always takes the first of its equal-best is found out.
+            if (_allowed.Count > 1 && Game.mAI.mDepth < 3)
+            {
+                _allFirstChance /= _allowed.Count;
+                _tookOnlyFirsts &= Fits(_allowed[0]);
+                Check(!_tookOnlyFirsts || _allFirstChance > 1e-6, "the computer draws among equal-best chains, not always the first");
+            }
+            _aiPath = null;
+        }
+
+        static string Chain(List<(int X, int Y)> chain) => string.Join('-', chain.Select(at => $"{(char)('a' + at.X)}{at.Y + 1}"));
+    }
+
+    private static sbyte[] Cells(char[] board)
+    {
+        var cells = new sbyte[Side * Side];
+        for (int y = 0; y < Side; y++)
+        {
+            for (int x = 0; x < Side; x++)
+                cells[y * Side + x] = At(board, x, y) switch { 'x' => 1, 'X' => 2, 'o' => -1, 'O' => -2, _ => 0 };
+        }
+        return cells;
     }
 
     // Twelve men a side on the dark squares of the three rows nearest to it, the top row first.
@@ -194,7 +252,7 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
 
     private List<GridPos> Choose(List<List<GridPos>> moves)
     {
-        if (IsJamming && Seed % 12 == 2 && _turns < s_jam.Length && moves.Find(move => $"{move[0]}{move[^1]}" == s_jam[_turns]) is { } scripted)
+        if (IsJamming && JamsByTheBook && _turns < s_jam.Length && moves.Find(move => $"{move[0]}{move[^1]}" == s_jam[_turns]) is { } scripted)
             return scripted;
         if (IsJamming)
             return moves.MinBy(move => Jam(After(move), !Input.mIsClientMakingMove) + Random.Range(0, 2))!;
@@ -353,17 +411,20 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
                 Tally("left after 300 turns");
             }
         }
+        if (mover && _aiPath != null)
+            JudgeComputersMove(whole: true);
         if (!mover && Game.IsVsComputer)
         {
-            if (_plan.Count > 0)
+            if (_mustGoOn == null)
             {
-                Check(_plan[0] == (from, to), "the computer plays its plan, whose every hop is legal");
-                _plan.RemoveAt(0);
+                // A new turn of the computer: the chains its search of this depth may choose, from the board before it.
+                _allowed = CheckersComputerRules.AllowedChoices(Cells(_seen), Game.mAI.mDepth);
+                _aiPath = [(from.X, from.Y)];
+                _seenAtTurn = _seen;
+                Tally(_allowed.Count > 1 ? "a computer's move drawn from several" : "a computer's move decided");
             }
-            else
-            {
-                Check(_mustGoOn == from, "the computer leaves its plan only to go on with a pawn crowned by a capture");
-            }
+            _aiPath!.Add((to.X, to.Y));
+            JudgeComputersMove(whole: false);
         }
         if (isCut)
         {

@@ -14,6 +14,14 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
 
     private static readonly string[] s_quickestMate = ["f2f3", "e7e5", "g2g4", "d8h4"];
 
+    // Two people who meet the rare rules: white's king, free to step, may not castle past the knight on b1, nor black's past
+    // f8 where a bishop looks; then pawns take their way to a8, a1, h8 and h1.
+    private static readonly string[] s_rareRules =
+    [
+        "d2d4", "e7e6", "c1h6", "g7g6", "d1d3", "f8d6", "e1d1", "g8f6", "a2a4", "e8e7", "a4a5", "c7c5", "a5a6", "c5c4", "a6b7", "c4c3",
+        "b7a8", "c3b2", "h2h4", "b2a1", "h4h5", "f6e4", "h5g6", "f7f5", "g6g7", "f5f4", "g7h8", "f4f3", "e2e3", "f3g2", "c2c3", "g2h1",
+    ];
+
     private RefereeChess? _own;
     private List<(string Move, RefereeChess After, bool Check, bool CanMove)>? _ownMoves;
     private string _seen = "";
@@ -29,6 +37,7 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
     private int _levelGamesBefore = -1;
     private MatchResult? _expected;
     private string _lastClock = "";
+    private bool _offScript;
 
     private BoardScript View => Scene.Board;
 
@@ -45,9 +54,17 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
 
     private bool StopsMoving => !IsVsComputer && Visit == 1 && Seed % 8 == 2;
 
-    private bool MatesAtOnce => !IsVsComputer && Visit > 1;
+    private bool MatesAtOnce => !IsVsComputer && Visit == 2 && !MeetsRareRules;
 
-    public override int GamesWanted => IsVsComputer ? 1 : 2;
+    /// <summary>The last game of every flight: two people play the rare rules' game, and then on as they like.</summary>
+    private bool MeetsRareRules => Visit == LastVisit;
+
+    private bool OnScript => MeetsRareRules && !_offScript && _plies < s_rareRules.Length;
+
+    // The flight's first game is against the computer for odd seeds.
+    private int LastVisit => Seed % 2 == 1 ? 2 : 3;
+
+    public override int GamesWanted => LastVisit;
 
     private int PlyCap => StopsMoving ? 30 + (int)(Seed * 7 % 90) : int.MaxValue;
 
@@ -64,7 +81,9 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
 
     public override void ChooseOptions()
     {
-        if (IsVsComputer)
+        if (MeetsRareRules)
+            Driver.Click(ModeSelectionManager.mInstance!.ModeButtons[1]);
+        else if (IsVsComputer)
             Driver.Click(Scene.Levels.Buttons[Level]);
     }
 
@@ -112,7 +131,7 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
             var expected = moves.Where(m => m.Move.StartsWith(from, StringComparison.Ordinal)).Select(m => m.Move[2..4]).ToHashSet();
             Check(TargetNames().SetEquals(expected), "a selection frames exactly the legal targets");
         }
-        if (Random.Chance(0.05))
+        if (Random.Chance(0.05) && !OnScript)
             Tap(Random.Range(0, 64)); // a stray tap, which may select another piece or play elsewhere
         else
             Tap(View.Index(to));
@@ -128,6 +147,19 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
         bool Takes(string m) => placement[RefereeChess.Square(m[2..4])] != ' ';
         bool Castles(string m) => char.ToUpperInvariant(placement[RefereeChess.Square(m[..2])]) == 'K' && Math.Abs(m[0] - m[2]) == 2;
         var mates = moves.Where(m => m.Check && !m.CanMove).ToList();
+        if (OnScript)
+        {
+            // The list is the pilot's own: a move not in it means the game went elsewhere, as a monkey's click may take it.
+            int scripted = moves.FindIndex(m => m.Move.StartsWith(s_rareRules[_plies], StringComparison.Ordinal));
+            if (scripted >= 0)
+            {
+                if (_plies is 6 or 9)
+                    Tally(_plies == 6 ? "castling refused past a piece on the b-file" : "castling refused past an attacked square");
+                return moves[scripted];
+            }
+            _offScript = true;
+            Tally("the rare rules' game left its script");
+        }
         if (MatesAtOnce && _plies < s_quickestMate.Length && moves.FindIndex(m => m.Move == s_quickestMate[_plies]) is >= 0 and var next)
             return moves[next];
         if (Trades)

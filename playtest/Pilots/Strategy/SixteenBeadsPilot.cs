@@ -39,6 +39,13 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
     private (int From, int At)? _bait;
     private List<int>? _lastAiMove;
     private bool _started;
+    private readonly SixteenBeadsComputerRules _computer = new();
+
+    // The computer's memory as it stood before its move: its last single move and its last bait step.
+    private int[] _lastMoveBefore = [0, 0];
+    private readonly BaitMemory _baitBefore = new();
+    private double _allFirstChance = 1;
+    private bool _tookOnlyFirsts = true;
 
     private PlayGame Flow => Scene.Game;
 
@@ -55,6 +62,15 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
     };
 
     private bool IsCareless => Seed % 4 == 3;
+
+    // Every flight plays the computer in its second game.
+    public override int GamesWanted => 2;
+
+    public override void ChooseOptions()
+    {
+        if (Visit == 2)
+            Driver.Click(ModeSelectionManager.mInstance!.ModeButtons[0]);
+    }
 
     public override void Act()
     {
@@ -117,6 +133,10 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
             CheckComputerMove(aiMove);
             Progress();
         }
+        var memory = World.State<BaitMemory>();
+        _lastMoveBefore = [.. Game.Database.mLastMove];
+        (_baitBefore.mIsLastMoveAggressive, _baitBefore.mAggressiveMoveFrom, _baitBefore.mAggressiveMoveAt) =
+            (memory.mIsLastMoveAggressive, memory.mAggressiveMoveFrom, memory.mAggressiveMoveAt);
         if (Game.Database.Board.AsSpan().SequenceEqual(_seen))
             return;
         CheckPersonsHop();
@@ -327,7 +347,24 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
         }
         Check(Game!.Database.Board.AsSpan().SequenceEqual(After(board, move)), "the computer's move is applied whole, and its grading leaves the board as it was");
 
+        // The choice itself, by the grading and the classes worked out here: one move, or one of the group it draws from.
         var memory = World.State<BaitMemory>();
+        _computer.Load(board, _lastMoveBefore, _baitBefore);
+        var choices = _computer.Choices();
+        var chosen = choices.Where(choice => choice.Move.SequenceEqual(move)).ToList();
+        if (chosen.Count == 0)
+            throw new PlaytestFailure($"the computer makes a move its rules choose: {string.Join('-', move)}, not one of {string.Join(" ", choices.Select(c => string.Join('-', c.Move)).Distinct())}");
+        var remembered = (memory.mIsLastMoveAggressive, memory.mAggressiveMoveFrom, memory.mAggressiveMoveAt);
+        Check(chosen.Any(choice => choice.LastMove.SequenceEqual(Game.Database.mLastMove) && choice.Bait == remembered), "the computer remembers its last single move and its bait step as its rules say");
+        Tally(choices.Count > 1 ? "a computer's move drawn from several" : "a computer's move decided");
+        var firsts = choices.Count(choice => choice.Move.SequenceEqual(choices[0].Move));
+        if (firsts < choices.Count)
+        {
+            // Its draws are at random: over a game, a computer that always takes the first of its group is found out.
+            _allFirstChance *= (double)firsts / choices.Count;
+            _tookOnlyFirsts &= move.SequenceEqual(choices[0].Move);
+            Check(!_tookOnlyFirsts || _allFirstChance > 1e-6, "the computer draws its move from its group, not always the first");
+        }
         if (!isStep && _bait is { } bait && Between(move[0], move[1]) == bait.From)
             Tally("a bait taken back");
         _bait = isStep && memory.mIsLastMoveAggressive ? (memory.mAggressiveMoveFrom, memory.mAggressiveMoveAt) : null;

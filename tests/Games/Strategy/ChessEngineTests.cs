@@ -118,6 +118,59 @@ public sealed class ChessEngineTests
         Assert.True(verdicts.IsMate);
     }
 
+    /// <summary>
+    /// Positions of a random game with pieces moved about and random castling rights, en passant squares and sides to move:
+    /// each that the FEN check accepts gives the engine a reply that the rules play, and no reply at all only when the rules
+    /// find no move either.
+    /// </summary>
+    [Fact]
+    public void EveryAcceptedPositionGetsAReplyThatTheRulesPlay()
+    {
+        var rng = new Rng(40);
+        int accepted = 0;
+        for (int trial = 0; accepted < 250; trial++)
+        {
+            string fen = Scrambled(rng);
+            if (SubGames.BoardGames.Strategy.FenText.Fault(fen) != null)
+                continue;
+            accepted++;
+            int strength = accepted % 4 == 0 ? 800 : 200;
+            string reply = ChessModule.ReplyFor(fen, strength, trial, out _);
+            var board = new SubGames.BoardGames.Chess.Scripts.ChessBoard(new SubGames.BoardGames.Chess.Scripts.IgnoredCallbacks(), singleUndo: false);
+            board.Load(fen);
+            Assert.True(board.data.isBoardCreated, fen);
+            bool rulesHaveAMove = board.GetRandomMove(board.board.isWhiteTurn, new Rng(1)) != "";
+            if (reply is "1-0" or "0-1" or "1/2-1/2" or "invalid")
+            {
+                Assert.False(rulesHaveAMove && reply != "1/2-1/2", $"{fen}: {reply}");
+                continue;
+            }
+            string move = SubGames.BoardGames.Chess.Scripts.AIToProtocol.GetAIMove(reply).move;
+            Assert.True(board.MovePiece(board.GetMoveReport(move)), $"{fen}: {reply}");
+        }
+    }
+
+    private static string Scrambled(Rng rng)
+    {
+        var board = new SubGames.BoardGames.Chess.Scripts.ChessBoard(new SubGames.BoardGames.Chess.Scripts.IgnoredCallbacks(), singleUndo: false);
+        board.NewBoard();
+        for (int ply = rng.Range(0, 60); ply > 0 && board.GetRandomMove(board.board.isWhiteTurn, rng) is { Length: > 0 } move; ply--)
+            board.MovePiece(board.GetMoveReport(move));
+        var cells = board.board.Placement().Split('/').Select(rank => string.Concat(rank.Select(c => c is >= '1' and <= '8' ? new string(' ', c - '0') : c.ToString()))).SelectMany(r => r).ToArray();
+        for (int moves = rng.Range(0, 4); moves > 0; moves--)
+        {
+            int from = rng.Range(0, 64), to = rng.Range(0, 64);
+            if (char.ToUpperInvariant(cells[from]) != 'K' && char.ToUpperInvariant(cells[to]) != 'K')
+                (cells[to], cells[from]) = (cells[from], ' ');
+        }
+        string placement = string.Join('/', Enumerable.Range(0, 8).Select(row => System.Text.RegularExpressions.Regex.Replace(
+            new string(cells, row * 8, 8), " +", run => run.Length.ToString(System.Globalization.CultureInfo.InvariantCulture))));
+        bool white = rng.Range(0, 2) == 0;
+        string castling = string.Concat("KQkq".Where(_ => rng.Range(0, 3) == 0));
+        string passed = rng.Range(0, 2) == 0 ? "-" : $"{(char)('a' + rng.Range(0, 8))}{(white ? 6 : 3)}";
+        return $"{placement} {(white ? "w" : "b")} {(castling == "" ? "-" : castling)} {passed} 0 {rng.Range(1, 80)}";
+    }
+
     private sealed class Verdicts : SubGames.BoardGames.Chess.Scripts.IgnoredCallbacks
     {
         public bool IsMate { get; private set; }

@@ -69,6 +69,13 @@ public sealed class ChessRulesTests
     [InlineData("k7/8/8/8/8/8/8/K7 w - - 0 0")]
     [InlineData("k7/8/8/8/8/8/8/8 w - -")] // no white king
     [InlineData("k6P/8/8/8/8/8/8/K7 w - -")] // a pawn on an end rank
+    [InlineData("7k/8/8/6PQ/8/8/8/K7 w - h6 0 1")] // en passant past a queen of the side to move
+    [InlineData("rn1q1bnr/1kp2p1p/p2pp3/6P1/6P1/1P1PPK2/b1P2P1P/RNBQ2NR w - g6 0 12")] // past a pawn of the side to move
+    [InlineData("7k/8/8/6Pq/8/8/8/K7 w - h6 0 1")] // past the other side's queen
+    [InlineData("7k/7p/8/6Pp/8/8/8/K7 w - h6 0 1")] // past a pawn that cannot have come from h7
+    [InlineData("rn1q1bnr/1kQ2p1p/p2pp3/6p1/6P1/1P1PPK2/b1P2P1P/RNBQ2NR w - - 0 12")] // the side not to move is in check
+    [InlineData("4k3/8/8/8/8/8/8/3K3R w K - 0 1")] // castling with no king at home
+    [InlineData("r3k3/8/8/8/8/8/8/4K3 b kq - 0 1")] // nor a rook
     public void ABrokenFenSetsUpNoBoard(string fen)
     {
         var log = new List<string>();
@@ -171,7 +178,7 @@ public sealed class ChessRulesTests
     }
 
     [Theory]
-    [InlineData("8/8/8/8/8/5k2/8/4K1Nb w - -", "Ng1e2", true)] // one minor piece a side
+    [InlineData("8/8/8/8/6k1/8/8/4K1Nb w - -", "Ng1e2", true)] // one minor piece a side
     [InlineData("8/8/8/8/8/5k2/8/4KNNb w - -", "Ng1e2", false)]
     [InlineData("7k/8/8/6Q1/8/8/8/K7 w - -", "Ka1b1", false)]
     [InlineData("7k/8/5KQ1/8/8/8/8/8 w - -", "Kf6f7", true)] // stalemate

@@ -88,6 +88,41 @@ public sealed class ChessSceneTests
         Assert.Equal(expected, scene.Game.gameResult);
     }
 
+    /// <summary>
+    /// At mate, or at a stalemate, the side left to move is never shown as having the turn, from the move to the result, in
+    /// both modes and either colour; the winner's seat says "I Win!", or the top seat "Draw!".
+    /// </summary>
+    [Theory]
+    [InlineData(0, true, "6k1/5ppp/8/8/8/8/8/R5K1 w - - 0 30", "a1", "a8")] // the person mates the engine
+    [InlineData(1, true, "6k1/5ppp/8/8/8/8/8/R5K1 w - - 0 30", "a1", "a8")]
+    [InlineData(1, false, "6k1/5ppp/8/8/8/8/8/R5K1 w - - 0 30", "a1", "a8")] // the top player mates the bottom one
+    [InlineData(1, false, "7k/8/6Q1/5K2/8/8/8/8 w - - 0 30", "g6", "f7")] // and stalemates
+    public void TheSideLeftToMoveAtTheEndIsNotShownTheTurn(int mode, bool bottomMoves, string fen, string from, string to)
+    {
+        using var host = new HeadlessHost();
+        var (driver, scene) = host.Open<ChessScene>(ChessScene.Descriptor);
+        driver.Click(ModeSelectionManager.mInstance!.ModeButtons[mode]);
+        driver.Click("Play");
+        var board = scene.Board;
+        host.RunUntil(() => board.Protocol != null && (mode == 1 || scene.Game.Engine != null && board.IsPlayersTurn && !board.isAiThinking), timeout: 30);
+        bool moverIsWhite = (board.plyer == Player.WHITE) == bottomMoves;
+        board.SetUp(moverIsWhite ? fen : Mirrored(fen));
+        host.Run(1); // the other seat's light has gone out
+        board.OnSquareTapped(board.Index(moverIsWhite ? from : Mirrored(from)));
+        board.OnSquareTapped(board.Index(moverIsWhite ? to : Mirrored(to)));
+        var seats = scene.Game.mSeats.Profiles;
+        int mover = bottomMoves ? 1 : 0; // the seat of the side now to move
+        for (int frame = 0; frame < 100; frame++)
+        {
+            host.Run(0.05);
+            var caption = seats[mover].TurnCaption;
+            Assert.False(caption.IsShown && caption.Opacity > 0 && caption.Label.Content is "Your Turn" or "Opponents Turn", $"{caption.Label.Content} at {frame}");
+        }
+        Assert.True(board.IsDecided);
+        bool mate = to == "a8";
+        Assert.Equal(mate ? "I Win!" : "Draw!", seats[mate ? 1 - mover : 1].mPlayerTurnText.Content);
+    }
+
     /// <summary>Stored counts out of their sense are held, each with a warning, and the level's strength stays in its range.</summary>
     [Theory]
     [InlineData(4, 9, 4, 4, 2500)] // more wins than games

@@ -20,7 +20,8 @@ public sealed class PawnManager : Node
         (mPawnId, mIsClientsPawn, mPawnCrownSprites) = (id, isClientsPawn, crowns);
         Size = new Vector2(size);
         mPawnImage = Add(new Image(man) { FillsParent = true });
-        _shine = Add(new Shine { FillsParent = true, Radius = size / 2, Color = Color.White, Active = false });
+        // A warm glint, faint enough to leave the red and the white of the pawns their own colours.
+        _shine = Add(new Shine { FillsParent = true, Radius = size / 2, Color = Color.Parse("#FFF1CC").WithAlpha(0.5f), Active = false });
     }
 
     public int mPawnId { get; }

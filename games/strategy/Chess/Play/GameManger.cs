@@ -95,6 +95,13 @@ public sealed class GameManger : Component
     /// <summary>Lights the seat to move; in two-player mode its clock runs.</summary>
     public void ShowThinking(bool isAi)
     {
+        // A mated or stalemated side has no turn: neither seat is lit until the end names the winner, nor after.
+        if (Board.IsDecided || mGameEnd.IsOver)
+        {
+            if (!mGameEnd.IsOver)
+                mSeats.ShowTurn(-1);
+            return;
+        }
         if (Board.plyer == Player.BLACK)
             isAi = !isAi;
         mSeats.ShowTurn(isAi ? 1 : 0);
@@ -122,7 +129,5 @@ public sealed class GameManger : Component
         mEloManager.OnGameOver(outcome == MatchResult.WIN);
         mTimerManager.OnGameOver();
         mGameEnd.Declare(outcome, gameResultText.Length > 0 ? gameResultText : null);
-        // The board's "Checkmate!" gives way when the toast says it below, so that each reads once.
-        After(mGameEnd.mToastDelay, () => Board.mCheckTextHolderTrans.Toggle(false));
     }
 }

@@ -27,8 +27,8 @@ public sealed class BoardScript : Node, ICehssCallbacks
 {
     public const float SquareSize = 118;
 
-    /// <summary>The frame's width round the squares, where the file letters and rank digits stand clear of the pieces.</summary>
-    public const float LabelMargin = 44;
+    /// <summary>The frame's width round the squares.</summary>
+    public const float FrameMargin = 20;
     public const float PieceSize = 108;
     public const float CutPieceSize = 56;
     public const int TraySlots = 15;
@@ -40,7 +40,7 @@ public sealed class BoardScript : Node, ICehssCallbacks
     private static readonly Box s_select = new(Color.Parse("#9ADB25").WithAlpha(0.0f), 8) { Rim = Color.Parse("#9ADB25"), RimWidth = 9 };
     private static readonly Box s_target = new(Color.Parse("#9ADB25").WithAlpha(0.55f), 14);
     private static readonly Box s_check = new(Color.Parse("#FF6C6C").WithAlpha(0.8f), 8);
-    private static readonly Box s_highlight = new(Color.Parse("#FDEA36").WithAlpha(0.22f), 4) { Rim = Color.Parse("#FDEA36"), RimWidth = 6 };
+    private static readonly Box s_highlight = new(Color.Parse("#FDEA36").WithAlpha(0), 4) { Rim = Color.Parse("#FDEA36"), RimWidth = 8 };
 
     private readonly Node _squares, _frameHolder, _pieceHolder, _scaleHolder;
     private readonly List<FrameScript> _frames = [];
@@ -53,14 +53,13 @@ public sealed class BoardScript : Node, ICehssCallbacks
     public BoardScript()
     {
         Size = new Vector2(8 * SquareSize);
-        Add(new Image(new Box(Color.Hex(0x2E3566), 26) { Shadow = 26, EdgeHeight = 12, Edge = Color.Hex(0x1B1F45) }, 8 * SquareSize + 2 * LabelMargin));
+        Add(new Image(new Box(Color.Hex(0x2E3566), 26) { Shadow = 26, EdgeHeight = 12, Edge = Color.Hex(0x1B1F45) }, 8 * SquareSize + 2 * FrameMargin));
         _squares = Add(new Node { Size = Size, ClipsChildren = true, ClipRadius = 10 });
         for (int i = 0; i < 64; i++)
         {
             bool light = (i / 8 + i % 8) % 2 == 0;
             _squares.Add(new Image(new Box(light ? s_boardWhite : s_boardBlack), SquareSize) { Position = SquarePosition(i) });
         }
-        _scaleHolder = Add(new Node());
         _frameHolder = Add(new Node());
         _highlite1 = _frameHolder.Add(new FrameScript(FrameKind.Highlight, s_highlight) { Name = "frame -2" });
         _highlite2 = _frameHolder.Add(new FrameScript(FrameKind.Highlight, s_highlight) { Name = "frame -1" });
@@ -69,6 +68,8 @@ public sealed class BoardScript : Node, ICehssCallbacks
         for (int n = 2; n <= 30; n++)
             _frames.Add(_frameHolder.Add(new FrameScript(FrameKind.Target, s_target) { Name = $"frame {n}" }));
         _pieceHolder = Add(new Node());
+        // Over the pieces, in the corners of the squares, so that a piece standing there leaves its label readable.
+        _scaleHolder = Add(new Node());
         TouchArea = Add(new Node { Name = "Board", Size = Size });
         TouchArea.On.Click = pointer => OnSquareTapped(SquareAt(pointer.Position));
     }
@@ -171,6 +172,7 @@ public sealed class BoardScript : Node, ICehssCallbacks
         _pieceHolder.Children.DestroyAll();
         DrawPieces();
         isWhiteTurn = Protocol.Board.board.isWhiteTurn;
+        mGameManger.ShowThinking(!isWhiteTurn);
     }
 
     private void DrawPieces()
@@ -186,17 +188,31 @@ public sealed class BoardScript : Node, ICehssCallbacks
         }
     }
 
+    // A file letter in the right-hand corner of each square of the bottom row and a rank digit in the left-hand corner of
+    // each square of the left column, each in the colour of the squares it does not stand on.
     private void DrawScale()
     {
-        var style = new TextStyle(32, s_boardWhite, FontWeight.Medium);
-        float edge = 4 * SquareSize + LabelMargin / 2;
+        const float inset = 8;
+        float corner = SquareSize / 2 - inset;
         for (int i = 0; i < 8; i++)
         {
             int bottom = 56 + i, left = i * 8;
-            _scaleHolder.Add(new Text(SquareName(bottom)[0].ToString(), style) { Position = new Vector2(SquarePosition(bottom).X, -edge) });
-            _scaleHolder.Add(new Text(SquareName(left)[1].ToString(), style) { Position = new Vector2(-edge, SquarePosition(left).Y) });
+            var file = new Text(SquareName(bottom)[0].ToString(), LabelStyle(bottom % 2 == 0 ? s_boardWhite : s_boardBlack))
+            {
+                Align = Anchor.BottomRight,
+                Position = SquarePosition(bottom) + new Vector2(corner, -corner),
+            };
+            var rank = new Text(SquareName(left)[1].ToString(), LabelStyle(i % 2 == 0 ? s_boardBlack : s_boardWhite))
+            {
+                Align = Anchor.TopLeft,
+                Position = SquarePosition(left) + new Vector2(-corner, corner),
+            };
+            _scaleHolder.Add(file);
+            _scaleHolder.Add(rank);
         }
     }
+
+    private static TextStyle LabelStyle(Color color) => new(34, color, FontWeight.Bold);
 
     /// <summary>Sends a command; a turn change that waited for the whole answer is shown after it.</summary>
     public void Send(string command)
