@@ -31,7 +31,8 @@ public sealed class PanelAnimations : Component
     }
 
     /// <summary>
-    /// A closing panel swallows input. A panel is counted once: opening an open panel or closing a closed one changes
+    /// A panel swallows input while it opens and while it closes, so that a click meant for what lay beneath is not taken
+    /// by a panel that has only just come up. A panel is counted once: opening an open panel or closing a closed one changes
     /// nothing, so the overlay cannot be left up by a double click. A panel gives the overlay back when it closes.
     /// </summary>
     public void TogglePanel(Node panel, bool isOn, bool isDarkOverlayActive)
@@ -60,14 +61,14 @@ public sealed class PanelAnimations : Component
         bool wasMoving = entry.Fade is { IsActive: true };
         entry.Fade?.Kill();
         entry.Slide?.Kill();
-        panel.SwallowsInput = !isOn;
+        panel.SwallowsInput = true;
         if (isOn)
         {
             if (!wasMoving)
                 (panel.Opacity, panel.Position) = (0, panel.Position + Animations.PanelDrop);
             panel.Show();
             entry.Slide = panel.MoveTo(entry.Target = entry.OpenPosition, PanelDuration);
-            entry.Fade = panel.FadeTo(1, PanelDuration);
+            entry.Fade = panel.FadeTo(1, PanelDuration).Then(() => panel.SwallowsInput = false);
         }
         else
         {

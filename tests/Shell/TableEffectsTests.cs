@@ -231,6 +231,25 @@ public sealed class TableEffectsTests
     }
 
     [Fact]
+    public void APanelTakesNoClickUntilItHasOpened()
+    {
+        using var run = new ShellRun(StageScene.Portrait);
+        var (panels, panel, _) = PanelOnStage(run);
+        int clicks = 0;
+        var button = panel.Add(new Button("Go", Theme.Primary) { Clicked = () => clicks++ });
+        run.Host.Run(0.5);
+
+        panels.TogglePanel(panel, true, true);
+        run.Host.Run(0.1);
+        run.Driver.ClickAt(button.WorldCenter);
+        run.Host.Run(0.3);
+        Assert.Equal(0, clicks);
+        run.Driver.ClickAt(button.WorldCenter);
+        run.Host.Step();
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void ADoubleClickOnAnOpenerOrACloseCutShortLeavesThePanelOpenWithItsOverlay()
     {
         using var run = new ShellRun(StageScene.Portrait);

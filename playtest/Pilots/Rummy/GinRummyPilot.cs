@@ -13,6 +13,10 @@ public sealed class GinRummyPilot() : RummyPilot<GinRummyScene>(GinRummyScene.De
     private int _scoredRounds;
     private int[] _totals = [0, 0];
     private bool _isStackedRound;
+    private double? _ginWaitedSince;
+
+    /// <summary>Longer than the gin button takes to come up.</summary>
+    private const double GinWait = 2;
 
     public override double TimeLimit => 7200;
 
@@ -72,9 +76,13 @@ public sealed class GinRummyPilot() : RummyPilot<GinRummyScene>(GinRummyScene.De
             return;
         }
         bool isMine = Game.CurrentSeat == 0;
-        // Dealt gin waits for its button to come up, rather than drawing first.
+        // Dealt gin waits a moment for its button to come up, rather than drawing first.
         if (_isStackedRound && isMine && Human.mScore == 0 && !Human.IsFull && !PlayerUIManager.IsButtonShown(ui.mGinButton!))
-            return;
+        {
+            _ginWaitedSince ??= Driver.Host.World.Time;
+            if (Driver.Host.World.Time - _ginWaitedSince < GinWait)
+                return;
+        }
         if (PlayerUIManager.IsButtonShown(ui.mGinButton!) && (isMine || _isStackedRound || Random.Chance(0.3)))
         {
             Tally(Human.IsFull ? "gin pressed after the take" : isMine ? "gin pressed before the take" : "gin pressed in the computer's turn");
@@ -96,7 +104,7 @@ public sealed class GinRummyPilot() : RummyPilot<GinRummyScene>(GinRummyScene.De
     /// </summary>
     private IReadOnlyList<int>? GinOnAHundred(IReadOnlyList<RummyCard> stock)
     {
-        _isStackedRound = false;
+        (_isStackedRound, _ginWaitedSince) = (false, null);
         int deadwood = GinScoring.MatchTarget - 25 - _totals[0];
         if (Seed % 8 == 0 || Scores.ScoredRounds.Count == 0 || deadwood is < 55 or > 79)
             return null;

@@ -53,7 +53,7 @@ public sealed class CallBreakTableTests : IDisposable
         Open(CallBreakScene.CallBreakDescriptor);
         var bid = _game.Table.BidPanel;
         _host.RunUntil(() => bid.IsAsking);
-        _host.Run(0.1);
+        _host.Run(0.25);
         Assert.True(_driver.TryClick(bid.bidImages[2]));
         Assert.True(_driver.TryClick(bid.Confirm));
         _host.Run(1);

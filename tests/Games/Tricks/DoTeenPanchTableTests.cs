@@ -127,7 +127,7 @@ public sealed class DoTeenPanchTableTests : IDisposable
         PlayUntil(() => Game.Hand._trickCompleteCount == 9 && Game.Hand.mCurrTrickCards.Count == 3 && Game.clientScript.mPlayingCards.Count == 0);
         _host.Run(0.9);
         Assert.True(_driver.TryClick(_scene.ScoreCardButton));
-        _host.Run(0.05);
+        _host.Run(0.25);
         Assert.True(Sheet.Continue.Active);
         Assert.True(_driver.TryClick(Sheet.Continue));
         _host.RunUntil(() => Game.mRoundCount == 1);
