@@ -21,15 +21,17 @@ public sealed class ChataiScene : GameScene
     /// <summary>The kit's card at three quarters, which is also the slot template.</summary>
     private const float CardWidth = 120;
 
-    private const float GridY = -212;
-    private const float RoundLabelY = 336;
-    private const float ComputerHandY = 436;
+    private const float GridY = -236;
+    private const float RoundLabelY = 312;
+
+    /// <summary>Low enough that the turn caption under the computer's plate stays clear of its hand.</summary>
+    private const float ComputerHandY = 412;
 
     /// <summary>Under the computer's plate, clear of the turn caption beneath the human's.</summary>
     private const float ComputerHandX = 272;
     private const float ComputerCardScale = 0.55f;
     private const float HumanHandX = -70;
-    private const float HumanHandY = -832;
+    private const float HumanHandY = -852;
     private const float HumanCardScale = 1;
     private const float HandStep = 140;
     private const float HintButtonX = 392;
