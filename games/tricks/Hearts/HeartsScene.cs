@@ -29,15 +29,7 @@ public sealed class HeartsScene : GameScene
             heartHolderPosOnSpadeShow = seat == Player.Seat ? new Vector2(166, 0) : new Vector2(0, -95),
         })];
         seats[Player.Seat].Profile.mPlayerNameHolderGo.Width = 150;
-        var hand = seats[Player.Seat].Hand.Add(new HumanHandView
-        {
-            CardScale = 1.7f,
-            ArcRadius = 4000,
-            ArcAnglePerCard = 10f / 6,
-            ArcMaxHalfAngle = 10,
-            ArcTilt = 10,
-            ArcPair = new CardPose(new Vector2(-50, 0), 8),
-        });
+        var hand = seats[Player.Seat].Hand.Add(TrickTable.NewHumanFan());
         var shade = new Shade { Active = false };
         var trickLayer = new Node();
         var iconLayer = new Node();

@@ -21,15 +21,7 @@ public sealed class SpadesScene : GameScene
         var kit = TrickTable.NewKit();
         TrickSeatView[] seats = [.. Layout().Select((layout, seat) =>
             new TrickSeatView(seat, layout, team: SpadesRules.IsClientTeam(seat) ? Palette.Sky : Palette.Coral))];
-        var hand = seats[Player.Seat].Hand.Add(new HumanHandView
-        {
-            CardScale = 1.7f,
-            ArcRadius = 4000,
-            ArcAnglePerCard = 10f / 6,
-            ArcMaxHalfAngle = 10,
-            ArcTilt = 10,
-            ArcPair = new CardPose(new Vector2(-50, 0), 8),
-        });
+        var hand = seats[Player.Seat].Hand.Add(TrickTable.NewHumanFan());
         var shade = new Shade { Active = false };
         var trickLayer = new Node();
         var scoreboard = new ScoreboardManager { playerProfiles = [.. seats.Select(seat => seat.Profile)] };

@@ -25,6 +25,20 @@ public static class TrickTable
         PairRadius = 90,
     };
 
+    /// <summary>
+    /// The human's fan of Spades and Hearts: places spread a sixth of ten degrees a card up to ten each way, every card turned
+    /// from +10 to -10; two cards stand apart, tilted 8 degrees.
+    /// </summary>
+    public static HumanHandView NewHumanFan() => new()
+    {
+        CardScale = 1.7f,
+        ArcRadius = 4000,
+        ArcAnglePerCard = 10f / 6,
+        ArcMaxHalfAngle = 10,
+        ArcTilt = 10,
+        ArcPair = new CardPose(new Vector2(-50, 0), 8),
+    };
+
     public static CardKit NewKit() => new()
     {
         Builder = { uiCardPr = () => new CardVisual(TemplateWidth), cardScale = CardScale },
