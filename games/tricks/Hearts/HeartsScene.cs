@@ -18,7 +18,7 @@ public sealed class HeartsScene : GameScene
     };
 
     // Where each seat's point counters hang from its avatar.
-    private static readonly Vector2[] s_counters = [new(196, 30), new(0, -172), new(-236, 20), new(0, -172)];
+    private static readonly Vector2[] s_counters = [new(196, 56), new(0, -172), new(-236, 20), new(0, -172)];
 
     public HeartsScene() : base(Descriptor)
     {
@@ -26,7 +26,7 @@ public sealed class HeartsScene : GameScene
         // The human's seat has the fans above and below it, so its hearts step aside to the right.
         HeartsSeatView[] seats = [.. Layout().Select((layout, seat) => new HeartsSeatView(seat, layout, s_counters[seat])
         {
-            heartHolderPosOnSpadeShow = seat == Player.Seat ? new Vector2(166, 0) : new Vector2(0, -95),
+            heartHolderPosOnSpadeShow = seat == Player.Seat ? new Vector2(0, 76) : new Vector2(0, -95),
         })];
         seats[Player.Seat].Profile.mPlayerNameHolderGo.Width = 150;
         var hand = seats[Player.Seat].Hand.Add(TrickTable.NewHumanFan());
@@ -64,8 +64,8 @@ public sealed class HeartsScene : GameScene
         // by its width instead.
         var human = around[0] with { Avatar = new Vector2(-856, -320), Hand = new Vector2(0, -362) };
         var top = around[2] with { Avatar = new Vector2(0, 424), Hand = new Vector2(0, 282), Slot = new Vector2(0, 114) };
-        var right = around[1] with { Avatar = new Vector2(846, 60), Hand = new Vector2(604, 10) };
-        var left = around[3] with { Avatar = new Vector2(-846, 60), Hand = new Vector2(-604, 10) };
+        var right = around[1] with { Avatar = new Vector2(846, 60), Hand = new Vector2(604, 92) };
+        var left = around[3] with { Avatar = new Vector2(-846, 60), Hand = new Vector2(-604, 92) };
         return [human, right, top, left];
     }
 

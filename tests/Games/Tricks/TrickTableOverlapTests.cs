@@ -43,6 +43,30 @@ public sealed class TrickTableOverlapTests
         }
     }
 
+    // Once the human takes the queen, its hearts counter steps aside for the queen's: both stay clear of a full fan, of the left
+    // seat's cards and of every other seat's avatar, name and counters, so that neither count is hidden.
+    [Fact]
+    public void TheHumansHeartsCountersKeepClearOfTheCardsWithTheQueensShown()
+    {
+        using var host = new HeadlessHost(seed: 3);
+        var (_, scene) = host.Open<HeartsScene>(HeartsScene.Descriptor);
+        var hand = scene.Descendants().OfType<HumanHandView>().Single();
+        var seats = scene.Descendants().OfType<HeartsSeatView>().ToList();
+        host.RunUntil(() => hand.Cards.Count == 13);
+        host.Run(2);
+        seats[0].ShowSpadeCount();
+        host.Run(1);
+
+        Node[] counters = [seats[0].heartHolderTrans, seats[0].spadeHolderTrans];
+        var cards = scene.Descendants().OfType<CardVisual>().Where(card => Driver.IsVisible(card)).ToList();
+        var others = seats.Skip(1).SelectMany(seat => (Node[])[seat.Profile, seat.Profile.mPlayerNameHolderGo, seat.heartHolderTrans]);
+        foreach (var counter in counters)
+        {
+            foreach (var node in cards.Concat(others))
+                Assert.False(Overlap(Corners(node), Corners(counter), Gap), $"{counter.Name} touches {node.Name}: {string.Join(" ", Corners(counter))} / {string.Join(" ", Corners(node))}");
+        }
+    }
+
     // A card that flies to a seat, dealt or won, passes beneath the seat's profile and the signs pinned to it; only the human's
     // own fan lies over them.
     [Theory]
