@@ -23,7 +23,8 @@ public sealed class HeartsScene : GameScene
     public HeartsScene() : base(Descriptor)
     {
         var kit = TrickTable.NewKit();
-        // The human's seat has the fans above and below it, so its hearts step aside to the right.
+        // The human's fan lies beside and below its counters, so its hearts step up for the queen's counter, into the room the
+        // side fans leave above it.
         HeartsSeatView[] seats = [.. Layout().Select((layout, seat) => new HeartsSeatView(seat, layout, s_counters[seat])
         {
             heartHolderPosOnSpadeShow = seat == Player.Seat ? new Vector2(0, 76) : new Vector2(0, -95),
