@@ -7,6 +7,7 @@ public sealed class ThreeBeadsPilot() : Pilot<ThreeBeadsScene>(ThreeBeadsScene.D
 {
     private const int MoveLimit = 200;
     private const int Foresight = 5;
+    private const int LureDepth = 2;
 
     // Points are numbered row by row. Each side has seven lines: all but the row on which it starts.
     private static readonly int[][] s_lines = [[0, 1, 2], [3, 4, 5], [6, 7, 8], [0, 3, 6], [1, 4, 7], [2, 5, 8], [0, 4, 8], [2, 4, 6]];
@@ -26,10 +27,19 @@ public sealed class ThreeBeadsPilot() : Pilot<ThreeBeadsScene>(ThreeBeadsScene.D
     private int? _winner;
     private int _moves;
 
+    /// <summary>Which of the two rarer choices the computer has met this game: 1 the block beside two beads, 2 the win over a block.</summary>
+    private int _luresMet;
+
     private GameManager Game => Scene.Game;
 
     /// <summary>Two people who both shun every line, so that the game has to be left by the back button.</summary>
     private bool PlaysForEver => Seed % 16 == 6;
+
+    /// <summary>
+    /// In the second game the person leads the computer into the two positions where its rules disagree, which play seldom meets:
+    /// a winning step of the person's beside two of its beads, and a block that it could make while it can win.
+    /// </summary>
+    private bool IsLuring => Visit == 2 && !PlaysForEver && _moves < MoveLimit / 2 && Scene.UI.mModeSelectionManager.mGameType == GameType.PVC;
 
     /// <summary>A second game, against the computer whatever the flight's mode, so that every flight judges its beads.</summary>
     public override int GamesWanted => 2;
@@ -66,7 +76,7 @@ public sealed class ThreeBeadsPilot() : Pilot<ThreeBeadsScene>(ThreeBeadsScene.D
 
         int depth = Seed % 4 < 2 && _moves < MoveLimit / 2 && (side == 0 || Seed % 8 < 4) ? Foresight : 1;
         int keenness = PlaysForEver ? -1 : 1;
-        var (from, to) = Steps(_held[side], _held[1 - side])
+        var (from, to) = (IsLuring && side == 0 ? Lure() : null) ?? Steps(_held[side], _held[1 - side])
             .MaxBy(step => keenness * Value(side, _held[side] ^ Mask(step), _held[1 - side], depth - 1) + Random.NextDouble());
         int expected = _held[side] ^ Mask((from, to));
         Move(from, to);
@@ -114,57 +124,78 @@ public sealed class ThreeBeadsPilot() : Pilot<ThreeBeadsScene>(ThreeBeadsScene.D
         Tally($"{Scene.UI.mModeSelectionManager.mGameType} {panel.Result}");
     }
 
+    private void JudgeComputer(int from, int to)
+    {
+        var choice = ComputerChoice([.. _beads[0]], [.. _beads[1]]);
+        Check(choice.Allowed.Contains((from, to)), choice.Rule switch
+        {
+            Rule.Win => "the computer wins when it can, with its first bead and way that do",
+            Rule.Block => "the computer blocks the person's first winning step with the first bead beside it",
+            Rule.Step => "the computer steps a bead that guards nothing, downwards before sideways before upwards",
+            _ => "with nothing else to do, the computer takes its first step",
+        });
+        if (choice.Rule != Rule.Win && choice.Threat != null && choice.Blockers == 0)
+            Tally("a threat that no bead can block");
+        Tally(choice.Rule switch
+        {
+            Rule.Win => choice.Blockers > 0 ? "the computer wins before it blocks" : "the computer wins",
+            Rule.Block => choice.Blockers > 1 ? "the computer blocks with the first of its beads beside the point" : "the computer blocks",
+            Rule.Step => choice.HasGuards ? "the computer keeps a guard" : "the computer steps freely",
+            _ => "the computer's last resort",
+        });
+        if (choice.Rule == Rule.Block && choice.Blockers > 1)
+            _luresMet |= 1;
+        if (choice.Rule == Rule.Win && choice.Blockers > 0)
+            _luresMet |= 2;
+    }
+
+    private enum Rule { Win, Block, Step, LastResort }
+
+    /// <summary>What the computer may do, by which rule; the person's first winning step, and how many of its beads touch that point.</summary>
+    private sealed record Choice(Rule Rule, (int From, int To)[] Allowed, (int From, int To)? Threat, int Blockers, bool HasGuards);
+
     /// <summary>
     /// The computer wins if it can; else blocks the first winning step it finds of the person's, if one of its beads touches that point;
     /// else steps a bead that guards no line of the person's, downwards if it can and sideways if not; else takes the first step there is.
+    /// Each side's beads are listed in the order in which the computer reads them.
     /// </summary>
-    private void JudgeComputer(int from, int to)
+    private static Choice ComputerChoice(int[] person, int[] computer)
     {
-        int[] owner = [.. Enumerable.Range(0, 9).Select(point => (_held[0] >> point & 1) == 1 ? 0 : (_held[1] >> point & 1) == 1 ? 1 : -1)];
-        if (FirstLine(1) is { } win)
-        {
-            Check((from, to) == win, "the computer wins when it can, with its first bead and way that do");
-            Tally("the computer wins");
-            return;
-        }
-        if (FirstLine(0) is { } threat)
-        {
-            int target = threat.To;
-            if (Enumerable.Range(0, 8).Select(way => Next(target, way)).FirstOrDefault(at => at is { } point && owner[point] == 1) is { } blocker)
-            {
-                Check((from, to) == (blocker, target), "the computer blocks the person's first winning step with the first bead beside it");
-                Tally("the computer blocks");
-                return;
-            }
-            Tally("a threat that no bead can block");
-        }
+        int[] owner = [.. Enumerable.Repeat(-1, 9)];
+        foreach (int bead in person)
+            owner[bead] = 0;
+        foreach (int bead in computer)
+            owner[bead] = 1;
+        var threat = FirstLine(person, 0);
+        var blockers = threat is { } step ? Ways(step.To).Where(at => owner[at] == 1).ToList() : [];
+        if (FirstLine(computer, 1) is { } win)
+            return new Choice(Rule.Win, [win], threat, blockers.Count, false);
+        if (blockers.Count > 0)
+            return new Choice(Rule.Block, [(blockers[0], threat!.Value.To)], threat, blockers.Count, false);
 
         // A bead guards when, taken away, its point would finish a line of the person's that a further bead could step in to.
         List<int> line = [];
         var guards = new HashSet<int>();
-        foreach (int bead in _beads[1])
+        foreach (int bead in computer)
         {
             owner[bead] = -1;
             if (MakesLine(bead, null, 0, line) && Ways(bead).Any(at => owner[at] == 0 && !line.Contains(at)))
                 guards.Add(bead);
             owner[bead] = 1;
         }
-        var candidates = _beads[1].Where(bead => !guards.Contains(bead)).Select(bead => (Bead: bead, Steps: Preferred(bead))).Where(c => c.Steps.Count > 0).ToList();
+        var candidates = computer.Where(bead => !guards.Contains(bead)).Select(bead => (Bead: bead, Steps: Preferred(bead))).Where(c => c.Steps.Count > 0).ToList();
         if (candidates.Count > 0)
         {
             int best = candidates.Min(c => Rank(c.Steps[0].Way));
-            Check(candidates.Any(c => Rank(c.Steps[0].Way) == best && c.Bead == from && c.Steps.Any(step => step.To == to)),
-                "the computer steps a bead that guards nothing, downwards before sideways before upwards");
-            Tally(guards.Count > 0 ? "the computer keeps a guard" : "the computer steps freely");
-            return;
+            (int, int)[] free = [.. from c in candidates where Rank(c.Steps[0].Way) == best from s in c.Steps select (c.Bead, s.To)];
+            return new Choice(Rule.Step, free, threat, 0, guards.Count > 0);
         }
-        int first = _beads[1].First(bead => Ways(bead).Any(at => owner[at] == -1));
-        Check((from, to) == (first, Ways(first).First(at => owner[at] == -1)), "with nothing else to do, the computer takes its first step");
-        Tally("the computer's last resort");
+        int first = computer.First(bead => Ways(bead).Any(at => owner[at] == -1));
+        return new Choice(Rule.LastResort, [(first, Ways(first).First(at => owner[at] == -1))], threat, 0, guards.Count > 0);
 
-        (int From, int To)? FirstLine(int side)
+        (int From, int To)? FirstLine(int[] beads, int side)
         {
-            foreach (int bead in _beads[side])
+            foreach (int bead in beads)
             {
                 foreach (int at in Ways(bead))
                 {
@@ -206,9 +237,52 @@ public sealed class ThreeBeadsPilot() : Pilot<ThreeBeadsScene>(ThreeBeadsScene.D
                 .Select(step => (step.Way, To: step.To!.Value)).ToList();
             return open.Count == 0 ? open : [.. open.Where(step => Rank(step.Way) == open.Min(other => Rank(other.Way)))];
         }
-
-        IEnumerable<int> Ways(int point) => Enumerable.Range(0, 8).Select(way => Next(point, way)).OfType<int>();
     }
+
+    /// <summary>
+    /// The person's step that leads most surely to a position in which the computer must choose between two rules: a winning step
+    /// of the person's whose point two of the computer's beads touch, then one that the computer can block while it can also win.
+    /// Null when neither is in reach, or once both have been met.
+    /// </summary>
+    private (int From, int To)? Lure()
+    {
+        if (_luresMet == 3)
+            return null;
+        Func<int[], int[], bool> wanted = (_luresMet & 1) == 0
+            ? (person, computer) => ComputerChoice(person, computer) is { Rule: Rule.Block, Blockers: > 1 }
+            : (person, computer) => ComputerChoice(person, computer) is { Rule: Rule.Win, Blockers: > 0 } choice
+                && choice.Allowed[0] != (Ways(choice.Threat!.Value.To).First(at => computer.Contains(at)), choice.Threat.Value.To);
+        var scored = PersonSteps(_beads[0], _beads[1]).Select(step => (Step: step, Value: Reach(step, _beads[0], _beads[1], LureDepth)))
+            .Where(option => option.Value > 0).ToList();
+        return scored.Count == 0 ? null : scored.MaxBy(option => option.Value + Random.NextDouble() * 1e-3).Step;
+
+        double Reach((int From, int To) step, IReadOnlyList<int> person, IReadOnlyList<int> computer, int depth)
+        {
+            int[] moved = [.. person.Select(bead => bead == step.From ? step.To : bead)];
+            if (HasWon(0, Bits(moved)))
+                return 0;
+            int[] others = [.. computer];
+            if (wanted(moved, others))
+                return 1;
+            if (depth == 0)
+                return 0;
+            var replies = ComputerChoice(moved, others);
+            if (replies.Rule == Rule.Win)
+                return 0;
+            return replies.Allowed.Average(reply =>
+            {
+                int[] answered = [.. others.Select(bead => bead == reply.From ? reply.To : bead)];
+                return PersonSteps(moved, answered).Select(next => Reach(next, moved, answered, depth - 1)).DefaultIfEmpty(0).Max();
+            });
+        }
+    }
+
+    private static IEnumerable<(int From, int To)> PersonSteps(IReadOnlyList<int> person, IReadOnlyList<int> computer) =>
+        Steps(Bits(person), Bits(computer));
+
+    private static int Bits(IEnumerable<int> beads) => beads.Aggregate(0, (bits, bead) => bits | 1 << bead);
+
+    private static IEnumerable<int> Ways(int point) => Enumerable.Range(0, 8).Select(way => Next(point, way)).OfType<int>();
 
     /// <summary>Down first, then sideways, then up.</summary>
     private static int Rank(int way) => way is >= 3 and <= 5 ? 0 : way is 2 or 6 ? 1 : 2;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Parlour.App;
 using playing_card_sdk.Scripts;
 using Playing_card.Scripts;
@@ -7,10 +8,21 @@ using SubGames.CardGames.Chatai.PlayerControllers;
 namespace Parlour.Playtest;
 
 /// <summary>Drags cards onto the grid, asks for hints and refills them, and misses on purpose now and then, while it keeps its
-/// own count of every placement, window and score.</summary>
+/// own count of every placement, window and score. A flight plays two games, so that the computer's share of careful choices is
+/// weighed over 22 moves.</summary>
 public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
 {
     private const int Placements = 22;
+
+    /// <summary>The computer searches when its draw from 0 to 10 is 6 or more.</summary>
+    private const double CarefulShare = 5.0 / 11;
+
+    /// <summary>A share of careful choices that the draw gives less often than this is no draw's.</summary>
+    private const double Unlikely = 1e-4;
+
+    /// <summary>Every computer move of a flight, over both its games: how likely the random branch alone was to make the careful
+    /// choice, and whether the move was the careful choice.</summary>
+    private static readonly ConditionalWeakTable<Driver, List<(double ByChance, bool IsCareful)>> s_computerMoves = [];
 
     private readonly Card?[,] _seen = new Card?[ChataiReferee.Size, ChataiReferee.Size];
     private readonly int[] _completed = new int[ChataiReferee.Windows.Length];
@@ -24,7 +36,7 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
     private int _computerTurn = -1;
     private List<Card> _computerHand = [];
     private (int Card, Slot Slot) _computerBest;
-    private int _carefulChoices;
+    private double _bestByChance;
 
     private GameManager Game => Scene.Game;
 
@@ -155,24 +167,65 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
         _computerTurn = _placements;
         _computerHand = [.. Game.playerScripts[1].cards];
         _computerBest = ChataiReferee.Best(_seen, _computerHand);
+        var slots = ChataiReferee.NextToCards(_seen);
+        _bestByChance = slots.Count(slot => slot == _computerBest.Slot) / (double)slots.Count / _computerHand.Count;
         if (_placements > 4)
             Shot("computer-turn", delay: 0.3);
     }
 
     /// <summary>
-    /// The computer plays a card of its hand next to a card; six times in eleven it draws card and slot at random, and
-    /// otherwise plays the careful choice, so a game of eleven placements that never plays it has strayed.
+    /// The computer plays a card of its hand next to a card: six times in eleven any card on any slot of the list, drawn, and
+    /// otherwise the careful choice. Each move is one of those; the careful choice, which the random branch also makes now and
+    /// then, is noted for the share.
     /// </summary>
     private void JudgeComputer(Slot slot)
     {
         Check(ChataiReferee.NextToCards(_seen).Contains(slot), "the computer plays next to a card");
         int index = _computerHand.FindIndex(card => card == Scene.Grid.Board[slot]);
         Check(index >= 0, "the computer plays a card of its hand");
-        if ((index, slot) == _computerBest)
-        {
-            _carefulChoices++;
+        bool isCareful = (index, slot) == _computerBest;
+        s_computerMoves.GetOrCreateValue(Driver).Add((_bestByChance, isCareful));
+        if (isCareful)
             Tally("the computer's careful choice");
+    }
+
+    /// <summary>
+    /// The careful choices of the flight's computer moves are as many as the draw gives: neither so few nor so many that the
+    /// draw would give so few, or so many, less than once in ten thousand flights. So few are weighed by how likely each was
+    /// to fall out by chance alone, as a careful choice that the random branch makes easily says little.
+    /// </summary>
+    private void CheckShareOfCareful()
+    {
+        var moves = s_computerMoves.GetOrCreateValue(Driver);
+        var odds = moves.Select(move => (Hit: CarefulShare + (1 - CarefulShare) * move.ByChance, move.ByChance)).ToList();
+        // Each move's weight: how much likelier its outcome is under the draw than if the computer never searched, in hundredths.
+        var weights = odds.Select(odd => (Hit: Hundredths(Math.Log(odd.Hit / odd.ByChance)), Miss: Hundredths(Math.Log((1 - odd.Hit) / (1 - odd.ByChance))))).ToList();
+        long weighed = moves.Zip(weights).Sum(pair => pair.First.IsCareful ? pair.Second.Hit : pair.Second.Miss);
+        Check(ChanceOfAtMost(odds.Zip(weights, (odd, weight) => (odd.Hit, weight.Hit, weight.Miss)), weighed) >= Unlikely,
+            "the computer plays its careful choice five times in eleven, not fewer");
+        long careful = moves.Count(move => move.IsCareful);
+        Check(ChanceOfAtMost(odds.Select(odd => (odd.Hit, -1L, 0L)), -careful) >= Unlikely,
+            "the computer plays its careful choice five times in eleven, not more");
+        Tally(careful * 11 < moves.Count * 4 ? "few careful choices" : careful * 11 > moves.Count * 7 ? "many careful choices" : "careful choices as drawn");
+
+        static long Hundredths(double value) => (long)Math.Round(value * 100);
+    }
+
+    /// <summary>The chance that a sum of independent scores, each one value with its chance and another otherwise, is at most a bound.</summary>
+    private static double ChanceOfAtMost(IEnumerable<(double Chance, long Hit, long Miss)> scores, long bound)
+    {
+        var sums = new Dictionary<long, double> { [0] = 1 };
+        foreach (var (chance, hit, miss) in scores)
+        {
+            var next = new Dictionary<long, double>();
+            foreach (var (sum, p) in sums)
+            {
+                next[sum + hit] = next.GetValueOrDefault(sum + hit) + p * chance;
+                next[sum + miss] = next.GetValueOrDefault(sum + miss) + p * (1 - chance);
+            }
+            sums = next;
         }
+        return sums.Where(pair => pair.Key <= bound).Sum(pair => pair.Value);
     }
 
     private void PlayACard()
@@ -356,7 +409,7 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
         _endChecked = true;
         CheckScores();
         Check(_placements == Placements, "a game has 22 placements");
-        Check(_carefulChoices > 0, "the computer plays its careful choice five times in eleven");
+        CheckShareOfCareful();
         Check(_completed.All(times => times == 1), "each of the 48 windows is completed once");
         Check(Game.Deck.Count == 19 && Game.playerScripts.All(seat => seat.cards.Count == 4), "19 cards are never seen, and the hands stay full");
         bool isWon = _expectedScores[0] >= _expectedScores[1];
@@ -381,6 +434,6 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
             Driver.ShotAfter(1.5, Scene.EndPanel.Headline == "You Win!" ? "end-won" : "end-lost");
         Check(GameEnds() == _gameEnds + 1, "the end is reported once");
         IsFinished = true;
-        Driver.TryClick(Random.Chance(0.05) ? buttons.Replay : buttons.Lobby);
+        Driver.TryClick(Visit == 1 || Random.Chance(0.05) ? buttons.Replay : buttons.Lobby);
     }
 }
