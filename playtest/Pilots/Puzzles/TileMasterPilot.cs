@@ -8,12 +8,15 @@ namespace Parlour.Playtest;
 /// </summary>
 public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.Descriptor)
 {
-    private const int GeneratedLevelsPerVisit = 8;
+    // Small levels are quick, so a flight that starts on them plays more.
+    private const int DeepLevelsPerVisit = 5;
+    private const int ShallowLevelsPerVisit = 20;
 
     // Odd seeds start deep in the generator, on stacks of three layers or more; seed 1, which the bench flies, on the largest.
-    // Even seeds start on the one-layer levels that follow the authored ones, some on an authored level, and climb from there.
+    // Even seeds start on the last levels of a single layer, before a second may be drawn, some of them on an authored level
+    // below those, and climb from there.
     private static readonly int[] s_deepLevels = [201, 185, 300, 190, 240, 183, 500, 195, 210, 260];
-    private static readonly int[] s_shallowLevels = [22, 23, 1, 24, 22, 11, 23, 9, 24, 16];
+    private static readonly int[] s_shallowLevels = [22, 23, 1, 22, 23, 11, 22, 23, 9, 22];
 
     private List<int> _plan = [];
     private Pile? _pile;
@@ -24,17 +27,21 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
     private bool _isCareless;
     private bool _hasLost;
 
-    public override bool WantsNextLevel => _generatedLevels < GeneratedLevelsPerVisit;
+    public override bool WantsNextLevel => _generatedLevels < (IsDeep ? DeepLevelsPerVisit : ShallowLevelsPerVisit);
 
     private BoardController Game => Scene.Game;
 
     private bool IsCleared => _seen == (0, 0);
 
+    private bool IsDeep => StartsDeep(Seed);
+
     public override void Prepare(IPreferences preferences, long seed)
     {
-        var levels = seed % 2 == 1 ? s_deepLevels : s_shallowLevels;
+        var levels = StartsDeep(seed) ? s_deepLevels : s_shallowLevels;
         preferences.SetInt(BoardController.LevelCountPlayerPrefKey, levels[seed / 2 % levels.Length]);
     }
+
+    private static bool StartsDeep(long seed) => seed % 2 == 1;
 
     public override void Act()
     {
@@ -90,6 +97,7 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
         Check(!Scene.Descendants().OfType<Tile>().Any(), "no tile outlives its level");
         Tally($"{(_levelNo <= AuthoredLevels.All.Count ? "authored" : "generated")} level {(IsCleared ? "won" : "lost")}");
         Shot(IsCleared ? "won" : "lost");
+        // The next level, or this one drawn afresh, is made once the panel is answered.
         if (Game.LevelNo > AuthoredLevels.All.Count)
             Game.GeneratedIconCount = TileMasterReferee.IconCountThatDecides(Game.LevelNo - 1);
     }
@@ -99,7 +107,7 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
         (_pile, _levelNo, _matched, _hasLost, _plan) = (Game.Pile, Game.LevelNo, 0, false, []);
         _seen = (Game.Pile.Covers.Count, 0);
         // Careless play loses generated levels quickly, and each new try is a new level.
-        _isCareless = Random.Chance(_levelNo > AuthoredLevels.All.Count ? 0.5 : 0.25);
+        _isCareless = Random.Chance(_levelNo <= AuthoredLevels.All.Count ? 0.25 : IsDeep ? 0.6 : 0.5);
         Check(Game.mLevelText.Content == $"Level - {_levelNo}", "the caption names the level");
         Check(Game.mTutorial.mTutorialStarted == (_levelNo == 1), "only the first level has the tutorial");
         if (_levelNo > AuthoredLevels.All.Count)

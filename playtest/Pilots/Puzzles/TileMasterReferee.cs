@@ -40,9 +40,10 @@ public static class TileMasterReferee
     }
 
     /// <summary>
-    /// An icon count under which a level's icon groups turn on a rule that sixteen icons seldom reach: enough icons on a deep stack
-    /// that no group is grown, so its layers alone set the group; and on a stack of one or two layers, one icon too few for the
-    /// likeliest tile count in threes, so that the shortage test decides by its last three tiles.
+    /// An icon count under which the icon groups of a level turn on a rule that the pictures' count seldom lets decide. Where a
+    /// stack may have three layers or more, an icon for every three of the most tiles, so that no group is grown and the layers
+    /// alone set it; on one or two layers, one icon too few for the likeliest tile count in threes, so that the shortage test
+    /// decides by the last three tiles.
     /// </summary>
     public static int IconCountThatDecides(int index)
     {
