@@ -10,7 +10,7 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
 {
     // Small levels are quick, so a flight that starts on them plays more.
     private const int DeepLevelsPerVisit = 5;
-    private const int ShallowLevelsPerVisit = 20;
+    private const int ShallowLevelsPerVisit = 16;
 
     // Odd seeds start deep in the generator, on stacks of three layers or more; seed 1, which the bench flies, on the largest.
     // Even seeds start on the last levels of a single layer, before a second may be drawn, some of them on an authored level
@@ -107,7 +107,7 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
         (_pile, _levelNo, _matched, _hasLost, _plan) = (Game.Pile, Game.LevelNo, 0, false, []);
         _seen = (Game.Pile.Covers.Count, 0);
         // Careless play loses generated levels quickly, and each new try is a new level.
-        _isCareless = Random.Chance(_levelNo <= AuthoredLevels.All.Count ? 0.25 : IsDeep ? 0.6 : 0.5);
+        _isCareless = Random.Chance(_levelNo <= AuthoredLevels.All.Count ? 0.25 : IsDeep ? 0.7 : 0.5);
         Check(Game.mLevelText.Content == $"Level - {_levelNo}", "the caption names the level");
         Check(Game.mTutorial.mTutorialStarted == (_levelNo == 1), "only the first level has the tutorial");
         if (_levelNo > AuthoredLevels.All.Count)
