@@ -2,35 +2,46 @@ using SubGames.BoardGames.Tile_Master.Scripts;
 
 namespace Parlour.Playtest;
 
-/// <summary>Plays three levels, authored or generated, with care or at random, and recounts the covers from where the tiles lie.</summary>
+/// <summary>
+/// Plays authored and generated levels, with care or at random, and recounts the covers from where the tiles lie. After its first
+/// level it sets the generator's icon count to one under which the icon groups of the next level turn on their rarer rules.
+/// </summary>
 public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.Descriptor)
 {
-    private const int LevelsPerVisit = 3;
+    // Small levels are quick, so a flight that starts on them plays more.
+    private const int DeepLevelsPerVisit = 5;
+    private const int ShallowLevelsPerVisit = 16;
 
-    // A visit that starts on a generated level plays more of them, each drawn afresh, also on a retry.
-    private const int GeneratedLevelsPerVisit = 7;
-
-    // Seed 1, which the bench flies, gets the largest level. Most flights meet the generator, and most of those on small levels.
-    private static readonly int[] s_startingLevels = [1, 201, 4, 11, 10, 25, 7, 40, 9, 70, 110, 2, 16, 130, 5, 55, 160, 20, 8, 300];
+    // Odd seeds start deep in the generator, on stacks of three layers or more; seed 1, which the bench flies, on the largest.
+    // Even seeds start on the last levels of a single layer, before a second may be drawn, some of them on an authored level
+    // below those, and climb from there.
+    private static readonly int[] s_deepLevels = [201, 185, 300, 190, 240, 183, 500, 195, 210, 260];
+    private static readonly int[] s_shallowLevels = [22, 23, 1, 22, 23, 11, 22, 23, 9, 22];
 
     private List<int> _plan = [];
     private Pile? _pile;
     private (int Board, int Tray) _seen;
     private int _levelNo;
-    private int _firstLevelNo;
+    private int _generatedLevels;
     private int _matched;
-    private int _levelsPlayed;
     private bool _isCareless;
     private bool _hasLost;
 
-    public override bool WantsNextLevel => _levelsPlayed < (_firstLevelNo > AuthoredLevels.All.Count ? GeneratedLevelsPerVisit : LevelsPerVisit);
+    public override bool WantsNextLevel => _generatedLevels < (IsDeep ? DeepLevelsPerVisit : ShallowLevelsPerVisit);
 
     private BoardController Game => Scene.Game;
 
     private bool IsCleared => _seen == (0, 0);
 
-    public override void Prepare(IPreferences preferences, long seed) =>
-        preferences.SetInt(BoardController.LevelCountPlayerPrefKey, s_startingLevels[seed % s_startingLevels.Length]);
+    private bool IsDeep => StartsDeep(Seed);
+
+    public override void Prepare(IPreferences preferences, long seed)
+    {
+        var levels = StartsDeep(seed) ? s_deepLevels : s_shallowLevels;
+        preferences.SetInt(BoardController.LevelCountPlayerPrefKey, levels[seed / 2 % levels.Length]);
+    }
+
+    private static bool StartsDeep(long seed) => seed % 2 == 1;
 
     public override void Act()
     {
@@ -86,6 +97,9 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
         Check(!Scene.Descendants().OfType<Tile>().Any(), "no tile outlives its level");
         Tally($"{(_levelNo <= AuthoredLevels.All.Count ? "authored" : "generated")} level {(IsCleared ? "won" : "lost")}");
         Shot(IsCleared ? "won" : "lost");
+        // The next level, or this one drawn afresh, is made once the panel is answered.
+        if (Game.LevelNo > AuthoredLevels.All.Count)
+            Game.GeneratedIconCount = TileMasterReferee.IconCountThatDecides(Game.LevelNo - 1);
     }
 
     private void BeginLevel()
@@ -93,16 +107,16 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
         (_pile, _levelNo, _matched, _hasLost, _plan) = (Game.Pile, Game.LevelNo, 0, false, []);
         _seen = (Game.Pile.Covers.Count, 0);
         // Careless play loses generated levels quickly, and each new try is a new level.
-        _isCareless = Random.Chance(_levelNo > AuthoredLevels.All.Count ? 0.5 : 0.25);
-        if (_levelsPlayed++ == 0)
-            _firstLevelNo = _levelNo;
+        _isCareless = Random.Chance(_levelNo <= AuthoredLevels.All.Count ? 0.25 : IsDeep ? 0.7 : 0.5);
         Check(Game.mLevelText.Content == $"Level - {_levelNo}", "the caption names the level");
         Check(Game.mTutorial.mTutorialStarted == (_levelNo == 1), "only the first level has the tutorial");
         if (_levelNo > AuthoredLevels.All.Count)
         {
-            string? fault = TileMasterReferee.FaultInGeneratedLevel(Game.Pile.Level, _levelNo - 1, TileMasterScene.mTileSprites.Count);
+            int icons = Game.GeneratedIconCount ?? TileMasterScene.mTileSprites.Count;
+            string? fault = TileMasterReferee.FaultInGeneratedLevel(Game.Pile.Level, _levelNo - 1, icons);
             Check(fault == null, fault ?? "");
-            Tally("generated level judged");
+            _generatedLevels++;
+            Tally(Game.GeneratedIconCount == null ? "generated level judged" : "generated level judged, icons set");
         }
         CheckTiles();
     }

@@ -13,11 +13,13 @@ public static class TileMasterReferee
     public static string? FaultInGeneratedLevel(Level level, int index, int iconCount)
     {
         int layers = level.Layers.Length;
-        if (layers < Distribute(1, 6, index) || layers > Distribute(1, 10, index))
+        var (fewestLayers, mostLayers) = Layers(index);
+        if (layers < fewestLayers || layers > mostLayers)
             return $"level {index + 1} has {layers} layers";
         var counts = level.TileIds.CountBy(id => level[id]).ToDictionary();
         int tiles = counts.Values.Sum();
-        if (tiles % Match != 0 || tiles < Distribute(6, 250, index) / Match * Match || tiles > Distribute(10, 300, index) / Match * Match)
+        var (fewestDrawn, mostDrawn) = DrawnTiles(index);
+        if (tiles % Match != 0 || tiles < fewestDrawn / Match * Match || tiles > mostDrawn / Match * Match)
             return $"level {index + 1} has {tiles} tiles";
 
         int side = Smallest(size => Capacity(layers, size, size) >= tiles);
@@ -37,6 +39,21 @@ public static class TileMasterReferee
             : $"{tiles} tiles on {layers} layers go {string.Join(", ", expected)} to an icon, not {string.Join(", ", made)}";
     }
 
+    /// <summary>
+    /// An icon count under which the icon groups of a level turn on a rule that the pictures' count seldom lets decide. Where a
+    /// stack may have three layers or more, an icon for every three of the most tiles, so that no group is grown and the layers
+    /// alone set it; on one or two layers, one icon too few for the likeliest tile count in threes, so that the shortage test
+    /// decides by the last three tiles.
+    /// </summary>
+    public static int IconCountThatDecides(int index)
+    {
+        if (Layers(index).Most > 2)
+            return Distribute(10, 300, 200) / Match;
+        var (fewest, most) = DrawnTiles(index);
+        int likeliest = Enumerable.Range(fewest, most - fewest + 1).CountBy(drawn => drawn / Match * Match).MaxBy(tiles => tiles.Value).Key;
+        return likeliest / Match - 1;
+    }
+
     /// <summary>A group of three for each two layers, grown only where there are too few icons for the tiles.</summary>
     private static List<int> IconCounts(int tiles, int layers, int iconCount)
     {
@@ -49,6 +66,10 @@ public static class TileMasterReferee
         }
         return [.. Enumerable.Repeat(group, groups), .. tiles > group * groups ? [tiles - group * groups] : Array.Empty<int>()];
     }
+
+    private static (int Fewest, int Most) Layers(int index) => (Distribute(1, 6, index), Distribute(1, 10, index));
+
+    private static (int Fewest, int Most) DrawnTiles(int index) => (Distribute(6, 250, index), Distribute(10, 300, index));
 
     /// <summary>From the value at the easiest level to that at the hardest, in single precision and cut to a whole number.</summary>
     private static int Distribute(int easiest, int hardest, int index) =>

@@ -124,6 +124,21 @@ public sealed class TileMasterTests
     }
 
     [Fact]
+    public void TheNextGeneratedLevelDrawsOnTheIconCountThatATestSets()
+    {
+        using var host = new HeadlessHost();
+        var (driver, game) = Open(host, level: 11);
+        Assert.True(Kinds(game).Length > 1);
+        game.GeneratedIconCount = 1;
+        Take(driver, game, [.. Kinds(game).SelectMany(kind => kind)]);
+        host.Run(2);
+        driver.Click("Next Level");
+        host.Run(1);
+        Assert.True(driver.Shows("Level - 12"));
+        Assert.Single(Kinds(game));
+    }
+
+    [Fact]
     public void ADoubleClickTakesATileOnce()
     {
         using var host = new HeadlessHost();

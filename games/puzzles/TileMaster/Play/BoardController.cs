@@ -45,6 +45,9 @@ public sealed class BoardController : Component
 
     public Pile Pile { get; private set; } = new(new Level(0, 0, []));
 
+    /// <summary>For a test: how many icons the levels generated from now on draw on, in place of one for each picture.</summary>
+    public int? GeneratedIconCount { get; set; }
+
     public Tray Tray { get; private set; } = new();
 
     /// <summary>False while a tile is on its way to the tray, and once the level is decided.</summary>
@@ -61,7 +64,7 @@ public sealed class BoardController : Component
     private void LoadLevel(int index)
     {
         mLevelText.Content = $"Level - {index + 1}";
-        int iconCount = TileMasterScene.mTileSprites.Count;
+        int iconCount = GeneratedIconCount ?? TileMasterScene.mTileSprites.Count;
         Pile = new Pile(index < mLevels.Count ? mLevels[index] : LevelGenerator.Generate(index, iconCount, World.Random));
         Tray = new Tray();
         _tileRemainOnBoard = Pile.Covers.Count;
