@@ -9,13 +9,27 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
 {
     private const double MostDeals = 150;
     private const double LongestDeal = 150;
+    private const int FirstSteeredRound = 6;
+    private const int LastSteeredRound = 40;
 
     private static readonly TNCardType[] s_trumps = [.. TwentyNineUtility.Suits, TNCardType.SEVENTH, TNCardType.SEVENTH, TNCardType.JOKER];
+
+    // Hands that win the bid at 16 for one computer, the first, while the other two are too weak to bid. An opponent's: a long strong
+    // suit beside three lone cards; a few points spread thinly, with the jacks and nines in the human's hand; and those jacks and
+    // nines. The partner's, beside the right and the left seat's: two suits of equal score and a queen and jack on their own; or two
+    // suits of equal score, the second of them a queen and jack with a third card.
+    private static readonly string[] s_longSuit = ["SJ S9 SA ST S7 HK CQ D8", "S8 SQ H7 HA C7 CT DQ DT", "SK H8 HQ HT C8 CK D7 DK"];
+    private static readonly string[] s_fewPoints = ["C7 C8 CQ DJ DQ HT SQ ST", "CK CT D8 DT H7 HA S8 SA", "CA D7 DK H8 HK HQ S7 SK"];
+    private static readonly string[] s_mostPoints = ["SJ S9 HJ H9 CJ C9 D9 DA", s_fewPoints[1], s_fewPoints[2]];
+    private static readonly string[] s_equalSuits = ["SJ S7 S8 HQ HJ CJ C7 C8", "SQ SA H7 H8 CQ CT D7 D8", "SK ST HK HT CK CA DQ DK"];
+    private static readonly string[] s_equalToQueenJack = ["SJ S9 S7 HQ HJ H8 D7 D8", "C8 CK CQ DQ HK HT SA SK", "C7 CT DA DK H7 HA SQ ST"];
 
     private TwentyNineReferee? _referee;
     private int _evenRound = -1;
     private int _weakRound = -1;
     private int _strongRound = -1;
+    private int _passRound = -1;
+    private int _doubleRound = -1;
 
     public override double TimeLimit => MostDeals * LongestDeal;
 
@@ -26,6 +40,8 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
     private UIManager UI => Game.uiManager;
 
     private List<TwentyNineCard> Hand => Game.clientScript.distributedCardsList;
+
+    private double DoubleChance => _doubleRound == Data.currRoundCount ? 1 : _passRound == Data.currRoundCount ? 0 : 2 * Daring;
 
     /// <summary>The chance of each rash choice.</summary>
     private double Daring => Seed % 3 == 0 ? 0.3 : 0.04;
@@ -38,8 +54,11 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
 
     public override void Observe()
     {
-        if (_referee == null && Seed % 4 != 0)
-            Game.deckManager.StackDeck = pack => EvenSuitsNowAndThen(pack) ?? WeakOpenersNowAndThen(pack) ?? StrongOpponentsNowAndThen(pack);
+        // Every fourth game is dealt as it falls, but for opponents who stand at -3.
+        if (_referee == null)
+            Game.deckManager.StackDeck = Seed % 4 == 0 ? LowOpponentsNowAndThen : pack =>
+                EvenSuitsNowAndThen(pack) ?? LowOpponentsNowAndThen(pack) ?? WeakOpenersNowAndThen(pack) ??
+                StrongOpponentsNowAndThen(pack) ?? CloseSuitsNowAndThen(pack);
         _referee ??= new TwentyNineReferee(Game, Note);
         if (_referee.Observe())
             Progress();
@@ -62,7 +81,7 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
         else if (panels.trumpSelectionPanelCg.IsOpen)
             ChooseTrump(panels.trumpSelectionPanelCg);
         else if (panels.doubleSelectionPanelCg.IsOpen)
-            Answer(panels.doubleSelectionPanelCg, 2 * Daring, "ask-double");
+            Answer(panels.doubleSelectionPanelCg, DoubleChance, "ask-double");
         else if (panels.redoubleSelectionPanelCg.IsOpen)
             Answer(panels.redoubleSelectionPanelCg, 0.5, "ask-redouble");
         else if (panels.singleHandSelectionPanelCg.IsOpen)
@@ -93,6 +112,8 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
     // A rash bid may also be one that the panel refuses.
     private int ChooseBid()
     {
+        if (_passRound == Data.currRoundCount)
+            return Auction.Pass;
         if (Random.Chance(Daring))
             return Random.Range(16, 25);
 
@@ -194,26 +215,91 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
         return hands;
     }
 
-    /// <summary>Two seats get the named hands; the human and the other seat share the rest, each with points and two suits.</summary>
-    private List<List<TwentyNineCard>> DealAround(IReadOnlyList<TwentyNineCard> pack, int seat, string hand, string otherHand, int partnerSeat = Seats.Partner)
+    // From the seventh round on, when the opponents stand at -3 or below, one of them wins the bid on a long strong suit while the
+    // human passes. At -3 the human doubles, and a side at -3 does not redouble; further down the human leaves them to climb back.
+    private IReadOnlyList<List<TwentyNineCard>>? LowOpponentsNowAndThen(IReadOnlyList<TwentyNineCard> pack)
     {
-        var named = Cards(hand);
-        var otherNamed = Cards(otherHand);
-        var rest = pack.Where(card => !named.Concat(otherNamed).Any(taken => IsSame(card, taken))).ToList();
+        if (Data.currRoundCount < FirstSteeredRound || Data.opponentTeamData.gameScoreCount > -3)
+            return null;
+
+        _passRound = Data.currRoundCount;
+        if (Data.opponentTeamData.gameScoreCount == -3)
+            _doubleRound = Data.currRoundCount;
+        return DealToOpponent(pack, s_longSuit);
+    }
+
+    // The other rounds from the seventh on are dealt so that a computer wins the bid at 16 while the human passes. Until the human
+    // has doubled the opponents at -3, most of them go to an opponent with few points, who is likely to fall back towards -3. In the
+    // others the computer's trump is a close choice: the opponent's long suit, where the suit it may take when it goes easy on the
+    // human would be a lone card, which it must not be; or, in every fourth round, the partner's first of two suits of equal score.
+    // Late in a long game an opponent gets the jacks and nines, and the opponents soon win.
+    private IReadOnlyList<List<TwentyNineCard>>? CloseSuitsNowAndThen(IReadOnlyList<TwentyNineCard> pack)
+    {
+        int round = Data.currRoundCount;
+        if (round < FirstSteeredRound)
+            return null;
+
+        _passRound = round;
+        if (round >= LastSteeredRound)
+            return DealToOpponent(pack, s_mostPoints);
+        if (round % 4 == 1)
+            return round % 8 == 1 ? DealToPartner(pack, s_equalSuits, ShuffledSuits())
+                : DealToPartner(pack, s_equalToQueenJack, ShuffledSuits(inOrder: 2));
+
+        bool isFalling = _doubleRound < 0 && (round % 2 == 0 || Data.opponentTeamData.gameScoreCount is >= 0 or -2);
+        return DealToOpponent(pack, isFalling ? s_fewPoints : s_longSuit);
+    }
+
+    /// <summary>Either opponent gets the first hand, the partner the second and the other opponent the third, the suits shuffled.</summary>
+    private List<List<TwentyNineCard>> DealToOpponent(IReadOnlyList<TwentyNineCard> pack, string[] hands)
+    {
+        int seat = Random.Chance(0.5) ? Seats.Right : Seats.Left;
+        return DealAround(pack, ShuffledSuits(), (seat, hands[0]), (Seats.Partner, hands[1]), (4 - seat, hands[2]));
+    }
+
+    private List<List<TwentyNineCard>> DealToPartner(IReadOnlyList<TwentyNineCard> pack, string[] hands, char[] suits) =>
+        DealAround(pack, suits, (Seats.Partner, hands[0]), (Seats.Right, hands[1]), (Seats.Left, hands[2]));
+
+    /// <summary>The suits in a random order, but for the first few, which keep the order in which suits are ranked.</summary>
+    private char[] ShuffledSuits(int inOrder = 0)
+    {
+        var suits = "SHCD".ToCharArray();
+        Random.Shuffle(suits);
+        Array.Sort(suits, 0, inOrder, Comparer<char>.Create((suit, other) => "SHCD".IndexOf(suit) - "SHCD".IndexOf(other)));
+        return suits;
+    }
+
+    /// <summary>Two seats get the named hands; the human and the other seat share the rest, each with points and two suits.</summary>
+    private List<List<TwentyNineCard>> DealAround(
+        IReadOnlyList<TwentyNineCard> pack, int seat, string hand, string otherHand, int partnerSeat = Seats.Partner) =>
+        DealAround(pack, "SHCD".ToCharArray(), (seat, hand), (partnerSeat, otherHand));
+
+    /// <summary>
+    /// The named seats get their hands, written with the suits S, H, C and D standing for the given suits in that order; the seats
+    /// left share the rest, the human first. Every hand has points and two suits, and the human's first four cards have points.
+    /// </summary>
+    private List<List<TwentyNineCard>> DealAround(IReadOnlyList<TwentyNineCard> pack, char[] suits, params (int Seat, string Hand)[] named)
+    {
+        var taken = named.SelectMany(seat => Cards(seat.Hand)).ToList();
+        var rest = pack.Where(card => !taken.Any(other => IsSame(card, other))).ToList();
+        var unnamed = Enumerable.Range(0, Seats.Count).Where(seat => !named.Any(other => other.Seat == seat)).ToList();
         while (true)
         {
             Random.Shuffle(rest);
-            List<List<TwentyNineCard>> hands = [rest[..8], [], [], []];
-            hands[seat] = named;
-            hands[partnerSeat] = otherNamed;
-            hands[6 - seat - partnerSeat] = rest[8..];
-            if (hands.TrueForAll(held => held.Points() > 0 && held.Select(card => card.TnCardType).Distinct().Count() > 1) &&
+            var hands = new List<TwentyNineCard>[Seats.Count];
+            foreach (var (seat, hand) in named)
+                hands[seat] = Cards(hand);
+            for (int i = 0; i < unnamed.Count; i++)
+                hands[unnamed[i]] = rest[(8 * i)..(8 * i + 8)];
+            if (hands.All(held => held.Points() > 0 && held.Select(card => card.TnCardType).Distinct().Count() > 1) &&
                 hands[0][..4].Points() > 0)
                 return [.. hands.Select(held => held.ConvertAll(card => pack.First(same => IsSame(same, card))))];
         }
 
-        static List<TwentyNineCard> Cards(string names) =>
-            [.. names.Split(' ').Select(name => new TwentyNineCard("789TJQKA".IndexOf(name[1]) + 7, (TNCardType)"SHCD".IndexOf(name[0])))];
+        List<TwentyNineCard> Cards(string names) =>
+            [.. names.Split(' ').Select(name => new TwentyNineCard("789TJQKA".IndexOf(name[1]) + 7, SuitFor(name[0])))];
+
+        TNCardType SuitFor(char written) => (TNCardType)"SHCD".IndexOf(suits["SHCD".IndexOf(written)]);
 
         static bool IsSame(TwentyNineCard card, TwentyNineCard other) => (card.TnCardType, card.CardValue) == (other.TnCardType, other.CardValue);
     }

@@ -9,7 +9,8 @@ internal sealed partial class TwentyNineReferee
 
     private void JudgeComputersBeforePlay(Glance now)
     {
-        if (_seen.Phase == GameState.TrumpSelection && now.Phase > GameState.TrumpSelection && Data.bidWinnerIndex != 0)
+        // A computer names its trump at once, so the frame after the auction may already be past the trump's choice.
+        if (_seen.Phase <= GameState.TrumpSelection && now.Phase is > GameState.TrumpSelection and < GameState.RoundEnd && Data.bidWinnerIndex != 0)
             JudgeTrump(Data.bidWinnerIndex);
         if (_seen.Phase == GameState.DoubleRedouble && now.Phase > GameState.DoubleRedouble)
             JudgeChallenges();
