@@ -48,21 +48,31 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
     private bool JamsByTheBook => Visit == 2 && !FirstGameIsTwoPlayers || Seed % 12 == 2;
 
     // The flight's first game is between two people for even seeds. Its second is the other mode: then the computer plays at
-    // two or three plies, or two people block both sides.
+    // two or three plies, or two people block both sides. A third game against the computer follows, so that every flight
+    // meets it both at three plies and at fewer.
     private bool FirstGameIsTwoPlayers => Seed % 2 == 0;
 
-    public override int GamesWanted => 2;
+    public override int GamesWanted => 3;
+
+    /// <summary>The level chosen in each game, by its index: plies less one.</summary>
+    private int Level => Visit switch
+    {
+        1 => (int)(Seed / 2 % 3),
+        2 => 1 + (int)(Seed / 2 % 2),
+        // Whichever the computer's first game was not: three plies after fewer, else one or two.
+        _ => (FirstGameIsTwoPlayers ? 1 + (int)(Seed / 2 % 2) : (int)(Seed / 2 % 3)) < 2 ? 2 : (int)(Seed / 6 % 2),
+    };
 
     /// <summary>Plays only at random, in some first games; the others take the longest chain, and crowns.</summary>
     private bool IsCareless => Seed % 3 == 0 && Visit == 1;
 
     public override void ChooseOptions()
     {
-        if (Visit == 2)
-            Driver.Click(ModeSelectionManager.mInstance!.ModeButtons[FirstGameIsTwoPlayers ? 0 : 1]);
+        if (Visit >= 2)
+            Driver.Click(ModeSelectionManager.mInstance!.ModeButtons[Visit > 2 || FirstGameIsTwoPlayers ? 0 : 1]);
         var levels = Scene.Descendants().OfType<ChoiceRow>().First();
         if (levels.Buttons[0].Interactable)
-            Driver.Click(levels.Buttons[Visit == 2 ? 1 + (int)(Seed / 2 % 2) : (int)(Seed / 2 % 3)]);
+            Driver.Click(levels.Buttons[Level]);
     }
 
     public override void Act()
