@@ -9,6 +9,7 @@ namespace Parlour.Playtest;
 public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descriptor)
 {
     private const int TurnLimit = 300;
+    private const int HoldOutTurns = 60;
     private const int Side = 8;
 
     // Twenty-four quiet moves after which neither side can move: the top side then wins.
@@ -268,8 +269,14 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
             return moves.MinBy(move => Jam(After(move), !Input.mIsClientMakingMove) + Random.Range(0, 2))!;
         if (IsCareless || Random.Chance(0.2))
             return Random.Pick(moves);
+        // In the third game, once the computer has a king, gives it as little to take as it can, so that the king plays on.
+        if (Game.IsVsComputer && Visit == 3 && Grid.Board.Count(false, true) > 0 && _turns < HoldOutTurns)
+            return moves.MinBy(move => Captures(After(move)) * 10 - move.Count * 3 + Random.Range(0, 3))!;
         // The longest chain, a crown, then a step forward that keeps the pawn covered.
         return moves.MaxBy(move => move.Count * 10 + (Crowns(move) ? 5 : 0) + Random.Range(0, 4))!;
+
+        static int Captures(SubGames.BoardGames.Checkers.Board board) =>
+            board.GetWholeMoves(false).Sum(move => Math.Abs(move[0].X - move[1].X) == 2 ? move.Count - 1 : 0);
 
         bool Crowns(List<GridPos> move) => Grid.Board[move[0]] is { IsKing: false } pawn && move[^1].Y == pawn.FarRow;
     }
