@@ -9,7 +9,7 @@ namespace Parlour.Playtest;
 public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descriptor)
 {
     private const int TurnLimit = 300;
-    private const int HoldOutTurns = 60;
+    private const int HoldOutMoves = 12;
     private const int Side = 8;
 
     // Twenty-four quiet moves after which neither side can move: the top side then wins.
@@ -31,6 +31,7 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
     private bool _wasThinking;
     private bool _sawEnd;
     private int _turns;
+    private int _heldOut;
     private int _chain;
     private bool _crownedInChain;
     private System.Diagnostics.Stopwatch? _searchWatch;
@@ -269,8 +270,9 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
             return moves.MinBy(move => Jam(After(move), !Input.mIsClientMakingMove) + Random.Range(0, 2))!;
         if (IsCareless || Random.Chance(0.2))
             return Random.Pick(moves);
-        // In the third game, once the computer has a king, gives it as little to take as it can, so that the king plays on.
-        if (Game.IsVsComputer && Visit == 3 && Grid.Board.Count(false, true) > 0 && _turns < HoldOutTurns)
+        // In the third game, once the computer has a king, gives it as little to take as it can for a dozen moves, so that the
+        // king plays on.
+        if (Game.IsVsComputer && Visit == 3 && Grid.Board.Count(false, true) > 0 && _heldOut++ < HoldOutMoves)
             return moves.MinBy(move => Captures(After(move)) * 10 - move.Count * 3 + Random.Range(0, 3))!;
         // The longest chain, a crown, then a step forward that keeps the pawn covered.
         return moves.MaxBy(move => move.Count * 10 + (Crowns(move) ? 5 : 0) + Random.Range(0, 4))!;
