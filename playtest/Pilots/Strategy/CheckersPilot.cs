@@ -9,6 +9,7 @@ namespace Parlour.Playtest;
 public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descriptor)
 {
     private const int TurnLimit = 300;
+    private const int HoldOutMoves = 12;
     private const int Side = 8;
 
     // Twenty-four quiet moves after which neither side can move: the top side then wins.
@@ -30,6 +31,7 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
     private bool _wasThinking;
     private bool _sawEnd;
     private int _turns;
+    private int _heldOut;
     private int _chain;
     private bool _crownedInChain;
     private System.Diagnostics.Stopwatch? _searchWatch;
@@ -48,21 +50,31 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
     private bool JamsByTheBook => Visit == 2 && !FirstGameIsTwoPlayers || Seed % 12 == 2;
 
     // The flight's first game is between two people for even seeds. Its second is the other mode: then the computer plays at
-    // two or three plies, or two people block both sides.
+    // two or three plies, or two people block both sides. A third game against the computer follows, so that every flight
+    // meets it both at three plies and at fewer.
     private bool FirstGameIsTwoPlayers => Seed % 2 == 0;
 
-    public override int GamesWanted => 2;
+    public override int GamesWanted => 3;
+
+    /// <summary>The level chosen in each game, by its index: plies less one.</summary>
+    private int Level => Visit switch
+    {
+        1 => (int)(Seed / 2 % 3),
+        2 => 1 + (int)(Seed / 2 % 2),
+        // Whichever the computer's first game was not: three plies after fewer, else one or two.
+        _ => (FirstGameIsTwoPlayers ? 1 + (int)(Seed / 2 % 2) : (int)(Seed / 2 % 3)) < 2 ? 2 : (int)(Seed / 6 % 2),
+    };
 
     /// <summary>Plays only at random, in some first games; the others take the longest chain, and crowns.</summary>
     private bool IsCareless => Seed % 3 == 0 && Visit == 1;
 
     public override void ChooseOptions()
     {
-        if (Visit == 2)
-            Driver.Click(ModeSelectionManager.mInstance!.ModeButtons[FirstGameIsTwoPlayers ? 0 : 1]);
+        if (Visit >= 2)
+            Driver.Click(ModeSelectionManager.mInstance!.ModeButtons[Visit > 2 || FirstGameIsTwoPlayers ? 0 : 1]);
         var levels = Scene.Descendants().OfType<ChoiceRow>().First();
         if (levels.Buttons[0].Interactable)
-            Driver.Click(levels.Buttons[Visit == 2 ? 1 + (int)(Seed / 2 % 2) : (int)(Seed / 2 % 3)]);
+            Driver.Click(levels.Buttons[Level]);
     }
 
     public override void Act()
@@ -258,8 +270,15 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
             return moves.MinBy(move => Jam(After(move), !Input.mIsClientMakingMove) + Random.Range(0, 2))!;
         if (IsCareless || Random.Chance(0.2))
             return Random.Pick(moves);
+        // In the third game, once the computer has a king, gives it as little to take as it can for a dozen moves, so that the
+        // king plays on.
+        if (Game.IsVsComputer && Visit == 3 && Grid.Board.Count(false, true) > 0 && _heldOut++ < HoldOutMoves)
+            return moves.MinBy(move => Captures(After(move)) * 10 - move.Count * 3 + Random.Range(0, 3))!;
         // The longest chain, a crown, then a step forward that keeps the pawn covered.
         return moves.MaxBy(move => move.Count * 10 + (Crowns(move) ? 5 : 0) + Random.Range(0, 4))!;
+
+        static int Captures(SubGames.BoardGames.Checkers.Board board) =>
+            board.GetWholeMoves(false).Sum(move => Math.Abs(move[0].X - move[1].X) == 2 ? move.Count - 1 : 0);
 
         bool Crowns(List<GridPos> move) => Grid.Board[move[0]] is { IsKing: false } pawn && move[^1].Y == pawn.FarRow;
     }

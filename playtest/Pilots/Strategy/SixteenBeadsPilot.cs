@@ -32,6 +32,9 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
 
     private static readonly int[] s_points = [.. s_steps.Keys.Order()];
 
+    // The two ends of the middle row, which the computer prizes most.
+    private static readonly int[] s_middleCorners = [20, 24];
+
     private int[] _seen = Start();
     private int _turns;
     private int _chain;
@@ -63,12 +66,15 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
 
     private bool IsCareless => Seed % 4 == 3;
 
-    // Every flight plays the computer in its second game.
-    public override int GamesWanted => 2;
+    /// <summary>Plays the computer warily, giving nothing away where it can, in most flights.</summary>
+    private bool IsGuarding => Seed % 4 != 3;
+
+    // Every flight plays the computer in every game after its first.
+    public override int GamesWanted => 4;
 
     public override void ChooseOptions()
     {
-        if (Visit == 2)
+        if (Visit >= 2)
             Driver.Click(ModeSelectionManager.mInstance!.ModeButtons[0]);
     }
 
@@ -242,6 +248,21 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
                 });
                 return score - worst * 100;
             });
+        }
+        if (Flow.IsVsComputer && own == Bottom && IsGuarding && !isChain)
+        {
+            // Against the computer, gives nothing away where it can and holds the ends of the middle row, so that it plays
+            // long stretches of positional steps from its second choices; with seven beads left, it holds out all the longer.
+            bool holdsOut = Random.Chance(Count(_seen, Bottom) == 7 ? 0.85 : 0.75);
+            if (holdsOut)
+            {
+                return moves.MaxBy(move =>
+                {
+                    var after = After(_seen, [move.From, move.To]);
+                    int givenAway = s_points.Where(p => after[p] == other).Sum(p => Targets(after, p).Count(t => IsJump(after, p, t)));
+                    return -givenAway * 20 + (IsJump(_seen, move.From, move.To) ? 10 : 0) + (s_middleCorners.Contains(move.To) ? 15 : 0) - (s_middleCorners.Contains(move.From) ? 15 : 0) + Random.Range(0, 8);
+                });
+            }
         }
         if (IsCareless || Random.Chance(0.15))
             return Random.Pick(moves);
