@@ -2,23 +2,22 @@ namespace Parlour.Playtest;
 
 /// <summary>
 /// Looks ahead, in a round that may end the game, for a way to play the human's cards to an end that play seldom meets by
-/// chance: a total that lands on 100 itself with none above it, or two seats level on the lowest total, and in the rounds
-/// before, the two lowest totals brought level. The computers play by
-/// fixed rules, so the rest of the round follows from the human's cards alone: the planner plays the rest of the round out
-/// with random cards for the human, keeps the best line it finds, and plays it on.
+/// chance: a total that lands on 100 itself with none above it, or two seats level on the lowest total; in the rounds before,
+/// for the two lowest totals brought level. The computers play by fixed rules, so the rest of the round follows from the
+/// human's cards alone: the planner plays it out with random cards for the human, keeps the best line it finds, and plays it on.
 /// </summary>
 /// <remarks>A card is its suit times 16 plus its value from 2 to 14.</remarks>
 internal sealed class HeartsPlanner(long seed)
 {
-    private readonly Random _random = new(unchecked((int)seed));
-    private List<int> _plan = [];
-    private int _worth;
-
     private const int Seats = 4;
     private const int Human = 0;
     private const int Target = 100;
     private const int Heart = 1;
     private const int Spade = 0;
+
+    private readonly Random _random = new(unchecked((int)seed));
+    private List<int> _plan = [];
+    private int _worth;
 
     /// <summary>The table as the human sees it on its turn.</summary>
     public sealed class Table
