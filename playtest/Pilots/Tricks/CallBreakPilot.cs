@@ -16,7 +16,18 @@ public abstract class CallBreakPilotBase(MiniGameObject descriptor, bool isCallB
 {
     private const double LongestRound = 150;
 
+    private const int CallRollouts = 300;
+    private const int LastRollouts = 8;
+    private const int Rollouts = 2;
+    private const int SetUpRounds = 4;
+    private const int SetUpCallRollouts = 40;
+    private const int FreeSetUpRound = 3;
+
     private CallBreakReferee? _referee;
+    private CallBreakPlanner? _planner;
+    private int _plannedRound;
+    private int _calledRound;
+    private int? _plannedCall;
 
     public override double TimeLimit => (isCallBreak ? 40 : 150) * LongestRound;
 
@@ -32,7 +43,7 @@ public abstract class CallBreakPilotBase(MiniGameObject descriptor, bool isCallB
     public override void Observe()
     {
         if (_referee == null && isCallBreak)
-            Game.StackDeck = NoDiamondsInTheEvenRounds;
+            Game.StackDeck = deck => NoDiamondsInTheEvenRounds(deck) ?? AFreeHandInTheLastRound(deck);
         else if (_referee == null && Seed % 4 != 0)
             Game.StackDeck = SpadesToTheHumanFromTheThirdRound;
         _referee ??= new CallBreakReferee(Game, isCallBreak, Note);
@@ -61,7 +72,12 @@ public abstract class CallBreakPilotBase(MiniGameObject descriptor, bool isCallB
     {
         if (Driver.Album != null)
             Driver.ShotAfter(0.5, Game.RoundCount == 1 ? "call-panel" : "call-panel-later");
-        if (ReachesTheTarget() is int exact)
+        if (CallsForASharedTop() is int shared)
+        {
+            Driver.TryClick(panel.bidImages[shared - 1]);
+            Tally("a call toward a shared top");
+        }
+        else if (ReachesTheTarget() is int exact)
         {
             // Any tricks over the call count nothing here, so a call that is made lands the total on the target itself.
             Driver.TryClick(panel.bidImages[exact - 1]);
@@ -107,6 +123,23 @@ public abstract class CallBreakPilotBase(MiniGameObject descriptor, bool isCallB
         return [.. sides, .. Enumerable.Range(0, deck.Count).Except(sides)];
     }
 
+    // In the last round of Call Break the human is dealt the aces and kings of three suits with low cards beside them, and the
+    // top spades, so that it can take many tricks or few as its call needs; the rest of the deck falls as it was shuffled.
+    private IReadOnlyList<int>? AFreeHandInTheLastRound(IReadOnlyList<CallBreakCard> deck)
+    {
+        if (!IsLastRound && Game.RoundCount != FreeSetUpRound)
+            return null;
+        var at = Enumerable.Range(0, deck.Count).ToDictionary(i => (deck[i].CardType, deck[i].Value));
+        (CardType, int)[] hand =
+        [
+            (CardType.Spade, 14), (CardType.Spade, 13), (CardType.Heart, 14), (CardType.Heart, 13), (CardType.Heart, 3), (CardType.Heart, 2),
+            (CardType.Club, 14), (CardType.Club, 13), (CardType.Club, 3), (CardType.Club, 2), (CardType.Diamond, 14), (CardType.Diamond, 2),
+        ];
+        var top = hand.Select(card => at[card]).ToList();
+        Tally("a free hand dealt for the last round");
+        return [.. top, .. Enumerable.Range(0, deck.Count).Except(top)];
+    }
+
     // From Call Bridge's third round every spade lies at the top of the deck, so that the human, dealt all but the three that the
     // others draw, can make a call of whatever brings it to 13.
     private IReadOnlyList<int>? SpadesToTheHumanFromTheThirdRound(IReadOnlyList<CallBreakCard> deck)
@@ -124,7 +157,65 @@ public abstract class CallBreakPilotBase(MiniGameObject descriptor, bool isCallB
         var hand = human.distributedCardTransList;
         _referee!.CheckOffered(human.distributedCards, i => human.IsPlayable(hand[i]));
         string? moment = hand.Count == 13 ? (Game.playedCards.Count == 0 ? "turn-lead" : "turn-follow") : null;
-        PlayFrom(hand, human.IsPlayable, moment, RaisesTheBar() ?? SteersTheTricks() ?? (PlaysLikeTheComputers ? ComputersChoice() : null));
+        PlayFrom(hand, human.IsPlayable, moment,
+            (IsLastRound ? ToASharedTop() : null) ?? RaisesTheBar() ?? (IsSetUpRound ? ToASharedTop() : null) ?? SteersTheTricks()
+            ?? (PlaysLikeTheComputers ? ComputersChoice() : null));
+    }
+
+    // Equal top totals are rare, so in Call Break's last round the human looks for a call, and then for cards, that end the game
+    // with two seats level on the top total; in the rounds before, for cards that bring its total near the best of the others.
+    private bool IsLastRound => Game.RoundCount == GameLogic.MaxRoundCount;
+
+    private bool IsSetUpRound => Game.RoundCount >= GameLogic.MaxRoundCount - SetUpRounds && !IsLastRound;
+
+    private CallBreakPlanner.Table PlannersTable(int leader) => new()
+    {
+        Hands = [.. Game.playerScripts.Select(seat => seat.distributedCards.Select(CallBreakPlanner.Code).ToList())],
+        Leader = leader,
+        Trick = [.. Game.playedCards.Select(CallBreakPlanner.Code)],
+        OutOfPlay = [.. Game.mPrevRoundDeck.Select(CallBreakPlanner.Code)],
+        Calls = [.. Game.playerScripts.Select(seat => seat.targetHandWinCount)],
+        Won = [.. Game.playerScripts.Select(seat => seat.handWinCount)],
+        Totals = [.. Game.playerPointsSum.Select(total => (double)total)],
+        IsLastRound = IsLastRound,
+    };
+
+    private CallBreakPlanner Planner
+    {
+        get
+        {
+            _planner ??= new CallBreakPlanner(Seed);
+            if (_plannedRound != Game.RoundCount)
+            {
+                _planner.Forget();
+                _plannedRound = Game.RoundCount;
+            }
+            return _planner;
+        }
+    }
+
+    private int? CallsForASharedTop()
+    {
+        if (!isCallBreak || !(IsLastRound || IsSetUpRound))
+            return null;
+        // The panel may ask again before the call is in; the call is looked for once a round.
+        if (_calledRound != Game.RoundCount)
+        {
+            _calledRound = Game.RoundCount;
+            _plannedCall = Planner.Call(PlannersTable((Game.Dealer + 3) % 4), IsLastRound ? CallRollouts : SetUpCallRollouts);
+        }
+        return _plannedCall;
+    }
+
+    private CardVisual? ToASharedTop()
+    {
+        if (!isCallBreak)
+            return null;
+        int chosen = Planner.Choose(PlannersTable(Game.HandSequence[0]), IsLastRound ? LastRollouts : Rollouts);
+        if (chosen < 0)
+            return null;
+        Tally(IsLastRound ? "a card toward a shared top" : "a card toward the top");
+        return Game.clientScript.distributedCardTransList[chosen];
     }
 
     // The human draws the spades out, leading its highest to keep the lead, and then leads where a computer must trump, so that

@@ -7,7 +7,12 @@ namespace Parlour.Playtest;
 /// now and then, also just before a round ends.</summary>
 public sealed class DoTeenPanchPilot() : TrickPilot<DoTeenPanchScene>(DoTeenPanchScene.Descriptor)
 {
+    private const int LastRollouts = 300;
+    private const int Rollouts = 40;
+
     private DoTeenPanchReferee? _referee;
+    private DoTeenPanchPlanner? _planner;
+    private int _plannedRound;
 
     // Room for two matches, as play again starts another in the same flight.
     public override double TimeLimit => 2 * TeenPanchRules.MaxRoundCount * 300;
@@ -42,7 +47,7 @@ public sealed class DoTeenPanchPilot() : TrickPilot<DoTeenPanchScene>(DoTeenPanc
         else if (IsLastTrickDown && Random.Chance(0.02))
             PeekAtSheet(Random.Range(0.05f, 1.8f));
         else if (human._isPlayingCard)
-            PlayFrom(human.mPlayingCardTransforms, human.IsPlayable, human.mPlayingCards.Count == 10 ? "turn" : null, Choice(human));
+            PlayFrom(human.mPlayingCardTransforms, human.IsPlayable, human.mPlayingCards.Count == 10 ? "turn" : null, Steered(human) ?? Choice(human));
     }
 
     // A third of the games the human plays as the computers do, a third it plays its highest card, to go over its target and
@@ -55,6 +60,34 @@ public sealed class DoTeenPanchPilot() : TrickPilot<DoTeenPanchScene>(DoTeenPanc
         var card = Seed % 3 == 0
             ? DoTeenPanchReferee.ComputersCard(human.mPlayingCards, trick, Game.GetTrumpType())
             : human.mPlayingCards.Where((_, i) => human.IsPlayable(human.mPlayingCardTransforms[i])).MaxBy(card => card.Value)!;
+        return human.mPlayingCardTransforms[human.mPlayingCards.IndexOf(card)];
+    }
+
+    // A match seldom ends with the human level on the top total, so each round is steered toward it where a way exists: the
+    // last to that end itself, the ones before to the human's total near the best of the others.
+    private CardVisual? Steered(Player human)
+    {
+        _planner ??= new DoTeenPanchPlanner(Seed);
+        if (_plannedRound != Game.RoundNumber)
+        {
+            _planner.Forget();
+            _plannedRound = Game.RoundNumber;
+        }
+        bool isLast = Game.RoundNumber == TeenPanchRules.MaxRoundCount;
+        var trick = Game.Hand.mCurrTrickCards;
+        var table = new DoTeenPanchPlanner.Table
+        {
+            Hands = [.. Game.mPlayerAndAis.Select(seat => seat.mPlayingCards.ToList())],
+            Leader = Game.Hand.TrickPlayerSequence[0],
+            Trick = [.. trick],
+            Trump = Game.GetTrumpType(),
+            Won = [.. Game.mPlayerAndAis.Select(seat => seat.mCurrentTrickWinCount)],
+            Totals = [.. Enumerable.Range(0, 3).Select(seat => Game._roundIPlayerJScoreCount.Sum(row => row[seat]))],
+            IsLastRound = isLast,
+        };
+        if (_planner.Choose(table, isLast ? LastRollouts : Rollouts) is not { } card)
+            return null;
+        Tally(isLast ? "a card steered to a shared top" : "a card steered toward the top");
         return human.mPlayingCardTransforms[human.mPlayingCards.IndexOf(card)];
     }
 

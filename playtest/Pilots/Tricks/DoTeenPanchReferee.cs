@@ -340,7 +340,7 @@ internal sealed class DoTeenPanchReferee(GameManager game, Action<string, string
     // The lowest value, the earlier in hand order on equal values.
     private static Card? Lowest(List<Card> cards) => cards.Count == 0 ? null : cards.Aggregate((low, card) => card.Value < low.Value ? card : low);
 
-    private static List<Card> Legal(List<Card> hand, List<Card> trick, CardType trump)
+    internal static List<Card> Legal(List<Card> hand, List<Card> trick, CardType trump)
     {
         if (trick.Count == 0)
             return hand;
@@ -351,7 +351,7 @@ internal sealed class DoTeenPanchReferee(GameManager game, Action<string, string
         return trumps.Count > 0 ? trumps : hand;
     }
 
-    private static int Winner(List<Card> trick, CardType trump)
+    internal static int Winner(List<Card> trick, CardType trump)
     {
         var top = trick.Where(card => card.Value > 14).MaxBy(card => card.Value);
         if (top != null)
@@ -426,6 +426,17 @@ internal sealed class DoTeenPanchReferee(GameManager game, Action<string, string
         {
             IsGameOver = true;
             Check(_totals.Sum() == 60, "the match's scores sum to 60");
+
+            // The sheet names no winner, but it is asked for one: the first of the highest total, or none when the human
+            // shares the top.
+            int best = _totals.Max();
+            bool isShared = _totals.Count(total => total == best) > 1;
+            int winner = isShared && _totals[0] == best ? -1 : Array.IndexOf(_totals, best);
+            Check(sheet.GetGameWinner() == winner, $"the match's winner on {string.Join(", ", _totals)} is {winner}");
+            if (winner < 0)
+                note("the human shares the top total", "", 0);
+            else if (isShared)
+                note("two computers share the top total", "", 0);
         }
     }
 }

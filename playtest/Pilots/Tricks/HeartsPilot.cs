@@ -18,6 +18,11 @@ public sealed class HeartsPilot() : TrickPilot<HeartsScene>(HeartsScene.Descript
     private bool _placesChecked;
     private int _moonRound;
     private bool _isGoingForTheMoon;
+    private HeartsPlanner? _planner;
+    private int _plannedRound;
+
+    private const int LastRollouts = 300;
+    private const int Rollouts = 40;
 
     // A game now and then plays again, and the flight follows the new game too.
     public override double TimeLimit => 3 * MostRounds * LongestRound;
@@ -135,7 +140,37 @@ public sealed class HeartsPilot() : TrickPilot<HeartsScene>(HeartsScene.Descript
     {
         string? moment = Human.distributedCardTransforms.Count == 12 ? "turn" : null;
         PlayFrom(Human.distributedCardTransforms, Human.IsOffered, moment,
-            (IsGoingForTheMoon ? ForTheMoon() : null) ?? (PlaysLikeTheComputers ? ComputersChoice() : Dump()));
+            Steered() ?? (IsGoingForTheMoon ? ForTheMoon() : null) ?? (PlaysLikeTheComputers ? ComputersChoice() : Dump()));
+    }
+
+    // A round that may end the game is steered, where a way exists, to a total on 100 itself or to a tie for the lowest total,
+    // which play seldom meets by chance (the seed chooses which of the two it prefers); a round before it, to the two lowest
+    // totals level.
+    private CardVisual? Steered()
+    {
+        _planner ??= new HeartsPlanner(Seed);
+        if (_plannedRound != Game.roundCount)
+        {
+            _planner.Forget();
+            _plannedRound = Game.roundCount;
+        }
+        bool isLast = Game.gamePlayerScores.Max() + HeartsRules.RoundPoints >= HeartsRules.Target;
+
+        static int Code(HeartsCard card) => (int)card.CardType * 16 + card.Value;
+        var sequence = Game.handSequence.Take(Game.currHandPlayedCardsCount);
+        var table = new HeartsPlanner.Table
+        {
+            Hands = [.. Game.players.Select(seat => seat.distributedCards.Select(Code).ToList())],
+            Leader = Game.handSequence[0],
+            Trick = [.. sequence.Select(seat => Code(Game.currHandPlayedCards[seat]!))],
+            IsBroken = Game.isPointCardPlayed,
+            Taken = [.. Game.currRoundPlayerScores],
+            Totals = [.. Game.gamePlayerScores],
+        };
+        if (_planner.Choose(table, prefersExact: Seed % 4 == 0, isLast ? LastRollouts : Rollouts) is not int card)
+            return null;
+        Tally(isLast ? "a card steered to the game's end" : "a card steered to level totals");
+        return Human.distributedCardTransforms[Human.distributedCards.FindIndex(held => Code(held) == card)];
     }
 
     // The human goes for the moon all through one game in six, and in the others whenever it is dealt four queens, kings or

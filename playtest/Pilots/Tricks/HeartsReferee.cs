@@ -232,6 +232,8 @@ internal sealed class HeartsReferee(GameManager game, Action<string, string, dou
         int lowest = _totals.Min();
         if (_totals.Count(total => total == lowest) > 1)
             Note("a tie for the lowest total", "", 0);
+        if (_totals.Max() == Target)
+            Note("a total lands on 100 itself", "", 0);
         Note(_totals[0] == lowest ? "win" : "loss", _totals[0] == lowest ? "end-win" : "end-lose", 4);
         Note($"rounds {(Scored - 1) / 4 * 4 + 1}-{(Scored - 1) / 4 * 4 + 4}", "", 0);
     }

@@ -82,12 +82,7 @@ public sealed class ScoreboardManager : TablePanel
         _isOrganised = false;
         int[] previous = [.. _prevScoreCount];
         int largest = order.Max(seat => totals[seat] - previous[seat]);
-        int winner = order[0];
-        foreach (int seat in order)
-        {
-            if (totals[seat] < totals[winner])
-                winner = seat;
-        }
+        int winner = HeartsRules.GetWinner(totals);
         bool isGameOver = IsGameOver;
         After(Timings.scoreCountDelay, () =>
         {
