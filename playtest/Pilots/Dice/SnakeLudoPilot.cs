@@ -60,12 +60,12 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
 
     public override void ChooseOptions()
     {
-        if (Visit == 1 || Visit >= 3 && Steering.HasDrilled)
+        if (Visit == 1)
         {
             Driver.MostlyAgainstTheComputer(Scene.ModeSelection, Seed);
             Tally($"{Driver.ChooseSeatsAndColour(Scene.PlayerAmountChoice, Scene.ColourChoice, Seed)} seats");
         }
-        else if (Visit >= 3)
+        else if (Visit >= 3 && !Steering.HasDrilled)
         {
             // The third game drills the computer's steering: the human's dice keep it less than ten cells ahead of the
             // computers, and a computer's walk it to the cell beside a snake, where its own roll decides.
@@ -78,8 +78,8 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
         }
         else
         {
-            // The second game of a flight is stacked: the human races home in eight turns while the computers roll alike
-            // and stand on equal cells when it ends, so that turn order decides their places.
+            // The second game of a flight, and any after the drill, is stacked: the human races home in eight turns while the
+            // computers roll alike and stand on equal cells when it ends, so that turn order decides their places.
             Driver.Click(Scene.ModeSelection.ModeButtons[0]);
             Driver.Click(Scene.PlayerAmountChoice.Buttons[1 + (int)(Seed % 2)]);
             Driver.Click(Scene.ColourChoice.Buttons[(int)(Seed / 2 % 4)]);
