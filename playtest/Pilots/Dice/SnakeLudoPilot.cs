@@ -194,14 +194,8 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
         });
     }
 
-    /// <summary>The longest roll toward 100 that does not end on a snake's head.</summary>
-    private static int HomeRoll(int cell)
-    {
-        for (int dice = Math.Min(6, Goal - cell); dice >= 1; dice--)
-            if (Land(cell, dice) >= cell + dice)
-                return dice;
-        return 1;
-    }
+    /// <summary>The roll that takes the human furthest toward 100, up a ladder where one is in reach.</summary>
+    private static int HomeRoll(int cell) => Enumerable.Range(1, Math.Min(6, Goal - cell)).MaxBy(dice => Land(cell, dice));
 
     /// <summary>Onto the next snake's head, or as near it as a roll goes.</summary>
     private static int Descend(int cell)
