@@ -5,7 +5,9 @@ namespace Parlour.Playtest;
 /// <summary>
 /// Rolls every seat that a person holds by pointer, with clicks out of turn, and keeps its own board: after every roll it
 /// works out from its own table of ladders and snakes where the pawn must stand (entry on a 1, no move on the third 1 in a
-/// row, an exact roll to 100) and who rolls next, and checks the forced 1s, the turns and the places.
+/// row, an exact roll to 100) and who rolls next, and checks the forced 1s, the turns and the places. It judges each steered
+/// roll of a computer by its own look-ahead, and the share of rolls it steers over the whole flight, whose third game stacks
+/// the dice so that the computers often roll beside a snake or within its reach.
 /// </summary>
 public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Descriptor)
 {
@@ -46,9 +48,11 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
     private bool _isFirstTurn = true;
     private bool _hasSeenShared;
     private int _rolls;
-    private int _aimable;
-    private int _steered;
     private int _voicesBefore;
+    private bool _isStacked;
+
+    /// <summary>The computers' steering over the whole flight, all its games together.</summary>
+    private SteeringLog Steering => World.State<SteeringLog>();
 
     public override double TimeLimit => 4 * 3600;
 
@@ -61,29 +65,144 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
             Driver.MostlyAgainstTheComputer(Scene.ModeSelection, Seed);
             Tally($"{Driver.ChooseSeatsAndColour(Scene.PlayerAmountChoice, Scene.ColourChoice, Seed)} seats");
         }
+        else if (Visit >= 3 && !Steering.HasDrilled)
+        {
+            // The third game drills the computer's steering: the human's dice keep it less than ten cells ahead of the
+            // computers, and a computer's walk it to the cell beside a snake, where its own roll decides.
+            Steering.HasDrilled = true;
+            Driver.Click(Scene.ModeSelection.ModeButtons[0]);
+            Driver.Click(Scene.PlayerAmountChoice.Buttons[2]);
+            Driver.Click(Scene.ColourChoice.Buttons[(int)(Seed / 2 % 4)]);
+            Tally($"steering drill, {Game._playerAmount} seats");
+            Game.StackRoll = Stacked(Drill);
+        }
         else
         {
-            // The second game of a flight is stacked: the human races home in eight turns while the computers roll alike
-            // and stand on equal cells when it ends, so that turn order decides their places.
+            // The second game of a flight, and any after the drill, is stacked: the human races home in eight turns while the
+            // computers roll alike and stand on equal cells when it ends, so that turn order decides their places.
             Driver.Click(Scene.ModeSelection.ModeButtons[0]);
             Driver.Click(Scene.PlayerAmountChoice.Buttons[1 + (int)(Seed % 2)]);
             Driver.Click(Scene.ColourChoice.Buttons[(int)(Seed / 2 % 4)]);
             Tally($"stacked, {Game._playerAmount} seats");
             var human = new Queue<int>(s_homeInEightTurns);
             var computers = new Dictionary<Player, int>();
-            Game.StackRoll = player =>
+            Game.StackRoll = Stacked(player =>
             {
                 if (player.mPlayerIndex == 0)
                     return human.Count > 0 ? human.Dequeue() : null;
                 computers[player] = computers.GetValueOrDefault(player) + 1;
                 return computers[player] % 2 == 1 ? 1 : 2;
-            };
+            });
         }
         Tally($"colour {Game.mChosenColor}");
     }
 
     /// <summary>A 1 and then one more roll each turn: 1, 3 and the ladder to 22, 28 and the ladder to 47, 51 and the ladder to 72, then on to 100.</summary>
     private static readonly int[] s_homeInEightTurns = [1, 2, 1, 5, 1, 3, 1, 6, 1, 5, 1, 6, 1, 2, 1, 4];
+
+    /// <summary>A drill goes on until the flight's computers have rolled this often on cells 1 to 79 ...</summary>
+    private const int DrillRolls = 80;
+
+    /// <summary>... and steered this often beside a snake, under ten cells behind the human; or until it has taken this many rolls.</summary>
+    private const int DrillBesideSnake = 10;
+
+    private const int DrillLongest = 140;
+
+    /// <summary>Notes whether the stack gave the roll, so that only drawn rolls are judged as the computer's own.</summary>
+    private Func<Player, int?> Stacked(Func<Player, int?> stack) => player =>
+    {
+        int? dice = stack(player);
+        _isStacked = dice != null;
+        return dice;
+    };
+
+    /// <summary>
+    /// The drill's dice. A computer rolls for itself beside a snake's head while the human is less than ten cells ahead, and
+    /// within a snake's reach while it is five to nine ahead; otherwise it is walked to the next cell beside a snake when that
+    /// is within two rolls, or rolls for itself. Above 79 it is walked down a snake. Once the computers have rolled enough, the
+    /// human goes home.
+    /// </summary>
+    private int? Drill(Player player)
+    {
+        int cell = player.mCurrentPoint;
+        if (cell == 0)
+            return 1;
+        var log = Steering;
+        bool isDone = log.Aimable >= DrillRolls && log.Fair.GetValueOrDefault((1, true, true)).Rolls >= DrillBesideSnake
+            || _rolls >= DrillLongest;
+        int human = Game.mPlayers[0].mCurrentPoint;
+        if (player.mPlayerIndex == 0)
+            return isDone ? HomeRoll(cell) : Shadow(cell);
+        if (isDone)
+            return null;
+        if (cell >= 80)
+            return Descend(cell);
+        if (IsBesideSnake(cell) && human - cell < 10 || IsSnakeWindow(cell) && human - cell is >= 5 and <= 9)
+            return null;
+        // Onto the next cell beside a snake with a 1, which starts the count of rolls toward a forced 1 again, so that the
+        // roll that follows is the computer's own; the walk to the cell before it takes a roll or two and passes over jumps.
+        if (Enumerable.Range(cell + 1, 13).FirstOrDefault(IsBesideSnake) is > 0 and var beside)
+        {
+            int before = beside - 1;
+            if (before == cell)
+                return 1;
+            if (before - cell <= 6)
+                return before - cell;
+            for (int dice = 6; dice >= 1; dice--)
+                if (!s_jumps.ContainsKey(cell + dice) && before - cell - dice <= 6)
+                    return dice;
+        }
+        return null;
+    }
+
+    /// <summary>A snake's head is the next jump, one cell on.</summary>
+    private static bool IsBesideSnake(int cell) => cell <= 79 && !s_jumps.ContainsKey(cell) && FirstJump(cell) is (1, true);
+
+    /// <summary>A snake's head is the next jump, two to six cells on.</summary>
+    private static bool IsSnakeWindow(int cell) =>
+        cell <= 79 && !s_jumps.ContainsKey(cell) && FirstJump(cell) is ( >= 2 and <= 6, true);
+
+    /// <summary>How far on, within ten cells, the first foot or head lies, and whether it is a snake's.</summary>
+    private static (int Ahead, bool IsSnake)? FirstJump(int cell)
+    {
+        for (int ahead = 1; ahead <= 10; ahead++)
+            if (s_jumps.TryGetValue(cell + ahead, out int end))
+                return (ahead, end < cell + ahead);
+        return null;
+    }
+
+    /// <summary>Where a roll leaves a pawn that has entered, by the referee's board.</summary>
+    private static int Land(int cell, int dice) => cell + dice > Goal ? cell : s_jumps.GetValueOrDefault(cell + dice, cell + dice);
+
+    /// <summary>
+    /// The human's roll that keeps it less than ten cells ahead of the computers, and five to nine ahead of those within a
+    /// snake's reach, which weigh most; and short of 90.
+    /// </summary>
+    private int Shadow(int cell)
+    {
+        var computers = Game.mPlayingPlayers.Where(player => player.mIsAi && player.mCurrentPoint is >= 1 and <= 79).ToList();
+        return Enumerable.Range(2, 5).MinBy(dice =>
+        {
+            int landing = Land(cell, dice);
+            int cost = landing >= 90 ? 100 : 0;
+            foreach (var computer in computers)
+            {
+                int ahead = landing - computer.mCurrentPoint;
+                cost += IsSnakeWindow(computer.mCurrentPoint) ? 3 * (ahead < 5 ? 5 - ahead : Math.Max(0, ahead - 9)) : Math.Max(0, ahead - 9);
+            }
+            return cost;
+        });
+    }
+
+    /// <summary>The roll that takes the human furthest toward 100, up a ladder where one is in reach.</summary>
+    private static int HomeRoll(int cell) => Enumerable.Range(1, Math.Min(6, Goal - cell)).MaxBy(dice => Land(cell, dice));
+
+    /// <summary>Onto the next snake's head, or as near it as a roll goes.</summary>
+    private static int Descend(int cell)
+    {
+        int head = s_jumps.Where(jump => jump.Key > cell && jump.Value < jump.Key).Select(jump => jump.Key).DefaultIfEmpty(Goal + 1).Min();
+        return head - cell <= 6 ? head - cell : Math.Max(2, Math.Min(6, head - cell - 1));
+    }
 
     internal override void Board(Flight flight, Scene scene)
     {
@@ -107,7 +226,7 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
             {
                 IsFinished = true;
                 Shot(Scene.EndPanel.IsWon ? "end-win" : "end-lose");
-                Driver.TryClick(Visit == 1 || Random.Chance(0.1) ? Scene.EndPanel.PlayAgainButton : Scene.EndPanel.LobbyButton);
+                Driver.TryClick(Visit <= 2 || Random.Chance(0.1) ? Scene.EndPanel.PlayAgainButton : Scene.EndPanel.LobbyButton);
             }
             return;
         }
@@ -169,8 +288,12 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
             Tally("ranking with two computers racing");
         if (racing.GroupBy(player => _cells.GetValueOrDefault(player)).Any(cell => cell.Count() >= 2))
             Tally("equal cells, turn order decides");
-        if (_aimable >= 30)
-            Check(Math.Abs(_steered - _aimable / 2.0) <= 2 * Math.Sqrt(_aimable), "a computer on cells 1 to 79 steers half its rolls");
+        var log = Steering;
+        if (log.Aimable >= 30)
+            Check(Math.Abs(log.Steered - log.Aimable / 2.0) <= 2 * Math.Sqrt(log.Aimable), "a computer on cells 1 to 79 steers half its rolls");
+        foreach (var (rolls, hits) in log.Fair.Values)
+            Check(Math.Abs(hits - rolls / 6.0) <= 4 * Math.Sqrt(rolls * 5 / 36.0) + 1,
+                "a steered roll with nothing in its window hits the next snake or ladder as often as a fair one, in every kind of position");
         if (Game.mGameType == GameType.PVC && racing is [var last] && last == Game.mPlayers[0])
             Tally("a human left alone");
         bool isWon = ranks[0] == Game.mPlayers[0];
@@ -225,12 +348,12 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
         bool moves = !isThird && _hasEntered.GetValueOrDefault(player) && cell + dice <= Goal;
         if (_hasEntered.GetValueOrDefault(player) && cell is >= 95 and <= 99 && !moves && !isThird)
             Tally("overshoot at 95-99");
-        bool mayAim = player.mIsAi && cell is >= 1 and <= 79 && Game.StackRoll == null;
+        bool mayAim = player.mIsAi && cell is >= 1 and <= 79 && !_isStacked;
         Check(!player.WasSteered || mayAim, "only a computer on cells 1 to 79 steers its roll");
         if (mayAim)
         {
-            _aimable++;
-            _steered += player.WasSteered ? 1 : 0;
+            Steering.Aimable++;
+            Steering.Steered += player.WasSteered ? 1 : 0;
         }
         if (player.WasSteered && Aim(cell, _cells.GetValueOrDefault(Game.mPlayers[0])) is int aimed)
         {
@@ -238,6 +361,18 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
             Check(dice == (isForced ? 1 : aimed), "a steered roll lands on the snake or ladder that the computer aims at, unless a 1 is due");
             Tally(isForced ? "steered, but a 1 is due" : s_jumps[cell + aimed] < cell + aimed ? "aims at a snake" : "aims at a ladder");
         }
+        else if (player.WasSteered && notOnes < limit && FirstJump(cell) is ( <= 6, var isSnake) next)
+        {
+            // Outside its window the steered roll is a fair one: it hits the next jump one time in six, whatever the position.
+            bool isNear = _cells.GetValueOrDefault(Game.mPlayers[0]) - cell < 10;
+            var kind = (next.Ahead, isSnake, isNear);
+            var (rolls, hits) = Steering.Fair.GetValueOrDefault(kind);
+            Steering.Fair[kind] = (rolls + 1, hits + (dice == next.Ahead ? 1 : 0));
+            if (next.Ahead == 1 && isSnake && isNear)
+                Tally("steered beside a snake, under 10 behind");
+        }
+        if (player.WasSteered && IsSnakeWindow(cell) && _cells.GetValueOrDefault(Game.mPlayers[0]) - cell is >= 5 and <= 9)
+            Tally("steered within a snake's reach, 5 to 9 behind");
         int landing = moves ? s_jumps.GetValueOrDefault(cell + dice, cell + dice) : cell;
         if (player.WasSteered && moves && s_jumps.TryGetValue(cell + dice, out int end))
             Tally(end < cell + dice ? "steered onto a snake" : "steered onto a ladder");
@@ -251,15 +386,10 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
     /// </summary>
     private static int? Aim(int cell, int humanCell)
     {
-        for (int ahead = 1; ahead <= 10; ahead++)
-        {
-            if (!s_jumps.TryGetValue(cell + ahead, out int end))
-                continue;
-            bool isSnake = end < cell + ahead;
-            bool isNear = humanCell - cell < 10;
-            return isSnake && isNear && ahead is >= 2 and <= 6 || !isSnake && !isNear && ahead is >= 3 and <= 6 ? ahead : null;
-        }
-        return null;
+        if (FirstJump(cell) is not var (ahead, isSnake))
+            return null;
+        bool isNear = humanCell - cell < 10;
+        return isSnake && isNear && ahead is >= 2 and <= 6 || !isSnake && !isNear && ahead is >= 3 and <= 6 ? ahead : null;
     }
 
     /// <summary>The seats still racing, in turn order: 0 and 3 of two seats, else from 0 up.</summary>
@@ -290,5 +420,21 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
             return;
         int at = order.IndexOf(rolled);
         Check(next == (isAgain ? rolled : order[(at + 1) % order.Count]), "a 1 keeps the turn, except the third");
+    }
+
+    private sealed class SteeringLog
+    {
+        /// <summary>Drawn rolls of a computer on cells 1 to 79, and how many of them it steered.</summary>
+        public int Aimable { get; set; }
+
+        public int Steered { get; set; }
+
+        public bool HasDrilled { get; set; }
+
+        /// <summary>
+        /// Steered rolls with nothing in their window, by how far on the next jump lies, whether it is a snake and whether the
+        /// computer is under ten cells behind: how many, and how many hit it.
+        /// </summary>
+        public Dictionary<(int Ahead, bool IsSnake, bool IsNear), (int Rolls, int Hits)> Fair { get; } = [];
     }
 }
