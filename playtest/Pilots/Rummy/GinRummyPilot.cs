@@ -105,6 +105,8 @@ public sealed class GinRummyPilot() : RummyPilot<GinRummyScene>(GinRummyScene.De
     private IReadOnlyList<int>? GinOnAHundred(IReadOnlyList<RummyCard> stock)
     {
         (_isStackedRound, _ginWaitedSince) = (false, null);
+        if (Scores.ScoredRounds.Count == 0)
+            return Seed % 8 == 0 ? null : KingKeptBack(stock);
         int deadwood = GinScoring.MatchTarget - 25 - _totals[0];
         if (Seed % 8 == 0 || Scores.ScoredRounds.Count == 0 || deadwood is < 55 or > 79)
             return null;
@@ -149,6 +151,57 @@ public sealed class GinRummyPilot() : RummyPilot<GinRummyScene>(GinRummyScene.De
         _isStackedRound = true;
         Tally("a round dealt to end on 100");
         return [.. dealt, .. Enumerable.Range(0, stock.Count).Except([.. dealt, top]), top];
+    }
+
+    /// <summary>
+    /// The first round deals the computer two melds of four and a pair of kings, and the human, when it plays before the
+    /// computer, a third king to throw at once; should the computer play first, the table's open card is left and its
+    /// draw thrown back. Taken for fewer points, the king is the last of the highest cards of a hand that is all melds, and is
+    /// kept back: the computer throws another card at random. Each hand is tried on the pilot's own reading of the rules.
+    /// </summary>
+    private IReadOnlyList<int>? KingKeptBack(IReadOnlyList<RummyCard> stock)
+    {
+        var rules = new RummyComputerRules(isIndian: false);
+        var open = Scene.Board.OpenPile[^1];
+        bool isComputerFirst = Game.DealerIndex == 1;
+        var random = new Rng(Seed * 7919 + 29);
+        RummySuit[] suits = [RummySuit.SPADE, RummySuit.HEART, RummySuit.CLUB, RummySuit.DIAMOND];
+        for (int attempt = 0; attempt < 400; attempt++)
+        {
+            var deal = new StackedDeal(stock, seats: 2, Scene.Variant.HandSize);
+            var kings = deal.Stock.Where(card => card.Value == RummyCard.King).ToList();
+            var taken = isComputerFirst && open.Value == RummyCard.King ? open : random.Pick(kings);
+            var pair = kings.Where(king => king != taken).OrderBy(_ => random.NextDouble()).Take(2).ToList();
+            var order = suits.OrderBy(_ => random.NextDouble()).ToArray();
+            int low = random.Range(1, 10), high = random.Range(1, 10);
+            var melds = Enumerable.Range(low, 4).Select(v => deal.Natural(order[0], v))
+                .Concat(Enumerable.Range(high, 4).Select(v => deal.Natural(order[1], v))).ToList();
+            if (pair.Count < 2 || !deal.Deal(1, [.. melds, .. pair]) || taken != open && !deal.Deal(0, taken))
+                continue;
+            var cards = new RuleCards();
+            var hand = cards.Of([.. melds.OfType<RummyCard>(), .. pair]);
+            var groups = rules.AiCardsCheck(hand);
+            if (groups[^1].Count > 0 || groups.Count(group => RummyComputerRules.GinLabel(group) == RummyComputerRules.Label.NotCorrect) != 2)
+                continue;
+            var king = cards.Of(taken);
+            if (rules.Take(hand, king, rules.Score(hand)) != (true, true)
+                || rules.ChooseDiscard([.. hand, king], king).Chosen != null || rules.ChooseDiscard([.. hand, king], null).Chosen != king)
+                continue;
+            if (isComputerFirst && taken != open)
+            {
+                // Its first turn leaves the open card and throws back what it draws.
+                var draw = deal.Free(card => card.Value != RummyCard.King && card.Value is < 10 and > 1);
+                if (draw == null || !deal.Top(draw) || rules.Take(hand, cards.Of(open), rules.Score(hand)).TakesOpen
+                    || rules.ChooseDiscard([.. hand, cards.Of(draw)], null).Chosen != cards.Of(draw))
+                    continue;
+            }
+            if (!deal.Fill(0, card => card.Value != RummyCard.King))
+                continue;
+            ScriptedThrow = taken == open ? null : taken;
+            Tally("a round dealt for a king kept back");
+            return deal.Order();
+        }
+        return null;
     }
 
     private void LeaveScoreboard()
