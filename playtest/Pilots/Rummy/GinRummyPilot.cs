@@ -13,6 +13,7 @@ public sealed class GinRummyPilot() : RummyPilot<GinRummyScene>(GinRummyScene.De
     private int _scoredRounds;
     private int[] _totals = [0, 0];
     private bool _isStackedRound;
+    private bool _isKingRound;
     private double? _ginWaitedSince;
 
     /// <summary>Longer than the gin button takes to come up.</summary>
@@ -89,7 +90,7 @@ public sealed class GinRummyPilot() : RummyPilot<GinRummyScene>(GinRummyScene.De
             Press(ui.mGinButton!, "gin");
             return;
         }
-        if (PlayerUIManager.IsButtonShown(ui.mKnockButton!) && (IsEager || Human.mScore <= 3) && (isMine || Random.Chance(0.05)))
+        if (PlayerUIManager.IsButtonShown(ui.mKnockButton!) && !_isKingRound && (IsEager || Human.mScore <= 3) && (isMine || Random.Chance(0.05)))
         {
             Tally(Human.IsFull ? "knock after the take" : isMine ? "knock before the take" : "knock in the computer's turn");
             Press(ui.mKnockButton!, "knock");
@@ -99,16 +100,16 @@ public sealed class GinRummyPilot() : RummyPilot<GinRummyScene>(GinRummyScene.De
     }
 
     /// <summary>
-    /// Seven seeds in eight deal a later round in which the human holds gin and the computer ten cards in no meld whose points
-    /// bring the human's total to exactly 100 once gin is called at once.
+    /// Seven seeds in eight deal, from the third round on, a round in which the human holds gin and the computer ten cards in
+    /// no meld whose points bring the human's total to exactly 100 once gin is called at once.
     /// </summary>
     private IReadOnlyList<int>? GinOnAHundred(IReadOnlyList<RummyCard> stock)
     {
-        (_isStackedRound, _ginWaitedSince) = (false, null);
+        (_isStackedRound, _isKingRound, _ginWaitedSince) = (false, false, null);
         if (Scores.ScoredRounds.Count == 0)
             return Seed % 8 == 0 ? null : KingKeptBack(stock);
         int deadwood = GinScoring.MatchTarget - 25 - _totals[0];
-        if (Seed % 8 == 0 || Scores.ScoredRounds.Count == 0 || deadwood is < 55 or > 79)
+        if (Seed % 8 == 0 || Scores.ScoredRounds.Count < 2 || deadwood is < 30 or > 79)
             return null;
         bool Has(RummySuit suit, int value) => stock.Any(card => card.Suit == suit && card.Value == value);
         var suits = Enum.GetValues<RummySuit>().Where(suit => suit is >= RummySuit.SPADE and <= RummySuit.DIAMOND).ToList();
@@ -123,11 +124,13 @@ public sealed class GinRummyPilot() : RummyPilot<GinRummyScene>(GinRummyScene.De
                    select hand).FirstOrDefault();
         if (gin == null)
             return null;
-        // Ten different values lie in no set.
+        // Ten values, none thrice, lie in no set: different ones while they can be, then pairs.
         var values = Enumerable.Range(4, 10).ToList();
         while (values.Sum(RummyCard.GetCardPoints) > deadwood)
         {
             var lowerable = values.Where(value => value > 1 && !values.Contains(value - 1)).ToList();
+            if (lowerable.Count == 0)
+                lowerable = [.. values.Where(value => value > 1 && values.Count(other => other == value - 1) < 2)];
             int lower = lowerable.Where(value => value <= 10).DefaultIfEmpty(lowerable[0]).First();
             values[values.IndexOf(lower)] = lower - 1;
         }
@@ -136,7 +139,7 @@ public sealed class GinRummyPilot() : RummyPilot<GinRummyScene>(GinRummyScene.De
         foreach (int value in values.Order())
         {
             int Gap(RummySuit suit) => value - theirs.Where(card => card.Suit == suit).Select(card => card.Value).DefaultIfEmpty(-10).Max();
-            var free = suits.Where(suit => !gin.Contains((suit, value)) && Has(suit, value)).ToList();
+            var free = suits.Where(suit => !gin.Contains((suit, value)) && !theirs.Contains((suit, value)) && Has(suit, value)).ToList();
             if (free.Count == 0)
                 return null;
             theirs.Add((free.MaxBy(Gap), value));
@@ -157,7 +160,9 @@ public sealed class GinRummyPilot() : RummyPilot<GinRummyScene>(GinRummyScene.De
     /// The first round deals the computer two melds of four and a pair of kings, and the human, when it plays before the
     /// computer, a third king to throw at once; should the computer play first, the table's open card is left and its
     /// draw thrown back. Taken for fewer points, the king is the last of the highest cards of a hand that is all melds, and is
-    /// kept back: the computer throws another card at random. Each hand is tried on the pilot's own reading of the rules.
+    /// kept back: the computer throws another card at random. Each hand is tried on the pilot's own reading of the rules. The
+    /// human does not knock in this round, which is played out as it falls and leaves its total low for the round on 100.
+    /// The second round is played as it is dealt.
     /// </summary>
     private IReadOnlyList<int>? KingKeptBack(IReadOnlyList<RummyCard> stock)
     {
@@ -197,7 +202,7 @@ public sealed class GinRummyPilot() : RummyPilot<GinRummyScene>(GinRummyScene.De
             }
             if (!deal.Fill(0, card => card.Value != RummyCard.King))
                 continue;
-            ScriptedThrow = taken == open ? null : taken;
+            (ScriptedThrow, _isKingRound) = (taken == open ? null : taken, true);
             Tally("a round dealt for a king kept back");
             return deal.Order();
         }
