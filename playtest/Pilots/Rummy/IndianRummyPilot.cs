@@ -16,6 +16,7 @@ public sealed class IndianRummyPilot() : RummyPilot<IndianRummyScene>(IndianRumm
     private List<RummyCard> _run = [];
     private bool _metOwnPlace;
     private bool _isHalfStacked;
+    private List<RummyCard> _runEnds = [];
     private int _rank;
     private RummySuit _suit;
 
@@ -28,6 +29,7 @@ public sealed class IndianRummyPilot() : RummyPilot<IndianRummyScene>(IndianRumm
     {
         Scene.Board.StackDeck ??= StackTable;
         base.Observe();
+        ThrowBackARunEnd();
         if (_run.Count == 3 && !_metOwnPlace && Human.groupICardTransToCard.Any(group => _run.All(card => group.Any(pair => pair.Card == card))))
         {
             _metOwnPlace = true;
@@ -109,11 +111,24 @@ public sealed class IndianRummyPilot() : RummyPilot<IndianRummyScene>(IndianRumm
         var scenes = new IndianScenes(stock, _suit, Game.mPlayerScripts.Count, Game.DealerIndex, Scene.Board.OpenPile[^1], isOddSeed: (Seed + Visit) % 2 == 0, new Rng(Seed * 7919 + 17));
         if (scenes.Build() is not { } order)
             return null;
-        (_run, ScriptedThrow) = (scenes.HumanRun, scenes.HumanThrow);
+        (_run, ScriptedThrow, _runEnds) = (scenes.HumanRun, scenes.HumanThrow, scenes.RunEnds);
         foreach (var scene in scenes.Planned)
             Tally(scene);
         _isHalfStacked = Visit == 1 && scenes.Planned.Count == 1;
         return order;
+    }
+
+    protected override bool IsStockScripted => base.IsStockScripted || _runEnds.Count > 0;
+
+    /// <summary>The end of the first computer's run that the human draws in its first two takes goes back to it.</summary>
+    private void ThrowBackARunEnd()
+    {
+        if (ScriptedThrow != null || _runEnds.Count == 0)
+            return;
+        if (StockTaken.FirstOrDefault(_runEnds.Contains) is { } end)
+            (ScriptedThrow, _runEnds) = (end, []);
+        else if (StockTaken.Count >= 2)
+            _runEnds = [];
     }
 
     private void OnStatusChanged()

@@ -11,9 +11,11 @@ namespace Parlour.Playtest;
 /// human throws (or the table turns up) the twin of a card of that run, of the loose card's value: it would make a set
 /// with the loose card and the joker, but a twin is refused, and taking it would score no fewer points. The stock gives a
 /// card that lengthens the run, so the loose card and the joker are all that is left, and the joker, which came last, is
-/// thrown: the loose card is kept only because jokers are held back from the choice.</item>
-/// <item>A computer holding two pure runs, a set, one loose card and a printed joker gets a second joker from the pile:
-/// it takes it for fewer points and keeps it back, though it is the last card of its loose ones, and throws at random.</item>
+/// thrown: the loose card is kept only because jokers are held back from the choice. The human throws the other end of the
+/// run, which it drew, at its second turn: taking it would leave the computer's points as they were, so it is left.</item>
+/// <item>A computer holding a pure run of five, two sets of three, one loose card and a joker gets a second joker from the
+/// pile, which with the loose card makes its second life: it takes it for fewer points and keeps it back, though it is the
+/// last card of its loose ones, and throws at random.</item>
 /// </list>
 /// With three or four seats the second computer takes the first one's joker; with two, odd seeds deal the second hand
 /// and even ones the first, and a second game deals the other.
@@ -33,6 +35,9 @@ public sealed class IndianScenes(IReadOnlyList<RummyCard> stock, RummySuit human
     public RummyCard? HumanThrow { get; private set; }
 
     public List<string> Planned { get; } = [];
+
+    /// <summary>The cards that lengthen the first computer's run, which the stock gives first.</summary>
+    public List<RummyCard> RunEnds { get; private set; } = [];
 
     private enum Scenes { Both, First, Second }
 
@@ -118,10 +123,11 @@ public sealed class IndianScenes(IReadOnlyList<RummyCard> stock, RummySuit human
         if (twin == null || !deal.Deal(seat, [.. sets, loose, printed]) || fixedTwin == null && !deal.Deal(0, twin))
             return false;
         // The cards that lengthen the run, as many as may be drawn before this seat's first turn.
+        // Its two ends come first, so that whoever draws the other end can lengthen the run further.
         var draws = new List<RummyCard>();
-        foreach (int v in new[] { start - 1, start + 3 }.Where(v => v is >= 1 and <= 13 && IsNatural(v)))
+        for (int copy = 0; copy < 2; copy++)
         {
-            for (int copy = 0; copy < 2; copy++)
+            foreach (int v in new[] { start - 1, start + 3 }.Where(v => v is >= 1 and <= 13 && IsNatural(v)))
             {
                 if (deal.Natural(suit, v) is { } card && deal.Top(card))
                     draws.Add(card);
@@ -145,6 +151,7 @@ public sealed class IndianScenes(IReadOnlyList<RummyCard> stock, RummySuit human
         if (draws.Any(draw => _rules.ChooseDiscard([.. hand, cards.Of(draw)], null).Chosen != cards.Of(printed!)))
             return false;
         (joker, firstDraw) = (printed!, draws[0]);
+        RunEnds = draws;
         HumanThrow = fixedTwin == null ? twin : null;
         Planned.Add("a computer is dealt a twin to refuse and a joker to keep back");
         return true;
@@ -157,20 +164,21 @@ public sealed class IndianScenes(IReadOnlyList<RummyCard> stock, RummySuit human
     private bool TryTakeJoker(StackedDeal deal, int seat, RummyCard joker, RummyCard? firstDraw, bool isFirst)
     {
         var suits = s_suits.OrderBy(_ => random.NextDouble()).ToArray();
-        int u1 = random.Range(1, 11), u2 = random.Range(1, 11), c = random.Range(1, 14), x = random.Range(1, 14);
-        if (!Enumerable.Range(u1, 4).Append(c).Append(x).Concat(Enumerable.Range(u2, 4)).All(IsNatural))
+        int u = random.Range(1, 10), c1 = random.Range(1, 14), c2 = random.Range(1, 14), x = random.Range(1, 14);
+        if (c1 == c2 || !Enumerable.Range(u, 5).Append(c1).Append(c2).Append(x).All(IsNatural))
             return false;
-        var runs = Enumerable.Range(u1, 4).Select(v => deal.Natural(suits[0], v)).Concat(Enumerable.Range(u2, 4).Select(v => deal.Natural(suits[1], v))).ToList();
-        var set = suits.Skip(1).Select(suit => deal.Natural(suit, c)).ToList();
+        var run = Enumerable.Range(u, 5).Select(v => deal.Natural(suits[0], v)).ToList();
+        var sets = suits.Skip(1).Select(suit => deal.Natural(suit, c1)).Concat(suits.Take(3).Select(suit => deal.Natural(suit, c2))).ToList();
         var loose = deal.Natural(suits[random.Range(0, 4)], x);
-        if (!deal.Deal(seat, [.. runs, .. set, loose]))
+        if (!deal.Deal(seat, [.. run, .. sets, loose]))
             return false;
-        var printed = deal.Free(card => card.IsPrintedJoker && card != joker);
+        // A second joker of the same kind, so that the two make no pair of their own.
+        var printed = deal.Free(card => card.IsJokerCard && card != joker && (joker.IsPrintedJoker ? card.IsPrintedJoker : !card.IsPrintedJoker && card.Suit == joker.Suit));
         if (!deal.Deal(seat, printed))
             return false;
 
         var cards = new RuleCards();
-        var hand = cards.Of([.. runs.OfType<RummyCard>(), .. set.OfType<RummyCard>(), loose!, printed!]);
+        var hand = cards.Of([.. run.OfType<RummyCard>(), .. sets.OfType<RummyCard>(), loose!, printed!]);
         var groups = _rules.AiCardsCheck(hand);
         if (!groups[^1].SequenceEqual([cards.Of(loose!), cards.Of(printed!)]) || groups[..^1].Any(group => _rules.IndianRawLabel(group) == Label.NotCorrect))
             return false;
@@ -183,7 +191,7 @@ public sealed class IndianScenes(IReadOnlyList<RummyCard> stock, RummySuit human
         if (isFirst)
         {
             // Its first turn leaves the open card and throws back what it draws.
-            var draw = firstDraw ?? deal.Free(card => !card.IsJokerCard && card.Value > x && card.Value != c);
+            var draw = firstDraw ?? deal.Free(card => !card.IsJokerCard && card.Value > x && card.Value != c1 && card.Value != c2);
             if (draw == null || firstDraw == null && !deal.Top(draw) || _rules.Take(hand, cards.Of(open), score).TakesOpen
                 || _rules.ChooseDiscard([.. hand, cards.Of(draw)], null).Chosen != cards.Of(draw))
                 return false;
