@@ -22,7 +22,6 @@ public sealed class IndianRummyPilot() : RummyPilot<IndianRummyScene>(IndianRumm
 
     public override double TimeLimit => 3600;
 
-
     private IndianScoreboard Scores => (IndianScoreboard)Scene.Scoreboard;
 
     public override void Observe()
@@ -108,7 +107,7 @@ public sealed class IndianRummyPilot() : RummyPilot<IndianRummyScene>(IndianRumm
             DeclaredRank = _rank;
             return [.. Enumerable.Range(0, stock.Count).Where(i => i != declared), declared];
         }
-        var scenes = new IndianScenes(stock, _suit, Game.mPlayerScripts.Count, Game.DealerIndex, Scene.Board.OpenPile[^1], isOddSeed: (Seed + Visit) % 2 == 0, new Rng(Seed * 7919 + 17));
+        var scenes = new IndianScenes(stock, _suit, Game.mPlayerScripts.Count, Game.DealerIndex, Scene.Board.OpenPile[^1], isJokerFirst: (Seed + Visit) % 2 == 0, new Rng(Seed * 7919 + 17));
         if (scenes.Build() is not { } order)
             return null;
         (_run, ScriptedThrow, _runEnds) = (scenes.HumanRun, scenes.HumanThrow, scenes.RunEnds);

@@ -17,10 +17,10 @@ namespace Parlour.Playtest;
 /// pile, which with the loose card makes its second life: it takes it for fewer points and keeps it back, though it is the
 /// last card of its loose ones, and throws at random.</item>
 /// </list>
-/// With three or four seats the second computer takes the first one's joker; with two, odd seeds deal the second hand
-/// and even ones the first, and a second game deals the other.
+/// With three or four seats the second computer takes the first one's joker; with two, half the seeds deal the second hand
+/// and half the first, and a second game deals the other.
 /// </summary>
-public sealed class IndianScenes(IReadOnlyList<RummyCard> stock, RummySuit humanSuit, int seats, int dealer, RummyCard open, bool isOddSeed, Rng random)
+public sealed class IndianScenes(IReadOnlyList<RummyCard> stock, RummySuit humanSuit, int seats, int dealer, RummyCard open, bool isJokerFirst, Rng random)
 {
     private const int HandSize = 13;
     private const int Attempts = 400;
@@ -44,7 +44,7 @@ public sealed class IndianScenes(IReadOnlyList<RummyCard> stock, RummySuit human
     public IReadOnlyList<int>? Build()
     {
         Scenes[] tries = seats > 2 ? [Scenes.Both, Scenes.First, Scenes.Second]
-            : isOddSeed ? [Scenes.Second, Scenes.First] : [Scenes.First, Scenes.Second];
+            : isJokerFirst ? [Scenes.Second, Scenes.First] : [Scenes.First, Scenes.Second];
         foreach (var scenes in tries)
         {
             for (int i = 0; i < Attempts; i++)
