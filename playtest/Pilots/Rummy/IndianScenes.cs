@@ -138,12 +138,10 @@ public sealed class IndianScenes(IReadOnlyList<RummyCard> stock, RummySuit human
 
         var cards = new RuleCards();
         var hand = cards.Of([.. run.OfType<RummyCard>(), .. sets.OfType<RummyCard>(), loose!, printed!]);
-        var groups = _rules.AiCardsCheck(hand);
-        if (!groups[^1].SequenceEqual([cards.Of(loose!), cards.Of(printed!)]) || groups[..^1].Any(group => _rules.IndianRawLabel(group) == Label.NotCorrect))
+        if (!IsAllMeldsBut(cards, hand, loose!, printed!, out var groups, out int score))
             return false;
-        int score = _rules.Score(hand);
         var open = cards.Of(twin);
-        if (score == 0 || _rules.Take(hand, open, score).TakesOpen)
+        if (_rules.Take(hand, open, score).TakesOpen)
             return false;
         var labels = _rules.GetComboList(groups);
         if (!groups.Where((group, i) => labels[i] == Label.NotCorrect && group.Count > 0).Any(group => _rules.OpenDeckCheck([.. group, open])))
@@ -179,12 +177,10 @@ public sealed class IndianScenes(IReadOnlyList<RummyCard> stock, RummySuit human
 
         var cards = new RuleCards();
         var hand = cards.Of([.. run.OfType<RummyCard>(), .. sets.OfType<RummyCard>(), loose!, printed!]);
-        var groups = _rules.AiCardsCheck(hand);
-        if (!groups[^1].SequenceEqual([cards.Of(loose!), cards.Of(printed!)]) || groups[..^1].Any(group => _rules.IndianRawLabel(group) == Label.NotCorrect))
+        if (!IsAllMeldsBut(cards, hand, loose!, printed!, out var groups, out int score))
             return false;
-        int score = _rules.Score(hand);
         var taken = cards.Of(joker);
-        if (score == 0 || _rules.Take(hand, taken, score) != (true, true))
+        if (_rules.Take(hand, taken, score) != (true, true))
             return false;
         if (_rules.ChooseDiscard([.. hand, taken], taken).Chosen != null || _rules.ChooseDiscard([.. hand, taken], null).Chosen != taken)
             return false;
@@ -198,6 +194,18 @@ public sealed class IndianScenes(IReadOnlyList<RummyCard> stock, RummySuit human
         }
         Planned.Add("a computer is dealt a joker to take and keep back");
         return true;
+    }
+
+    /// <summary>
+    /// Whether the computer groups the hand as melds and, last, the loose card and the joker alone, in that order, and
+    /// the hand leaves points, so that it does not go out.
+    /// </summary>
+    private bool IsAllMeldsBut(RuleCards cards, List<Card> hand, RummyCard loose, RummyCard joker, out List<List<Card>> groups, out int score)
+    {
+        groups = _rules.AiCardsCheck(hand);
+        score = _rules.Score(hand);
+        return groups[^1].SequenceEqual([cards.Of(loose), cards.Of(joker)]) && score > 0
+            && groups[..^1].All(group => _rules.IndianRawLabel(group) != Label.NotCorrect);
     }
 
     /// <summary>A value of the deck that the declaration left natural.</summary>
