@@ -13,6 +13,7 @@ public sealed class GinRummyPilot() : RummyPilot<GinRummyScene>(GinRummyScene.De
     private int _scoredRounds;
     private int[] _totals = [0, 0];
     private bool _isStackedRound;
+    private bool _isKingRound;
     private double? _ginWaitedSince;
 
     /// <summary>Longer than the gin button takes to come up.</summary>
@@ -89,7 +90,7 @@ public sealed class GinRummyPilot() : RummyPilot<GinRummyScene>(GinRummyScene.De
             Press(ui.mGinButton!, "gin");
             return;
         }
-        if (PlayerUIManager.IsButtonShown(ui.mKnockButton!) && (IsEager || Human.mScore <= 3) && (isMine || Random.Chance(0.05)))
+        if (PlayerUIManager.IsButtonShown(ui.mKnockButton!) && !_isKingRound && (IsEager || Human.mScore <= 3) && (isMine || Random.Chance(0.05)))
         {
             Tally(Human.IsFull ? "knock after the take" : isMine ? "knock before the take" : "knock in the computer's turn");
             Press(ui.mKnockButton!, "knock");
@@ -99,14 +100,16 @@ public sealed class GinRummyPilot() : RummyPilot<GinRummyScene>(GinRummyScene.De
     }
 
     /// <summary>
-    /// Seven seeds in eight deal a later round in which the human holds gin and the computer ten cards in no meld whose points
-    /// bring the human's total to exactly 100 once gin is called at once.
+    /// Seven seeds in eight deal, from the third round on, a round in which the human holds gin and the computer ten cards in
+    /// no meld whose points bring the human's total to exactly 100 once gin is called at once.
     /// </summary>
     private IReadOnlyList<int>? GinOnAHundred(IReadOnlyList<RummyCard> stock)
     {
-        (_isStackedRound, _ginWaitedSince) = (false, null);
+        (_isStackedRound, _isKingRound, _ginWaitedSince) = (false, false, null);
+        if (Scores.ScoredRounds.Count == 0)
+            return Seed % 8 == 0 ? null : KingKeptBack(stock);
         int deadwood = GinScoring.MatchTarget - 25 - _totals[0];
-        if (Seed % 8 == 0 || Scores.ScoredRounds.Count == 0 || deadwood is < 55 or > 79)
+        if (Seed % 8 == 0 || Scores.ScoredRounds.Count < 2 || deadwood is < 30 or > 79)
             return null;
         bool Has(RummySuit suit, int value) => stock.Any(card => card.Suit == suit && card.Value == value);
         var suits = Enum.GetValues<RummySuit>().Where(suit => suit is >= RummySuit.SPADE and <= RummySuit.DIAMOND).ToList();
@@ -121,11 +124,13 @@ public sealed class GinRummyPilot() : RummyPilot<GinRummyScene>(GinRummyScene.De
                    select hand).FirstOrDefault();
         if (gin == null)
             return null;
-        // Ten different values lie in no set.
+        // Ten values, none thrice, lie in no set: different ones while they can be, then pairs.
         var values = Enumerable.Range(4, 10).ToList();
         while (values.Sum(RummyCard.GetCardPoints) > deadwood)
         {
             var lowerable = values.Where(value => value > 1 && !values.Contains(value - 1)).ToList();
+            if (lowerable.Count == 0)
+                lowerable = [.. values.Where(value => value > 1 && values.Count(other => other == value - 1) < 2)];
             int lower = lowerable.Where(value => value <= 10).DefaultIfEmpty(lowerable[0]).First();
             values[values.IndexOf(lower)] = lower - 1;
         }
@@ -134,7 +139,7 @@ public sealed class GinRummyPilot() : RummyPilot<GinRummyScene>(GinRummyScene.De
         foreach (int value in values.Order())
         {
             int Gap(RummySuit suit) => value - theirs.Where(card => card.Suit == suit).Select(card => card.Value).DefaultIfEmpty(-10).Max();
-            var free = suits.Where(suit => !gin.Contains((suit, value)) && Has(suit, value)).ToList();
+            var free = suits.Where(suit => !gin.Contains((suit, value)) && !theirs.Contains((suit, value)) && Has(suit, value)).ToList();
             if (free.Count == 0)
                 return null;
             theirs.Add((free.MaxBy(Gap), value));
@@ -149,6 +154,59 @@ public sealed class GinRummyPilot() : RummyPilot<GinRummyScene>(GinRummyScene.De
         _isStackedRound = true;
         Tally("a round dealt to end on 100");
         return [.. dealt, .. Enumerable.Range(0, stock.Count).Except([.. dealt, top]), top];
+    }
+
+    /// <summary>
+    /// The first round deals the computer two melds of four and a pair of kings, and the human, when it plays before the
+    /// computer, a third king to throw at once; should the computer play first, the table's open card is left and its
+    /// draw thrown back. Taken for fewer points, the king is the last of the highest cards of a hand that is all melds, and is
+    /// kept back: the computer throws another card at random. Each hand is tried on the pilot's own reading of the rules. The
+    /// human does not knock in this round, which is played out as it falls and leaves its total low for the round on 100.
+    /// The second round is played as it is dealt.
+    /// </summary>
+    private IReadOnlyList<int>? KingKeptBack(IReadOnlyList<RummyCard> stock)
+    {
+        var rules = new RummyComputerRules(isIndian: false);
+        var open = Scene.Board.OpenPile[^1];
+        bool isComputerFirst = Game.DealerIndex == 1;
+        var random = new Rng(Seed * 7919 + 29);
+        RummySuit[] suits = [RummySuit.SPADE, RummySuit.HEART, RummySuit.CLUB, RummySuit.DIAMOND];
+        for (int attempt = 0; attempt < 400; attempt++)
+        {
+            var deal = new StackedDeal(stock, seats: 2, Scene.Variant.HandSize);
+            var kings = deal.Stock.Where(card => card.Value == RummyCard.King).ToList();
+            var taken = isComputerFirst && open.Value == RummyCard.King ? open : random.Pick(kings);
+            var pair = kings.Where(king => king != taken).OrderBy(_ => random.NextDouble()).Take(2).ToList();
+            var order = suits.OrderBy(_ => random.NextDouble()).ToArray();
+            int low = random.Range(1, 10), high = random.Range(1, 10);
+            var melds = Enumerable.Range(low, 4).Select(v => deal.Natural(order[0], v))
+                .Concat(Enumerable.Range(high, 4).Select(v => deal.Natural(order[1], v))).ToList();
+            if (pair.Count < 2 || !deal.Deal(1, [.. melds, .. pair]) || taken != open && !deal.Deal(0, taken))
+                continue;
+            var cards = new RuleCards();
+            var hand = cards.Of([.. melds.OfType<RummyCard>(), .. pair]);
+            var groups = rules.AiCardsCheck(hand);
+            if (groups[^1].Count > 0 || groups.Count(group => RummyComputerRules.GinLabel(group) == RummyComputerRules.Label.NotCorrect) != 2)
+                continue;
+            var king = cards.Of(taken);
+            if (rules.Take(hand, king, rules.Score(hand)) != (true, true)
+                || rules.ChooseDiscard([.. hand, king], king).Chosen != null || rules.ChooseDiscard([.. hand, king], null).Chosen != king)
+                continue;
+            if (isComputerFirst && taken != open)
+            {
+                // Its first turn leaves the open card and throws back what it draws.
+                var draw = deal.Free(card => card.Value != RummyCard.King && card.Value is < 10 and > 1);
+                if (draw == null || !deal.Top(draw) || rules.Take(hand, cards.Of(open), rules.Score(hand)).TakesOpen
+                    || rules.ChooseDiscard([.. hand, cards.Of(draw)], null).Chosen != cards.Of(draw))
+                    continue;
+            }
+            if (!deal.Fill(0, card => card.Value != RummyCard.King))
+                continue;
+            (ScriptedThrow, _isKingRound) = (taken == open ? null : taken, true);
+            Tally("a round dealt for a king kept back");
+            return deal.Order();
+        }
+        return null;
     }
 
     private void LeaveScoreboard()

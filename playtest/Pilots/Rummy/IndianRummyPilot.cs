@@ -15,6 +15,10 @@ public sealed class IndianRummyPilot() : RummyPilot<IndianRummyScene>(IndianRumm
     private bool _hadJokerOnPile;
     private List<RummyCard> _run = [];
     private bool _metOwnPlace;
+    private bool _isHalfStacked;
+    private List<RummyCard> _runEnds = [];
+    private int _rank;
+    private RummySuit _suit;
 
     public override double TimeLimit => 3600;
 
@@ -22,12 +26,13 @@ public sealed class IndianRummyPilot() : RummyPilot<IndianRummyScene>(IndianRumm
 
     public override void Observe()
     {
-        Scene.Board.StackDeck ??= JokerInItsOwnPlace;
+        Scene.Board.StackDeck ??= StackTable;
         base.Observe();
+        ThrowBackARunEnd();
         if (_run.Count == 3 && !_metOwnPlace && Human.groupICardTransToCard.Any(group => _run.All(card => group.Any(pair => pair.Card == card))))
         {
             _metOwnPlace = true;
-            Tally("a wild joker in its own place in a run");
+            Tally("a wild joker beside the ace of its suit in a run");
         }
         if (Game.Status != _status)
             OnStatusChanged();
@@ -87,24 +92,42 @@ public sealed class IndianRummyPilot() : RummyPilot<IndianRummyScene>(IndianRumm
     }
 
     /// <summary>
-    /// Three games in four deal the human a wild joker that stands in its own place: a rank is declared, and the human is dealt
-    /// that rank's card of another suit between its two neighbours, so that only the rule that a joker makes no pure run
-    /// tells the run's label.
+    /// Fifteen games in sixteen are stacked. Before the declaration a rank is chosen to go wild; at the deal the human holds
+    /// that rank's card of one suit beside the ace and two of its suit, which reads as a pure run only to the computer. The
+    /// computers are dealt hands on which their rarer rules decide in their first turns (see <see cref="IndianScenes"/>).
     /// </summary>
-    private IReadOnlyList<int>? JokerInItsOwnPlace(IReadOnlyList<RummyCard> stock)
+    private IReadOnlyList<int>? StackTable(IReadOnlyList<RummyCard> stock)
     {
-        if (Seed % 4 == 0)
+        if (Seed % 16 == 0)
             return null;
-        int rank = (int)(2 + Seed % 11);
-        var suit = (RummySuit)(Seed / 11 % 4);
-        int declared = stock.Index().First(entry => !entry.Item.IsPrintedJoker && entry.Item.Value == rank && entry.Item.Suit != suit).Index;
-        List<int> run = [.. new[] { rank - 1, rank, rank + 1 }.Select(value =>
-            stock.Index().First(entry => entry.Item.Suit == suit && entry.Item.Value == value && entry.Index != declared).Index)];
-        // The rest of the human's hand holds nothing of the run's suit, so that the run is not drawn into a longer one.
-        var rest = Enumerable.Range(0, stock.Count).Where(i => i != declared && !run.Contains(i)).ToList();
-        var hand = rest.Where(i => stock[i].Suit != suit && !stock[i].IsJokerCard && stock[i].Value != rank).Take(10).ToList();
-        (_run, DeclaredRank) = ([.. run.Select(i => stock[i])], rank);
-        return [.. run, .. hand, .. rest.Except(hand), declared];
+        if (Scene.Board.DeclaredJoker == null)
+        {
+            (_rank, _suit) = ((int)(3 + Seed % 11), (RummySuit)(Seed / 11 % 4));
+            int declared = stock.Index().First(entry => !entry.Item.IsPrintedJoker && entry.Item.Value == _rank && entry.Item.Suit != _suit).Index;
+            DeclaredRank = _rank;
+            return [.. Enumerable.Range(0, stock.Count).Where(i => i != declared), declared];
+        }
+        var scenes = new IndianScenes(stock, _suit, Game.mPlayerScripts.Count, Game.DealerIndex, Scene.Board.OpenPile[^1], isJokerFirst: (Seed + Visit) % 2 == 0, new Rng(Seed * 7919 + 17));
+        if (scenes.Build() is not { } order)
+            return null;
+        (_run, ScriptedThrow, _runEnds) = (scenes.HumanRun, scenes.HumanThrow, scenes.RunEnds);
+        foreach (var scene in scenes.Planned)
+            Tally(scene);
+        _isHalfStacked = Visit == 1 && scenes.Planned.Count == 1;
+        return order;
+    }
+
+    protected override bool IsStockScripted => base.IsStockScripted || _runEnds.Count > 0;
+
+    /// <summary>The end of the first computer's run that the human draws in its first two takes goes back to it.</summary>
+    private void ThrowBackARunEnd()
+    {
+        if (ScriptedThrow != null || _runEnds.Count == 0)
+            return;
+        if (StockTaken.FirstOrDefault(_runEnds.Contains) is { } end)
+            (ScriptedThrow, _runEnds) = (end, []);
+        else if (StockTaken.Count >= 2)
+            _runEnds = [];
     }
 
     private void OnStatusChanged()
@@ -166,6 +189,6 @@ public sealed class IndianRummyPilot() : RummyPilot<IndianRummyScene>(IndianRumm
             Tally("scroll the scoreboard");
         }
         IsFinished = true;
-        Driver.TryClick(Random.Chance(0.1) ? Scores.mPlayAgainButton : Scores.mLobbyButton);
+        Driver.TryClick(_isHalfStacked || Random.Chance(0.1) ? Scores.mPlayAgainButton : Scores.mLobbyButton);
     }
 }

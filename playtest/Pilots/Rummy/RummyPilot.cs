@@ -133,7 +133,7 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
         var board = Scene.Board;
         var open = board.GetDiscardedDeckCard(isRemoving: false);
         var hand = Human.Cards.ToList();
-        bool wantsOpen = open != null && !_tookOpenLast && Random.Chance(0.7)
+        bool wantsOpen = open != null && !IsStockScripted && !_tookOpenLast && Random.Chance(0.7)
             && (open.Card.IsJokerCard || MeldedCount([.. hand, open.Card]) > MeldedCount(hand));
         if (wantsOpen || board.Stock.Count == 0)
         {
@@ -149,6 +149,7 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
         if (!ClickCard(pressed, isSearching: false) && !ClickCard(board.StockViews[^1]))
             return;
         Check(Human.Cards.Contains(top), "a stock press takes the stock's top");
+        StockTaken.Add(top);
         _tookOpenLast = false;
         Tally("take from the stock");
         if (_firstDrawRound != Game.RoundNumber)
@@ -163,6 +164,11 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
     /// <summary>Throws the card whose going leaves the fewest points, by button or by dropping it on the pile.</summary>
     protected void Discard()
     {
+        if (ScriptedThrow is { } scripted)
+        {
+            ThrowScripted(scripted);
+            return;
+        }
         if (Random.Chance(0.1))
         {
             Rearrange();
@@ -187,6 +193,22 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
         var discard = Scene.Buttons.mDiscardButton;
         if (PlayerUIManager.IsButtonShown(discard) && Driver.TryClick(discard))
             Tally("discard by button");
+    }
+
+    private void ThrowScripted(RummyCard card)
+    {
+        var pair = Human.playerCardTransToCardList.FirstOrDefault(pair => pair.Card == card);
+        if (pair == null)
+        {
+            ScriptedThrow = null;
+            return;
+        }
+        SelectOnly([pair]);
+        if (PlayerUIManager.IsButtonShown(Scene.Buttons.mDiscardButton) && Driver.TryClick(Scene.Buttons.mDiscardButton))
+        {
+            ScriptedThrow = null;
+            Tally("throw the card the deal was stacked for");
+        }
     }
 
     protected void SelectOnly(IEnumerable<CardPair> cards)
@@ -283,6 +305,15 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
         }
         return melds;
     }
+
+    /// <summary>The card that a stacked deal has the human throw at its next turn, after a take from the stock.</summary>
+    protected RummyCard? ScriptedThrow { get; set; }
+
+    /// <summary>The cards the human has drawn from the stock, in order.</summary>
+    protected List<RummyCard> StockTaken { get; } = [];
+
+    /// <summary>Whether the stacked deal wants the human's next take from the stock.</summary>
+    protected virtual bool IsStockScripted => ScriptedThrow != null;
 
     /// <summary>The rank that the declared card made wild, once the pilot has stacked the deal for it; -1 otherwise.</summary>
     protected int DeclaredRank { get; set; } = -1;

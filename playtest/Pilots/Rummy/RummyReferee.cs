@@ -296,7 +296,7 @@ public sealed class RummyReferee(RummyScene scene, Action<bool, string> check, A
                 continue;
             check(groups.Sum(group => group.Count) == hand.Count && groups.SelectMany(group => group).ToHashSet().SetEquals(hand),
                 $"seat {seat.mPlayerIndex}'s groups hold its hand");
-            var twins = new Twins();
+            var twins = new RuleCards();
             var grouping = _rules.AiCardsCheck(twins.Of(hand)).Where(group => group.Count > 0).ToList();
             if (!grouping.Select(group => string.Join(" ", group)).SequenceEqual(groups.Select(group => string.Join(" ", twins.Of(group)))))
                 check(false, $"seat {seat.mPlayerIndex} groups its hand as {Write(groups)}; its rules group it as {string.Join(" | ", grouping.Select(group => string.Join(" ", group)))}");
@@ -337,7 +337,7 @@ public sealed class RummyReferee(RummyScene scene, Action<bool, string> check, A
 
     private void JudgeTake(Ai seat, ComputerWatch watch, IReadOnlyList<RummyCard> before, RummyCard taken, RummyCard open)
     {
-        var twins = new Twins();
+        var twins = new RuleCards();
         var hand = twins.Of(before);
         var (takesOpen, remembers) = _rules.Take(hand, twins.Of(open), _rules.Score(hand));
         bool tookOpen = ReferenceEquals(taken, open);
@@ -350,7 +350,7 @@ public sealed class RummyReferee(RummyScene scene, Action<bool, string> check, A
 
     private void JudgeDiscard(Ai seat, ComputerWatch watch, IReadOnlyList<RummyCard> before, RummyCard thrown)
     {
-        var twins = new Twins();
+        var twins = new RuleCards();
         var hand = twins.Of(before);
         var last = watch.LastAdded is { } added && before.Contains(added) ? twins.Of(added) : null;
         var choice = _rules.ChooseDiscard(hand, last);
@@ -369,17 +369,6 @@ public sealed class RummyReferee(RummyScene scene, Action<bool, string> check, A
         public List<RummyCard> Hand { get; set; } = [];
 
         public RummyCard? LastAdded { get; set; }
-    }
-
-    /// <summary>The written-out rules' own card for each of the game's, made once a judgement.</summary>
-    private sealed class Twins
-    {
-        private readonly Dictionary<RummyCard, RummyComputerRules.Card> _twins = [];
-
-        public RummyComputerRules.Card Of(RummyCard card) =>
-            _twins.TryGetValue(card, out var twin) ? twin : _twins[card] = new((int)card.Suit, card.Value, card.IsJokerCard);
-
-        public List<RummyComputerRules.Card> Of(IEnumerable<RummyCard> cards) => [.. cards.Select(Of)];
     }
 
     /// <summary>Tells the pilot, once a game, of each label that a hand has come to show.</summary>

@@ -41,6 +41,33 @@ public sealed class RummyTableTests
     }
 
     [Fact]
+    public void AnIndianStockIsStackedForTheDeclarationAndAgainForTheDeal()
+    {
+        using var host = new HeadlessHost(seed: 3);
+        var (_, scene) = host.Open<IndianRummyScene>(IndianRummyScene.Descriptor);
+        RummyCard? declared = null, dealt = null, top = null;
+        int asked = 0;
+        scene.Board.StackDeck = stock =>
+        {
+            asked++;
+            if (scene.Board.DeclaredJoker == null)
+            {
+                declared = stock[0];
+                return [.. Enumerable.Range(1, stock.Count - 1), 0];
+            }
+            // The open card has left the stock by now: the deal takes the last card first, and the first is drawn first.
+            Assert.DoesNotContain(scene.Board.OpenPile[0], stock);
+            (dealt, top) = (stock[^1], stock[0]);
+            return [stock.Count - 1, .. Enumerable.Range(1, stock.Count - 2), 0];
+        };
+        host.RunUntil(() => scene.Human.IsSorted, timeout: 20);
+        Assert.Equal(2, asked);
+        Assert.Same(declared, scene.Board.DeclaredJoker!.Card);
+        Assert.Contains(dealt!, scene.Human.Cards);
+        Assert.Same(top, scene.Board.Stock[^1]);
+    }
+
+    [Fact]
     public void AGinRoundEndsOnceAndLeavesNothingForTheNext()
     {
         using var host = new HeadlessHost(seed: 2);

@@ -78,8 +78,8 @@ public sealed class BoardCardsManager : Node
     public CardPair? DeclaredJoker { get; private set; }
 
     /// <summary>
-    /// For a test: the stock's order, as indexes into it, or null to keep it; asked in Gin once the open card is turned up, and in
-    /// Indian Rummy before its last card is declared. The hands are dealt from its front.
+    /// For a test: the stock's order, as indexes into it, or null to keep it; asked before the deal, once the open card is turned
+    /// up, and in Indian Rummy also before its last card is declared. The hands are dealt from its front and drawn from its end.
     /// </summary>
     public Func<IReadOnlyList<RummyCard>, IReadOnlyList<int>?>? StackDeck { get; set; }
 
@@ -234,7 +234,6 @@ public sealed class BoardCardsManager : Node
         else
         {
             DeclareDiscardedCard();
-            Stack();
             DistributeCards();
             SetHiddenCardCountCardCount();
         }
@@ -265,6 +264,7 @@ public sealed class BoardCardsManager : Node
 
     private void DistributeCards()
     {
+        Stack();
         var seats = mGameManager.mPlayerScripts;
         var views = new List<List<CardVisual>>();
         var cards = new List<List<RummyCard>>();
