@@ -5,7 +5,8 @@ namespace Parlour.Playtest;
 
 /// <summary>
 /// Plays either side by clicks, greedy for captures, crowding the other side, or at random; taps into the gap after a move;
-/// and checks every move against its own reading of the lines, with its own count of the beads.
+/// and checks every move against its own reading of the lines, with its own count of the beads, and the computer's choice and
+/// its grade of each candidate against the computer's rules worked out here.
 /// </summary>
 public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsScene.Descriptor)
 {
