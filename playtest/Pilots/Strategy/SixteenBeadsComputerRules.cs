@@ -94,6 +94,33 @@ public sealed class SixteenBeadsComputerRules
         (_isLastMoveAggressive, _aggressiveFrom, _aggressiveAt) = (memory.mIsLastMoveAggressive, memory.mAggressiveMoveFrom, memory.mAggressiveMoveAt);
     }
 
+    // Whether the first pass weighed a positional gain in the last grading, and whether it counts that gain the other way.
+    private bool _gainWeighed, _gainTurned;
+
+    /// <summary>
+    /// With the computer to move on this board: whether its grading weighs the positional gain of a capture that uncovers its
+    /// origin, and whether that gain settles its choice, so that had it counted the other way, none of the moves it may make
+    /// would be among them.
+    /// </summary>
+    public (bool Weighed, bool Decides) WeighUncoveringGain(int[] board, int[] lastMove, BaitMemory memory)
+    {
+        Load(board, lastMove, memory);
+        _gainWeighed = false;
+        var moves = Choices().Select(choice => string.Join('-', choice.Move)).ToHashSet();
+        if (!_gainWeighed)
+            return (false, false);
+        Load(board, lastMove, memory);
+        _gainTurned = true;
+        try
+        {
+            return (true, !Choices().Any(choice => moves.Contains(string.Join('-', choice.Move))));
+        }
+        finally
+        {
+            _gainTurned = false;
+        }
+    }
+
     public bool SameMemory(int[] lastMove, BaitMemory memory) =>
         lastMove.SequenceEqual(_lastMove)
         && (memory.mIsLastMoveAggressive, memory.mAggressiveMoveFrom, memory.mAggressiveMoveAt) == (_isLastMoveAggressive, _aggressiveFrom, _aggressiveAt);
@@ -415,9 +442,11 @@ public sealed class SixteenBeadsComputerRules
                 continue;
             c.mIsDone = true;
             bool blunder = wayCutFrom[c.mFrom].Any(t => _board[t] == opponent && _board[CutBeadIndex(c.mFrom, t)] == player && GetCounterRisks(t, TOP).Count > 0);
+            int gain = (positionalValue[c.mTo] - positionalValue[c.mFrom]) * (_gainTurned ? -1 : 1);
+            _gainWeighed |= !blunder && gain != 0;
             c.mType = blunder ? MoveType.BLUNDER
-                : positionalValue[c.mTo] > positionalValue[c.mFrom] ? MoveType.GOOD
-                : positionalValue[c.mTo] < positionalValue[c.mFrom] ? MoveType.BLUNDER
+                : gain > 0 ? MoveType.GOOD
+                : gain < 0 ? MoveType.BLUNDER
                 : MoveType.NORMAL;
         }
         var rest = _all.Skip(1).ToList();

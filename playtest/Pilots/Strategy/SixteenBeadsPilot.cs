@@ -5,7 +5,8 @@ namespace Parlour.Playtest;
 
 /// <summary>
 /// Plays either side by clicks, greedy for captures, crowding the other side, or at random; taps into the gap after a move;
-/// and checks every move against its own reading of the lines, with its own count of the beads.
+/// and checks every move against its own reading of the lines, with its own count of the beads, and the computer's choice and
+/// its grade of each candidate against the computer's rules worked out here.
 /// </summary>
 public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsScene.Descriptor)
 {
@@ -42,7 +43,7 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
     private (int From, int At)? _bait;
     private List<int>? _lastAiMove;
     private bool _started;
-    private readonly SixteenBeadsComputerRules _computer = new();
+    private readonly SixteenBeadsComputerRules _computer = new(), _probe = new();
 
     // The computer's memory as it stood before its move: its last single move and its last bait step.
     private int[] _lastMoveBefore = [0, 0];
@@ -249,6 +250,18 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
                 return score - worst * 100;
             });
         }
+        if (Flow.IsVsComputer && own == Bottom)
+        {
+            // Offers a bead where the computer's answer weighs what a capture that uncovers its origin gains on the board,
+            // above all where that gain settles the answer.
+            var offers = moves.Select(move => (Move: move, Gain: WeighUncoveringGain(move))).Where(offer => offer.Gain.Weighed).ToList();
+            if (offers.Count > 0)
+            {
+                var deciding = offers.Where(offer => offer.Gain.Decides).ToList();
+                Tally(deciding.Count > 0 ? "an uncovering capture offered that decides" : "an uncovering capture offered");
+                return Random.Pick(deciding.Count > 0 ? deciding : offers).Move;
+            }
+        }
         if (Flow.IsVsComputer && own == Bottom && IsGuarding && !isChain)
         {
             // Against the computer, gives nothing away where it can and holds the ends of the middle row, so that it plays
@@ -273,6 +286,14 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
             int score = (takes ? 10 : 0) + (takes && Targets(after, move.To).Any(t => IsJump(after, move.To, t)) ? 5 : 0);
             return score * 4 + Random.Range(0, 4);
         });
+    }
+
+    /// <summary>How the computer weighs that gain once the hop hands it the turn; a hop that goes on hands nothing over.</summary>
+    private (bool Weighed, bool Decides) WeighUncoveringGain((int From, int To) move)
+    {
+        var after = After(_seen, [move.From, move.To]);
+        bool goesOn = IsJump(_seen, move.From, move.To) && Targets(after, move.To).Any(t => IsJump(after, move.To, t));
+        return goesOn ? (false, false) : _probe.WeighUncoveringGain(after, _lastMoveBefore, _baitBefore);
     }
 
     private static string Describe(Node? hit) => hit == null ? "" : $"{hit} {hit.WorldPosition} {hit.ActualSize} {hit.Parent} {hit.Scale} {(hit as BeadScript)?.mIsActive}";
@@ -375,6 +396,9 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
         var chosen = choices.Where(choice => choice.Move.SequenceEqual(move)).ToList();
         if (chosen.Count == 0)
             throw new PlaytestFailure($"the computer makes a move its rules choose: {string.Join('-', move)}, not one of {string.Join(" ", choices.Select(c => string.Join('-', c.Move)).Distinct())}");
+        string grades = string.Join(", ", Game.Thinking.AllMovePoints);
+        if (grades != _computer.Grades)
+            throw new PlaytestFailure($"the computer grades each of its moves as its rules say: {grades}, not {_computer.Grades}");
         var remembered = (memory.mIsLastMoveAggressive, memory.mAggressiveMoveFrom, memory.mAggressiveMoveAt);
         Check(chosen.Any(choice => choice.LastMove.SequenceEqual(Game.Database.mLastMove) && choice.Bait == remembered), "the computer remembers its last single move and its bait step as its rules say");
         Tally(choices.Count > 1 ? "a computer's move drawn from several" : "a computer's move decided");

@@ -30,6 +30,20 @@ public sealed class SixteenBeadsComputerTests
     }
 
     [Theory]
+    // A safe capture that leaves its origin open to a capture is weighed by its gain on the value table: 16 to 8 gains,
+    // the apex of the middle row's end to its centre loses.
+    [InlineData("-...- -...- ..B.. .T... .T... .B... ..... -...- -...-", "16x8", "GOOD")]
+    [InlineData("-...- -...- ..... ..... TB... T.... B.... -...- -...-", "20x22", "BLUNDER")]
+    public void ACaptureThatUncoversItsOriginIsGradedByItsGain(string diagram, string capture, string grade)
+    {
+        var game = SixteenBeadsRulesTests.Game(diagram, isTopPlayerTurn: true);
+        game.Thinking.GetMoveReport(Player.TOP);
+        // A bead that can both step and capture lists its capture twice, graded alike.
+        var grades = game.Thinking.AllMovePoints.Select(point => point.ToString()).Where(point => point.StartsWith(capture + ' ', StringComparison.Ordinal));
+        Assert.Equal([$"{capture} {grade}"], grades.Distinct());
+    }
+
+    [Theory]
     // Two chains from one bead: the longer, since it ends unexposed.
     [InlineData("-...- -...- ..T.. ..B.. ..... ..B.. ..... -...- -...-", "12 22 32")]
     public void ItPlaysTheChainThatItPrefers(string diagram, string chain)
