@@ -13,7 +13,7 @@ public sealed class SpadesPilot() : TrickPilot<SpadesScene>(SpadesScene.Descript
     private const double MostRounds = 100;
 
     private const int MostPlannedRounds = 8;
-    private const int PlanFrom = 300;
+    private const int PlanFrom = 200;
 
     private SpadesReferee? _referee;
     private int _plannedRound;
