@@ -49,8 +49,9 @@ public sealed class SpadesPilot() : TrickPilot<SpadesScene>(SpadesScene.Descript
             TakeTurn();
     }
 
-    // Most flights end on equal totals where they can: once a few rounds of whole suits can bring both totals level at 500 or
-    // more, those rounds are dealt, and the human bids what the plan asks.
+    // Most flights end on equal totals where they can: once a total passes 200, and a few rounds of whole suits can bring both
+    // totals level at 500 or more without either reaching it sooner, the next of those rounds is dealt and the human bids as
+    // planned. The plan is made afresh each round, from the totals as they stand.
     private bool PlansATie => Seed % 5 != 0;
 
     private IReadOnlyList<int>? Stack(IReadOnlyList<Card> deck)
@@ -58,7 +59,10 @@ public sealed class SpadesPilot() : TrickPilot<SpadesScene>(SpadesScene.Descript
         _plannedBid = -1;
         if (Seed % 4 != 0 && Game.RoundCount == 2)
             return StrongHandsInTheSecondRound(deck);
-        if (!PlansATie || Math.Max(Game.clientTeamScoreCount, Game.opponentTeamScoreCount) < PlanFrom || SpadesPlanner.Plan(Game.clientTeamScoreCount, Game.opponentTeamScoreCount, MostPlannedRounds, Random) is not { } round)
+
+        var (client, opponents) = (Game.clientTeamScoreCount, Game.opponentTeamScoreCount);
+        if (!PlansATie || Math.Max(client, opponents) < PlanFrom
+            || SpadesPlanner.Plan(client, opponents, MostPlannedRounds, Random) is not { } round)
             return null;
         Tally("a round of whole suits toward equal totals");
         (_plannedRound, _plannedBid) = (Game.RoundCount, round.HumanBid);

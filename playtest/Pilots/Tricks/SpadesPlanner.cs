@@ -5,8 +5,9 @@ namespace Parlour.Playtest;
 
 /// <summary>
 /// Plans the last rounds of a game of Spades so that it ends on equal totals. Each planned round deals every seat one whole suit:
-/// the seat holding the spades then takes all thirteen tricks whatever is played (it ruffs the first lead and leads spades after),
-/// so the round's scores follow from the bids alone, the computers' from their hands and the human's from the pilot.
+/// the seat holding the spades then takes all thirteen tricks whatever is played (it leads a spade, or ruffs the first lead and
+/// leads spades after), so the round's scores follow from the bids alone, the computers' from their hands and the human's from
+/// the pilot.
 /// </summary>
 internal static class SpadesPlanner
 {
@@ -18,7 +19,7 @@ internal static class SpadesPlanner
     public readonly record struct Round(int SpadeSeat, int HumanBid);
 
     /// <summary>The suit of each seat's hand when <paramref name="spadeSeat"/> holds the spades.</summary>
-    public static CardType[] Suits(int spadeSeat)
+    private static CardType[] Suits(int spadeSeat)
     {
         var suits = new CardType[Seats];
         for (int seat = 0, side = 0; seat < suits.Length; seat++)
@@ -31,7 +32,7 @@ internal static class SpadesPlanner
         [.. Suits(spadeSeat).SelectMany(suit => Enumerable.Range(0, deck.Count).Where(i => deck[i].CardType == suit).OrderBy(i => deck[i].Value))];
 
     /// <summary>The round's scores, the client team's then the opponents', worked out by the referee's own rules.</summary>
-    public static (int Client, int Opponents) Scores(Round round)
+    private static (int Client, int Opponents) Scores(Round round)
     {
         var suits = Suits(round.SpadeSeat);
         int[] bids = new int[Seats];
