@@ -5,13 +5,19 @@ using SubGames.CardGames.Tricks;
 
 namespace Parlour.Playtest;
 
-/// <summary>Plays Spades to 500, bidding by the hint, at random or nil by seed, and double-clicks whatever it confirms.</summary>
+/// <summary>Plays Spades to 500, bidding by the hint, at random or nil by seed, and double-clicks whatever it confirms; most
+/// flights steer the last rounds toward equal totals.</summary>
 public sealed class SpadesPilot() : TrickPilot<SpadesScene>(SpadesScene.Descriptor)
 {
     private const double LongestRound = 120;
     private const double MostRounds = 100;
 
+    private const int MostPlannedRounds = 8;
+    private const int PlanFrom = 200;
+
     private SpadesReferee? _referee;
+    private int _plannedRound;
+    private int _plannedBid = -1;
 
     public override double TimeLimit => MostRounds * LongestRound;
 
@@ -21,8 +27,8 @@ public sealed class SpadesPilot() : TrickPilot<SpadesScene>(SpadesScene.Descript
 
     public override void Observe()
     {
-        if (_referee == null && Seed % 4 != 0)
-            Game.StackDeck = StrongHandsInTheSecondRound;
+        if (_referee == null)
+            Game.StackDeck = Stack;
         _referee ??= new SpadesReferee(Game, Note);
         if (_referee.Observe())
             Progress();
@@ -43,12 +49,30 @@ public sealed class SpadesPilot() : TrickPilot<SpadesScene>(SpadesScene.Descript
             TakeTurn();
     }
 
+    // Most flights end on equal totals where they can: once a total passes 200, and a few rounds of whole suits can bring both
+    // totals level at 500 or more without either reaching it sooner, the next of those rounds is dealt and the human bids as
+    // planned. The plan is made afresh each round, from the totals as they stand.
+    private bool PlansATie => Seed % 5 != 0;
+
+    private IReadOnlyList<int>? Stack(IReadOnlyList<Card> deck)
+    {
+        _plannedBid = -1;
+        if (Seed % 4 != 0 && Game.RoundCount == 2)
+            return StrongHandsInTheSecondRound(deck);
+
+        var (client, opponents) = (Game.clientTeamScoreCount, Game.opponentTeamScoreCount);
+        if (!PlansATie || Math.Max(client, opponents) < PlanFrom
+            || SpadesPlanner.Plan(client, opponents, MostPlannedRounds, Random) is not { } round)
+            return null;
+        Tally("a round of whole suits toward equal totals");
+        (_plannedRound, _plannedBid) = (Game.RoundCount, round.HumanBid);
+        return SpadesPlanner.Deal(deck, round.SpadeSeat);
+    }
+
     // Hands worth seven tricks or more are rare, so the game's second round gives one to the seat on the right, whose bid may
     // reach 7, and one to the partner, whose bid stops at 6; the rest of the deck falls as it was shuffled.
-    private IReadOnlyList<int>? StrongHandsInTheSecondRound(IReadOnlyList<Card> deck)
+    private IReadOnlyList<int> StrongHandsInTheSecondRound(IReadOnlyList<Card> deck)
     {
-        if (Game.RoundCount != 2)
-            return null;
         Tally("a deal with two hands worth seven");
 
         var at = Enumerable.Range(0, deck.Count).ToDictionary(i => (deck[i].CardType, deck[i].Value));
@@ -65,7 +89,11 @@ public sealed class SpadesPilot() : TrickPilot<SpadesScene>(SpadesScene.Descript
     {
         if (Driver.Album != null)
             Driver.ShotAfter(0.5, "bid-panel");
-        if (Random.Chance(NilChance))
+        if (_plannedBid >= 0 && Game.RoundCount == _plannedRound)
+        {
+            Driver.TryClick(panel.bidImages[_plannedBid == 0 ? ^1 : _plannedBid - 1]);
+        }
+        else if (Random.Chance(NilChance))
         {
             Driver.TryClick(panel.bidImages[^1]);
         }

@@ -149,12 +149,15 @@ internal sealed class SpadesReferee(GameManager game, Action<string, string, dou
 
     private int Winner() => Trick[Winner([.. Trick.Select(entry => entry.Card)])].Seat;
 
+    /// <summary>A computer's bid: its call, at most 7 on the seat to the human's left and 6 elsewhere.</summary>
+    public static int ComputerBid(int seat, int call) => Math.Min(call, seat == 1 ? 7 : 6);
+
     private void CheckBids()
     {
         var bids = game.playerIBidAmount;
         for (int seat = 1; seat < Seats; seat++)
         {
-            int bid = Math.Min(_calls[seat], seat == 1 ? 7 : 6);
+            int bid = ComputerBid(seat, _calls[seat]);
             Check(bids[seat] == bid, $"computer seat {seat} bids {bid} on its hand, not {bids[seat]}");
         }
         Check(bids[0] is >= 0 and <= 13, "the human bids nil to 13");
@@ -177,16 +180,24 @@ internal sealed class SpadesReferee(GameManager game, Action<string, string, dou
 
     private static int Contract(int bid, int won) => won < bid ? -10 * bid : 10 * bid + (won - bid);
 
+    /// <summary>A round's scores from the bids and tricks: the human's nil is worth 100 made or -100 lost, and the partner's
+    /// contract then stands alone.</summary>
+    public static (int Client, int Opponents) RoundScores(IReadOnlyList<int> bids, IReadOnlyList<int> tricks)
+    {
+        int opponents = Contract(bids[1] + bids[3], tricks[1] + tricks[3]);
+        int client = bids[0] == 0
+            ? (tricks[0] == 0 ? 100 : -100) + Contract(bids[2], tricks[2])
+            : Contract(bids[0] + bids[2], tricks[0] + tricks[2]);
+        return (client, opponents);
+    }
+
     protected override void OnRoundEnd()
     {
         Check(Tricks == 13, "a round has thirteen tricks");
         Check(Scored == Round - 1, "one scoreboard a round");
         Scored++;
         var bids = game.playerIBidAmount;
-        int opponents = Contract(bids[1] + bids[3], _tricksWon[1] + _tricksWon[3]);
-        int client = bids[0] == 0
-            ? (_tricksWon[0] == 0 ? 100 : -100) + Contract(bids[2], _tricksWon[2])
-            : Contract(bids[0] + bids[2], _tricksWon[0] + _tricksWon[2]);
+        var (client, opponents) = RoundScores(bids, _tricksWon);
         if (bids[0] == 0)
             Note(_tricksWon[0] == 0 ? "nil made" : "nil failed", _tricksWon[0] == 0 ? "nil-made" : "nil-failed", 2.5);
         if (client < 0 || opponents < 0)
