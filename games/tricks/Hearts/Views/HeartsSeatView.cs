@@ -42,8 +42,8 @@ public sealed class HeartsSeatView : SeatView
 
     public int uiSpadeCounter { get; private set; }
 
-    /// <summary>Where the hearts counter steps aside to once the queen's counter shows: below it, or beside it where a seat
-    /// has no room below.</summary>
+    /// <summary>Where the hearts counter steps aside to once the queen's counter shows: below it, or above it where a seat
+    /// has its fan below.</summary>
     public Vector2 heartHolderPosOnSpadeShow { get; init; } = new(0, -95);
 
     public void OnHeartReceive()
