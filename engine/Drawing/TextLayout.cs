@@ -9,6 +9,7 @@ internal sealed class TextLayout : IDisposable
     private const float CapHeightShare = 0.711f;
     private const float ShrinkStep = 0.95f;
     private const float SmallestSize = 8;
+    private const float ShadowDrop = 0.07f;
 
     private static readonly Lazy<SKTypeface> s_medium = new(() => LoadTypeface("Roboto-Medium.ttf"));
     private static readonly Lazy<SKTypeface> s_bold = new(() => LoadTypeface("Roboto-Bold.ttf"));
@@ -49,6 +50,52 @@ internal sealed class TextLayout : IDisposable
     public float LineHeight => FontSize * LineSpacing;
 
     public (SKTextBlob? Glyphs, float Width)[] Lines { get; }
+
+    /// <summary>Where the first line's capitals start in the rectangle, y down, when the words keep to <paramref name="align"/>.</summary>
+    public float Top(SKRect rect, Vector2 align) => rect.Top + (rect.Height - Size.Y) * (1 - align.Y);
+
+    /// <summary>Draws the lines into the rectangle, y down, with their shadow and outline under them.</summary>
+    /// <param name="color">The letters' colour, whose alpha also fades the shadow and the outline.</param>
+    /// <param name="solid">A paint of a plain colour.</param>
+    /// <param name="gradient">Where the fade of <see cref="TextStyle.FadeTo"/> is kept between draws.</param>
+    public void Draw(SKCanvas canvas, SKRect rect, Vector2 align, TextStyle style, Color color, Func<Color, SKPaint> solid, ref SKShader? gradient)
+    {
+        canvas.Save();
+        canvas.Translate(0, Top(rect, align) + CapHeight);
+        foreach (var (glyphs, width) in Lines)
+        {
+            if (glyphs != null)
+            {
+                float x = rect.Left + (rect.Width - width) * align.X;
+                if (style.Shadow.A > 0)
+                    canvas.DrawText(glyphs, x, FontSize * ShadowDrop, Outlined(style.Shadow));
+                if (style.OutlineWidth > 0)
+                    canvas.DrawText(glyphs, x, 0, Outlined(style.Outline));
+
+                var paint = solid(color);
+                if (style.FadeTo is { } feet)
+                {
+                    paint.Shader = gradient ??= SKShader.CreateLinearGradient(
+                        new SKPoint(0, -CapHeight), default, [style.Color.ToSkia(), feet.ToSkia()], SKShaderTileMode.Clamp);
+                }
+                canvas.DrawText(glyphs, x, 0, paint);
+            }
+            canvas.Translate(0, LineHeight);
+        }
+        canvas.Restore();
+
+        SKPaint Outlined(Color under)
+        {
+            var paint = solid(under.WithAlpha(under.A * color.A));
+            if (style.OutlineWidth > 0)
+            {
+                paint.Style = SKPaintStyle.StrokeAndFill;
+                paint.StrokeJoin = SKStrokeJoin.Round;
+                paint.StrokeWidth = 2 * style.OutlineWidth;
+            }
+            return paint;
+        }
+    }
 
     public void Dispose()
     {

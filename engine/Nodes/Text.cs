@@ -5,8 +5,6 @@ namespace Parlour.Engine;
 /// <summary>Words. Without a size they spread from the node's position; with one they shrink to fit it.</summary>
 public class Text : Graphic
 {
-    private const float ShadowDrop = 0.07f;
-
     /// <summary>How far accents, descenders and the shadow can reach beyond the measured words, as a share of the font's size.</summary>
     private const float Overhang = 0.45f;
 
@@ -49,55 +47,16 @@ public class Text : Graphic
             return default;
         var layout = Layout();
         float left = rect.Left + (rect.Width - layout.Size.X) * Align.X, overhang = layout.FontSize * Overhang + Style.OutlineWidth;
-        return painter.Cover(SKRect.Inflate(SKRect.Create(left, Top(rect), layout.Size.X, layout.Size.Y), overhang, overhang));
+        return painter.Cover(SKRect.Inflate(SKRect.Create(left, layout.Top(rect, Align), layout.Size.X, layout.Size.Y), overhang, overhang));
     }
 
-    internal override void Draw(Painter painter, SKRect rect)
-    {
-        var layout = Layout();
-        painter.Canvas.Translate(0, Top(rect) + layout.CapHeight);
-        foreach (var (glyphs, width) in layout.Lines)
-        {
-            if (glyphs != null)
-                DrawLine(painter, layout, glyphs, rect.Left + (rect.Width - width) * Align.X);
-            painter.Canvas.Translate(0, layout.LineHeight);
-        }
-    }
+    internal override void Draw(Painter painter, SKRect rect) =>
+        Layout().Draw(painter.Canvas, rect, Align, Style, Color, painter.Solid, ref _gradient);
 
     private protected override void Dismantle()
     {
         ForgetLayout();
         base.Dismantle();
-    }
-
-    private float Top(SKRect rect) => rect.Top + (rect.Height - Layout().Size.Y) * (1 - Align.Y);
-
-    private void DrawLine(Painter painter, TextLayout layout, SKTextBlob glyphs, float x)
-    {
-        if (Style.Shadow.A > 0)
-            painter.Canvas.DrawText(glyphs, x, layout.FontSize * ShadowDrop, Outlined(painter, Style.Shadow));
-        if (Style.OutlineWidth > 0)
-            painter.Canvas.DrawText(glyphs, x, 0, Outlined(painter, Style.Outline));
-
-        var paint = painter.Solid(Color);
-        if (Style.FadeTo is { } feet)
-        {
-            paint.Shader = _gradient ??= SKShader.CreateLinearGradient(
-                new SKPoint(0, -layout.CapHeight), default, [Style.Color.ToSkia(), feet.ToSkia()], SKShaderTileMode.Clamp);
-        }
-        painter.Canvas.DrawText(glyphs, x, 0, paint);
-    }
-
-    private SKPaint Outlined(Painter painter, Color color)
-    {
-        var paint = painter.Solid(color.WithAlpha(color.A * Color.A));
-        if (Style.OutlineWidth > 0)
-        {
-            paint.Style = SKPaintStyle.StrokeAndFill;
-            paint.StrokeJoin = SKStrokeJoin.Round;
-            paint.StrokeWidth = 2 * Style.OutlineWidth;
-        }
-        return paint;
     }
 
     private TextLayout Layout()

@@ -8,7 +8,7 @@ public sealed class TwentyNineScene : GameScene
         mGameName = "Twenty-Nine",
         mSceneName = "TwentyNineScene",
         CreateScene = () => new TwentyNineScene(),
-        mGameLogoSprite = TableArt.Folder["tile"],
+        mGamePicture = TableArt.Folder["tile"],
         mTileColor = Palette.Felt,
         mIsCardGame = true,
         mIsPortrait = false,

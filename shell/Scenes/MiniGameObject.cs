@@ -1,3 +1,5 @@
+using Lobby;
+
 namespace Commons;
 
 /// <summary>One lobby entry: which scene it opens and how the shell presents it.</summary>
@@ -10,8 +12,11 @@ public sealed record MiniGameObject
 
     public required Func<Scene> CreateScene { get; init; }
 
-    /// <summary>The picture on the lobby tile, 240 by 200.</summary>
-    public Sprite? mGameLogoSprite { get; init; }
+    /// <summary>The game's picture, 240 by 200, which its mode panel shows and its logo carries.</summary>
+    public Sprite? mGamePicture { get; init; }
+
+    /// <summary>The game's mark on its lobby tile: the picture with the name set beneath it, as one picture. None without a picture.</summary>
+    public Sprite? mGameLogoSprite => mGamePicture is { } picture ? GameButton.Logo(picture, mGameName) : null;
 
     public Swatch mTileColor { get; init; } = Palette.Violet;
 

@@ -28,7 +28,7 @@ public sealed class ModeSelectionManager : Node, IFindable
         PlayButton = new Button("Play", Theme.Primary) { Anchor = Anchor.Bottom, Y = 140, Width = 480, Height = 136, Clicked = OnPlayClick }
             .WithIcon("play");
 
-        var logo = game?.mGameLogoSprite is { } picture ? new Image(picture, 360, 300) : new Image(ShellArt.Logo, 300);
+        var logo = game?.mGamePicture is { } picture ? new Image(picture, 360, 300) : new Image(ShellArt.Logo, 300);
         (logo.Anchor, logo.Y) = (Anchor.Top, 90);
         var panel = new Panel(940, height)
         {

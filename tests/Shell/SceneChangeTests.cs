@@ -20,12 +20,22 @@ public sealed class SceneChangeTests
         Assert.Equal([SceneNames.Helper, SceneNames.Lobby], host.World.Scenes.Loaded.Select(scene => scene.Name));
 
         host.Run(2);
-        // A tile with a picture shows no name.
+        // Every tile shows its game's name: a tile with a logo in the logo itself, large enough to read at half a window, and
+        // with no text of its own.
         var tiles = host.World.Find<LobbyUIManager>()!.mGameButtons;
         Assert.Equal(Catalogue.Games, tiles.Select(tile => tile.Game));
-        Assert.All(tiles, tile => Assert.Equal(
-            tile.Game.mGameLogoSprite == null,
-            tile.Descendants().OfType<Text>().Any(text => text.Content == tile.Game.mGameName && Driver.IsVisible(text))));
+        Assert.All(tiles, tile =>
+        {
+            var texts = tile.Descendants().OfType<Text>().Where(Driver.IsVisible).Select(text => text.Content);
+            var logos = tile.Descendants().OfType<Image>().Where(Driver.IsVisible).Select(image => image.Sprite).OfType<CaptionedSprite>();
+            Assert.Equal(tile.Game.mGamePicture == null ? [tile.Game.mGameName] : [], texts);
+            if (tile.Game.mGamePicture is { } picture)
+            {
+                var logo = Assert.Single(logos);
+                Assert.Equal((picture, tile.Game.mGameName), (logo.Picture, logo.Caption));
+                Assert.True(logo.CaptionSize >= 30, $"{tile.Game}: its name shrinks to {logo.CaptionSize}");
+            }
+        });
         Assert.True(Assert.Single(host.Device.Voices) is { Loops: true, IsStopped: false });
         Assert.Equal(300, host.Device.TargetFrameRate);
         Assert.Empty(host.Analytics.Events);

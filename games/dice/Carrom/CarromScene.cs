@@ -9,7 +9,7 @@ public sealed class CarromScene : GameScene
     {
         mGameName = "Carrom",
         mSceneName = "CarromScene",
-        mGameLogoSprite = Art["tile"],
+        mGamePicture = Art["tile"],
         mTileColor = Palette.Coral,
         CreateScene = () => new CarromScene(),
     };

@@ -9,7 +9,7 @@ public sealed class DiceDownScene : GameScene
     {
         mGameName = "Dice Down",
         mSceneName = "DiceDownScene",
-        mGameLogoSprite = Art["tile"],
+        mGamePicture = Art["tile"],
         mTileColor = Palette.Violet,
         CreateScene = () => new DiceDownScene(),
     };

@@ -9,7 +9,7 @@ public sealed class DominoesScene : GameScene
     {
         mGameName = "Dominoes",
         mSceneName = "DominoesScene",
-        mGameLogoSprite = Art["tile"],
+        mGamePicture = Art["tile"],
         mTileColor = Palette.Teal,
         CreateScene = () => new DominoesScene(),
     };

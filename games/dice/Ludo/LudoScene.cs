@@ -9,7 +9,7 @@ public sealed class LudoScene : GameScene
     {
         mGameName = "Ludo",
         mSceneName = "LudoScene",
-        mGameLogoSprite = Art["tile"],
+        mGamePicture = Art["tile"],
         mTileColor = Palette.Coral,
         CreateScene = () => new LudoScene(),
     };

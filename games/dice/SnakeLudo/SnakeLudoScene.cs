@@ -9,7 +9,7 @@ public sealed class SnakeLudoScene : GameScene
     {
         mGameName = "Snake-and-ladder Ludo",
         mSceneName = "SnakeLudoScene",
-        mGameLogoSprite = Art["tile"],
+        mGamePicture = Art["tile"],
         mTileColor = Palette.Teal,
         CreateScene = () => new SnakeLudoScene(),
     };

@@ -9,7 +9,7 @@ public sealed class ConnectFourScene : GameScene
     {
         mGameName = "Connect Four",
         mSceneName = "ConnectFourScene",
-        mGameLogoSprite = Art["tile"],
+        mGamePicture = Art["tile"],
         mTileColor = Palette.Sky,
         CreateScene = () => new ConnectFourScene(),
     };

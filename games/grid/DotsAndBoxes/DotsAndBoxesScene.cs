@@ -9,7 +9,7 @@ public sealed class DotsAndBoxesScene : GameScene
     {
         mGameName = "Dots and Boxes",
         mSceneName = "DotsAndBoxesScene",
-        mGameLogoSprite = Art["tile"],
+        mGamePicture = Art["tile"],
         mTileColor = Palette.Gold,
         CreateScene = () => new DotsAndBoxesScene(),
     };

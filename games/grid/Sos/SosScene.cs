@@ -9,7 +9,7 @@ public sealed class SosScene : GameScene
     {
         mGameName = "SOS",
         mSceneName = "SOSScene",
-        mGameLogoSprite = Art["tile"],
+        mGamePicture = Art["tile"],
         mTileColor = Palette.Teal,
         CreateScene = () => new SosScene(),
     };

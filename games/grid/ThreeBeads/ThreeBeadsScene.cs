@@ -11,7 +11,7 @@ public sealed class ThreeBeadsScene : GameScene
     {
         mGameName = "Three Beads",
         mSceneName = "ThreeBeadsScene",
-        mGameLogoSprite = Art["tile"],
+        mGamePicture = Art["tile"],
         mTileColor = Palette.Coral,
         CreateScene = () => new ThreeBeadsScene(),
     };

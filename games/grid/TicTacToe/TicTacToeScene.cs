@@ -9,7 +9,7 @@ public sealed class TicTacToeScene : GameScene
     {
         mGameName = "Tic-Tac-Toe",
         mSceneName = "TicTacToeScene",
-        mGameLogoSprite = Art["tile"],
+        mGamePicture = Art["tile"],
         mTileColor = Palette.Violet,
         CreateScene = () => new TicTacToeScene(),
     };

@@ -13,7 +13,7 @@ public sealed class ChataiScene : GameScene
         mGameName = "Chatai",
         mSceneName = "ChataiScene",
         CreateScene = () => new ChataiScene(),
-        mGameLogoSprite = Art["tile"],
+        mGamePicture = Art["tile"],
         mTileColor = Palette.Sky,
         mIsCardGame = true,
     };

@@ -13,7 +13,7 @@ public sealed class PokerScene : GameScene
         mGameName = "Poker",
         mSceneName = "PokerScene",
         CreateScene = () => new PokerScene(),
-        mGameLogoSprite = Art["tile"],
+        mGamePicture = Art["tile"],
         mTileColor = Palette.Felt,
         mIsCardGame = true,
         mIsPortrait = false,

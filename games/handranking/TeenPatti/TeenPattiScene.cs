@@ -12,7 +12,7 @@ public sealed class TeenPattiScene : GameScene
         mGameName = "Teen Patti",
         mSceneName = "TeenPattiScene",
         CreateScene = () => new TeenPattiScene(),
-        mGameLogoSprite = ArtFolder.Of<TeenPattiScene>("TeenPatti/Art")["tile"],
+        mGamePicture = ArtFolder.Of<TeenPattiScene>("TeenPatti/Art")["tile"],
         mTileColor = Palette.Coral,
         mIsCardGame = true,
         mIsPortrait = false,

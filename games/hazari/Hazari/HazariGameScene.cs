@@ -10,7 +10,7 @@ public sealed class HazariGameScene : GameScene
         mGameName = "Hazari",
         mSceneName = "HazariGameScene",
         CreateScene = () => new HazariGameScene(),
-        mGameLogoSprite = Art["tile"],
+        mGamePicture = Art["tile"],
         mTileColor = Palette.Felt,
         mIsCardGame = true,
         mIsPortrait = false,

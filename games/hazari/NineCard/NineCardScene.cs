@@ -10,7 +10,7 @@ public sealed class NineCardScene : GameScene
         mGameName = "Nine-card",
         mSceneName = "NineCardScene",
         CreateScene = () => new NineCardScene(),
-        mGameLogoSprite = Art["tile"],
+        mGamePicture = Art["tile"],
         mTileColor = Palette.Sky,
         mIsCardGame = true,
         mIsPortrait = false,

@@ -9,7 +9,7 @@ public sealed class BlockPuzzleScene : GameScene
     {
         mGameName = "Block Puzzle",
         mSceneName = "BlockPuzzleScene",
-        mGameLogoSprite = Art["tile"],
+        mGamePicture = Art["tile"],
         mTileColor = Palette.Sky,
         CreateScene = () => new BlockPuzzleScene(),
     };

@@ -9,7 +9,7 @@ public sealed class PolygonMergeScene : GameScene
     {
         mGameName = "Polygon Merge",
         mSceneName = "PolygonMergeScene",
-        mGameLogoSprite = Art["tile"],
+        mGamePicture = Art["tile"],
         mTileColor = Palette.Violet,
         CreateScene = () => new PolygonMergeScene(),
     };

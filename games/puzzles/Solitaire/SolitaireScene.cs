@@ -11,7 +11,7 @@ public sealed class SolitaireScene : GameScene
     {
         mGameName = "Solitaire",
         mSceneName = "SolitaireScene",
-        mGameLogoSprite = Art["tile"],
+        mGamePicture = Art["tile"],
         mTileColor = Palette.Teal,
         mIsCardGame = true,
         CreateScene = () => new SolitaireScene(),

@@ -9,7 +9,7 @@ public sealed class TileMasterScene : GameScene
     {
         mGameName = "Tile Master",
         mSceneName = "TileMasterScene",
-        mGameLogoSprite = Art["tile"],
+        mGamePicture = Art["tile"],
         mTileColor = Palette.Gold,
         CreateScene = () => new TileMasterScene(),
     };

@@ -11,7 +11,7 @@ public sealed class TwoZeroFourEightScene : GameScene
     {
         mGameName = "2048",
         mSceneName = "TwoZeroFourEightScene",
-        mGameLogoSprite = Art["tile"],
+        mGamePicture = Art["tile"],
         mTileColor = Palette.Coral,
         CreateScene = () => new TwoZeroFourEightScene(),
     };

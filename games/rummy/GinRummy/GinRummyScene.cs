@@ -8,7 +8,7 @@ public sealed class GinRummyScene : RummyScene
         mGameName = "Gin Rummy",
         mSceneName = "GinRummyScene",
         CreateScene = () => new GinRummyScene(),
-        mGameLogoSprite = ArtFolder.Of<GinRummyScene>("GinRummy/Art")["tile"],
+        mGamePicture = ArtFolder.Of<GinRummyScene>("GinRummy/Art")["tile"],
         mTileColor = Palette.Teal,
         mIsCardGame = true,
         mIsPortrait = false,

@@ -8,7 +8,7 @@ public sealed class IndianRummyScene : RummyScene
         mGameName = "Indian Rummy",
         mSceneName = "IndianRummyScene",
         CreateScene = () => new IndianRummyScene(),
-        mGameLogoSprite = ArtFolder.Of<IndianRummyScene>("IndianRummy/Art")["tile"],
+        mGamePicture = ArtFolder.Of<IndianRummyScene>("IndianRummy/Art")["tile"],
         mTileColor = Palette.Coral,
         mIsCardGame = true,
         mIsPortrait = false,

@@ -11,7 +11,7 @@ public sealed class CheckersScene : GameScene
     {
         mGameName = "Checkers",
         mSceneName = "CheckersScene",
-        mGameLogoSprite = Art["tile"],
+        mGamePicture = Art["tile"],
         mTileColor = Palette.Teal,
         CreateScene = () => new CheckersScene(),
     };

@@ -12,7 +12,7 @@ public sealed class ChessScene : GameScene
     {
         mGameName = "Chess",
         mSceneName = "ChessScene",
-        mGameLogoSprite = Art["tile"],
+        mGamePicture = Art["tile"],
         mTileColor = Palette.Indigo,
         mTimerSecondCount = 600,
         CreateScene = () => new ChessScene(),

@@ -12,7 +12,7 @@ public sealed class SixteenBeadsScene : GameScene
     {
         mGameName = "Sixteen Beads",
         mSceneName = "SixteenBeadsScene",
-        mGameLogoSprite = Art["tile"],
+        mGamePicture = Art["tile"],
         mTileColor = Palette.Sky,
         CreateScene = () => new SixteenBeadsScene(),
     };

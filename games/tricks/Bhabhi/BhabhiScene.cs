@@ -11,7 +11,7 @@ public sealed class BhabhiScene : GameScene
         mGameName = "Bhabhi",
         mSceneName = "BhabhiScene",
         CreateScene = () => new BhabhiScene(),
-        mGameLogoSprite = s_art["tile"],
+        mGamePicture = s_art["tile"],
         mTileColor = Palette.Teal,
         mIsCardGame = true,
         mIsPortrait = false,

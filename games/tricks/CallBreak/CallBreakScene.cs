@@ -71,7 +71,7 @@ public sealed class CallBreakScene : GameScene
         mGameName = name,
         mSceneName = SceneName,
         CreateScene = () => new CallBreakScene(),
-        mGameLogoSprite = s_art[tile],
+        mGamePicture = s_art[tile],
         mTileColor = color,
         mIsCardGame = true,
         mIsPortrait = false,

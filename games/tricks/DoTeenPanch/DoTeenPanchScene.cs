@@ -13,7 +13,7 @@ public sealed class DoTeenPanchScene : GameScene
         mGameName = "Do Teen Panch",
         mSceneName = SceneName,
         CreateScene = () => new DoTeenPanchScene(),
-        mGameLogoSprite = s_art["tile"],
+        mGamePicture = s_art["tile"],
         mTileColor = Palette.Teal,
         mIsCardGame = true,
         mIsPortrait = false,

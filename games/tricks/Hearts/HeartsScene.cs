@@ -11,7 +11,7 @@ public sealed class HeartsScene : GameScene
         mGameName = "Hearts",
         mSceneName = "HeartsScene",
         CreateScene = () => new HeartsScene(),
-        mGameLogoSprite = s_art["tile"],
+        mGamePicture = s_art["tile"],
         mTileColor = Palette.Coral,
         mIsCardGame = true,
         mIsPortrait = false,

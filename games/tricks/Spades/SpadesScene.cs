@@ -10,7 +10,7 @@ public sealed class SpadesScene : GameScene
         mGameName = "Spades",
         mSceneName = "SpadesScene",
         CreateScene = () => new SpadesScene(),
-        mGameLogoSprite = s_art["tile"],
+        mGamePicture = s_art["tile"],
         mTileColor = Palette.Violet,
         mIsCardGame = true,
         mIsPortrait = false,
