@@ -89,12 +89,12 @@ internal static class CommandLine
     }
 
     /// <summary>
-    /// Bytes that are not UTF-8 reach the app as U+FFFD, which names another file. An argument that holds one stands as given only
-    /// where the command line shows it did.
+    /// On a Unix system, bytes that are not UTF-8 reach the app as U+FFFD, which names another file. An argument that holds one
+    /// stands as given only where the command line shows it did. Windows passes its arguments as they are.
     /// </summary>
     private static bool CameAsGiven(string text)
     {
-        if (!text.Contains('\uFFFD'))
+        if (!text.Contains('\uFFFD') || OperatingSystem.IsWindows())
             return true;
 
         return CommandLineBytes().AsSpan().IndexOf(Encoding.UTF8.GetBytes(text)) >= 0;

@@ -18,7 +18,6 @@ internal static class DesktopHost
         using var interrupted = QuitOn(PosixSignal.SIGINT, start);
         using var hungUp = QuitOn(PosixSignal.SIGHUP, start);
 
-        using var fileSizeLimit = FailWritesPastTheFileSizeLimit();
         var storage = new FolderStorage(options.DataFolder);
         var report = new SavingReport(Console.Error.WriteLine);
         var log = new FileLogger(options.DataFolder, options.Verbose);
@@ -74,17 +73,6 @@ internal static class DesktopHost
         log.LogWarning("{Reason}, so this copy keeps none of its changes", keepsNothingBecause);
         report.StartsUnwritable();
         return null;
-    }
-
-    /// <summary>
-    /// A write past the limit that <c>ulimit -f</c> sets is refused like one to a full disk, where it would otherwise end the app.
-    /// </summary>
-    private static PosixSignalRegistration? FailWritesPastTheFileSizeLimit()
-    {
-        const int FileSizeLimitExceeded = 25;
-        return OperatingSystem.IsLinux() || OperatingSystem.IsMacOS()
-            ? PosixSignalRegistration.Create((PosixSignal)FileSizeLimitExceeded, context => context.Cancel = true)
-            : null;
     }
 
     private static void Play(LaunchOptions options, IStorage storage, SavingReport report, ILogger log, StartUp start)

@@ -152,9 +152,9 @@ internal static partial class StandardStreams
             {
                 write();
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
             {
-                // Nobody is left to tell.
+                // Nobody is left to tell. A file past the size that `ulimit -f` allows refuses the write as out of range.
             }
         }
     }
