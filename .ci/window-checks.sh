@@ -12,6 +12,14 @@ refuses_without_a_display() {
   ((status == 1 && $(wc -l <<<"$said") == 1))
 }
 
+# The native runtime opens its own files only once the app has begun, where a closed stream's number is still free.
+says_nothing_on_output_with_error_closed() {
+  local said status=0
+  said=$("$parlour" --seed abc 2>&-) || status=$?
+  echo "$said"
+  ((status == 2)) && [[ -z $said ]]
+}
+
 # With its standard streams closed, the app must not take the runtime's own descriptors for them.
 opens_with_its_streams_closed() {
   local run
@@ -287,6 +295,7 @@ keeps_window_sizes() {
 window_checks() {
   check "With no display: one line, and exit 1" refuses_without_a_display
   check "An unknown id is refused, and the right ones named" refuses_an_unknown_id
+  check "With standard error closed, its messages do not come out on standard output" says_nothing_on_output_with_error_closed
   check "With its standard streams closed, the window opens every time" opens_with_its_streams_closed
   check "A click opens a game, drawn on the CPU" opens_a_game cpu
   check "A click opens a game, drawn with OpenGL" opens_a_game gl
