@@ -54,7 +54,7 @@ public sealed class FolderStorage(string folder, int maxBytes = FolderStorage.De
         }
         catch (ArgumentOutOfRangeException tooLarge)
         {
-            throw new IOException($"{name} would be larger than this process may write", tooLarge);
+            throw new IOException("it would pass the file size limit", tooLarge);
         }
     }
 
@@ -86,7 +86,7 @@ public sealed class FolderStorage(string folder, int maxBytes = FolderStorage.De
     /// A file that only one open handle can hold at a time, across processes; it is left in place, as deleting it would race. The
     /// handle only reads, so a lock file that another user left behind serves as well as one of this user's own.
     /// </summary>
-    public IDisposable? Lock(string name, TimeSpan patience)
+    public IDisposable? Lock(string name, TimeSpan patience, CancellationToken stop = default)
     {
         Directory.CreateDirectory(folder);
         string path = PathOf(name + ".lock");
@@ -94,7 +94,7 @@ public sealed class FolderStorage(string folder, int maxBytes = FolderStorage.De
         {
             if (TryHold(path) is { } held)
                 return held;
-            if (waited.Elapsed >= patience)
+            if (waited.Elapsed >= patience || stop.IsCancellationRequested)
                 return null;
         }
     }

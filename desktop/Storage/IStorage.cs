@@ -27,7 +27,7 @@ public interface IStorage
 
     /// <summary>
     /// Waits until no other copy of the app holds the name's lock, and holds it until disposed; null if another copy still holds it
-    /// after <paramref name="patience"/>. Throws if the lock cannot be taken at all.
+    /// after <paramref name="patience"/>, or once <paramref name="stop"/> is cancelled. Throws if the lock cannot be taken at all.
     /// </summary>
-    IDisposable? Lock(string name, TimeSpan patience);
+    IDisposable? Lock(string name, TimeSpan patience, CancellationToken stop = default);
 }

@@ -54,26 +54,29 @@ internal sealed class PreferenceFile(IStorage storage, ILogger log, SavingReport
     /// <summary>
     /// Applies the changes, a null value for a deleted key, to what the file holds now. Where it holds nothing readable, the whole of
     /// this copy's values are written. While another copy holds the lock for longer than <paramref name="patience"/>, nothing is
-    /// written, unless <paramref name="evenIfLocked"/>: a copy that holds it so long has stopped, and is not waited for.
+    /// written, unless <paramref name="evenIfLocked"/>: a copy that holds it so long has stopped, and is not waited for. A wait that
+    /// is <paramref name="stopped"/> writes nothing either.
     /// </summary>
     public SaveOutcome TrySave(
-        IReadOnlyDictionary<string, object?> changes, IReadOnlyDictionary<string, object> whole, TimeSpan patience, bool evenIfLocked)
+        IReadOnlyDictionary<string, object?> changes, IReadOnlyDictionary<string, object> whole,
+        TimeSpan patience, bool evenIfLocked, CancellationToken stopped = default)
     {
         var outcome = SaveOutcome.Failed;
-        if (Attempt(() => outcome = Merge(changes, whole, patience, evenIfLocked)) && outcome == SaveOutcome.Saved)
+        if (Attempt(() => outcome = Merge(changes, whole, patience, evenIfLocked, stopped)) && outcome == SaveOutcome.Saved)
             report.Saved(Name);
         return outcome;
     }
 
     private SaveOutcome Merge(
-        IReadOnlyDictionary<string, object?> changes, IReadOnlyDictionary<string, object> whole, TimeSpan patience, bool evenIfLocked)
+        IReadOnlyDictionary<string, object?> changes, IReadOnlyDictionary<string, object> whole,
+        TimeSpan patience, bool evenIfLocked, CancellationToken stopped)
     {
         IDisposable? turn = null;
         string? unlockedBecause = null;
         bool isHeldElsewhere;
         try
         {
-            turn = _file.Lock(patience);
+            turn = _file.Lock(patience, stopped);
             isHeldElsewhere = turn is null;
         }
         catch (Exception e) when (WholeFile.IsStorageFailure(e))
@@ -85,6 +88,8 @@ internal sealed class PreferenceFile(IStorage storage, ILogger log, SavingReport
 
         if (isHeldElsewhere && !evenIfLocked)
         {
+            if (stopped.IsCancellationRequested)
+                return SaveOutcome.Busy;
             SayOnce(ref _saidLockIsHeld, $"{Name} waits for the next save, as another copy of the app holds its lock");
             return SaveOutcome.Busy;
         }

@@ -10,8 +10,8 @@ public sealed class PreferenceStore : IPreferences, IDisposable
     /// <summary>Changes that come this close together cost one write.</summary>
     private static readonly TimeSpan SaveDelay = TimeSpan.FromMilliseconds(200);
 
-    /// <summary>Far longer than another copy holds the lock to save. Past it, that copy has stopped or hung.</summary>
-    private static readonly TimeSpan LockPatience = TimeSpan.FromMilliseconds(250);
+    /// <summary>Far longer than another copy holds the lock to save, even on a busy disk. Past it, that copy has stopped or hung.</summary>
+    private static readonly TimeSpan LockPatience = TimeSpan.FromSeconds(2);
 
     /// <summary>How long a save that had to wait for another copy waits before it tries again.</summary>
     private static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(1);
@@ -24,6 +24,7 @@ public sealed class PreferenceStore : IPreferences, IDisposable
     private readonly HashSet<string> _refusedKeys = [];
     private readonly Timer _saveTimer;
     private readonly Lock _saving = new();
+    private readonly CancellationTokenSource _closing = new();
     private ImmutableDictionary<string, object> _values;
     private volatile ImmutableDictionary<string, object> _committed;
     private ImmutableDictionary<string, object> _saved;
@@ -84,6 +85,8 @@ public sealed class PreferenceStore : IPreferences, IDisposable
     /// <summary>The last save waits for another copy for less than a second, and then saves without the lock.</summary>
     public void Dispose()
     {
+        // A save in the background that waits for the lock gives way to this one.
+        _closing.Cancel();
         _saveTimer.Dispose();
         _committed = _values;
         Save(closing: true);
@@ -114,7 +117,7 @@ public sealed class PreferenceStore : IPreferences, IDisposable
                 return;
 
             var patience = closing ? ClosingPatience : LockPatience;
-            switch (_file.TrySave(Changes(_saved, values), values, patience, evenIfLocked: closing))
+            switch (_file.TrySave(Changes(_saved, values), values, patience, evenIfLocked: closing, closing ? default : _closing.Token))
             {
                 case SaveOutcome.Saved:
                     _saved = values;

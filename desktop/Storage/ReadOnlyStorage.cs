@@ -21,7 +21,7 @@ public sealed class ReadOnlyStorage(IStorage inner, string reason) : IStorage
     public string Resolve(string name) => inner.Resolve(name);
 
     /// <summary>Nothing is written under it, so no other copy needs to wait.</summary>
-    public IDisposable? Lock(string name, TimeSpan patience) => new MemoryStream();
+    public IDisposable? Lock(string name, TimeSpan patience, CancellationToken stop = default) => new MemoryStream();
 
     private IOException Refused() => new(reason);
 }

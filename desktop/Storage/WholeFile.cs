@@ -45,7 +45,7 @@ public sealed class WholeFile(IStorage storage, string name)
 
     /// <inheritdoc cref="IStorage.Lock"/>
     /// <remarks>Held while the file is read and replaced, so that two copies of the app take turns.</remarks>
-    public IDisposable? Lock(TimeSpan patience) => storage.Lock(name, patience);
+    public IDisposable? Lock(TimeSpan patience, CancellationToken stop) => storage.Lock(name, patience, stop);
 
     /// <summary>Moves the file out of the way as <c>NAME.bad</c>, or <c>NAME.2.bad</c> and on if that is taken. Returns the name.</summary>
     public string SetAside()

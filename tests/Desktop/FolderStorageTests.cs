@@ -149,17 +149,14 @@ public sealed class FolderStorageTests : ILogger, IDisposable
         store.Flush();
         using (HoldTheLock())
         {
-            foreach (int wallet in (int[])[2, 3])
-            {
-                store.SetInt("wallet", wallet);
-                store.Flush();
-            }
-
+            store.SetInt("wallet", 2);
+            store.Flush();
             Assert.Equal(1, Stored("wallet"));
         }
 
+        store.SetInt("best", 5);
         store.Flush();
-        Assert.Equal(3, Stored("wallet"));
+        Assert.Equal((2, 5), (Stored("wallet"), Stored("best")));
 
         using (HoldTheLock())
         {
