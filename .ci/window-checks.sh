@@ -12,6 +12,27 @@ refuses_without_a_display() {
   ((status == 1 && $(wc -l <<<"$said") == 1))
 }
 
+# The native runtime opens its own files only once the app has begun, where a closed stream's number is still free.
+says_nothing_on_output_with_error_closed() {
+  local said status=0
+  said=$("$parlour" --seed abc 2>&-) || status=$?
+  echo "$said"
+  ((status == 2)) && [[ -z $said ]]
+}
+
+# With its standard streams closed, the app must not take the runtime's own descriptors for them.
+opens_with_its_streams_closed() {
+  local run
+  start_display
+  for run in {1..8}; do
+    "$parlour" --data-dir "$data" --seed "$run" </dev/null >&- 2>&- &
+    app=$!
+    eventually find_window
+    eventually shoot_if_drawn "streams-closed-$run"
+    stop_app
+  done
+}
+
 refuses_an_unknown_id() {
   local said
   if said=$("$parlour" --open no-such-game 2>&1); then return 1; fi
@@ -274,6 +295,8 @@ keeps_window_sizes() {
 window_checks() {
   check "With no display: one line, and exit 1" refuses_without_a_display
   check "An unknown id is refused, and the right ones named" refuses_an_unknown_id
+  check "With standard error closed, its messages do not come out on standard output" says_nothing_on_output_with_error_closed
+  check "With its standard streams closed, the window opens every time" opens_with_its_streams_closed
   check "A click opens a game, drawn on the CPU" opens_a_game cpu
   check "A click opens a game, drawn with OpenGL" opens_a_game gl
   check "Every scene opens and draws" opens_every_scene

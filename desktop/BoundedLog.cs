@@ -27,9 +27,9 @@ public sealed class BoundedLog(string path, int maxBytes = 256 * 1024)
                 if (file.Length > maxBytes)
                     KeepNewerHalf(file);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
             {
-                // There is nowhere left to report a log that cannot be written.
+                // There is nowhere left to report a log that cannot be written, or that would pass the size that `ulimit -f` allows.
             }
         }
     }

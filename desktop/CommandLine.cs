@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using System.Text;
 using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using Parlour.App;
@@ -70,6 +71,12 @@ internal static class CommandLine
             return "";
         }
 
+        if (!CameAsGiven(text))
+        {
+            result.AddError($"--data-dir takes the path of a folder, and '{text}' is not valid UTF-8, so it cannot be used as given.");
+            return "";
+        }
+
         try
         {
             return Path.GetFullPath(text);
@@ -78,6 +85,31 @@ internal static class CommandLine
         {
             result.AddError($"--data-dir takes the path of a folder, and '{text}' cannot be one.");
             return "";
+        }
+    }
+
+    /// <summary>
+    /// On a Unix system, bytes that are not UTF-8 reach the app as U+FFFD, which names another file. An argument that holds one
+    /// stands as given only where the command line shows it did. Windows passes its arguments as they are.
+    /// </summary>
+    private static bool CameAsGiven(string text)
+    {
+        if (!text.Contains('\uFFFD') || OperatingSystem.IsWindows())
+            return true;
+
+        return CommandLineBytes().AsSpan().IndexOf(Encoding.UTF8.GetBytes(text)) >= 0;
+    }
+
+    /// <summary>The arguments as the system holds them, each ended by a zero byte; none where that cannot be read.</summary>
+    private static byte[] CommandLineBytes()
+    {
+        try
+        {
+            return OperatingSystem.IsLinux() ? File.ReadAllBytes("/proc/self/cmdline") : [];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return [];
         }
     }
 

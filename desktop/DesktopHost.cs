@@ -20,16 +20,12 @@ internal static class DesktopHost
 
         var storage = new FolderStorage(options.DataFolder);
         var report = new SavingReport(Console.Error.WriteLine);
-        if (storage.WhyNotWritable() is { } reason)
-        {
-            Console.Error.WriteLine($"parlour: {options.DataFolder} cannot be written, so nothing will be kept this time: {reason}");
-            report.StartsUnwritable();
-        }
-
         var log = new FileLogger(options.DataFolder, options.Verbose);
+        using var claim = ClaimTheFolder(options.DataFolder, storage, report, log, out string? keepsNothingBecause);
+
         try
         {
-            Play(options, storage, report, log, start);
+            Play(options, keepsNothingBecause is null ? storage : new ReadOnlyStorage(storage, keepsNothingBecause), report, log, start);
             return 0;
         }
         catch (DisplayException failure)
@@ -45,7 +41,41 @@ internal static class DesktopHost
         }
     }
 
-    private static void Play(LaunchOptions options, FolderStorage storage, SavingReport report, ILogger log, StartUp start)
+    /// <summary>
+    /// Only one copy of the app at a time keeps its changes in a folder, so that none overwrites what another has saved since it
+    /// read it. A copy that finds the folder claimed plays from what is saved there, keeps nothing, and says so.
+    /// </summary>
+    private static IDisposable? ClaimTheFolder(
+        string folder, FolderStorage storage, SavingReport report, ILogger log, out string? keepsNothingBecause)
+    {
+        keepsNothingBecause = null;
+        if (storage.WhyNotWritable() is { } reason)
+        {
+            Console.Error.WriteLine($"parlour: {folder} cannot be written, so nothing will be kept this time: {reason}");
+            report.StartsUnwritable();
+            return null;
+        }
+
+        try
+        {
+            if (storage.Claim() is { } claim)
+                return claim;
+        }
+        catch (Exception e) when (WholeFile.IsStorageFailure(e))
+        {
+            log.LogWarning("Whether another copy of the app uses {Folder} cannot be told, as {Claim} cannot be opened: {Reason}",
+                folder, FolderStorage.ClaimName, e.Message);
+            return null;
+        }
+
+        keepsNothingBecause = $"another copy of the app is using {folder}";
+        Console.Error.WriteLine($"parlour: {keepsNothingBecause}, so this copy keeps none of its changes");
+        log.LogWarning("{Reason}, so this copy keeps none of its changes", keepsNothingBecause);
+        report.StartsUnwritable();
+        return null;
+    }
+
+    private static void Play(LaunchOptions options, IStorage storage, SavingReport report, ILogger log, StartUp start)
     {
         // The window comes first, so that there is something to see while the rest starts.
         var app = new DesktopApplication(log);
@@ -57,7 +87,8 @@ internal static class DesktopHost
         using var speakers = new Speakers(app, log);
         using var preferences = new PreferenceStore(storage, log, report);
         window.KeepSizesIn(preferences, log);
-        var platform = DesktopServices.Create(options.DataFolder, log, app, window, speakers, preferences, new NoVibrator(), report);
+        var platform = DesktopServices.Create(
+            options.DataFolder, log, app, window, speakers, preferences, new NoVibrator(), report, keepsNothing: storage is ReadOnlyStorage);
         var notifications = (NotificationFile)platform.Notifications;
 
         log.LogDebug("Seed {Seed}", options.Seed);

@@ -1,4 +1,5 @@
 using Parlour.Desktop;
 
 StandardStreams.Guard();
+FileSizeLimit.FailWritesPastIt();
 return CommandLine.Run(args, DesktopHost.Run);

@@ -9,15 +9,19 @@ public static class DesktopServices
 {
     /// <summary>
     /// Adds the services that live in <paramref name="dataFolder"/> to the machine's own devices. Its notifications are a
-    /// <see cref="NotificationFile"/>, to be committed between frames. Failed saves of the games' files go to the report.
+    /// <see cref="NotificationFile"/>, to be committed between frames. Failed saves of the games' files go to the report. A copy
+    /// that <paramref name="keepsNothing"/> reads the folder and writes no file of it but the logs.
     /// </summary>
     public static PlatformServices Create(
         string dataFolder, ILogger log,
         IApplication app, IDisplay display, IAudioOutput audio, IPreferences preferences, IVibrator vibrator,
-        SavingReport? report = null)
+        SavingReport? report = null, bool keepsNothing = false)
     {
-        var storage = new FolderStorage(dataFolder);
-        var games = new GameFolder(new FolderStorage(Path.Combine(dataFolder, GameFolder.Name)), report ?? SavingReport.Silent);
+        IStorage In(string folder) => keepsNothing
+            ? new ReadOnlyStorage(new FolderStorage(folder), $"another copy of the app is using {dataFolder}")
+            : new FolderStorage(folder);
+        var storage = In(dataFolder);
+        var games = new GameFolder(In(Path.Combine(dataFolder, GameFolder.Name)), report ?? SavingReport.Silent);
         games.DeleteAbandonedDrafts();
         var settings = SettingsFile.Read(storage, log);
         var configuration = settings.Override(new AppConfiguration());

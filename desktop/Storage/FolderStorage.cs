@@ -6,10 +6,10 @@ public sealed class FolderStorage(string folder, int maxBytes = FolderStorage.De
     /// <summary>Far more than any of the app's files holds, and little enough to read at once.</summary>
     public const int DefaultMaxBytes = 8 << 20;
 
-    private static readonly TimeSpan LockRetry = TimeSpan.FromMilliseconds(5);
+    /// <summary>The file held for as long as a copy of the app keeps its changes in the folder.</summary>
+    public const string ClaimName = "parlour.lock";
 
-    /// <summary>Longer than any save takes; a copy that holds the lock for longer has hung, and is not waited for.</summary>
-    private static readonly TimeSpan LockPatience = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan LockRetry = TimeSpan.FromMilliseconds(5);
 
     public string Folder => folder;
 
@@ -44,10 +44,18 @@ public sealed class FolderStorage(string folder, int maxBytes = FolderStorage.De
         ? [.. new DirectoryInfo(folder).GetFiles(pattern).Where(file => IsOld(file, age)).Select(file => file.Name)]
         : [];
 
+    /// <summary>A write past the size that the system allows this process, as <c>ulimit -f</c> sets, fails as one to a full disk.</summary>
     public void Write(string name, byte[] contents)
     {
         Directory.CreateDirectory(folder);
-        File.WriteAllBytes(PathOf(name), contents);
+        try
+        {
+            File.WriteAllBytes(PathOf(name), contents);
+        }
+        catch (ArgumentOutOfRangeException tooLarge)
+        {
+            throw new IOException("it would pass the file size limit", tooLarge);
+        }
     }
 
     public void Flush(string name)
@@ -74,22 +82,31 @@ public sealed class FolderStorage(string folder, int maxBytes = FolderStorage.De
         return link.LinkTarget is null ? name : link.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? name;
     }
 
-    /// <summary>A file that only one open handle can hold at a time, across processes; it is left in place, as deleting it would race.</summary>
-    public IDisposable Lock(string name)
+    /// <summary>
+    /// A file that only one open handle can hold at a time, across processes; it is left in place, as deleting it would race. The
+    /// handle only reads, so a lock file that another user left behind serves as well as one of this user's own.
+    /// </summary>
+    public IDisposable? Lock(string name, TimeSpan patience, CancellationToken stop = default)
     {
         Directory.CreateDirectory(folder);
         string path = PathOf(name + ".lock");
         for (var waited = System.Diagnostics.Stopwatch.StartNew(); ; Thread.Sleep(LockRetry))
         {
-            try
-            {
-                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
-            }
-            catch (IOException) when (File.Exists(path) && waited.Elapsed < LockPatience)
-            {
-                // Another copy is saving; it takes a few milliseconds.
-            }
+            if (TryHold(path) is { } held)
+                return held;
+            if (waited.Elapsed >= patience || stop.IsCancellationRequested)
+                return null;
         }
+    }
+
+    /// <summary>
+    /// Claims the folder for this copy of the app until disposed, or returns null if another copy has claimed it. Throws if the
+    /// claim cannot be made at all, as in a folder that cannot be written.
+    /// </summary>
+    public IDisposable? Claim()
+    {
+        Directory.CreateDirectory(folder);
+        return TryHold(PathOf(ClaimName));
     }
 
     /// <summary>
@@ -115,6 +132,19 @@ public sealed class FolderStorage(string folder, int maxBytes = FolderStorage.De
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return e.Message;
+        }
+    }
+
+    /// <summary>Null while another handle holds the file.</summary>
+    private static FileStream? TryHold(string path)
+    {
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None, bufferSize: 0);
+        }
+        catch (IOException) when (FileKind.Of(path) == FileKind.Kind.Regular)
+        {
+            return null;
         }
     }
 

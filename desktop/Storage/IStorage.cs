@@ -25,6 +25,9 @@ public interface IStorage
     /// <summary>The name under which the file itself stands: a link's final target, or the name as it is.</summary>
     string Resolve(string name);
 
-    /// <summary>Waits until no other copy of the app holds the name's lock, and holds it until disposed.</summary>
-    IDisposable Lock(string name);
+    /// <summary>
+    /// Waits until no other copy of the app holds the name's lock, and holds it until disposed; null if another copy still holds it
+    /// after <paramref name="patience"/>, or once <paramref name="stop"/> is cancelled. Throws if the lock cannot be taken at all.
+    /// </summary>
+    IDisposable? Lock(string name, TimeSpan patience, CancellationToken stop = default);
 }

@@ -3,6 +3,13 @@ using Microsoft.Extensions.Logging;
 
 namespace Parlour.Desktop.Storage;
 
+internal enum SaveOutcome
+{
+    Saved,
+    Busy,
+    Failed,
+}
+
 /// <summary>
 /// <c>preferences.json</c>: one flat object of integers and strings, replaced whole or not at all. A save writes only the keys this
 /// copy of the app changed over what the file holds, so that two copies on one data folder keep each other's changes.
@@ -14,6 +21,8 @@ internal sealed class PreferenceFile(IStorage storage, ILogger log, SavingReport
 
     private readonly WholeFile _file = new(storage, "preferences.json");
     private bool _reportedFailure;
+    private bool _saidLockIsHeld;
+    private bool _saidUnlocked;
 
     public string Name => _file.Name;
 
@@ -44,29 +53,79 @@ internal sealed class PreferenceFile(IStorage storage, ILogger log, SavingReport
 
     /// <summary>
     /// Applies the changes, a null value for a deleted key, to what the file holds now. Where it holds nothing readable, the whole of
-    /// this copy's values are written.
+    /// this copy's values are written. While another copy holds the lock for longer than <paramref name="patience"/>, nothing is
+    /// written, unless <paramref name="evenIfLocked"/>: a copy that holds it so long has stopped, and is not waited for. A wait that
+    /// is <paramref name="stopped"/> writes nothing either.
     /// </summary>
-    public bool TrySave(IReadOnlyDictionary<string, object?> changes, IReadOnlyDictionary<string, object> whole)
+    public SaveOutcome TrySave(
+        IReadOnlyDictionary<string, object?> changes, IReadOnlyDictionary<string, object> whole,
+        TimeSpan patience, bool evenIfLocked, CancellationToken stopped = default)
     {
-        bool saved = Attempt(() => Merge(changes, whole));
-        if (saved)
+        var outcome = SaveOutcome.Failed;
+        if (Attempt(() => outcome = Merge(changes, whole, patience, evenIfLocked, stopped)) && outcome == SaveOutcome.Saved)
             report.Saved(Name);
-        return saved;
+        return outcome;
     }
 
-    private void Merge(IReadOnlyDictionary<string, object?> changes, IReadOnlyDictionary<string, object> whole)
+    private SaveOutcome Merge(
+        IReadOnlyDictionary<string, object?> changes, IReadOnlyDictionary<string, object> whole,
+        TimeSpan patience, bool evenIfLocked, CancellationToken stopped)
     {
-        using var turn = _file.Lock();
-        var values = OnDisk() ?? new Dictionary<string, object>(whole);
-        foreach (var (key, value) in changes)
+        IDisposable? turn = null;
+        string? unlockedBecause = null;
+        bool isHeldElsewhere;
+        try
         {
-            if (value is null)
-                values.Remove(key);
-            else
-                values[key] = value;
+            turn = _file.Lock(patience, stopped);
+            isHeldElsewhere = turn is null;
+        }
+        catch (Exception e) when (WholeFile.IsStorageFailure(e))
+        {
+            // The lock only keeps two copies from crossing: a file that is never saved would cost far more.
+            unlockedBecause = $"which cannot be taken: {e.Message}";
+            isHeldElsewhere = false;
         }
 
-        _file.Replace(Format(values));
+        if (isHeldElsewhere && !evenIfLocked)
+        {
+            if (stopped.IsCancellationRequested)
+                return SaveOutcome.Busy;
+            SayOnce(ref _saidLockIsHeld, $"{Name} waits for the next save, as another copy of the app holds its lock");
+            return SaveOutcome.Busy;
+        }
+
+        if (isHeldElsewhere)
+            unlockedBecause = "as another copy of the app has held it too long";
+
+        using (turn)
+        {
+            var values = OnDisk() ?? new Dictionary<string, object>(whole);
+            foreach (var (key, value) in changes)
+            {
+                if (value is null)
+                    values.Remove(key);
+                else
+                    values[key] = value;
+            }
+
+            _file.Replace(Format(values));
+        }
+
+        // Where the file cannot be saved at all, that is what is said.
+        if (unlockedBecause is not null)
+            SayOnce(ref _saidUnlocked, $"{Name} is saved without its lock, {unlockedBecause}");
+        return SaveOutcome.Saved;
+    }
+
+    private void SayOnce(ref bool said, string message)
+    {
+        if (!said)
+        {
+            log.LogWarning("{Message}", message);
+            report.Tell(message);
+        }
+
+        said = true;
     }
 
     /// <summary>Quotes a value for a warning, shortened if it is long.</summary>

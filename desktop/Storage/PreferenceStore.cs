@@ -10,11 +10,21 @@ public sealed class PreferenceStore : IPreferences, IDisposable
     /// <summary>Changes that come this close together cost one write.</summary>
     private static readonly TimeSpan SaveDelay = TimeSpan.FromMilliseconds(200);
 
+    /// <summary>Far longer than another copy holds the lock to save, even on a busy disk. Past it, that copy has stopped or hung.</summary>
+    private static readonly TimeSpan LockPatience = TimeSpan.FromSeconds(2);
+
+    /// <summary>How long a save that had to wait for another copy waits before it tries again.</summary>
+    private static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(1);
+
+    /// <summary>The last save's wait for the lock, which holds up the closing of the window.</summary>
+    private static readonly TimeSpan ClosingPatience = TimeSpan.FromMilliseconds(500);
+
     private readonly PreferenceFile _file;
     private readonly ILogger _log;
     private readonly HashSet<string> _refusedKeys = [];
     private readonly Timer _saveTimer;
     private readonly Lock _saving = new();
+    private readonly CancellationTokenSource _closing = new();
     private ImmutableDictionary<string, object> _values;
     private volatile ImmutableDictionary<string, object> _committed;
     private ImmutableDictionary<string, object> _saved;
@@ -62,17 +72,24 @@ public sealed class PreferenceStore : IPreferences, IDisposable
             _saveTimer.Change(SaveDelay, Timeout.InfiniteTimeSpan);
     }
 
-    /// <summary>Saves every change and waits for the disk.</summary>
+    /// <summary>
+    /// Saves every change and waits for the disk, unless another copy of the app holds the lock: then the changes are kept for the
+    /// next save, which is tried again shortly.
+    /// </summary>
     public void Flush()
     {
         _committed = _values;
         Save();
     }
 
+    /// <summary>The last save waits for another copy for less than a second, and then saves without the lock.</summary>
     public void Dispose()
     {
+        // A save in the background that waits for the lock gives way to this one.
+        _closing.Cancel();
         _saveTimer.Dispose();
-        Flush();
+        _committed = _values;
+        Save(closing: true);
     }
 
     /// <summary>A value of the other type is not used, and is said once. It stays stored until the key is set.</summary>
@@ -90,14 +107,38 @@ public sealed class PreferenceStore : IPreferences, IDisposable
 
     private static string Quoted(string text) => $"\"{PreferenceFile.Quote(text)}\"";
 
-    private void Save()
+    private void Save(bool closing = false)
     {
         lock (_saving)
         {
             Interlocked.Exchange(ref _saveIsDue, 0);
             var values = _committed;
-            if (values != _saved && _file.TrySave(Changes(_saved, values), values))
-                _saved = values;
+            if (values == _saved)
+                return;
+
+            var patience = closing ? ClosingPatience : LockPatience;
+            switch (_file.TrySave(Changes(_saved, values), values, patience, evenIfLocked: closing, closing ? default : _closing.Token))
+            {
+                case SaveOutcome.Saved:
+                    _saved = values;
+                    break;
+                case SaveOutcome.Busy when !closing && Interlocked.Exchange(ref _saveIsDue, 1) == 0:
+                    RetryLater();
+                    break;
+            }
+        }
+    }
+
+    /// <summary>A timer that has been disposed, as at closing, tries nothing more.</summary>
+    private void RetryLater()
+    {
+        try
+        {
+            _saveTimer.Change(RetryDelay, Timeout.InfiniteTimeSpan);
+        }
+        catch (ObjectDisposedException)
+        {
+            // The closing save takes the changes.
         }
     }
 

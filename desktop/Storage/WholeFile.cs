@@ -43,8 +43,9 @@ public sealed class WholeFile(IStorage storage, string name)
         }
     }
 
-    /// <summary>Held while the file is read and replaced, so that two copies of the app take turns.</summary>
-    public IDisposable Lock() => storage.Lock(name);
+    /// <inheritdoc cref="IStorage.Lock"/>
+    /// <remarks>Held while the file is read and replaced, so that two copies of the app take turns.</remarks>
+    public IDisposable? Lock(TimeSpan patience, CancellationToken stop) => storage.Lock(name, patience, stop);
 
     /// <summary>Moves the file out of the way as <c>NAME.bad</c>, or <c>NAME.2.bad</c> and on if that is taken. Returns the name.</summary>
     public string SetAside()

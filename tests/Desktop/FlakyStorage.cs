@@ -62,7 +62,7 @@ internal sealed class FlakyStorage : IStorage
 
     public string Resolve(string name) => name;
 
-    public IDisposable Lock(string name)
+    public IDisposable? Lock(string name, TimeSpan patience, CancellationToken stop = default)
     {
         Step(nameof(Lock));
         return new MemoryStream();

@@ -108,7 +108,157 @@ public sealed class FolderStorageTests : ILogger, IDisposable
         Assert.Equal(["a-file", "new"], Directory.GetFileSystemEntries(_folder).Select(Path.GetFileName).Order());
     }
 
+    [Theory]
+    [InlineData("a lock file that cannot be written", 0)]
+    [InlineData("a folder in the lock's place", 1)]
+    public void ALockThatCannotBeWrittenOrOpenedLetsEverySaveThroughAndTheSecondIsSaidOnce(string lockFile, int timesSaid)
+    {
+        string lockPath = Path.Combine(_folder, FileName + ".lock");
+        if (lockFile == "a folder in the lock's place")
+            Directory.CreateDirectory(lockPath);
+        else if (!Freeze(lockPath, asFile: true))
+            return;
+
+        var told = new List<string>();
+        try
+        {
+            using var store = new PreferenceStore(new FolderStorage(_folder), this, new SavingReport(told.Add));
+            for (int level = 1; level <= 3; level++)
+            {
+                store.SetInt("level", level);
+                store.Flush();
+                Assert.Equal(level, Stored("level"));
+            }
+        }
+        finally
+        {
+            Thaw(lockPath);
+        }
+
+        Assert.Equal(timesSaid, told.Count);
+        Assert.All(told, line => Assert.StartsWith("parlour: preferences.json is saved without its lock, which cannot be taken", line));
+        Assert.Equal(timesSaid, _logged.Count);
+    }
+
+    [Fact]
+    public void WhileAnotherCopyHoldsTheLockChangesWaitForItAndTheLastSaveGoesAheadWithoutIt()
+    {
+        var told = new List<string>();
+        var store = new PreferenceStore(new FolderStorage(_folder), this, new SavingReport(told.Add));
+        store.SetInt("wallet", 1);
+        store.Flush();
+        using (HoldTheLock())
+        {
+            store.SetInt("wallet", 2);
+            store.Flush();
+            Assert.Equal(1, Stored("wallet"));
+        }
+
+        store.SetInt("best", 5);
+        store.Flush();
+        Assert.Equal((2, 5), (Stored("wallet"), Stored("best")));
+
+        using (HoldTheLock())
+        {
+            store.SetInt("wallet", 4);
+            store.Dispose();
+            Assert.Equal(4, Stored("wallet"));
+        }
+
+        Assert.Equal(
+            [
+                "parlour: preferences.json waits for the next save, as another copy of the app holds its lock",
+                "parlour: preferences.json is saved without its lock, as another copy of the app has held it too long",
+            ],
+            told);
+    }
+
+    [Fact]
+    public void OnlyOneCopyAtATimeClaimsAFolder()
+    {
+        using (var first = new FolderStorage(_folder).Claim())
+        {
+            Assert.NotNull(first);
+            Assert.Null(new FolderStorage(_folder).Claim());
+        }
+
+        using var after = new FolderStorage(_folder).Claim();
+        Assert.NotNull(after);
+    }
+
+    [Fact]
+    public void AFolderSaidToBeUnwritableAtTheStartIsSaidOnceToSaveAfterAll()
+    {
+        var storage = new FolderStorage(_folder);
+        var told = new List<string>();
+        var report = new SavingReport(told.Add);
+        if (!Freeze(_folder, asFile: false))
+            return;
+
+        try
+        {
+            Assert.NotNull(storage.WhyNotWritable());
+            report.StartsUnwritable();
+            using var store = new PreferenceStore(storage, this, report);
+            store.SetInt("level", 1);
+            store.Flush();
+            Thaw(_folder);
+            foreach (int level in (int[])[2, 3])
+            {
+                store.SetInt("level", level);
+                store.Flush();
+            }
+        }
+        finally
+        {
+            Thaw(_folder);
+        }
+
+        Assert.Equal(3, Stored("level"));
+        Assert.Equal(["parlour: preferences.json is saved after all"], told);
+    }
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    /// <summary>
+    /// Makes a file or a folder that this user cannot change: by its mode, or for root, who may write whatever the mode says, by
+    /// marking it immutable. False where neither can be done.
+    /// </summary>
+    private static bool Freeze(string path, bool asFile)
+    {
+        if (OperatingSystem.IsWindows())
+            return false;
+        if (asFile)
+            File.WriteAllText(path, "");
+        if (!Environment.IsPrivilegedProcess)
+        {
+            File.SetUnixFileMode(path, asFile ? UnixFileMode.UserRead : UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            return true;
+        }
+
+        using var immutable = Process.Start("chattr", ["+i", path]);
+        immutable.WaitForExit();
+        return immutable.ExitCode == 0;
+    }
+
+    private static void Thaw(string path)
+    {
+        if (OperatingSystem.IsWindows() || !Path.Exists(path))
+            return;
+        if (Environment.IsPrivilegedProcess)
+            Process.Start("chattr", ["-i", path])!.WaitForExit();
+        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+    }
+
+    /// <summary>The lock as another copy holds it while it saves, or for ever if it has stopped.</summary>
+    private FileStream HoldTheLock() =>
+        new(Path.Combine(_folder, FileName + ".lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+
+    private int Stored(string key)
+    {
+        using var stored = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(Path.Combine(_folder, FileName)));
+        return stored.RootElement.GetProperty(key).GetInt32();
+    }
 
     IDisposable? ILogger.BeginScope<TState>(TState state) => null;
 

@@ -37,6 +37,35 @@ public sealed class StandardStreamsTests : IDisposable
         Assert.Equal(status, run.ExitCode);
     }
 
+    [Fact]
+    public void WhatIsMeantForAClosedStandardErrorDoesNotComeOutOnStandardOutput()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        using var app = new BuiltApp("--seed abc 2>&-");
+        Assert.Equal(2, app.Wait().Status);
+        Assert.Equal("", app.Output);
+    }
+
+    /// <summary>
+    /// Left free, the numbers of closed streams go to the next files opened, the runtime's own among them, which a library then
+    /// writes to or closes as if they were the streams.
+    /// </summary>
+    [Fact]
+    public void StreamsClosedAtTheStartStandForNothingElseWhileTheAppRuns()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        using var app = new BuiltApp($"--open tic-tac-toe --data-dir {_data} <&- >&- 2>&-", onDummyDisplay: true);
+        app.WaitForAGame(_data);
+        string[] streams = [.. Enumerable.Range(0, 3).Select(stream => new FileInfo($"/proc/{app.Id}/fd/{stream}").LinkTarget ?? "")];
+
+        Assert.Equal(["/dev/null", "/dev/null", "/dev/null"], streams);
+        Assert.Equal(0, app.Stop().Status);
+    }
+
     public void Dispose() => Directory.Delete(_data, recursive: true);
 
     private static string ParlourPath() => Path.Combine(AppContext.BaseDirectory, "parlour");
