@@ -211,7 +211,7 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
         var groups = Cards(Human.groupICardTransToCard);
         bool isSame = groups.Count == expected.Count && groups.Zip(expected).All(pair => pair.First.ToHashSet().SetEquals(pair.Second));
         if (!isSame)
-            Check(false, $"{taken} taken into {string.Join(" | ", before.Select(RummyCards.Write))} lands in {string.Join(" | ", groups.Select(RummyCards.Write))}; the pilot puts it in group {chosen}");
+            Check(false, $"{RummyCards.Write([taken])} taken into {string.Join(" | ", before.Select(RummyCards.Write))} lands in {string.Join(" | ", groups.Select(RummyCards.Write))}; the pilot puts it in group {chosen}");
         if (isEqualMet && chosen == before.Count - 1 && best == Referee.Score(before))
             Tally("a taken card that leaves the points as they were goes to the last group");
     }
