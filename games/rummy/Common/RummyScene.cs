@@ -15,6 +15,9 @@ public abstract class RummyScene : GameScene
     private const float LabelsY = -123;
     private const float SideX = -820;
     private const float ComputerY = 440;
+
+    /// <summary>The human's seat stands high enough that a raised card at the left end of a long hand keeps clear of its name.</summary>
+    private const float HumanY = -90;
     private const float AvatarSize = 120;
     private const float ReadoutX = -560;
     private const float ScoresY = -420;
@@ -38,7 +41,7 @@ public abstract class RummyScene : GameScene
         };
         int seatCount = variant.IsIndian ? 4 : 2;
         SeatView[] seats = [.. Enumerable.Range(0, seatCount).Select(seat => new SeatView(
-            seat, new SeatLayout(seat == 0 ? new Vector2(SideX, -130) : new Vector2(0, ComputerY), default, 0, default),
+            seat, new SeatLayout(seat == 0 ? new Vector2(SideX, HumanY) : new Vector2(0, ComputerY), default, 0, default),
             seat == 0 ? ProfileType.Client : ProfileType.Bot, AvatarSize))];
 
         var row = new Node { Name = "Hand", Position = HandPos };
