@@ -15,7 +15,12 @@ public abstract class RummyScene : GameScene
     private const float LabelsY = -123;
     private const float SideX = -820;
     private const float ComputerY = 440;
+
+    /// <summary>The human's seat stands high enough that a raised card at the left end of a long hand keeps clear of its name.</summary>
+    private const float HumanY = -90;
     private const float AvatarSize = 120;
+    private const float ReadoutX = -560;
+    private const float ScoresY = -420;
 
     private static readonly Vector2 s_slotSize = CardVisual.StandardSize * TableCardScale + new Vector2(14);
 
@@ -36,7 +41,7 @@ public abstract class RummyScene : GameScene
         };
         int seatCount = variant.IsIndian ? 4 : 2;
         SeatView[] seats = [.. Enumerable.Range(0, seatCount).Select(seat => new SeatView(
-            seat, new SeatLayout(seat == 0 ? new Vector2(SideX, -130) : new Vector2(0, ComputerY), default, 0, default),
+            seat, new SeatLayout(seat == 0 ? new Vector2(SideX, HumanY) : new Vector2(0, ComputerY), default, 0, default),
             seat == 0 ? ProfileType.Client : ProfileType.Bot, AvatarSize))];
 
         var row = new Node { Name = "Hand", Position = HandPos };
@@ -48,7 +53,8 @@ public abstract class RummyScene : GameScene
             mGameOverCalledDeclaredCardPos = new Vector2(0, 20),
         };
         var buttons = new PlayerUIManager(variant, StockPos, OpenPos, s_slotSize);
-        buttons.mScoreHolder.Position = new Vector2(SideX, 120);
+        // The readout stands on the felt in line with the piles, clear of the rim, of the back button and of Drop below it.
+        buttons.mScoreHolder.Position = new Vector2(ReadoutX, StockPos.Y);
         var labels = new CardCombosManager(variant, LabelsY);
         row.Add(labels);
         var human = new Player { Variant = variant, mPlayerIndex = 0, mPlayerProfile = seats[0].Profile, Row = row };
@@ -68,7 +74,8 @@ public abstract class RummyScene : GameScene
         Add(buttons.mScoreHolder);
         if (scoreboard is GinScoreboard gin)
         {
-            ScoreboardButton = Add(new Button("Scores", Theme.Secondary with { Size = new Vector2(210, 96) }) { Name = "Scores", X = SideX, Y = 330 });
+            // Under the human's name, in the corner that the table's rim and the hand leave free.
+            ScoreboardButton = Add(new Button("Scores", Theme.Secondary with { Size = new Vector2(210, 96) }) { Name = "Scores", X = SideX, Y = ScoresY });
             ScoreboardButton.Clicked = gin.OnScoreboardButtonClick;
         }
         // The seats' profiles are set before the scoreboard starts, since it copies them into its rows.

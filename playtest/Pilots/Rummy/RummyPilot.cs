@@ -5,7 +5,9 @@ namespace Parlour.Playtest;
 
 /// <summary>
 /// What both rummy pilots do by pointer: take from the stock at least every other turn, gather melds with Group, discard
-/// by button or by dropping on the pile, and now and then drag a card to a group's front, after a card or back.
+/// by button or by dropping on the pile, and now and then drag a card to a group's front, after a card or back. Now and
+/// then they try what the rules refuse, a second take, a throw before the take or a press on the declared card, and hold
+/// that nothing came of it; and each taken card must land where it lowers the points most.
 /// </summary>
 public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(game) where TScene : RummyScene
 {
@@ -121,10 +123,97 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
                 Rearrange();
             return;
         }
+        if (!IsStockScripted && Random.Chance(RefusedChance) && TryRefused())
+            return;
         if (Human.mIsTakingCard && Scene.Input.IsTakeAllowed)
             Take();
         else if (Human.IsFull)
             Discard();
+    }
+
+    private const double RefusedChance = 0.12;
+
+    /// <summary>
+    /// In the take, a card dropped on the open pile or, in Indian Rummy, a press on the declared card; after it, a press on
+    /// either pile. Each must leave the piles, the hand and the turn as they were, and a card let go over the pile back in
+    /// the row.
+    /// </summary>
+    private bool TryRefused()
+    {
+        var board = Scene.Board;
+        var hand = Human.playerCardTransToCardList.ToList();
+        var (stock, open, taking) = (board.Stock.Count, board.OpenPile.Count, Human.mIsTakingCard);
+        string what;
+        CardPair? dropped = null;
+        if (taking && Scene.Input.IsTakeAllowed)
+        {
+            if (board.DeclaredJoker is { } declared && Random.Chance(0.3))
+            {
+                // It takes no input: a press on the strip that shows beside the stock reaches the felt beneath.
+                var view = declared.View;
+                var point = view.ToWorld((new Vector2(0.15f, 0.85f) - view.Pivot) * view.ActualSize);
+                var hit = World.Input.NodeAt(point);
+                if (hit != null && board.StockViews.Concat(board.OpenPileViews).Any(hit.IsWithin))
+                    return false;
+                Driver.ClickAt(point);
+                what = "a press on the declared card in the take";
+            }
+            else
+            {
+                dropped = Random.Pick(hand);
+                var pile = board.mDiscardedCardsHolder.WorldPosition;
+                if (!DragCard(dropped.View, pile, steps: 10))
+                    return false;
+                what = "a card dropped on the open pile before the take";
+            }
+        }
+        else if (Human.IsFull && board.Stock.Count > 0 && board.OpenPile.Count > 0)
+        {
+            bool isOpen = Random.Chance(0.5);
+            if (!ClickCard(isOpen ? board.OpenPileViews[^1] : board.StockViews[^1], isSearching: false))
+                return false;
+            what = isOpen ? "a press on the open pile after the take" : "a press on the stock after the take";
+        }
+        else
+        {
+            return false;
+        }
+        Driver.Host.Run(0.4);
+        Check(board.Stock.Count == stock && board.OpenPile.Count == open && Human.mIsTakingCard == taking && Game.CurrentSeat == 0
+            && Human.playerCardTransToCardList.ToHashSet().SetEquals(hand), $"{what} is refused: the piles, the hand and the turn stay as they were");
+        if (dropped != null)
+            Check(Vector2.Distance(dropped.View.WorldPosition, board.mDiscardedCardsHolder.WorldPosition) > InputHandler.DropReach,
+                $"{what} goes back to the hand's row");
+        Tally($"refused: {what}");
+        return true;
+    }
+
+    /// <summary>
+    /// A taken card goes to the first group where it leaves fewer points than the hand had before it came, the fewest;
+    /// where no group lowers them, to the last group, also where it would leave them as they were.
+    /// </summary>
+    private void CheckPlacement(List<IReadOnlyCollection<RummyCard>> before, RummyCard taken)
+    {
+        if (before.Count == 0)
+            return;
+        int best = Referee.Score(before), chosen = -1;
+        bool isEqualMet = false;
+        foreach (var (g, _) in before.Index())
+        {
+            int score = Referee.Score([.. before.Select((group, i) => i == g ? (IReadOnlyCollection<RummyCard>)[.. group, taken] : group)]);
+            isEqualMet |= score == Referee.Score(before);
+            if (score < best)
+                (best, chosen) = (score, g);
+        }
+        if (chosen < 0)
+            chosen = before.Count - 1;
+        var expected = before.Select((group, i) => i == chosen ? [.. group, taken] : group.ToList()).ToList();
+        var groups = Cards(Human.groupICardTransToCard);
+        bool isSame = groups.Count == expected.Count && groups.Zip(expected).All(pair => pair.First.ToHashSet().SetEquals(pair.Second));
+        if (!isSame)
+            Check(false, $"{RummyCards.Write([taken])} taken into {string.Join(" | ", before.Select(RummyCards.Write))} lands in {string.Join(" | ", groups.Select(RummyCards.Write))}; the pilot puts it in group {chosen}");
+        if (isEqualMet && chosen == before.Count - 1 && best == Referee.Score(before))
+            Tally("a taken card that leaves the points as they were goes to the last group");
     }
 
     /// <summary>From the open pile when it helps and the last take was not from there, else the stock by any of its cards.</summary>
@@ -135,10 +224,13 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
         var hand = Human.Cards.ToList();
         bool wantsOpen = open != null && !IsStockScripted && !_tookOpenLast && Random.Chance(0.7)
             && (open.Card.IsJokerCard || MeldedCount([.. hand, open.Card]) > MeldedCount(hand));
+        var before = Cards(Human.groupICardTransToCard);
         if (wantsOpen || board.Stock.Count == 0)
         {
             if (open != null && ClickCard(open.View))
             {
+                if (Human.Cards.Contains(open.Card))
+                    CheckPlacement(before, open.Card);
                 _tookOpenLast = true;
                 Tally(open.Card.IsJokerCard ? "take a joker from the open pile" : "take from the open pile");
             }
@@ -149,6 +241,7 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
         if (!ClickCard(pressed, isSearching: false) && !ClickCard(board.StockViews[^1]))
             return;
         Check(Human.Cards.Contains(top), "a stock press takes the stock's top");
+        CheckPlacement(before, top);
         StockTaken.Add(top);
         _tookOpenLast = false;
         Tally("take from the stock");
@@ -174,6 +267,8 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
             Rearrange();
             return;
         }
+        if (Scene.Variant.IsIndian && Random.Chance(0.3) && GroupATwinSet())
+            return;
         if (GroupAMeld())
             return;
         // Never a joker, and rather a card with no partner for a set or a run.
@@ -240,6 +335,31 @@ public abstract class RummyPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
         }
         return false;
     }
+
+    /// <summary>
+    /// Groups a set that holds a twin, two cards of one suit and value from the two decks with a third of that value or a
+    /// joker, which counts as not correct; once a round.
+    /// </summary>
+    private bool GroupATwinSet()
+    {
+        if (_twinSetRound == Game.RoundNumber)
+            return false;
+        var hand = Human.playerCardTransToCardList;
+        var twins = hand.Where(pair => !pair.Card.IsJokerCard).GroupBy(pair => (pair.Card.Suit, pair.Card.Value)).FirstOrDefault(same => same.Count() >= 2);
+        if (twins == null)
+            return false;
+        var third = hand.FirstOrDefault(pair => !twins.Contains(pair) && (pair.Card.IsJokerCard || pair.Card.Value == twins.Key.Value && pair.Card.Suit != twins.Key.Suit));
+        if (third == null)
+            return false;
+        _twinSetRound = Game.RoundNumber;
+        SelectOnly([.. twins.Take(2), third]);
+        if (!PlayerUIManager.IsButtonShown(Scene.Buttons.mGroupButton) || !Driver.TryClick(Scene.Buttons.mGroupButton))
+            return false;
+        Tally(third.Card.IsJokerCard ? "group a twin with a joker" : "group a set holding a twin");
+        return true;
+    }
+
+    private int _twinSetRound = -1;
 
     /// <summary>
     /// The melds that the pilot sees in a hand: pure runs first, then sets, and in Indian Rummy runs and sets that jokers

@@ -12,6 +12,8 @@ public sealed class GroupLabelsTests
     [InlineData("4s 5s 6s | 9h Th Jh | Ad 2d 3d", "1st Life, 2nd Life, Pure Sequence", 0)]
     [InlineData("4s 5s 6s | 4h 6h 7c* | 9d Td Jd | Kc Kh Kd", "1st Life, 2nd Life, Pure Sequence, Set", 0)]
     [InlineData("5s 6s 6s 7s | Ah 2h 3h | 8c 9c", "Not Correct, 1st Life, ", 41)] // a twin breaks a run
+    [InlineData("4s 5s 6s | 9h 9c 9h", "1st Life, Not Correct", 27)] // and a set
+    [InlineData("4s 5s 6s | 9h 9h PJ", "1st Life, Not Correct", 18)] // even with a joker
     public void IndianLabelsSettleTheLivesByPosition(string hand, string labels, int score)
     {
         var groups = hand.Split('|').Select(group => (IReadOnlyCollection<RummyCard>)Parse(group)).ToList();

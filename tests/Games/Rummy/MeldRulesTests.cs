@@ -21,6 +21,7 @@ public sealed class MeldRulesTests
     [InlineData(true, "4s 7s 9h*", false)] // two gaps
     [InlineData(true, "As Ks 9h*", true)] // through the ace-high retry
     [InlineData(true, "7s 7h PJ", true)]
+    [InlineData(true, "7s 7s PJ", false)] // a twin and a joker
     [InlineData(true, "7s 7h 7c 7d PJ", false)] // five cards are never a set
     [InlineData(true, "7s 7h 9c 9d", false)] // two pairs are no set
     [InlineData(false, "7s 7h 9c 9d", false)]

@@ -10,9 +10,23 @@ public sealed class RummyScoringTests
     [InlineData(RoundOverType.KNOCK, 8, 15, 0, "7 0")]
     [InlineData(RoundOverType.KNOCK, 8, 5, 0, "0 28")] // undercut
     [InlineData(RoundOverType.KNOCK, 8, 8, 0, "0 0")] // the human wins the tie with nothing
+    [InlineData(RoundOverType.GIN, 0, 0, 0, "25 0")] // gin against a hand that is all melds too
     [InlineData(RoundOverType.DRAW, 30, 12, 0, "0 0")]
     public void GinScoresARound(RoundOverType type, int human, int computer, int endedBy, string scores) =>
         Assert.Equal(scores, string.Join(" ", GinScoring.GetCurrRoundScore(type, [human, computer], endedBy)));
+
+    [Theory]
+    [InlineData(false, "51 50", "0 1")]
+    [InlineData(false, "50 50", "1 0")] // equal totals put the computer first
+    [InlineData(false, "40 102", "1 0")]
+    [InlineData(true, "12 0 0", "1 2 0")] // equal points keep the seats' order
+    [InlineData(true, "0 0 12 5", "0 1 3 2")]
+    public void TheSeatsAreRanked(bool isIndian, string totals, string ranked)
+    {
+        int[] figures = [.. totals.Split(' ').Select(int.Parse)];
+        IEnumerable<int> order = isIndian ? GinScoring.IndianRanking(figures) : GinScoring.Ranking(figures);
+        Assert.Equal(ranked, string.Join(" ", order));
+    }
 
     [Fact]
     public void TheComputerTakesTheOpenCardWhenItHelps()

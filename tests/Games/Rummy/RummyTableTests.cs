@@ -19,8 +19,8 @@ public sealed class RummyTableTests
     {
         var groups = Enumerable.Range(0, 7).Select(group => (IReadOnlyList<string>)[$"{group}a", $"{group}b"]).ToList();
         var xs = Player.GroupPositions(groups, null).SelectMany(group => group).ToList();
-        Assert.Equal(1566, xs[^1] - xs[0] + Player.CardWidth, 3);
-        Assert.Equal(-1566 / 2f, xs[0], 3);
+        Assert.Equal(1674, xs[^1] - xs[0] + Player.CardWidth, 3);
+        Assert.Equal(-1674 / 2f, xs[0], 3);
     }
 
     [Fact]

@@ -38,6 +38,7 @@ public sealed class CardComboUIManager : Node
 
     public int mComboIndex { get; set; }
 
+    /// <summary>A label's width beyond its group's cards; the gap between groups keeps neighbouring labels apart.</summary>
     public float mSizeXOffset { get; init; } = 40;
 
     /// <summary>The kind shown now: 1 a meld that counts, 2 wrong or short, 3 waiting for a life (in Gin, a meld).</summary>
@@ -112,9 +113,6 @@ public sealed class CardCombosManager : Node
 {
     public const int LabelCount = 8;
 
-    /// <summary>A label's width beyond its group's cards: less than the cards' own blank margins, so neighbouring labels keep apart.</summary>
-    public const float LabelMargin = 16;
-
     private readonly List<float> mComboPosXList = [];
     private readonly List<float> mComboCardCounts = [];
 
@@ -123,7 +121,7 @@ public sealed class CardCombosManager : Node
         Y = y;
         for (int i = 0; i < LabelCount; i++)
         {
-            var label = Add(new CardComboUIManager(variant) { mComboIndex = i, mSizeXOffset = LabelMargin });
+            var label = Add(new CardComboUIManager(variant) { mComboIndex = i });
             label.mComboClickCallback = OnCardComboClick;
             mComboList.Add(label);
         }

@@ -28,9 +28,23 @@ public abstract class RummyScoreboard : TablePanel
 
     public Button mPlayAgainButton => Results.Replay;
 
-    protected float PanelHeight { get; }
+    protected float PanelHeight { get; private set; }
 
     protected float ButtonsY => -PanelHeight / 2 + 90;
+
+    /// <summary>How far the ribbon, 230 high at its scale and centred 28 below the panel's top edge, stands above that edge.</summary>
+    protected const float RibbonRise = 230 * RibbonScale / 2 - RibbonDrop;
+
+    private const float RibbonDrop = 28;
+
+    /// <summary>The panel's height changed, its centre at <paramref name="y"/>; the headline and the buttons keep to its edges.</summary>
+    protected void Resize(float height, float y)
+    {
+        PanelHeight = height;
+        (Panel.Height, Panel.Y) = (height, y);
+        mHeadline.Y = height / 2 - 70;
+        Results.Y = ButtonsY;
+    }
 
     protected Panel Panel { get; }
 
@@ -44,7 +58,7 @@ public abstract class RummyScoreboard : TablePanel
     {
         Panel.Sprite = Theme.ResultSurface(isWon);
         mHeadline.Active = false;
-        Panel.Add(new Ribbon(verdict, isWon) { Y = PanelHeight / 2 - 28, Scale = new Vector2(RibbonScale) });
+        Panel.Add(new Ribbon(verdict, isWon) { Y = PanelHeight / 2 - RibbonDrop, Scale = new Vector2(RibbonScale) });
         GameOverManager.mInstance?.OnCardGameOver(isWon);
         After(AdDelay, () => AdManager.instance?.ShowInterstitialAd());
     }

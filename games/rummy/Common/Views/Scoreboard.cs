@@ -16,11 +16,15 @@ public sealed class ScoreboardPlayerManager : Node
     /// <summary>Gin's two rows; Indian Rummy's four fit the panel at once, so they are shorter and their cards smaller.</summary>
     public const float GinRowHeight = 230;
 
-    public const float IndianRowHeight = 190;
+    public const float IndianRowHeight = 168;
 
-    private const float CardsX = -560;
     private const float MostGapPerCard = 64;
     private const float CountDur = 0.5f;
+
+    /// <summary>The name plate's width, and the margin that keeps it and the cards inside the row.</summary>
+    private const float NameWidth = 210;
+    private const float NameHeight = 56;
+    private const float Margin = 10;
 
     private readonly RummyVariant _variant;
     private readonly float _cardsWidth;
@@ -28,22 +32,28 @@ public sealed class ScoreboardPlayerManager : Node
     public ScoreboardPlayerManager(RummyVariant variant, float width)
     {
         _variant = variant;
-        // Indian hands are longer: fourteen cards in up to seven groups.
-        (mCardScale, mXGapPerCard, mXGapPerGroup) = variant.IsIndian ? (0.44f, 42f, 30f) : (0.55f, 45f, 40f);
-        float height = (variant.IsIndian ? IndianRowHeight : GinRowHeight) - 16;
+        // Indian hands are longer: fourteen cards in up to seven groups. The gap between groups keeps their labels apart.
+        (mCardScale, mXGapPerCard, mXGapPerGroup) = variant.IsIndian ? (0.4f, 36f, 44f) : (0.55f, 45f, 44f);
+        float height = variant.IsIndian ? IndianRowHeight - 12 : GinRowHeight - 16;
+        float avatar = variant.IsIndian ? 90 : 110;
         Size = new Vector2(width, height);
         mBackground = Add(new Image(Theme.Well) { FillsParent = true });
-        mPlayerProfile = Add(new PlayerProfile(ProfileType.Bot, 110) { mIsSettingOwnProfile = false, X = -width / 2 + 90, Y = 18 });
+        // The avatar and its name plate, which overlaps the avatar's foot a little, stand in the row's left end.
+        float nameRise = variant.IsIndian ? 24 : 40;
+        float profileY = (nameRise + NameHeight / 2) / 2;
+        mPlayerProfile = Add(new PlayerProfile(ProfileType.Bot, avatar) { mIsSettingOwnProfile = false, X = -width / 2 + Margin + NameWidth / 2, Y = profileY });
+        mPlayerProfile.mPlayerNameHolderGo.Y = -avatar / 2 - nameRise;
         mCrownGo = mPlayerProfile.Add(new Image(ShellArt.GoldCrown, 90) { Y = 82, Angle = 12, X = 40, Active = false });
         // The cards stand above their labels, which touch the row's lower edge.
+        float cardsX = -width / 2 + 2 * Margin + NameWidth;
         float labelsY = -height / 2 + CardComboUIManager.LabelHeight / 2 + 8;
         float cardHalf = CardVisual.StandardSize.Y * mCardScale / 2;
-        mCardsHolderTrans = Add(new Node { Name = "Row cards", X = CardsX, Y = labelsY + CardComboUIManager.LabelHeight / 2 + cardHalf - 2 });
-        mLabels = Add(new Node { X = CardsX, Y = labelsY });
+        mCardsHolderTrans = Add(new Node { Name = "Row cards", X = cardsX, Y = labelsY + CardComboUIManager.LabelHeight / 2 + cardHalf - 2 });
+        mLabels = Add(new Node { X = cardsX, Y = labelsY });
         for (int i = 0; i < CardCombosManager.LabelCount; i++)
-            mComboList.Add(mLabels.Add(new CardComboUIManager(variant) { mSizeXOffset = CardCombosManager.LabelMargin }));
+            mComboList.Add(mLabels.Add(new CardComboUIManager(variant)));
         float right = width / 2 - 90;
-        _cardsWidth = right - 250 - CardsX;
+        _cardsWidth = right - 250 - cardsX;
         var figures = variant.IsIndian ? "Points" : "Deadwood";
         Add(new Text(figures, Theme.Quiet) { X = right - 140, Y = 40 });
         mDeadWoodCountText = Add(new Text("0", Theme.Number with { Size = 50 }) { X = right - 140, Y = -14 });

@@ -9,7 +9,7 @@ public sealed class Player : PlayerAndAi
 {
     public const float mCardScale = 0.85f;
     public const float mXGapPerCard = 62;
-    public const float mXGapPerGroup = 30;
+    public const float mXGapPerGroup = 48;
     public const float mSelectedCardYPos = 40;
     public const float mUnselectedCardYPos = 0;
 
