@@ -1,3 +1,4 @@
+using Parlour.Playtest;
 using Parlour.Tests.Engine;
 using SubGames.BoardGames.Dominoes;
 
@@ -50,5 +51,53 @@ public sealed class DominoesBoneyardTests : EngineFixture
             Assert.Equal(0, xs.Min() + xs.Max(), 3);
             Assert.Equal([kept.Select(dice => dice.Parent).Distinct().Count() == 1 ? -40 : row.Key == rows[1] ? 85 : -165], ys);
         }
+    }
+}
+
+public sealed class DominoesBlockedRoundTests
+{
+    private static DicePattern[] Tiles(string tiles) => [.. tiles.Split(' ').Select(tile => new DicePattern(tile[0] - '0', tile[2] - '0'))];
+
+    /// <summary>
+    /// One side holds the double six and every other six, and opens with it; the other side holds no six and the boneyard none, so
+    /// the other side draws it dry and stays blocked. It loses the round, though it holds 105 pips to the opener's 51.
+    /// </summary>
+    [Theory]
+    [InlineData(false)] // the human draws all fourteen, and the last does not fit
+    [InlineData(true)] // the computer draws all fourteen and is blocked with the boneyard empty
+    public void TheBlockedSideLosesWhenTheBoneyardIsEmpty(bool isClientOpener)
+    {
+        using var host = new HeadlessHost();
+        var (driver, first) = host.Open<DominoesScene>(DominoesScene.Descriptor);
+        // A deal is stacked on a scene that has just loaded, before its deal; a round's reload gives one.
+        SceneHandler.mInstance!.ReloadCurrentScene();
+        DominoesScene? scene = null;
+        host.RunUntil(() =>
+        {
+            driver.World.MakeCurrent();
+            return (scene = SceneHandler.mInstance?.GetActiveScene() as DominoesScene) is { } loaded && loaded != first;
+        }, what: "the reload");
+        var game = scene!.Game;
+        var sixes = Tiles("6-6 0-6 1-6 2-6 3-6 4-6 5-6");
+        var others = Tiles("0-0 0-1 1-1 2-2 3-3 4-4 5-5");
+        game.StackDeal = () => isClientOpener ? (sixes, others, true) : (others, sixes, false);
+        Assert.False(game.IsDealt);
+        host.RunUntil(() => game.IsDealt, what: "the deal");
+        if (isClientOpener)
+        {
+            var doubleSix = game.mClientPlayer.mPlayerDices.Single(dice => dice.mPattern == sixes[0]);
+            host.RunUntil(() => doubleSix.mIsTappable && !doubleSix.IsTweening() && driver.Reach(doubleSix) != null, what: "the human's turn");
+            driver.ClickAt(driver.Reach(doubleSix)!.Value);
+        }
+        for (double end = host.World.Time + 120; !game.IsRoundOver && host.World.Time < end;)
+        {
+            if (game.MayDraw && game.mBoneyard.IsIn && game.mDiceList.Count > 0 && driver.Reach(game.mDiceList[0]) is { } point)
+                driver.ClickAt(point);
+            host.Run(0.1);
+        }
+        Assert.True(game.IsRoundOver);
+        var blocked = isClientOpener ? game.mAiPlayer : game.mClientPlayer;
+        Assert.Equal((0, 21, 1), (game.mDiceList.Count, blocked.mPlayerDices.Count, game.mDiceSlot.mDices.Count));
+        Assert.Equal(isClientOpener ? (105, 0) : (0, 105), (game.Score.mClientScoreCount, game.Score.mAiScoreCount));
     }
 }
