@@ -306,6 +306,10 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
             if (lows + highs >= 30)
                 Check(Math.Abs(lows - highs) <= 4 * Math.Sqrt(lows + highs), "either limit is drawn as often as the other");
         }
+        var (justBefore, ones) = Limits.JustBefore;
+        if (justBefore >= 30)
+            Check(Math.Abs(ones - justBefore / 6.0) <= 4 * Math.Sqrt(justBefore * 5 / 36.0) + 1,
+                "the roll before the limit is reached is a 1 only as often as a fair roll, so the 1 is forced no earlier");
         if (Game.mGameType == GameType.PVC && racing is [var last] && last == Game.mPlayers[0])
             Tally("a human left alone");
         bool isWon = ranks[0] == Game.mPlayers[0];
@@ -355,6 +359,8 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
         }
         if (ownNotOnes == limit - 1 && dice != 1)
             Tally($"the limit of {limit} reached");
+        if (ownNotOnes == limit - 1 && !_isStacked && !player.WasSteered)
+            Limits.JustBefore = (Limits.JustBefore.Rolls + 1, Limits.JustBefore.Ones + (dice == 1 ? 1 : 0));
         _nonOnes[player] = dice == 1 ? 0 : ownNotOnes + 1;
         if (dice == 1)
         {
@@ -453,6 +459,9 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
     private sealed class LimitLog
     {
         public Dictionary<(bool AfterOne, int Limit), int> Draws { get; } = [];
+
+        /// <summary>Fair rolls made one short of the limit, and how many of them were 1s.</summary>
+        public (int Rolls, int Ones) JustBefore { get; set; }
     }
 
     private sealed class SteeringLog
