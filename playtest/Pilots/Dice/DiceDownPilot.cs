@@ -38,14 +38,27 @@ public sealed class DiceDownPilot() : Pilot<DiceDownScene>(DiceDownScene.Descrip
     private readonly CellState[][,] _marks = [new CellState[Size, Size], new CellState[Size, Size]];
     private Queue<int>? _plan;
 
-    private bool IsStacked => Visit >= 2;
+    private bool IsStacked => Visit == 2;
 
-    public override int GamesWanted => 2;
+    /// <summary>
+    /// The third game drills the computer's order of rules: against it, each of its rolls is a face for which two of its rules
+    /// name different columns, where one can be found, so that a rule taken before its turn shows at once.
+    /// </summary>
+    private bool IsDrill => Visit >= 3;
+
+    public override int GamesWanted => 3;
 
     private GameManager Game => Scene.Game;
 
     public override void ChooseOptions()
     {
+        if (IsDrill)
+        {
+            Driver.Click(Game.mModeSelectionManager.ModeButtons[0]);
+            Tally("drill of the computer's rules");
+            Dice.StackRoll = turn => turn == 1 && !IsPvp ? CompetingFace() : null;
+            return;
+        }
         if (!IsStacked)
             return;
         Tally("stacked for equal totals");
@@ -347,23 +360,45 @@ public sealed class DiceDownPilot() : Pilot<DiceDownScene>(DiceDownScene.Descrip
     }
 
     /// <summary>The computer's rules, from their table: make a triple, make a pair, hurt the other side, else the lowest column with room.</summary>
-    private static int OwnComputerColumn(int face, int[,] ai, int[,] human)
+    private static int OwnComputerColumn(int face, int[,] ai, int[,] human) =>
+        RuleColumns(face, ai, human).FirstOrDefault(col => col >= 0, -1);
+
+    /// <summary>For each of the computer's four rules in order, the first column it names, or -1.</summary>
+    private static int[] RuleColumns(int face, int[,] ai, int[,] human)
     {
         int[] columns = [0, 1, 2];
         bool HasRoom(int col) => Enumerable.Range(0, Size).Any(row => ai[row, col] == Empty);
         int Count(int[,] board, int col) => Enumerable.Range(0, Size).Count(row => board[row, col] == face);
-        foreach (var rule in new Func<int, bool>[]
+        return [.. new Func<int, bool>[]
         {
             col => Count(ai, col) == 2 && HasRoom(col),
             col => ai[0, col] == Empty && (ai[1, col] == face || ai[2, col] == face),
             col => Count(human, col) > 0 && ai[0, col] == Empty,
             HasRoom,
-        })
+        }.Select(rule => columns.FirstOrDefault(col => rule(col), -1))];
+    }
+
+    /// <summary>
+    /// A face for the computer on which two of its rules name different columns, the scoring rules first; a fair roll when none
+    /// does. Its choice is then judged where the order of its rules decides it.
+    /// </summary>
+    private int? CompetingFace()
+    {
+        var competing = Enumerable.Range(0, 6).Select(face => (face, rank: Rank(RuleColumns(face, _seen[1], _seen[0]))))
+            .Where(entry => entry.rank > 0).ToList();
+        if (competing.Count == 0)
+            return null;
+        int best = competing.Max(entry => entry.rank);
+        var (chosen, rank) = Random.Pick(competing.Where(entry => entry.rank == best).ToList());
+        Tally(rank switch { 3 => "drilled: a triple against a pair", 2 => "drilled: a scoring rule against a hurt", _ => "drilled: a rule against the first room" });
+        return chosen;
+
+        // How telling a face is: two scoring rules that differ, a scoring rule against a hurt, any rule against the first room.
+        static int Rank(int[] columns)
         {
-            if (columns.FirstOrDefault(col => rule(col), -1) is var found and >= 0)
-                return found;
+            bool Differ(int a, int b) => columns[a] >= 0 && columns[b] >= 0 && columns[a] != columns[b];
+            return Differ(0, 1) ? 3 : Differ(0, 2) || Differ(1, 2) ? 2 : Differ(0, 3) || Differ(1, 3) || Differ(2, 3) ? 1 : 0;
         }
-        return -1;
     }
 
     private static int ColumnScore(int[,] board, int col) => Enumerable.Range(0, Size)

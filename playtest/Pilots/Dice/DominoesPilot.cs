@@ -90,6 +90,8 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
             ActOutOfTurn();
             return;
         }
+        if (Tries.Chance(0.15) && TryMisfit())
+            return;
         if (Game.mBoneyard.IsIn && !HandFits())
         {
             DrawInBurst();
@@ -399,6 +401,38 @@ public sealed class DominoesPilot() : Pilot<DominoesScene>(DominoesScene.Descrip
             return;
         }
         Check(Game.Draws.Client == draws, "no draw out of turn");
+    }
+
+    /// <summary>The moves the rules refuse are chosen by a generator of their own, so that the pilot's other choices stay as they were.</summary>
+    private Rng Tries => _tries ??= new Rng(Seed * 7919 + Visit);
+
+    private Rng? _tries;
+
+    /// <summary>A click on a tile of the hand that fits neither end by the pilot's count, or a drag of it onto an end: it stays.</summary>
+    private bool TryMisfit()
+    {
+        var misfits = Game.mClientPlayer.mPlayerDices.Where(dice => OwnFits(dice.mPattern) is (false, false)).ToList();
+        if (misfits.Count == 0 || Game.Line.Count == 0)
+            return false;
+        var dice = Tries.Pick(misfits);
+        if (Driver.Reach(dice) is not { } start)
+            return false;
+        int lineCount = Game.Line.Count, draws = Game.Draws.Client;
+        if (Tries.Chance(0.5))
+        {
+            Driver.ClickAt(start);
+            Tally("a tile that fits neither end clicked");
+        }
+        else
+        {
+            var target = (Tries.Chance(0.5) ? Game.mDiceSlot.Head : Game.mDiceSlot.Tail).WorldPosition;
+            target.Y = MathF.Max(target.Y, GameManager._limitInYBeforeDrop + 30);
+            Driver.Drag(start, target, Tries.Range(3, 12));
+            Tally("a tile that fits neither end dragged to the line");
+        }
+        Check(Game.Line.Count == lineCount && Game.mClientPlayer.mPlayerDices.Contains(dice) && Game.Draws.Client == draws,
+            "a tile that fits neither end stays in the hand");
+        return true;
     }
 
     private void DrawInBurst()

@@ -68,6 +68,8 @@ public sealed class LudoPilot() : Pilot<LudoScene>(LudoScene.Descriptor)
         var tappable = Views.Where(pawn => pawn.mInputActive).ToList();
         if (tappable.Count > 0 && _expected is { } expected)
         {
+            if (Tries.Chance(0.25) && TryRefused(expected, tappable))
+                return;
             var pawn = Random.Chance(0.7) ? Boldest(tappable, expected.Dice) : Random.Pick(tappable);
             Driver.ClickAt(pawn.WorldPosition + new Vector2(Random.Range(-10f, 10f), Random.Range(-10f, 10f)));
             Check(!pawn.mInputActive || Game.mBoardManager.mPawnLayer.Nearest(pawn.WorldPosition) != pawn, "a press on a tappable pawn moves it");
@@ -233,6 +235,33 @@ public sealed class LudoPilot() : Pilot<LudoScene>(LudoScene.Descriptor)
         int expectedNext = isAgain ? roller.mPlayerIndex : racing.FirstOrDefault(position => position > roller.mPlayerIndex, racing[0]);
         Check(next.mPlayerIndex == expectedNext, "the turn passes as the roll says");
     }
+
+    /// <summary>The moves the rules refuse are chosen by a generator of their own, so that the pilot's other choices stay as they were.</summary>
+    private Rng Tries => _tries ??= new Rng(Seed * 7919 + Visit);
+
+    private Rng? _tries;
+
+    /// <summary>
+    /// A press on one of the roller's pawns that the referee's count says the roll may not move, clear of every pawn that it
+    /// may: nothing moves, and the choice still waits.
+    /// </summary>
+    private bool TryRefused(Expectation expected, List<LudoPawn> tappable)
+    {
+        var refused = OwnPawns(expected.Player).Where(view => !expected.Playable.Contains(view) && view.IsShown
+            && tappable.All(other => Vector2.Distance(other.WorldPosition, view.WorldPosition) > 2 * RefusedClearance)).ToList();
+        if (refused.Count == 0)
+            return false;
+        var pawn = Tries.Pick(refused);
+        var before = _steps.Keys.ToDictionary(view => view, StepsOf);
+        Driver.ClickAt(pawn.WorldPosition + new Vector2(Tries.Range(-10f, 10f), Tries.Range(-10f, 10f)));
+        Check(Views.All(view => !view.IsMoving && StepsOf(view) == before[view]) && tappable.All(view => view.mInputActive),
+            "a press on a pawn that the roll may not move moves nothing, and the choice still waits");
+        Tally(_steps[pawn] == Yard ? "a refused pawn pressed in the yard" : "a refused pawn pressed on the track");
+        return true;
+    }
+
+    /// <summary>Far enough from a pawn that a press meant for another cannot be taken for it.</summary>
+    private const float RefusedClearance = 70;
 
     private IEnumerable<LudoPawn> OwnPawns(Player player) => _steps.Keys.Where(view => view.mPawn.mSeatPosition == player.mPlayerIndex);
 

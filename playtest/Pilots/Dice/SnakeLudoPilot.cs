@@ -39,6 +39,9 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
     private readonly Dictionary<Player, int> _nonOnes = [];
     private readonly Dictionary<Player, int> _onesInARow = [];
     private readonly Dictionary<Player, bool> _hasHadOne = [];
+
+    /// <summary>Whether the seat's limit has been drawn anew since the referee last noted it: at the start, and after each 1.</summary>
+    private readonly Dictionary<Player, bool> _isNewLimit = [];
     private readonly Dictionary<Player, bool> _hasEntered = [];
     private readonly List<Player> _finished = [];
 
@@ -53,6 +56,8 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
 
     /// <summary>The computers' steering over the whole flight, all its games together.</summary>
     private SteeringLog Steering => World.State<SteeringLog>();
+
+    private LimitLog Limits => World.State<LimitLog>();
 
     public override double TimeLimit => 4 * 3600;
 
@@ -294,6 +299,17 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
         foreach (var (rolls, hits) in log.Fair.Values)
             Check(Math.Abs(hits - rolls / 6.0) <= 4 * Math.Sqrt(rolls * 5 / 36.0) + 1,
                 "a steered roll with nothing in its window hits the next snake or ladder as often as a fair one, in every kind of position");
+        foreach (var isAfterOne in new[] { false, true })
+        {
+            int low = isAfterOne ? 2 : 3;
+            int lows = Limits.Draws.GetValueOrDefault((isAfterOne, low)), highs = Limits.Draws.GetValueOrDefault((isAfterOne, low + 1));
+            if (lows + highs >= 30)
+                Check(Math.Abs(lows - highs) <= 4 * Math.Sqrt(lows + highs), "either limit is drawn as often as the other");
+        }
+        var (justBefore, ones) = Limits.JustBefore;
+        if (justBefore >= 30)
+            Check(Math.Abs(ones - justBefore / 6.0) <= 4 * Math.Sqrt(justBefore * 5 / 36.0) + 1,
+                "the roll before the limit is reached is a 1 only as often as a fair roll, so the 1 is forced no earlier");
         if (Game.mGameType == GameType.PVC && racing is [var last] && last == Game.mPlayers[0])
             Tally("a human left alone");
         bool isWon = ranks[0] == Game.mPlayers[0];
@@ -330,10 +346,27 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
         if (dice == 1 && notOnes >= limit)
             Tally("forced 1");
         bool hadOne = _hasHadOne.GetValueOrDefault(player);
-        _nonOnes[player] = dice == 1 ? 0 : _nonOnes.GetValueOrDefault(player) + 1;
-        Check(_nonOnes[player] <= (hadOne ? 3 : 4), "at most four rolls without a 1 before the first, and three after");
+        int ownNotOnes = _nonOnes.GetValueOrDefault(player);
+        // The limit is the seat's own draw, 3 or 4 at first and 2 or 3 after each 1; the rolls counted toward it are the referee's.
+        Check(hadOne ? limit is 2 or 3 : limit is 3 or 4, "the rolls allowed without a 1 are drawn from 3 or 4 at first, and 2 or 3 after a 1");
+        Check(notOnes == ownNotOnes, "the game counts the rolls without a 1 as the referee does");
+        Check(ownNotOnes < limit || dice == 1, "after exactly the drawn number of rolls without a 1, the roll is a 1");
+        if (_isNewLimit.GetValueOrDefault(player, true))
+        {
+            var draws = Limits.Draws;
+            draws[(hadOne, limit)] = draws.GetValueOrDefault((hadOne, limit)) + 1;
+            _isNewLimit[player] = false;
+        }
+        if (ownNotOnes == limit - 1 && dice != 1)
+            Tally($"the limit of {limit} reached");
+        if (ownNotOnes == limit - 1 && !_isStacked && !player.WasSteered)
+            Limits.JustBefore = (Limits.JustBefore.Rolls + 1, Limits.JustBefore.Ones + (dice == 1 ? 1 : 0));
+        _nonOnes[player] = dice == 1 ? 0 : ownNotOnes + 1;
         if (dice == 1)
+        {
             _hasHadOne[player] = true;
+            _isNewLimit[player] = true;
+        }
         Tally(dice == 1 ? "one" : "not one");
         _onesInARow[player] = dice == 1 ? _onesInARow.GetValueOrDefault(player) + 1 : 0;
         bool isThird = _onesInARow[player] == 3;
@@ -420,6 +453,15 @@ public sealed class SnakeLudoPilot() : Pilot<SnakeLudoScene>(SnakeLudoScene.Desc
             return;
         int at = order.IndexOf(rolled);
         Check(next == (isAgain ? rolled : order[(at + 1) % order.Count]), "a 1 keeps the turn, except the third");
+    }
+
+    /// <summary>The limits of rolls without a 1 drawn over the whole flight, by whether the seat had rolled a 1 before, and value.</summary>
+    private sealed class LimitLog
+    {
+        public Dictionary<(bool AfterOne, int Limit), int> Draws { get; } = [];
+
+        /// <summary>Fair rolls made one short of the limit, and how many of them were 1s.</summary>
+        public (int Rolls, int Ones) JustBefore { get; set; }
     }
 
     private sealed class SteeringLog

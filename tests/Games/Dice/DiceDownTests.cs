@@ -40,6 +40,9 @@ public sealed class DiceDownTests
     [InlineData(4, "3.. 4.. ...", "... ... .4.", 1)] // no pair under a die in row 0
     [InlineData(6, "1.. 2.. 3..", "... ... ...", 1)] // otherwise the lowest column with room
     [InlineData(6, "12. 2.. 36.", "... .6. ...", 1)] // a gap below row 0 is room for that rule alone
+    [InlineData(3, "... ... ..3", "... ... 3..", 2)] // a pair before a hurt in a lower column
+    [InlineData(4, "... .4. .4.", "4.. ... ...", 1)] // a triple before a hurt in a lower column
+    [InlineData(4, "4.. ... 44.", "... ... ...", 0)] // a triple around a gap, before a pair in a higher column
     public void TheComputerMakesTriplesThenPairsThenHurtsThenTakesTheFirstRoom(int value, string ai, string human, int column) =>
         Assert.Equal(column, AiPlayer.PlayDice(value - 1, Parse(ai), Parse(human)));
 

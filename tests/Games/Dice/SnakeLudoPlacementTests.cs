@@ -18,4 +18,22 @@ public sealed class SnakeLudoPlacementTests : EngineFixture
         placement.AnimatePlayerFinish(ColorType.BLUE, 3);
         Assert.Equal("2nd", placement.RankingText);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheEndPanelGrowsToItsSizeWithNothingAroundItButTheCrownOfAWin(bool isWon)
+    {
+        var panel = Scene.Add(new EndPanel());
+        panel.ShowGameOver(isWon, []);
+        var card = panel.LobbyButton.Parent!.Parent!;
+        float largest = 0;
+        for (int frame = 0; frame < 40; frame++)
+        {
+            Host.Run(1 / 60.0);
+            largest = MathF.Max(largest, card.Scale.X);
+        }
+        Assert.Equal((1f, isWon), (largest, panel.HasCrown));
+        Assert.DoesNotContain(panel.Descendants(), node => node is Confetti or GlowRotationManager or Particles);
+    }
 }

@@ -216,6 +216,7 @@ public sealed class GameManager : Component
             dice.SetParent(player.mDiceHolderTrans);
             dice.mIsDistributed = true;
             _diceList.Remove(dice);
+            mBoneyard.Arrange(BoneyardPanel.ArrangeDuration);
             player.Take(dice);
             if (player.mIsAi)
             {

@@ -8,13 +8,17 @@ public sealed class BoneyardPanel : TitledPanel
     public const float SlideDuration = 0.5f;
     public const float RowPitch = 135;
     public const float DealtPitch = 83 * 1.5f;
+    public const float ArrangeDuration = 0.2f;
+
+    /// <summary>The rows' heights; a row left alone stands halfway between the middle two.</summary>
+    private static readonly float[] s_rowY = [200, 85, -165, -280];
 
     private readonly Node[] _rows;
 
     public BoneyardPanel() : base("Boneyard", DominoesScene.TableSize.X, DominoesScene.TableSize.Y)
     {
         X = HiddenX;
-        _rows = [.. new[] { 200f, 85, -165, -280 }.Select(y => Add(new Node { Y = y }))];
+        _rows = [.. s_rowY.Select(y => Add(new Node { Y = y }))];
         Add(new Text("No tile of yours fits. Click one to draw it.", Theme.Quiet with { Size = 34 }) { Y = -DominoesScene.TableSize.Y / 2 + 60, Width = 900 });
     }
 
@@ -38,6 +42,27 @@ public sealed class BoneyardPanel : TitledPanel
         {
             foreach (var (j, dice) in row.Children.Index())
                 (dice.Position, dice.Scale) = (new Vector2((3 - j) * RowPitch, 0), Vector2.One);
+        }
+        Arrange(0);
+    }
+
+    /// <summary>
+    /// Keeps what is left in the middle of the panel as tiles are drawn: each row stands about its own tiles, and a row left
+    /// alone moves to the middle of the two. The tiles keep their places in their rows.
+    /// </summary>
+    public void Arrange(float duration)
+    {
+        var filled = _rows.Index().Where(row => row.Item.Children.OfType<Dice>().Any()).ToList();
+        foreach (var (index, row) in filled)
+        {
+            var tiles = row.Children.OfType<Dice>().ToList();
+            float x = -(tiles.Min(dice => dice.X) + tiles.Max(dice => dice.X)) / 2;
+            float y = filled.Count == 1 ? (s_rowY[1] + s_rowY[2]) / 2 : s_rowY[index];
+            row.KillTweens();
+            if (duration > 0)
+                row.MoveTo(new Vector2(x, y), duration);
+            else
+                row.Position = new Vector2(x, y);
         }
     }
 }

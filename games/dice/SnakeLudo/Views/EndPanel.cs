@@ -15,7 +15,6 @@ public sealed class EndPanel : Node
         (FillsParent, IsModal, Active) = (true, true, false);
         Add(new Shade(0.8f));
         mGameOverPanelHolderTrans = Add(new Node { Y = 60 });
-        mGameOverPanelHolderTrans.Add(new GlowRotationManager(1000) { Y = 380 });
         _card = mGameOverPanelHolderTrans.Add(new Panel(940, 560));
         mGameOverCrownGo = mGameOverPanelHolderTrans.Add(new Image(ShellArt.GoldCrown, 300, 220) { Y = 430 });
         _buttons = mGameOverPanelHolderTrans.Add(new ResultButtons { Y = -400 });
@@ -39,7 +38,6 @@ public sealed class EndPanel : Node
     {
         IsWon = isPlayerWinner;
         mGameOverCrownGo.Active = isPlayerWinner;
-        mGameOverPanelHolderTrans.Children.OfType<GlowRotationManager>().First().mIsGoldenGlow = isPlayerWinner;
         _card.Sprite = Theme.ResultSurface(isPlayerWinner);
         mGameOverPanelHolderTrans.Add(new Ribbon(isPlayerWinner ? "You Win!" : "Game Over", isPlayerWinner, 80) { Y = 220 });
         mGameOverCrownGo.BringToFront();
@@ -59,10 +57,7 @@ public sealed class EndPanel : Node
         (Opacity, Active) = (0, true);
         mGameOverPanelHolderTrans.Scale = Vector2.Zero;
         this.FadeTo(1, FadeSeconds);
-        mGameOverPanelHolderTrans.ScaleTo(1, FadeSeconds).Ease(Ease.OutBack);
-        // Behind the panel, as on the shell's own result panels, so that it never hides the words.
-        if (isPlayerWinner)
-            Add(new Confetti { Y = 300 }).SiblingIndex = mGameOverPanelHolderTrans.SiblingIndex;
+        mGameOverPanelHolderTrans.ScaleTo(1, FadeSeconds);
         Commons.HelperScene.GameOverManager.mInstance?.PlayEndSound(isPlayerWinner);
         Commons.HelperScene.GameOverManager.mInstance?.OnAnyGameOver(isPlayerWinner);
     }
