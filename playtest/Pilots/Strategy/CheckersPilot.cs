@@ -110,7 +110,7 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
             StrayClick(side);
             return;
         }
-        if (_mustGoOn == null && Random.Chance(0.25) && TryPlainMoveWhileACaptureIsDue(side))
+        if (_mustGoOn == null && Random.Chance(0.25) && (TryPlainMoveWhileACaptureIsDue(side) || TryAFarSquare(side)))
             return;
         var move = Choose(moves);
         Driver.ClickAt(Cell(move[0]));
@@ -345,7 +345,9 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
                      select (From: at, To: (X: at.X + way.X, Y: at.Y + way.Y))).ToList();
         if (steps.Count == 0)
             return false;
-        var (from, to) = Random.Pick(steps);
+        // Half the time the pawn that must capture, which is taken up, and its step is the tap refused.
+        var ofCapturing = steps.Where(step => capturing.Contains(step.From)).ToList();
+        var (from, to) = Random.Pick(ofCapturing.Count > 0 && Random.Chance(0.5) ? ofCapturing : steps);
         bool captures = capturing.Contains(from);
         int turns = _turns;
         Driver.ClickAt(Cell(new GridPos(from.X, from.Y)));
@@ -353,6 +355,30 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
         Read(Grid.Board, _now);
         Check(_turns == turns && _now.AsSpan().SequenceEqual(_seen) && Input.mIsTakingInput, "no plain move is played while a capture is due");
         Tally(captures ? "refused: a capturing pawn's plain step" : "refused: a plain step while another pawn must capture");
+        return true;
+    }
+
+    /// <summary>Takes up a pawn that may move and taps an empty dark square that is none of its targets. Nothing may move.</summary>
+    private bool TryAFarSquare(bool side)
+    {
+        var movable = Squares(_seen, side).Where(at => Targets(_seen, at.X, at.Y).Count > 0).ToList();
+        if (movable.Count == 0)
+            return false;
+        var from = Random.Pick(movable);
+        var targets = Targets(_seen, from.X, from.Y);
+        var far = (from y in Enumerable.Range(0, Side)
+                   from x in Enumerable.Range(0, Side)
+                   where (x + y) % 2 == 0 && At(_seen, x, y) == '.' && !targets.Contains((x, y))
+                   select (X: x, Y: y)).ToList();
+        if (far.Count == 0)
+            return false;
+        var to = Random.Pick(far);
+        int turns = _turns;
+        Driver.ClickAt(Cell(new GridPos(from.X, from.Y)));
+        Driver.ClickAt(Cell(new GridPos(to.X, to.Y)));
+        Read(Grid.Board, _now);
+        Check(_turns == turns && _now.AsSpan().SequenceEqual(_seen) && Input.mIsTakingInput, "a square that is no target of the pawn held takes nothing");
+        Tally("refused: a square out of reach");
         return true;
     }
 
