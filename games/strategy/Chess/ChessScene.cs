@@ -31,6 +31,8 @@ public sealed class ChessScene : GameScene
 
     private const float TrayPitch = 60;
 
+    private const float ToastY = BoardY - 4 * BoardScript.SquareSize - BoardScript.FrameMargin - 150;
+
     private ChessScene() : base(Descriptor)
     {
         AddTitle();
@@ -42,7 +44,7 @@ public sealed class ChessScene : GameScene
         var modes = Add(new ModeSelectionManager(levels) { mOtherPlayerProfile = seats.Profiles[1] });
 
         // Below the board and its lower tray, so that the end's words cover no piece.
-        var toast = Add(new ToastPanelManager { Y = BoardY - 4 * BoardScript.SquareSize - BoardScript.FrameMargin - 150 });
+        var toast = Add(new ToastPanelManager { Y = ToastY });
         var elo = Add(new EloManager());
         Game = Add(new GameManger
         {
@@ -68,8 +70,9 @@ public sealed class ChessScene : GameScene
             mPawnKillAudioClip = new AudioClip(s_capture),
         };
         Add(Board).SiblingIndex = modes.SiblingIndex;
-        // Over the upper tray, clear of every square, so that a check or mate leaves the last move in sight.
-        Add(banner).Y = top.Y;
+        // Where the end's toast comes, beneath it, clear of every square and of both trays: a check or mate leaves the last
+        // move and the pieces taken in sight, and at mate the toast takes the banner's place.
+        Add(banner).Y = ToastY;
         banner.SiblingIndex = modes.SiblingIndex;
         Add(dialog).SiblingIndex = modes.SiblingIndex;
         Game.Board = Board;

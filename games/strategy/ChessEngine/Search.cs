@@ -88,7 +88,6 @@ internal sealed class Search(EngineBoard board, Strength strength, Func<int, int
     private readonly ulong[] _path = new ulong[256];
     private int _ply;
     private bool _outOfNodes;
-    private int _completedDepth;
 
     public long Nodes { get; private set; }
 
@@ -111,6 +110,9 @@ internal sealed class Search(EngineBoard board, Strength strength, Func<int, int
         {
             int bestThisDepth = 0, bestNoisy = -Infinity;
             Order(roots, BestOf(board.Hash), 0);
+            // Should the budget run out before any root move is scored, the first in order stands.
+            if (depth == 1)
+                best = roots[0];
             for (int i = 0; i < roots.Count; i++)
             {
                 int move = roots[i];
@@ -132,7 +134,6 @@ internal sealed class Search(EngineBoard board, Strength strength, Func<int, int
                 break;
             }
             best = bestThisDepth;
-            _completedDepth = depth;
             Store(board.Hash, best, -1, 0, 3);
         }
         return best;
@@ -145,9 +146,7 @@ internal sealed class Search(EngineBoard board, Strength strength, Func<int, int
 
     private int Negamax(int depth, int alpha, int beta)
     {
-        if (++Nodes >= strength.Nodes && _completedDepth > 0)
-            _outOfNodes = true;
-        if (_outOfNodes || Stopped)
+        if (Halts())
             return 0;
         ulong key = board.Hash;
         if (IsRepeated(key))
@@ -199,6 +198,14 @@ internal sealed class Search(EngineBoard board, Strength strength, Func<int, int
         return best;
     }
 
+    // Counts a node, and says whether the search must end: the budget spent, in any iteration, or a stop from outside.
+    private bool Halts()
+    {
+        if (++Nodes >= strength.Nodes)
+            _outOfNodes = true;
+        return _outOfNodes || Stopped;
+    }
+
     private bool IsRepeated(ulong key)
     {
         for (int i = _ply - 3; i >= 0; i -= 2)
@@ -219,7 +226,8 @@ internal sealed class Search(EngineBoard board, Strength strength, Func<int, int
 
     private int Quiesce(int alpha, int beta, int qply)
     {
-        ++Nodes;
+        if (Halts())
+            return 0;
         int standPat = Evaluate();
         if (standPat >= beta)
             return standPat;
@@ -238,6 +246,8 @@ internal sealed class Search(EngineBoard board, Strength strength, Func<int, int
             int score = -Quiesce(-beta, -alpha, qply + 1);
             _ply--;
             board.Unmake();
+            if (_outOfNodes || Stopped)
+                return 0;
             if (score >= beta)
                 return score;
             if (score > alpha)

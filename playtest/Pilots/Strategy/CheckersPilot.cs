@@ -110,6 +110,8 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
             StrayClick(side);
             return;
         }
+        if (_mustGoOn == null && Random.Chance(0.25) && (TryPlainMoveWhileACaptureIsDue(side) || TryAFarSquare(side)))
+            return;
         var move = Choose(moves);
         Driver.ClickAt(Cell(move[0]));
         Driver.Host.Run(0.2);
@@ -328,6 +330,58 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
         Tally(plays ? "a stray click on a target" : "stray clicks");
     }
 
+    /// <summary>
+    /// When the side must capture, takes up a pawn and taps a square one plain step away: a pawn that cannot capture is not
+    /// taken up, and a step is no target of one that can. Nothing may move. False when the side need not capture.
+    /// </summary>
+    private bool TryPlainMoveWhileACaptureIsDue(bool side)
+    {
+        var capturing = Squares(_seen, side).Where(at => CanCapture(_seen, at.X, at.Y)).ToHashSet();
+        if (capturing.Count == 0)
+            return false;
+        var steps = (from at in Squares(_seen, side)
+                     from way in Ways(At(_seen, at.X, at.Y))
+                     where At(_seen, at.X + way.X, at.Y + way.Y) == '.'
+                     select (From: at, To: (X: at.X + way.X, Y: at.Y + way.Y))).ToList();
+        if (steps.Count == 0)
+            return false;
+        // Half the time the pawn that must capture, which is taken up, and its step is the tap refused.
+        var ofCapturing = steps.Where(step => capturing.Contains(step.From)).ToList();
+        var (from, to) = Random.Pick(ofCapturing.Count > 0 && Random.Chance(0.5) ? ofCapturing : steps);
+        bool captures = capturing.Contains(from);
+        int turns = _turns;
+        Driver.ClickAt(Cell(new GridPos(from.X, from.Y)));
+        Driver.ClickAt(Cell(new GridPos(to.X, to.Y)));
+        Read(Grid.Board, _now);
+        Check(_turns == turns && _now.AsSpan().SequenceEqual(_seen) && Input.mIsTakingInput, "no plain move is played while a capture is due");
+        Tally(captures ? "refused: a capturing pawn's plain step" : "refused: a plain step while another pawn must capture");
+        return true;
+    }
+
+    /// <summary>Takes up a pawn that may move and taps an empty dark square that is none of its targets. Nothing may move.</summary>
+    private bool TryAFarSquare(bool side)
+    {
+        var movable = Squares(_seen, side).Where(at => Targets(_seen, at.X, at.Y).Count > 0).ToList();
+        if (movable.Count == 0)
+            return false;
+        var from = Random.Pick(movable);
+        var targets = Targets(_seen, from.X, from.Y);
+        var far = (from y in Enumerable.Range(0, Side)
+                   from x in Enumerable.Range(0, Side)
+                   where (x + y) % 2 == 0 && At(_seen, x, y) == '.' && !targets.Contains((x, y))
+                   select (X: x, Y: y)).ToList();
+        if (far.Count == 0)
+            return false;
+        var to = Random.Pick(far);
+        int turns = _turns;
+        Driver.ClickAt(Cell(new GridPos(from.X, from.Y)));
+        Driver.ClickAt(Cell(new GridPos(to.X, to.Y)));
+        Read(Grid.Board, _now);
+        Check(_turns == turns && _now.AsSpan().SequenceEqual(_seen) && Input.mIsTakingInput, "a square that is no target of the pawn held takes nothing");
+        Tally("refused: a square out of reach");
+        return true;
+    }
+
     /// <summary>Taps at once, in the gap before the turn changes: another pawn and a square. They must change nothing.</summary>
     private void TapIntoTheGap()
     {
@@ -368,10 +422,13 @@ public sealed class CheckersPilot() : Pilot<CheckersScene>(CheckersScene.Descrip
         foreach (var cell in Grid.mGridPosToCell.Values)
         {
             bool clients = false, opponents = false;
+            char held = board[IndexOf(cell.mCellPosition)];
             foreach (var child in cell.Children)
             {
-                if (child is PawnManager pawn)
-                    (clients, opponents) = (clients || pawn.mIsClientsPawn, opponents || !pawn.mIsClientsPawn);
+                if (child is not PawnManager pawn)
+                    continue;
+                (clients, opponents) = (clients || pawn.mIsClientsPawn, opponents || !pawn.mIsClientsPawn);
+                Check(pawn.mIsPawnKing == IsKing(held), "a pawn is shown crowned exactly when the board has it a king");
             }
             onBoard[0] += clients ? 1 : 0;
             onBoard[1] += opponents ? 1 : 0;

@@ -121,6 +121,11 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
         var moves = OwnMoves();
         if (moves.Count == 0)
             return;
+        if (!OnScript && Random.Chance(0.06))
+        {
+            TryRefusedMove(rules);
+            return;
+        }
         var move = Choose(moves);
         string from = move.Move[..2], to = move.Move[2..4];
         Tap(View.Index(from));
@@ -135,6 +140,28 @@ public sealed class ChessPilot() : Pilot<ChessScene>(ChessScene.Descriptor)
             Tap(Random.Range(0, 64)); // a stray tap, which may select another piece or play elsewhere
         else
             Tap(View.Index(to));
+    }
+
+    /// <summary>
+    /// Selects a piece of the side to move and taps a square its move to which the rules refuse: into check where there is
+    /// such a move, else where it cannot go. Nothing may change but the selection.
+    /// </summary>
+    private void TryRefusedMove(LogicProtocol rules)
+    {
+        var (intoCheck, unreachable) = _own!.Refused();
+        if (intoCheck.Count + unreachable.Count == 0)
+            return;
+        bool checks = intoCheck.Count > 0 && (unreachable.Count == 0 || Random.Chance(0.7));
+        var (from, to) = checks ? Random.Pick(intoCheck) : Random.Pick(unreachable);
+        var data = rules.Board.data;
+        int played = data.moves.Count;
+        string before = Placement(data);
+        Tap(View.Index(RefereeChess.Name(from)));
+        Check(View.Frames[0].index == View.Index(RefereeChess.Name(from)), "a piece of the side to move is selected by a tap");
+        Tap(View.Index(RefereeChess.Name(to)));
+        Check(data.moves.Count == played && Placement(data) == before && !View.needPromotePawn, "a move the rules refuse changes nothing");
+        Check(View.Frames[0].index == View.Index(RefereeChess.Name(from)), "a refused target leaves the selection as it was");
+        Tally(checks ? "refused: a move into check" : "refused: a square out of reach");
     }
 
     // The legal moves of the position followed, worked out once for the pilot's choice and its check of the move played.

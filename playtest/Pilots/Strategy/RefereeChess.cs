@@ -70,6 +70,29 @@ internal sealed class RefereeChess
     public List<(string Move, RefereeChess After, bool Check, bool CanMove)> Successors() =>
         [.. Legal().Select(move => (move.Text, move.After, move.After.InCheck(move.After.WhiteToMove), move.After.Legal().Any()))];
 
+    /// <summary>
+    /// Moves that the rules refuse for the side to move: those its pieces' ways allow but that leave its king attacked (a
+    /// step into check, a pinned piece off its line, a check ignored), then those to squares a piece cannot reach at all.
+    /// </summary>
+    public (List<(int From, int To)> IntoCheck, List<(int From, int To)> Unreachable) Refused()
+    {
+        var ways = Moves().ToList();
+        var intoCheck = ways.Where(move => Play(move.From, move.To, move.Promotion).InCheck(WhiteToMove)).Select(move => (move.From, move.To)).Distinct().ToList();
+        var unreachable = new List<(int From, int To)>();
+        for (int from = 0; from < 64; from++)
+        {
+            if (_cells[from] == ' ' || IsWhite(_cells[from]) != WhiteToMove)
+                continue;
+            for (int to = 0; to < 64; to++)
+            {
+                // A square of one's own piece would only select it.
+                if (to != from && (_cells[to] == ' ' || IsWhite(_cells[to]) != WhiteToMove) && !ways.Exists(move => move.From == from && move.To == to))
+                    unreachable.Add((from, to));
+            }
+        }
+        return (intoCheck, unreachable);
+    }
+
     private IEnumerable<(string Text, RefereeChess After)> Legal()
     {
         foreach (var (from, to, promotion) in Moves())

@@ -117,6 +117,8 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
                 return;
             }
         }
+        if (Random.Chance(0.06) && TryJumpOverOwnBead(side))
+            return;
         var (from, target) = Choose(moves, isChain: false);
         ClickBead(from);
         Driver.Host.Run(0.2);
@@ -300,6 +302,31 @@ public sealed class SixteenBeadsPilot() : Pilot<SixteenBeadsScene>(SixteenBeadsS
 
     private void ClickBead(int point) =>
         Driver.ClickAt(Flow.Data.AllBead.First(bead => bead.mIsActive && bead.mBeadIndex == point).WorldPosition);
+
+    /// <summary>
+    /// Takes up a bead that may move and taps the empty point beyond a bead of its own side along a line: a jump the rules
+    /// refuse. Nothing may move. False when no bead that may move has such a jump.
+    /// </summary>
+    private bool TryJumpOverOwnBead(int side)
+    {
+        var movable = Flow.Data.MovableBeads.ToHashSet();
+        var jumps = (from point in s_points
+                     where _seen[point] == side && movable.Contains(point)
+                     from jump in s_jumps[point]
+                     where _seen[jump.Over] == side && _seen[jump.To] == Empty
+                     select (From: point, jump.To)).ToList();
+        if (jumps.Count == 0)
+            return false;
+        var (from, to) = Random.Pick(jumps);
+        int[] before = [.. Game!.Database.Board];
+        bool topToMove = Game.Database.mIsTopPlayerTurn;
+        ClickBead(from);
+        Driver.ClickAt(Flow.PointIndicators[0].Parent!.ToWorld(PlayGame.PositionOf(to)));
+        Check(Game.Database.Board.AsSpan().SequenceEqual(before) && Game.Database.mIsTopPlayerTurn == topToMove && Flow.IsTakingTaps,
+            "a jump over a bead of one's own side changes nothing");
+        Tally("refused: a jump over one's own bead");
+        return true;
+    }
 
     /// <summary>Taps while a move passes the turn, or while the computer plays: they must change nothing.</summary>
     private void TapIntoTheGap()

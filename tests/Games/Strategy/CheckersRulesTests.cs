@@ -45,6 +45,26 @@ public sealed class CheckersRulesTests
         Assert.True(Board.Parse(diagram).Snapshot().Play(Square("a6"), Square("c8")) is { IsCrowned: false, GoesOn: false });
     }
 
+    /// <summary>
+    /// A man that lands on the far row by a capture is a king at once: its chain goes on in every direction it now has, or
+    /// ends when there is nothing more to take. A king landing there is not crowned again.
+    /// </summary>
+    [Theory]
+    [InlineData("........ ..o.o... .x...... ........ ........ ........ ........ ........", "b6", "d8", true, "f6")]
+    [InlineData("........ ..o..... .x...... ........ ........ ........ ........ ........", "b6", "d8", true, "")]
+    [InlineData("........ ..o.o... .X...... ........ ........ ........ ........ ........", "b6", "d8", false, "f6")]
+    [InlineData("........ ........ ........ ........ ........ ......o. ...x.x.. ........", "g3", "e1", true, "c3")]
+    [InlineData("........ ........ ........ ........ ........ ......o. .....x.. ........", "g3", "e1", true, "")]
+    public void AManCrownedMidChainGoesOnAsAKing(string diagram, string from, string to, bool crowned, string next)
+    {
+        var board = Board.Parse(diagram);
+        var hop = board.Play(Square(from), Square(to));
+        Assert.Equal((crowned, next != ""), (hop.IsCrowned, hop.GoesOn));
+        Assert.True(board[Square(to)]?.IsKing);
+        if (next != "")
+            Assert.Equal(next, string.Join(' ', board.GetLegalMoves(Square(to)).Targets));
+    }
+
     [Theory]
     [InlineData("........ ........ ........ ........ ........ ..o..... .o...... x.......", Winner.OPPONENT)] // the client is blocked
     [InlineData(".......o ......x. .....x.. ........ ........ ........ ........ ........", Winner.CLIENT)] // the opponent is blocked

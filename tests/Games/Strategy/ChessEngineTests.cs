@@ -25,6 +25,41 @@ public sealed class ChessEngineTests
         Assert.Equal((depth, noise), (strength.Depth, strength.Noise));
     }
 
+    // Crowded positions full of captures, where the capture search alone runs into the millions of nodes.
+    private const string Crowded = "8/pP1Pk1pK/p2np2P/1N2qpp1/R1p1pPr1/PPp4P/ppP2p2/8 w - f6 0 6";
+    private const string Crowded2 = "8/Q3PKp1/1pPr1pQ1/ppP5/Qpp3pP/1pPPN1rp/1pP1P1P1/4k3 b - - 20 37";
+
+    /// <summary>Each level's bounds, and the first iteration and the capture search with them, spend no more than the budget.</summary>
+    [Theory]
+    [InlineData(Crowded, 200)]
+    [InlineData(Crowded, 700)]
+    [InlineData(Crowded, 1600)]
+    [InlineData(Crowded2, 200)]
+    [InlineData(Crowded2, 800)]
+    [InlineData(Crowded2, 1800)]
+    public void EveryLevelKeepsToItsNodeBudget(string fen, int elo)
+    {
+        string reply = ChessModule.ReplyFor(fen, elo, 628, out long nodes);
+        Assert.InRange(nodes, 1, Strength.For(elo).Nodes);
+        Assert.DoesNotContain("invalid", reply);
+    }
+
+    /// <summary>A stop raised as the capture search is about to begin ends it there, not after the captures are all searched.</summary>
+    [Theory]
+    [InlineData(Crowded, 1)]
+    [InlineData(Crowded2, 3)]
+    public void AStopEndsTheSearchAtOnce(string fen, int looks)
+    {
+        var board = new EngineBoard();
+        Assert.True(board.Load(fen));
+        var played = new StopOnLook(looks);
+        var search = new Search(board, new Strength(1, long.MaxValue, 0), _ => 0, played);
+        played.Search = search;
+        Assert.NotEqual(0, search.Best());
+        Assert.True(played.NodesAtStop > 0);
+        Assert.InRange(search.Nodes, played.NodesAtStop, played.NodesAtStop + 1);
+    }
+
     [Theory]
     [InlineData("6k1/5ppp/8/8/8/8/8/R5K1 w - - 0 30", "30. Ra1a8")]
     [InlineData("r1bqkb1r/pppp1ppp/2n2n2/4p2Q/2B1P3/8/PPPP1PPP/RNB1K1NR w KQkq - 4 4", "4. Qh5xf7")]
@@ -169,6 +204,42 @@ public sealed class ChessEngineTests
         string castling = string.Concat("KQkq".Where(_ => rng.Range(0, 3) == 0));
         string passed = rng.Range(0, 2) == 0 ? "-" : $"{(char)('a' + rng.Range(0, 8))}{(white ? 6 : 3)}";
         return $"{placement} {(white ? "w" : "b")} {(castling == "" ? "-" : castling)} {passed} 0 {rng.Range(1, 80)}";
+    }
+
+    /// <summary>The positions played before, always empty, which stops the search on its given look.</summary>
+    private sealed class StopOnLook(int looks) : IReadOnlySet<ulong>
+    {
+        public Search? Search { get; set; }
+
+        public long NodesAtStop { get; private set; } = -1;
+
+        public int Count => 0;
+
+        public bool Contains(ulong item)
+        {
+            if (--looks == 0)
+            {
+                Search!.Stopped = true;
+                NodesAtStop = Search.Nodes;
+            }
+            return false;
+        }
+
+        public IEnumerator<ulong> GetEnumerator() => Enumerable.Empty<ulong>().GetEnumerator();
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+
+        public bool IsProperSubsetOf(IEnumerable<ulong> other) => throw new NotSupportedException();
+
+        public bool IsProperSupersetOf(IEnumerable<ulong> other) => throw new NotSupportedException();
+
+        public bool IsSubsetOf(IEnumerable<ulong> other) => throw new NotSupportedException();
+
+        public bool IsSupersetOf(IEnumerable<ulong> other) => throw new NotSupportedException();
+
+        public bool Overlaps(IEnumerable<ulong> other) => throw new NotSupportedException();
+
+        public bool SetEquals(IEnumerable<ulong> other) => throw new NotSupportedException();
     }
 
     private sealed class Verdicts : SubGames.BoardGames.Chess.Scripts.IgnoredCallbacks

@@ -182,11 +182,50 @@ public sealed class ChessRulesTests
     [InlineData("8/8/8/8/8/5k2/8/4KNNb w - -", "Ng1e2", false)]
     [InlineData("7k/8/8/6Q1/8/8/8/K7 w - -", "Ka1b1", false)]
     [InlineData("7k/8/5KQ1/8/8/8/8/8 w - -", "Kf6f7", true)] // stalemate
+    // Too little material, each left by a capture: a bishop against a knight, bishops, knights, and bare kings.
+    [InlineData("4k3/8/8/8/8/8/3r4/2B1K2n w - -", "Bc1xd2", true)]
+    [InlineData("4k3/8/8/8/8/8/3r4/2B1K1b1 w - -", "Bc1xd2", true)]
+    [InlineData("4k3/8/8/8/8/8/3q4/4K2n w - -", "Ke1xd2", true)]
+    [InlineData("4k3/8/8/8/8/8/3q4/4K3 w - -", "Ke1xd2", true)]
+    [InlineData("4k3/8/8/8/8/8/3q4/1N2K1n1 w - -", "Nb1xd2", true)]
+    // Enough to mate: two minor pieces of one colour, a rook, a queen or a pawn, on either side.
+    [InlineData("4k3/8/8/8/8/8/3r4/2B1KB2 w - -", "Bc1xd2", false)]
+    [InlineData("4k3/8/8/8/8/8/3r4/2B1KN2 w - -", "Bc1xd2", false)]
+    [InlineData("4k1nn/8/8/8/8/8/3r4/2B1K3 w - -", "Bc1xd2", false)]
+    [InlineData("4k1bn/8/8/8/8/8/3r4/2B1K3 w - -", "Bc1xd2", false)]
+    [InlineData("4k3/8/8/8/8/8/3r4/2B1K2R w - -", "Bc1xd2", false)]
+    [InlineData("4k2r/8/8/8/8/8/3q4/4K3 w - -", "Ke1xd2", false)]
+    [InlineData("4k3/7p/8/8/8/8/3q4/4K3 w - -", "Ke1xd2", false)]
+    [InlineData("4k3/8/8/8/8/8/3q3P/4K3 w - -", "Ke1xd2", false)]
     public void DrawsAreFound(string fen, string move, bool draw)
     {
         var (game, log) = Recorded(fen);
         game.Task("move " + move);
         Assert.Equal(draw, log.Contains("KingCheckInfo True NONE   False"));
+    }
+
+    /// <summary>
+    /// A rook taken on its corner takes its side's castling there with it, though neither king nor rook moved: not in the FEN
+    /// text, and not with the other rook brought to the corner afterwards.
+    /// </summary>
+    [Theory]
+    [InlineData("r3k2r/8/8/7R/8/8/6b1/R3K2R b KQkq - 0 1", "Bg2xh1 Rh5xh1 Ra8b8", "Qk", "e1", "g1", "c1")]
+    [InlineData("r3k2r/1B6/8/r7/8/8/8/R3K2R w KQkq - 0 1", "Bb7xa8 Ra5xa8 Ra1b1", "Kk", "e8", "c8", "g8")]
+    public void ARookTakenOnItsCornerEndsCastlingThere(string fen, string moves, string castling, string king, string gone, string kept)
+    {
+        var (game, log) = Recorded(fen);
+        foreach (string move in moves.Split(' '))
+        {
+            game.Task("move " + move);
+            Assert.StartsWith("MoveInfo True", log.Last(line => line.StartsWith("MoveInfo")));
+        }
+        Assert.Equal(castling, game.Board.GetBoardFEN().Split(' ')[2]);
+        game.Task("select " + king);
+        var targets = log[^1].Split(' ')[1..];
+        Assert.Contains(kept, targets);
+        Assert.DoesNotContain(gone, targets);
+        game.Task("move " + (gone[0] == 'g' ? "O-O" : "O-O-O"));
+        Assert.StartsWith("MoveInfo False", log[^1]);
     }
 
     private static LogicProtocol Game(string fen)

@@ -123,6 +123,55 @@ public sealed class ChessSceneTests
         Assert.Equal(mate ? "I Win!" : "Draw!", seats[mate ? 1 - mover : 1].mPlayerTurnText.Content);
     }
 
+    /// <summary>
+    /// At mate the banner covers no square and neither tray, and the toast that follows covers it whole; once a two-player
+    /// game's clocks have shrunk away, each seat's piece stands in the middle of its plate, as against the computer.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AtMateTheBannerAndTheSeatsLeaveEverythingInSight(int mode)
+    {
+        using var host = new HeadlessHost();
+        var (driver, scene) = host.Open<ChessScene>(ChessScene.Descriptor);
+        driver.Click(ModeSelectionManager.mInstance!.ModeButtons[mode]);
+        driver.Click("Play");
+        var board = scene.Board;
+        host.RunUntil(() => board.Protocol != null && (mode == 1 || scene.Game.Engine != null && board.IsPlayersTurn && !board.isAiThinking), timeout: 30);
+        bool white = board.plyer == Player.WHITE;
+        board.SetUp(white ? "6k1/5ppp/8/8/8/8/8/R5K1 w - - 0 30" : Mirrored("6k1/5ppp/8/8/8/8/8/R5K1 w - - 0 30"));
+        board.OnSquareTapped(board.Index(white ? "a1" : Mirrored("a1")));
+        board.OnSquareTapped(board.Index(white ? "a8" : Mirrored("a8")));
+        host.Run(0.5);
+        var banner = board.mCheckTextHolderTrans;
+        Assert.Equal("Checkmate!", banner.mCheckText);
+        Assert.True(banner.IsShown);
+        foreach (var other in new Node[] { board, board.m_CutHolderTop, board.m_CutHolderBottom })
+            Assert.False(Overlaps(Bounds(banner), Bounds(other)), other.Name);
+
+        host.RunUntil(() => scene.Game.gameResult != null, timeout: 10);
+        host.Run(0.5);
+        foreach (var clock in scene.Game.mTimerManager.mPlayerITimeText)
+        {
+            Assert.False(clock.IsShown && clock.Scale.X > 0);
+            Assert.Equal(0, clock.Parent!.Children[0].X);
+        }
+        host.Run(1.8);
+        var toast = scene.Game.mGameEnd.mToastPanelManager;
+        Assert.True(toast.IsShown && banner.IsShown && toast.SiblingIndex > banner.SiblingIndex);
+        var (inner, outer) = (Bounds(banner), Bounds(toast));
+        Assert.True(inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y);
+    }
+
+    private static (Vector2 Min, Vector2 Max) Bounds(Node node)
+    {
+        var (a, b) = (node.ToWorld(-node.Pivot * node.ActualSize), node.ToWorld((Vector2.One - node.Pivot) * node.ActualSize));
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    private static bool Overlaps((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
     /// <summary>Stored counts out of their sense are held, each with a warning, and the level's strength stays in its range.</summary>
     [Theory]
     [InlineData(4, 9, 4, 4, 2500)] // more wins than games

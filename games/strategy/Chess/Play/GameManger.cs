@@ -44,13 +44,16 @@ public sealed class GameManger : Component
         foreach (var clock in mTimerManager.mPlayerITimeText)
         {
             clock.Active = !isPvsAi;
-            if (!isPvsAi && clock.Parent!.Children[0] is Image piece)
+            if (!isPvsAi && SeatPiece(clock) is { } piece)
                 piece.X = -78;
         }
         if (isPvsAi)
             After(2 * mModeSelectionManager.mPanelFadeDur + 0.01f, ConnectEngine);
         ShowThinking(!Board.isWhiteTurn);
     }
+
+    // The seat's piece, first in the row that the clock shares.
+    private static Image? SeatPiece(Text clock) => clock.Parent!.Children[0] as Image;
 
     private void ConnectEngine()
     {
@@ -128,6 +131,18 @@ public sealed class GameManger : Component
         Board.ai?.Disconnect();
         mEloManager.OnGameOver(outcome == MatchResult.WIN);
         mTimerManager.OnGameOver();
+        // Once the clocks have gone, each seat's piece stands alone in the middle of its plate, as against the computer.
+        if (!isPvsC)
+        {
+            After(TimerManager.ShrinkTime, () =>
+            {
+                foreach (var clock in mTimerManager.mPlayerITimeText)
+                {
+                    if (SeatPiece(clock) is { } piece)
+                        piece.X = 0;
+                }
+            });
+        }
         mGameEnd.Declare(outcome, gameResultText.Length > 0 ? gameResultText : null);
     }
 }

@@ -3,6 +3,9 @@ namespace SubGames.BoardGames.Chess.Scripts;
 /// <summary>The two-player clocks: the mover's counts down a second at a time, and one that reaches zero loses the game.</summary>
 public sealed class TimerManager : Component, IFixedUpdatable
 {
+    /// <summary>How long the clocks take to shrink away at the end.</summary>
+    public const float ShrinkTime = 0.3f;
+
     private readonly int[] _playerIRemainingTimeCount = new int[2];
     private Action? _timerEndCallback;
     private double _lastTick;
@@ -61,7 +64,7 @@ public sealed class TimerManager : Component, IFixedUpdatable
         foreach (var profile in mPlayerProfiles)
             profile.HideTimer();
         foreach (var text in mPlayerITimeText)
-            text.ScaleTo(0, 0.3f);
+            text.ScaleTo(0, ShrinkTime);
     }
 
     public string GetPlayerIRemainingTimeString(bool isClient) => GetTimeString(_playerIRemainingTimeCount[isClient ? 0 : 1]);
