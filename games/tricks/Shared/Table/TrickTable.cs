@@ -13,16 +13,17 @@ public static class TrickTable
     /// turn of its outer cards, however many it holds.</summary>
     private const float FanSpreadPerCard = 10f / 7, FanTilt = 10;
 
-    /// <summary>A face-down fan of cards 90 wide, facing the seat's way: the full hand about 440 long.</summary>
+    /// <summary>A face-down fan of cards 90 wide, facing the seat's way, on a radius of 4000 in a holder of 0.15: the full hand
+    /// about 440 long, and two cards almost one on the other.</summary>
     public static readonly ComputerFan ComputerFan = new()
     {
         Scale = 1.12f,
-        Radius = 600,
+        Radius = 4000,
+        Unit = 0.15f,
         FullHalfAngle = FanSpreadPerCard * 12,
         FullCount = 13,
         HalfAnglePerCard = FanSpreadPerCard,
         Tilt = FanTilt,
-        PairRadius = 90,
     };
 
     /// <summary>
