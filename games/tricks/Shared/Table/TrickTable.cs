@@ -61,7 +61,8 @@ public static class TrickTable
     /// <summary>The well of the game's winner on the last scoreboard.</summary>
     public static readonly Box WinnersWell = Theme.Well with { Fill = Palette.Violet.Main.WithAlpha(0.6f), Rim = Palette.Gold.Main, RimWidth = 4 };
 
-    /// <summary>The game's last word on its scoreboard: the end sound, and confetti over the panel when the human's side won.</summary>
+    /// <summary>The game's last word on its scoreboard: the end sound, and confetti in the node given, which lies beneath what
+    /// the panel says, when the human's side won.</summary>
     public static void Cheer(Node confetti, bool isWon, float spread, float y)
     {
         confetti.Active = isWon;
