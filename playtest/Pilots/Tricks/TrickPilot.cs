@@ -55,7 +55,7 @@ public abstract class TrickPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
     protected void PlayFrom(IReadOnlyList<CardVisual> hand, Func<CardVisual, bool> isPlayable, string? moment, CardVisual? choice = null)
     {
         var bright = hand.Where(isPlayable).ToList();
-        if (Random.Chance(0.05) && hand.Except(bright).FirstOrDefault() is { } dimmed)
+        if (Random.Chance(RefusedTapChance) && hand.Except(bright).FirstOrDefault() is { } dimmed)
         {
             TapRefused(dimmed, hand);
             return;
@@ -77,6 +77,9 @@ public abstract class TrickPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
         Check(card.Parent == holder && hand.Count == count && hand.Contains(card), $"a tap on {card.Name}, which may not be played, leaves the hand as it was");
         Tally("tap on a refused card");
     }
+
+    /// <summary>The share of turns that start with a tap on a dimmed card, where the hand holds one.</summary>
+    protected virtual double RefusedTapChance => 0.05;
 
     /// <summary>Long enough for a card that the table took to be on its way.</summary>
     private const double RefusalWatch = 0.3;
