@@ -59,13 +59,15 @@ public static class HandLayout
             return new CardPose(radius * (Geometry.Direction(angle + 90) - Geometry.Direction(facing + 90)), turn);
         })];
 
-    /// <summary>Puts the cards under the holder in order, the last on top, and sends each to its pose.</summary>
+    /// <summary>Puts the cards under the holder in order, the last on top (or, each put beneath the rest, the first), and sends
+    /// each to its pose.</summary>
     public static void LayOut(
-        IEnumerable<CardVisual> cards, Node holder, IEnumerable<CardPose> poses, Vector2 scale, float duration, Scope? scope = null)
+        IEnumerable<CardVisual> cards, Node holder, IEnumerable<CardPose> poses, Vector2 scale, float duration, Scope? scope = null,
+        bool isFirstOnTop = false)
     {
         foreach (var (card, pose) in cards.Zip(poses))
         {
-            card.SetParent(holder);
+            card.SetParent(holder, isFirstOnTop ? 0 : int.MaxValue);
             card.MoveToPose(pose, scale, duration, scope);
         }
     }

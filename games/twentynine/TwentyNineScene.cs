@@ -46,7 +46,7 @@ public sealed class TwentyNineScene : GameScene
             HumanHand = seats[Seats.Human].Hand.Add(new TwentyNineHandView()),
             TrumpCard = new TrumpCardView(kit.Builder) { X = 685, Y = -361 },
             teamPointsUIManager = new TeamPointsUIManager(plates, seats),
-            SkipButton = new SkipButton { Y = -180 },
+            SkipButton = new SkipButton { Y = -161 },
             LastTrickButton = new Button(TableArt.Folder["last-trick"], Theme.Icon)
             {
                 Name = "Last trick",

@@ -1,6 +1,7 @@
 namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
 
-/// <summary>Tells the human that the round is settled, and skips the rest of it.</summary>
+/// <summary>Tells the human that the round is settled, and skips the rest of it. It is low enough to stand in the band
+/// between the trick and the hand.</summary>
 public sealed class SkipButton : Button
 {
     private const float TextX = -316;
@@ -8,12 +9,12 @@ public sealed class SkipButton : Button
     private readonly ColoredTextManager _verdict;
     private readonly Text _reason;
 
-    public SkipButton() : base(Theme.Secondary with { Face = Theme.Plate with { Rim = Palette.Gold.Main }, Size = new Vector2(700, 122) })
+    public SkipButton() : base(Theme.Secondary with { Face = Theme.Plate with { Rim = Palette.Gold.Main }, Size = new Vector2(700, 96) })
     {
         (Name, Active) = ("Skip", false);
-        _verdict = Add(new ColoredTextManager("", 46) { X = TextX, Y = 26, Align = Anchor.Left });
-        _reason = Add(new Text("", Theme.Label with { Size = 32 }) { X = TextX, Y = -22, Align = Anchor.Left });
-        Add(new Image(Palette.Gold.Slab(28, 7, 6), 240, 84)
+        _verdict = Add(new ColoredTextManager("", 46) { X = TextX, Y = 19, Align = Anchor.Left });
+        _reason = Add(new Text("", Theme.Label with { Size = 32 }) { X = TextX, Y = -23, Align = Anchor.Left });
+        Add(new Image(Palette.Gold.Slab(28, 7, 6), 240, 72)
         {
             Position = new Vector2(211, 4),
             Children =

@@ -1,11 +1,11 @@
 namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
 
-/// <summary>The name and colour by which a side is known all over the table.</summary>
+/// <summary>The colour and half of the screen by which a side is known all over the table.</summary>
 /// <param name="Side">-1 on the left of the screen, 1 on the right.</param>
-public sealed record Team(string Name, Swatch Color, int Side)
+public sealed record Team(Swatch Color, int Side)
 {
-    public static readonly Team Us = new("Us", Palette.Teal, -1);
-    public static readonly Team Them = new("Them", Palette.Coral, 1);
+    public static readonly Team Us = new(Palette.Teal, -1);
+    public static readonly Team Them = new(Palette.Coral, 1);
 
     /// <summary>The backing of its players' names and of its score.</summary>
     public Box Tag => new(Color.Edge, Box.Round) { Rim = Color.Light, RimWidth = 3, Shadow = 8 };

@@ -1,16 +1,15 @@
 namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.UI;
 
-/// <summary>One side's card points against its target, with the shield of its double or redouble.</summary>
+/// <summary>One side's card points against its target, with the shield of its double or redouble. The side is known by the
+/// plate's place, on its own half of the table, and by its rim in the side's colour.</summary>
 public sealed class TeamPlate : Image
 {
     private readonly Node _x2Mark;
     private readonly Node _x4Mark;
 
-    public TeamPlate(Team team) : base(Theme.Plate, 390, 108)
+    public TeamPlate(Team team) : base(Theme.Plate with { Rim = team.Color.Main, RimWidth = 6 }, 300, 108)
     {
-        var label = new Text(team.Name, Theme.Label with { Size = 36, Shadow = team.Color.Edge }) { Y = 2 };
-        Add(new Image(team.Color.Slab(28, 5, 0), 126, 72) { X = -116, Y = 4, Children = { label } });
-        Count = Add(new Text("", Theme.Number with { Size = 54 }) { X = 66, Y = 4, Width = 210 });
+        Count = Add(new Text("", Theme.Number with { Size = 54 }) { Y = 4, Width = 250 });
         _x2Mark = Add(TableArt.Shield(isDouble: true, 80));
         _x4Mark = Add(TableArt.Shield(isDouble: false, 80));
         _x2Mark.Active = _x4Mark.Active = false;

@@ -21,6 +21,9 @@ public sealed class BhabhiPilot() : TrickPilot<BhabhiScene>(BhabhiScene.Descript
     private bool _isOverThirtySix;
     private int _wonBefore = -1;
 
+    // A round is one deal, so the human has fewer turns, and a dimmed card only while it can follow: it taps one more often.
+    protected override double RefusedTapChance => 0.15;
+
     public override double TimeLimit => 900;
 
     private GameManager Game => Scene.Game;

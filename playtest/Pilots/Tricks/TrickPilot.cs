@@ -49,16 +49,15 @@ public abstract class TrickPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
     protected bool PlaysLikeTheComputers => Seed % 2 == 0;
 
     /// <summary>
-    /// Plays a bright card of the hand, twice over: the one given, or one at random. Now and then it first tries a dimmed one,
-    /// which must not be taken.
+    /// Plays a bright card of the hand, twice over: the one given, or one at random. Now and then it first taps a dimmed one,
+    /// which must leave the hand and the table as they were.
     /// </summary>
     protected void PlayFrom(IReadOnlyList<CardVisual> hand, Func<CardVisual, bool> isPlayable, string? moment, CardVisual? choice = null)
     {
         var bright = hand.Where(isPlayable).ToList();
-        if (Random.Chance(0.05) && hand.Except(bright).FirstOrDefault() is { } dimmed)
+        if (Random.Chance(RefusedTapChance) && hand.Except(bright).FirstOrDefault() is { } dimmed)
         {
-            Driver.TryClick(dimmed);
-            Tally("click on a dimmed card");
+            TapRefused(dimmed, hand);
             return;
         }
 
@@ -66,6 +65,24 @@ public abstract class TrickPilot<TScene>(MiniGameObject game) : Pilot<TScene>(ga
             Driver.ShotAfter(0.3, moment);
         DoubleClick(choice ?? Random.Pick(bright));
     }
+
+    /// <summary>Taps a card that may not be played: a while later it is still in the hand, under the same holder, and the hand
+    /// holds as many cards as before.</summary>
+    protected void TapRefused(CardVisual card, IReadOnlyList<CardVisual> hand)
+    {
+        var (holder, count) = (card.Parent, hand.Count);
+        if (!Driver.TryClick(card))
+            return;
+        Driver.Host.Run(RefusalWatch);
+        Check(card.Parent == holder && hand.Count == count && hand.Contains(card), $"a tap on {card.Name}, which may not be played, leaves the hand as it was");
+        Tally("tap on a refused card");
+    }
+
+    /// <summary>The share of turns that start with a tap on a dimmed card, where the hand holds one.</summary>
+    protected virtual double RefusedTapChance => 0.05;
+
+    /// <summary>Long enough for a card that the table took to be on its way.</summary>
+    private const double RefusalWatch = 0.3;
 }
 
 /// <summary>

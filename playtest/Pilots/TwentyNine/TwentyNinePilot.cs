@@ -158,7 +158,15 @@ public sealed class TwentyNinePilot() : Pilot<TwentyNineScene>(TwentyNineScene.D
         var discards = bright.FindAll(card => card.TnCardType == Data.trumpCardType && card.TnCardType != led);
         if (!Data.isTrumpShown && led != null && bright.TrueForAll(card => card.TnCardType != led) && discards.Count > 0 && Random.Chance(0.7))
             choice = Random.Pick(discards);
-        Press(Game.deckManager.VisualOf(choice), trick.playedCards.Count == 3 ? "turn-last" : Hand.Count < 4 ? "turn-late" : "turn");
+        var visual = Game.deckManager.VisualOf(choice);
+        var (holder, count) = (visual.Parent, Hand.Count);
+        if (Press(visual, trick.playedCards.Count == 3 ? "turn-last" : Hand.Count < 4 ? "turn-late" : "turn") && !bright.Contains(choice))
+        {
+            // A dimmed card stays where it is, and the turn goes on.
+            Driver.Host.Run(0.3);
+            Check(visual.Parent == holder && Hand.Count == count && Hand.Contains(choice), $"a tap on {visual.Name}, which may not be played, leaves the hand as it was");
+            Tally("tap on a refused card");
+        }
     }
 
     // With two cards of each suit in every hand, every seat can always follow, so nobody calls for the trump and it is still

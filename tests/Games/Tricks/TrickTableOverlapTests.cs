@@ -100,6 +100,59 @@ public sealed class TrickTableOverlapTests
         Assert.True(checks > 0, $"{id}: no card met a seat");
     }
 
+    // A won game's last scoreboard: its confetti falls behind the ribbon, every name and every avatar; Spades' crown keeps
+    // clear of the avatars and the names, and the buttons of the wells and the rows above them.
+    [Theory]
+    [InlineData("spades")]
+    [InlineData("call-break")]
+    [InlineData("call-bridge")]
+    [InlineData("hearts")]
+    public void AWonGamesConfettiCrownAndButtonsLeaveTheBoardReadable(string id)
+    {
+        using var host = new HeadlessHost(seed: 3);
+        var (_, scene) = host.Open<Scene>(Catalogue.Find(id)!);
+        host.Run(1);
+        TablePanel board;
+        switch (scene.Descendants().OfType<TablePanel>().First(panel => panel.GetType().Name == "ScoreboardManager"))
+        {
+            case SubGames.CardGames.Spades.ScoreboardManager spades:
+                spades.ShowScoreboard([3, 2, 4, 1], [5, 2, 4, 2], 520, 310, isGameOver: true);
+                board = spades;
+                break;
+            case SubGames.CardGames.CallBreak.ScoreboardManager callBreak:
+                callBreak.ShowScoreboard(isGameOver: true, winnerIndex: 0);
+                board = callBreak;
+                break;
+            case SubGames.CardGames.Hearts.ScoreboardManager hearts:
+                hearts.ShowScoreboard([40, 80, 102, 90]);
+                board = hearts;
+                break;
+            default:
+                throw new InvalidOperationException(id);
+        }
+        host.RunUntil(() => board.Descendants().OfType<Confetti>().Any(Driver.IsVisible), timeout: 10);
+        host.Run(0.5);
+
+        var drawn = board.Descendants().Index().ToDictionary(pair => pair.Item, pair => pair.Index);
+        var confetti = board.Descendants().OfType<Confetti>().Where(Driver.IsVisible).ToList();
+        Assert.NotEmpty(confetti);
+        var read = board.Descendants().Where(node => Driver.IsVisible(node) && node is Ribbon or Text or AvatarDisc or PlayerProfile).ToList();
+        Assert.Contains(read, node => node is Ribbon);
+        foreach (var (piece, sign) in confetti.SelectMany(piece => read.Select(sign => (piece, sign))))
+            Assert.True(drawn[piece] < drawn[sign], $"{id}: the confetti falls over {sign.Name} {(sign as Text)?.Content}");
+
+        if (board is not SubGames.CardGames.Spades.ScoreboardManager)
+            return;
+        var crown = board.Descendants().OfType<Image>().Single(image => image.Sprite == ShellArt.GoldCrown && Driver.IsVisible(image));
+        foreach (var sign in read.Where(node => node is AvatarDisc || (node is Text text && text.Content.Length > 0)))
+            Assert.False(Overlap(Corners(crown), Corners(sign), Gap), $"the crown touches {sign.Name} {(sign as Text)?.Content}");
+        var wells = board.Descendants().OfType<Image>().Where(image => image.Parent is TitledPanel && image.Size == new Vector2(600, image.Size.Y) && Driver.IsVisible(image));
+        var buttons = board.Descendants().OfType<Button>().Where(Driver.IsVisible).ToList();
+        Assert.NotEmpty(buttons);
+        foreach (var (well, button) in wells.SelectMany(well => buttons.Select(button => (well, button))))
+            Assert.False(Overlap(Corners(well), Corners(button), Gap), $"{button.Name} sits on a well's edge");
+    }
+
     private static bool IsUnder(Node node, Node ancestor) => Ancestors(node).Contains(ancestor);
 
     private static IEnumerable<Node> Ancestors(Node node)

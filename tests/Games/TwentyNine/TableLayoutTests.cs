@@ -64,7 +64,8 @@ public sealed class TableLayoutTests
     }
 
     // A computer's fan is a wide, shallow arc that closes by two degrees a card, lies in one pile from three cards down, and
-    // holds its last two up as a pair.
+    // holds its last two up as a pair, 10 each side of the middle. Its cards turn anticlockwise from the first to the last,
+    // and each is drawn over the next, the first on top.
     [Theory]
     [InlineData(8, 10, 347.3)]
     [InlineData(7, 8, 278.3)]
@@ -79,11 +80,34 @@ public sealed class TableLayoutTests
         foreach (var seat in (int[])[Seats.Right, Seats.Partner, Seats.Left])
         {
             var view = table.UI.SeatViews[seat];
-            var cards = view.Hand.Children.OfType<CardVisual>().ToList();
+            var cards = table.Game.playerScripts[seat].distributedCardsList.Select(table.Game.deckManager.VisualOf).ToList();
             Assert.Equal(count, cards.Count);
-            var tilts = cards.Select(card => Math.Abs((float)Math.IEEERemainder(card.Angle - view.Layout.Facing, 360))).ToList();
-            Assert.Equal(halfAngle, tilts.Max(), 0.01f);
+            var turns = cards.Select(card => (float)Math.IEEERemainder(card.Angle - view.Layout.Facing, 360)).ToList();
+            Assert.Equal(-halfAngle, turns[0], 0.01f);
+            Assert.Equal(halfAngle, turns[^1], 0.01f);
             Assert.Equal(span, Vector2.Distance(cards[0].Position, cards[^1].Position), 0.5f);
+            Assert.True(cards.Zip(cards.Skip(1)).All(pair => pair.First.SiblingIndex > pair.Second.SiblingIndex), "the first card is not on top");
+            if (count == 2)
+                Assert.Equal(10 * Geometry.Direction(view.Layout.Facing), cards[0].Position);
+        }
+    }
+
+    // The skip offer stands between the trick and the hand: no card of the hand, raised to meet the pointer or not, covers it.
+    [Fact]
+    public void TheSkipOfferClearsTheHand()
+    {
+        using var table = new SetDeal(CardPlay, FullHands, data =>
+            (data.handWinner, data.isTrumpShown, data.clientTeamData.roundScoreCount, data.opponentTeamData.roundScoreCount) =
+            (Seats.Human, true, 1, 16));
+        table.AwaitTurn();
+        var offer = table.UI.SkipButton;
+        Assert.True(IsSeen(offer));
+        var (min, max) = Bounds(offer);
+        foreach (var card in table.UI.HumanHand.Cards)
+        {
+            var (cardMin, cardMax) = Bounds(card);
+            cardMax.Y += table.UI.HumanHand.HoverLift;
+            Assert.False(Overlap((min, max), (cardMin, cardMax)), $"{card.Name} reaches {cardMax.Y}, over the offer's foot at {min.Y}");
         }
     }
 

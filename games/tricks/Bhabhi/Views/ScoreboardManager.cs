@@ -78,8 +78,6 @@ public sealed class ScoreboardManager : TablePanel
         _ribbon?.Destroy();
         _ribbon = _body.Add(new Ribbon(Headline, isWin, textSize: 84) { Anchor = Anchor.Top });
         Open();
-        if (isWin)
-            After(Timings.endBackdropFadeDur, () => Add(new Confetti { Y = 300 }).SiblingIndex = _body.SiblingIndex);
         (_scoreboardBackgroundDarkOverlayCg.Opacity, _scoreboardBackgroundDarkOverlayCg.Active) = (0, true);
         _scoreboardBackgroundDarkOverlayCg.FadeTo(1, Timings.endBackdropFadeDur);
         After(Timings.interstitialDelay, () =>

@@ -28,6 +28,8 @@ public sealed class ScoreboardManager : TablePanel
     {
         Y = -14;
         var box = Add(new TitledPanel("Scoreboard", BoxWidth, BoxHeight));
+        // The confetti falls behind the profiles, the rows, the buttons and the ribbon, so that it never hides what they say.
+        _winParticleHolderGo = box.Add(new Node { Name = "Confetti", Active = false });
         mScoreboardPlayerProfiles = [.. Enumerable.Range(0, GameLogic.Seats).Select(seat => box.Add(
             new PlayerProfile(seat == Player.Seat ? ProfileType.Client : ProfileType.Bot, 100)
             {
@@ -51,7 +53,6 @@ public sealed class ScoreboardManager : TablePanel
 
         _foot = box.Add(new ScoreboardFoot("Next Hand", 440, OnContinueButtonClick));
         (NextHand, PlayAgain, Home) = (_foot.Next, _foot.PlayAgain, _foot.Home);
-        _winParticleHolderGo = Add(new Node { Active = false });
         _crown = box.Add(new Image(ShellArt.GoldCrown, 74) { Anchor = Anchor.Top, Y = -TitledPanel.HeaderHeight - 20, Angle = 10, Active = false });
     }
 

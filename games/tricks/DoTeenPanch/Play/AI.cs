@@ -13,7 +13,7 @@ public sealed class AI(GameManager gameManager, int seat) : PlayerAndAI(gameMana
                 CardsAnimation.HideCard(card, Timings.cardDistributeMoveDur / 2).In(mGameManager.Round);
         }
         HandLayout.LayOut(mPlayingCardTransforms, View.Hand, FanPoses(mPlayingCardTransforms.Count, View.Layout.Facing),
-            new Vector2(TrickTable.ComputerFan.Scale), Timings.cardDistributeMoveDur, mGameManager.Round);
+            new Vector2(TrickTable.ComputerFan.Scale), Timings.cardDistributeMoveDur, mGameManager.Round, isFirstOnTop: true);
         foreach (var card in mPlayingCardTransforms)
             card.LeftShadow.Show();
     }
@@ -21,19 +21,19 @@ public sealed class AI(GameManager gameManager, int seat) : PlayerAndAI(gameMana
     private const float CardXSpacing = 50, CurveRadiusMultiplier = 10, CurveAngleOffset = 10;
 
     /// <summary>A small hand opens on a tighter arc: three or four cards on a radius of three spacings, five on five, more on
-    /// the full radius; each card turns as far as its place, the outer ones 16 degrees less than the spread and two degrees
-    /// more for each card held.</summary>
+    /// the full radius; each card turns as far as its place, from clockwise for the first, the outer ones 16 degrees less than
+    /// the spread and two degrees more for each card held. Two stand 10 each side of the middle.</summary>
     public static CardPose[] FanPoses(int count, float facing)
     {
         if (count == 2)
-            return TrickTable.ComputerFan.Poses(count, facing);
+            return ComputerFan.Pair(10, 10, facing);
         var (radius, spread) = count switch
         {
             <= 4 => (3 * CardXSpacing, 25f),
             5 => (5 * CardXSpacing, 20f),
             _ => (CurveRadiusMultiplier * CardXSpacing, CurveAngleOffset),
         };
-        return HandLayout.Arc(count, radius, spread - (16 - 2 * count), facing);
+        return HandLayout.Arc(count, radius, -(spread - (16 - 2 * count)), facing);
     }
 
     public override void SetTrumpCard(Action<CardType> callback)

@@ -13,16 +13,17 @@ public static class TrickTable
     /// turn of its outer cards, however many it holds.</summary>
     private const float FanSpreadPerCard = 10f / 7, FanTilt = 10;
 
-    /// <summary>A face-down fan of cards 90 wide, facing the seat's way: the full hand about 440 long.</summary>
+    /// <summary>A face-down fan of cards 90 wide, facing the seat's way, on a radius of 4000 in a holder of 0.15: the full hand
+    /// about 440 long, and two cards almost one on the other.</summary>
     public static readonly ComputerFan ComputerFan = new()
     {
         Scale = 1.12f,
-        Radius = 600,
+        Radius = 4000,
+        Unit = 0.15f,
         FullHalfAngle = FanSpreadPerCard * 12,
         FullCount = 13,
         HalfAnglePerCard = FanSpreadPerCard,
         Tilt = FanTilt,
-        PairRadius = 90,
     };
 
     /// <summary>
@@ -60,7 +61,8 @@ public static class TrickTable
     /// <summary>The well of the game's winner on the last scoreboard.</summary>
     public static readonly Box WinnersWell = Theme.Well with { Fill = Palette.Violet.Main.WithAlpha(0.6f), Rim = Palette.Gold.Main, RimWidth = 4 };
 
-    /// <summary>The game's last word on its scoreboard: the end sound, and confetti over the panel when the human's side won.</summary>
+    /// <summary>The game's last word on its scoreboard: the end sound, and confetti in the node given, which lies beneath what
+    /// the panel says, when the human's side won.</summary>
     public static void Cheer(Node confetti, bool isWon, float spread, float y)
     {
         confetti.Active = isWon;

@@ -27,24 +27,26 @@ public sealed class ScoreboardManager : TablePanel
     {
         Y = 10;
         var box = Add(new TitledPanel("Scoreboard", BoxWidth, BoxHeight));
+        // The confetti falls behind the wells, the buttons and the ribbon, so that it never hides an avatar, a name or a total.
+        _confettiGo = box.Add(new Node { Name = "Confetti", Active = false });
         for (int team = 0; team < 2; team++)
         {
-            var well = _wells[team] = box.Add(new Image(team == 0 ? TrickTable.UsWell : Theme.Well, 600, 520) { X = (team == 0 ? -1 : 1) * TeamX, Y = 2 });
-            _crowns[team] = well.Add(new Image(ShellArt.GoldCrown, 96) { X = 250, Y = 236, Angle = -14, Active = false });
-            _teamNameText[team] = well.Add(new Text("", Theme.Label with { Size = 40 }) { Y = 214, Width = 560 });
+            // The wells end well above the buttons; the crown sits on the top corner away from the partner, level with the name.
+            var well = _wells[team] = box.Add(new Image(team == 0 ? TrickTable.UsWell : Theme.Well, 600, 496) { X = (team == 0 ? -1 : 1) * TeamX, Y = 14 });
+            _crowns[team] = well.Add(new Image(ShellArt.GoldCrown, 80) { X = -262, Y = 226, Angle = 14, Active = false });
+            _teamNameText[team] = well.Add(new Text("", Theme.Label with { Size = 40 }) { Y = 202, Width = 400 });
             foreach (int seat in (int[])[team, team + 2])
             {
                 float x = seat < 2 ? -130 : 130;
-                _playerImages[seat] = well.Add(new AvatarDisc(128) { X = x, Y = 104, Fill = team == 0 ? Palette.Sky.Light : Palette.Coral.Light });
-                _playerIBidCountText[seat] = well.Add(new Text("", Theme.Quiet with { Size = 36 }) { X = x, Y = 12 });
+                _playerImages[seat] = well.Add(new AvatarDisc(128) { X = x, Y = 92, Fill = team == 0 ? Palette.Sky.Light : Palette.Coral.Light });
+                _playerIBidCountText[seat] = well.Add(new Text("", Theme.Quiet with { Size = 36 }) { X = x, Y = 0 });
             }
-            _teamHandAndBidCountText[team] = well.Add(new Text("", Theme.Body with { Size = 40 }) { Y = -62, Width = 560 });
-            _teamIScoreText[team] = well.Add(new CountingText(0, Theme.Number with { Size = 110, Color = Palette.Gold.Light }) { Y = -172 });
+            _teamHandAndBidCountText[team] = well.Add(new Text("", Theme.Body with { Size = 40 }) { Y = -74, Width = 560 });
+            _teamIScoreText[team] = well.Add(new CountingText(0, Theme.Number with { Size = 110, Color = Palette.Gold.Light }) { Y = -178 });
         }
 
         _foot = box.Add(new ScoreboardFoot("Next Round", 460, NextRound));
         (nextRoundButtonGo, playAgainGo, homeButtonGo) = (_foot.Next, _foot.PlayAgain, _foot.Home);
-        _confettiGo = Add(new Node { Active = false });
     }
 
     public GameManager? gameManager { get; set; }

@@ -3,17 +3,13 @@ namespace SubGames.CardGames.TwentyNine.Scripts.TwentyNine.PlayerAndAi;
 /// <summary>A computer seat. It decides at once and answers after a little thinking time.</summary>
 public sealed class AI(GameManager gameManager, int seat) : PlayerAndAI(gameManager, seat)
 {
-    private const float FanHalfAngle = 10;
-
-    // A wide, shallow arc; below four cards the hand lies in one pile, and two are held up as a pair 20 apart.
+    // A wide, shallow arc; below four cards the hand lies in one pile, and two stand 10 each side of the middle.
     private static readonly ComputerFan s_fan = new()
     {
         FullCount = Pack.HandSize,
         Radius = 1000,
-        FullHalfAngle = FanHalfAngle,
+        FullHalfAngle = 10,
         HalfAnglePerCard = 2,
-        PairHalfAngle = FanHalfAngle,
-        PairRadius = 10 / MathF.Sin(float.DegreesToRadians(FanHalfAngle)),
     };
 
     private readonly Rng _random = gameManager.World.NewRandom();
