@@ -13,6 +13,10 @@ public sealed class PlayerProfile : Node
     private readonly AvatarDisc _avatar;
     private readonly Image mGlowTrans;
     private readonly Node mTurnIndicatorCg;
+
+    // The parts of the indicator each pop about their own centre, so that the caption grows where it stands under its plate
+    // rather than swinging out from the middle of the avatar.
+    private readonly Node[] _poppingParts;
     private string _typeCaption = "";
 
     /// <summary>The node itself is the avatar's square; the rest hangs outside it.</summary>
@@ -32,6 +36,7 @@ public sealed class PlayerProfile : Node
             Active = false,
         };
         mTurnIndicatorCg = Add(new Node { Active = false, Children = { mGlowTrans, TurnCaption } });
+        _poppingParts = [mGlowTrans, TurnCaption];
         _avatar = Add(new AvatarDisc(0) { FillsParent = true, Fill = Palette.Violet.Light });
         mPlayerNameHolderGo = Add(new Pill("", NameWidth) { Position = namePlace });
         mScoreHolderGo = Add(new Node { Position = namePlace - new Vector2(0, 66) });
@@ -109,7 +114,9 @@ public sealed class PlayerProfile : Node
         mGlowTrans.Spin(SecondsPerTurn);
         if (!mTurnIndicatorCg.Active)
         {
-            (mTurnIndicatorCg.Scale, mTurnIndicatorCg.Opacity, mTurnIndicatorCg.Active) = (new Vector2(HiddenScale), 0, true);
+            (mTurnIndicatorCg.Opacity, mTurnIndicatorCg.Active) = (0, true);
+            foreach (var part in _poppingParts)
+                part.Scale = new Vector2(HiddenScale);
             if (mProfileType != ProfileType.Bot)
             {
                 Vibration.Vibrate();
@@ -118,8 +125,11 @@ public sealed class PlayerProfile : Node
         }
         this.FadeTo(1, duration);
         mTurnIndicatorCg.FadeTo(1, duration);
-        mTurnIndicatorCg.ScaleTo(1.2f, duration / 2);
-        mTurnIndicatorCg.ScaleTo(1, duration / 2).Delay(duration / 2);
+        foreach (var part in _poppingParts)
+        {
+            part.ScaleTo(1.2f, duration / 2);
+            part.ScaleTo(1, duration / 2).Delay(duration / 2);
+        }
     }
 
     /// <summary>Turns are not timed: nothing is shown and the callback never runs.</summary>
@@ -155,7 +165,8 @@ public sealed class PlayerProfile : Node
     {
         StopAnimations();
         this.FadeTo(profileOpacity, duration);
-        mTurnIndicatorCg.ScaleTo(HiddenScale, duration);
+        foreach (var part in _poppingParts)
+            part.ScaleTo(HiddenScale, duration);
         mTurnIndicatorCg.FadeOut(duration);
     }
 
@@ -163,6 +174,7 @@ public sealed class PlayerProfile : Node
     {
         KillTweens(TweenChannel.Opacity);
         mTurnIndicatorCg.KillTweens();
-        mGlowTrans.KillTweens();
+        foreach (var part in _poppingParts)
+            part.KillTweens();
     }
 }
