@@ -17,6 +17,9 @@ public sealed class PlayerProfile : Node
     // The parts of the indicator each pop about their own centre, so that the caption grows where it stands under its plate
     // rather than swinging out from the middle of the avatar.
     private readonly Node[] _poppingParts;
+
+    // The caption says whose turn it is, so it leaves with the turn at once, while the glow fades; only one seat has a caption.
+    private readonly Node _captionHolder;
     private string _typeCaption = "";
 
     /// <summary>The node itself is the avatar's square; the rest hangs outside it.</summary>
@@ -35,7 +38,8 @@ public sealed class PlayerProfile : Node
             Position = namePlace - new Vector2(0, 62),
             Active = false,
         };
-        mTurnIndicatorCg = Add(new Node { Active = false, Children = { mGlowTrans, TurnCaption } });
+        _captionHolder = new Node { Children = { TurnCaption } };
+        mTurnIndicatorCg = Add(new Node { Active = false, Children = { mGlowTrans, _captionHolder } });
         _poppingParts = [mGlowTrans, TurnCaption];
         _avatar = Add(new AvatarDisc(0) { FillsParent = true, Fill = Palette.Violet.Light });
         mPlayerNameHolderGo = Add(new Pill("", NameWidth) { Position = namePlace });
@@ -111,6 +115,7 @@ public sealed class PlayerProfile : Node
         if (mPlayerTurnText.Content.Length > 0 && mPlayerTurnText.Content != _typeCaption)
             TurnCaption.Active = true;
         StopAnimations();
+        _captionHolder.Active = true;
         mGlowTrans.Spin(SecondsPerTurn);
         if (!mTurnIndicatorCg.Active)
         {
@@ -164,6 +169,7 @@ public sealed class PlayerProfile : Node
     private void HideIndicator(float profileOpacity, float duration)
     {
         StopAnimations();
+        _captionHolder.Active = false;
         this.FadeTo(profileOpacity, duration);
         foreach (var part in _poppingParts)
             part.ScaleTo(HiddenScale, duration);

@@ -13,7 +13,7 @@ public sealed class SosPilot() : Pilot<SosScene>(SosScene.Descriptor)
     private int _mover;
     private double _lastMoveTime;
     // A flight's games are judged together: one game holds too few of the computer's letters to tell chance from a fault.
-    private static readonly ConcurrentDictionary<long, (double Expected, double Spread, int Off)> s_random = [];
+    private static readonly ConcurrentDictionary<long, Judged> s_judged = [];
 
     private GameManager Game => Scene.Game;
 
@@ -23,7 +23,7 @@ public sealed class SosPilot() : Pilot<SosScene>(SosScene.Descriptor)
     public override void ChooseOptions()
     {
         if (Visit == 1)
-            s_random[Seed] = (0, 0, 0);
+            s_judged[Seed] = new Judged();
         else
             Driver.Click(ModeSelectionManager.mInstance!.ModeButtons[0]);
     }
@@ -82,9 +82,13 @@ public sealed class SosPilot() : Pilot<SosScene>(SosScene.Descriptor)
 
     public override void CheckResult(ResultPanel panel)
     {
-        // Where a letter scores, three moves in ten still go to a random box and letter, which may happen to be the best.
-        var (expected, spread, off) = s_random.GetValueOrDefault(Seed);
-        Check(Visit < GamesWanted || off <= expected + 4 * Math.Sqrt(spread) + 1, "the computer mostly takes the move that scores most");
+        if (Visit == GamesWanted && s_judged.TryRemove(Seed, out var judged))
+        {
+            Check(judged.Random.Holds, $"three of the computer's letters in ten go anywhere, where one scores: {judged.Random}");
+            Check(judged.OtherBest.Holds, $"of equal best moves, the computer takes the first, an S before an O: {judged.OtherBest}");
+            Check(judged.S.Holds, $"where nothing scores, the computer's letter is an S half the time: {judged.S}");
+            Check(judged.Place.Holds, $"where nothing scores, any empty box may take the computer's letter: {judged.Place}");
+        }
         Check(_seen.Count == 49, "49 letters are placed");
         var (result, text) = (_scores[0] - _scores[1]) switch
         {
@@ -95,30 +99,51 @@ public sealed class SosPilot() : Pilot<SosScene>(SosScene.Descriptor)
         Check(panel.Result == result && Driver.Shows(text), "the result follows the scores");
     }
 
-    /// <summary>The computer's best is the first box, row by row, and the first letter, S before O, that make the most lines.</summary>
+    /// <summary>
+    /// The computer's best is the first box, row by row, and the first letter, S before O, that make the most lines. Three times
+    /// in ten where one scores, and always where none does, it takes an empty box and a letter at random instead.
+    /// </summary>
     private void JudgeComputer(GridPos placed, Letter letter)
     {
-        (GridPos, Letter)? best = null;
-        int most = 0;
+        List<GridPos> empty = [];
+        List<(GridPos, Letter)> best = [];
+        int most = 1;
         for (int y = 0; y < Game.Board.Rows; y++)
         {
             for (int x = 0; x < Game.Board.Columns; x++)
             {
                 var boxPos = new GridPos(x, y);
+                if (_seen.ContainsKey(boxPos))
+                    continue;
+                empty.Add(boxPos);
                 foreach (var tried in new[] { Letter.S, Letter.O })
                 {
-                    if (!_seen.ContainsKey(boxPos) && LinesMadeBy(boxPos, tried) > most)
-                        (best, most) = ((boxPos, tried), LinesMadeBy(boxPos, tried));
+                    int lines = LinesMadeBy(boxPos, tried);
+                    if (lines > most)
+                        (best, most) = ([], lines);
+                    if (lines == most)
+                        best.Add((boxPos, tried));
                 }
             }
         }
-        if (best == null)
+
+        var judged = s_judged.GetOrAdd(Seed, _ => new Judged());
+        if (best.Count == 0)
+        {
+            judged.S = judged.S.Add(0.5, letter == Letter.S);
+            judged.Place = judged.Place.AddPlace(empty.IndexOf(placed), empty.Count);
             return;
-        double chance = 0.3 * (1 - 1.0 / (2 * (49 - _seen.Count)));
-        var (expected, spread, off) = s_random.GetValueOrDefault(Seed);
-        s_random[Seed] = (expected + chance, spread + chance * (1 - chance), off + (best != (placed, letter) ? 1 : 0));
-        if (best != (placed, letter))
+        }
+        double pairs = 2.0 * empty.Count;
+        judged.Random = judged.Random.Add(0.3 * (1 - 1 / pairs), best[0] != (placed, letter));
+        judged.OtherBest = judged.OtherBest.Add(0.3 * (best.Count - 1) / pairs, best.Skip(1).Contains((placed, letter)));
+        if (best[0] != (placed, letter))
             Tally("a random letter of the computer's where one scores");
+    }
+
+    private sealed class Judged
+    {
+        public Chance Random, OtherBest, S, Place;
     }
 
     private int LinesMadeBy(GridPos boxPos, Letter letter) => letter == Letter.O

@@ -91,7 +91,7 @@ public sealed class ConnectFourTests
         Assert.False(driver.Shows("Your Turn") || driver.Shows("Opponents Turn"));
     }
 
-    /// <summary>At each change of turn a seat's caption pops and fades where it stands under its plate, never inside one.</summary>
+    /// <summary>At each change of turn only the seat to move has a caption, which pops where it stands under its plate.</summary>
     [Fact]
     public void TurnCaptionsPopWhereTheyStand()
     {
@@ -107,6 +107,7 @@ public sealed class ConnectFourTests
         for (double time = 0; time < 4; time += HeadlessHost.FrameTime)
         {
             host.Step();
+            Assert.True(captions.Count(Driver.IsVisible) <= 1, string.Join(", ", captions.Select(caption => caption.Label.Content)));
             foreach (var (caption, place) in captions.Zip(places).Where(pair => Driver.IsVisible(pair.First)))
             {
                 Assert.True(Vector2.Distance(caption.WorldCenter, place) < 1, $"{caption.Label.Content} at {caption.WorldCenter}, not {place}");
