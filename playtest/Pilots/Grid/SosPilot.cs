@@ -17,8 +17,11 @@ public sealed class SosPilot() : Pilot<SosScene>(SosScene.Descriptor)
 
     private GameManager Game => Scene.Game;
 
-    /// <summary>Two more games, against the computer whatever the flight's mode, so that every flight judges enough of its letters.</summary>
-    public override int GamesWanted => 3;
+    /// <summary>
+    /// More games, against the computer whatever the flight's mode, so that every flight judges enough of its letters to weigh its
+    /// shares both ways, and meets equal best moves often enough to see which of them it takes.
+    /// </summary>
+    public override int GamesWanted => 8;
 
     public override void ChooseOptions()
     {
@@ -41,9 +44,7 @@ public sealed class SosPilot() : Pilot<SosScene>(SosScene.Descriptor)
         }
 
         // Now and then the box is a filled one.
-        var (boxPos, letter) = Random.Chance(0.05)
-            ? (Random.Pick(Game.Board.Boxes), Letter.O)
-            : GreedyChoice.Choose(Game.Board, Random);
+        var (boxPos, letter) = Random.Chance(0.05) ? (Random.Pick(Game.Board.Boxes), Letter.O) : ChooseMove();
         var expected = Game.Board[boxPos] ?? letter;
         bool isChosen = Game.mInputHandler.PlacingLetter == letter || Driver.TryClick($"{letter}");
         if (isChosen && Driver.TryClick(Game.mGridManager.Boxes[boxPos]))
@@ -86,7 +87,7 @@ public sealed class SosPilot() : Pilot<SosScene>(SosScene.Descriptor)
         {
             Check(judged.Random.Holds, $"three of the computer's letters in ten go anywhere, where one scores: {judged.Random}");
             Check(judged.OtherBest.Holds, $"of equal best moves, the computer takes the first, an S before an O: {judged.OtherBest}");
-            Check(judged.S.Holds, $"where nothing scores, the computer's letter is an S half the time: {judged.S}");
+            Check(judged.S.Holds, $"a random letter of the computer's is an S half the time: {judged.S}");
             Check(judged.Place.Holds, $"where nothing scores, any empty box may take the computer's letter: {judged.Place}");
         }
         Check(_seen.Count == 49, "49 letters are placed");
@@ -100,10 +101,30 @@ public sealed class SosPilot() : Pilot<SosScene>(SosScene.Descriptor)
     }
 
     /// <summary>
-    /// The computer's best is the first box, row by row, and the first letter, S before O, that make the most lines. Three times
-    /// in ten where one scores, and always where none does, it takes an empty box and a letter at random instead.
+    /// Mostly a move that scores most; otherwise, where it can, one that leaves the other side a box where an S and an O would
+    /// score alike, so that the computer's order of letters is put to the test; else any.
     /// </summary>
-    private void JudgeComputer(GridPos placed, Letter letter)
+    private (GridPos, Letter) ChooseMove()
+    {
+        var (empty, best) = BestMoves();
+        if (best.Count > 0 && Random.Chance(0.8))
+            return Random.Pick(best);
+        List<(GridPos, Letter)> moves = [.. empty.SelectMany(boxPos => new[] { (boxPos, Letter.S), (boxPos, Letter.O) })];
+        if (Random.Chance(0.9) && moves.FindAll(move => LinesMadeBy(move.Item1, move.Item2) == 0 && LeavesTwoLettersAlike(move)) is { Count: > 0 } lures)
+            return Random.Pick(lures);
+        return Random.Pick(moves);
+    }
+
+    private bool LeavesTwoLettersAlike((GridPos BoxPos, Letter Letter) move)
+    {
+        _seen[move.BoxPos] = move.Letter;
+        var (_, best) = BestMoves();
+        _seen.Remove(move.BoxPos);
+        return best.Count > 1 && best[1] == (best[0].Item1, Letter.O);
+    }
+
+    /// <summary>The empty boxes, row by row, and the moves that make the most lines, if any does, in the same order, S before O.</summary>
+    private (List<GridPos> Empty, List<(GridPos, Letter)> Best) BestMoves()
     {
         List<GridPos> empty = [];
         List<(GridPos, Letter)> best = [];
@@ -126,7 +147,16 @@ public sealed class SosPilot() : Pilot<SosScene>(SosScene.Descriptor)
                 }
             }
         }
+        return (empty, best);
+    }
 
+    /// <summary>
+    /// The computer's best is the first box, row by row, and the first letter, S before O, that make the most lines. Three times
+    /// in ten where one scores, and always where none does, it takes an empty box and a letter at random instead.
+    /// </summary>
+    private void JudgeComputer(GridPos placed, Letter letter)
+    {
+        var (empty, best) = BestMoves();
         var judged = s_judged.GetOrAdd(Seed, _ => new Judged());
         if (best.Count == 0)
         {
@@ -137,8 +167,12 @@ public sealed class SosPilot() : Pilot<SosScene>(SosScene.Descriptor)
         double pairs = 2.0 * empty.Count;
         judged.Random = judged.Random.Add(0.3 * (1 - 1 / pairs), best[0] != (placed, letter));
         judged.OtherBest = judged.OtherBest.Add(0.3 * (best.Count - 1) / pairs, best.Skip(1).Contains((placed, letter)));
-        if (best[0] != (placed, letter))
-            Tally("a random letter of the computer's where one scores");
+        if (best[0] == (placed, letter))
+            return;
+
+        // Surely a random move, so its letter is an S as often as an O, but for the one pair that it is not.
+        judged.S = judged.S.Add((empty.Count - (best[0].Item2 == Letter.S ? 1 : 0)) / (pairs - 1), letter == Letter.S);
+        Tally("a random letter of the computer's where one scores");
     }
 
     private sealed class Judged

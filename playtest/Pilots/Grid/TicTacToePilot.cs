@@ -31,8 +31,11 @@ public sealed class TicTacToePilot() : Pilot<TicTacToeScene>(TicTacToeScene.Desc
     private GameManager Game => Scene.Game;
 
     // Mostly the longest series, so that many kinds of line are won in one flight.
-    /// <summary>A game makes few lines, so a flight plays several to meet every kind.</summary>
-    public override int GamesWanted => 4;
+    /// <summary>
+    /// A game makes few lines, so a flight plays several to meet every kind, and enough marks of the computer's to weigh its share
+    /// of random ones both ways: one that is almost never random as surely as one that is too often.
+    /// </summary>
+    public override int GamesWanted => 8;
 
     /// <summary>The later series are against the computer, whatever the flight's mode.</summary>
     public override void ChooseOptions()
