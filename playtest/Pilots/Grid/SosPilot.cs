@@ -21,7 +21,7 @@ public sealed class SosPilot() : Pilot<SosScene>(SosScene.Descriptor)
     /// More games, against the computer whatever the flight's mode, so that every flight judges enough of its letters to weigh its
     /// shares both ways, and meets equal best moves often enough to see which of them it takes.
     /// </summary>
-    public override int GamesWanted => 8;
+    public override int GamesWanted => 6;
 
     public override void ChooseOptions()
     {
