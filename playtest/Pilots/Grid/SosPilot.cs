@@ -109,18 +109,40 @@ public sealed class SosPilot() : Pilot<SosScene>(SosScene.Descriptor)
         var (empty, best) = BestMoves();
         if (best.Count > 0 && Random.Chance(0.8))
             return Random.Pick(best);
-        List<(GridPos, Letter)> moves = [.. empty.SelectMany(boxPos => new[] { (boxPos, Letter.S), (boxPos, Letter.O) })];
-        if (Random.Chance(0.9) && moves.FindAll(move => LinesMadeBy(move.Item1, move.Item2) == 0 && LeavesTwoLettersAlike(move)) is { Count: > 0 } lures)
+        if (Random.Chance(0.9) && Lures(empty) is { Count: > 0 } lures)
             return Random.Pick(lures);
-        return Random.Pick(moves);
+        return (Random.Pick(empty), Random.Chance(0.5) ? Letter.S : Letter.O);
     }
 
-    private bool LeavesTwoLettersAlike((GridPos BoxPos, Letter Letter) move)
+    /// <summary>
+    /// The moves that score nothing and leave the first box of those that score most with an S and an O that score alike. Only
+    /// the boxes near a move are counted again for it.
+    /// </summary>
+    private List<(GridPos, Letter)> Lures(List<GridPos> empty)
     {
-        _seen[move.BoxPos] = move.Letter;
-        var (_, best) = BestMoves();
-        _seen.Remove(move.BoxPos);
-        return best.Count > 1 && best[1] == (best[0].Item1, Letter.O);
+        var counts = empty.ToDictionary(boxPos => boxPos, boxPos => (S: LinesMadeBy(boxPos, Letter.S), O: LinesMadeBy(boxPos, Letter.O)));
+        List<(GridPos, Letter)> lures = [];
+        foreach (var boxPos in empty)
+        {
+            foreach (var letter in new[] { Letter.S, Letter.O })
+            {
+                if ((letter == Letter.S ? counts[boxPos].S : counts[boxPos].O) > 0)
+                    continue;
+                _seen[boxPos] = letter;
+                var (most, isAlike) = (0, false);
+                foreach (var other in empty.Where(other => other != boxPos))
+                {
+                    bool isNear = Math.Abs(other.X - boxPos.X) <= 2 && Math.Abs(other.Y - boxPos.Y) <= 2;
+                    var (s, o) = isNear ? (LinesMadeBy(other, Letter.S), LinesMadeBy(other, Letter.O)) : counts[other];
+                    if (Math.Max(s, o) > most)
+                        (most, isAlike) = (Math.Max(s, o), s == o);
+                }
+                _seen.Remove(boxPos);
+                if (isAlike)
+                    lures.Add((boxPos, letter));
+            }
+        }
+        return lures;
     }
 
     /// <summary>The empty boxes, row by row, and the moves that make the most lines, if any does, in the same order, S before O.</summary>
