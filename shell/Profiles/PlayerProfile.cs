@@ -13,6 +13,13 @@ public sealed class PlayerProfile : Node
     private readonly AvatarDisc _avatar;
     private readonly Image mGlowTrans;
     private readonly Node mTurnIndicatorCg;
+
+    // The parts of the indicator each pop about their own centre, so that the caption grows where it stands under its plate
+    // rather than swinging out from the middle of the avatar.
+    private readonly Node[] _poppingParts;
+
+    // The caption says whose turn it is, so it leaves with the turn at once, while the glow fades; only one seat has a caption.
+    private readonly Node _captionHolder;
     private string _typeCaption = "";
 
     /// <summary>The node itself is the avatar's square; the rest hangs outside it.</summary>
@@ -31,7 +38,9 @@ public sealed class PlayerProfile : Node
             Position = namePlace - new Vector2(0, 62),
             Active = false,
         };
-        mTurnIndicatorCg = Add(new Node { Active = false, Children = { mGlowTrans, TurnCaption } });
+        _captionHolder = new Node { Children = { TurnCaption } };
+        mTurnIndicatorCg = Add(new Node { Active = false, Children = { mGlowTrans, _captionHolder } });
+        _poppingParts = [mGlowTrans, TurnCaption];
         _avatar = Add(new AvatarDisc(0) { FillsParent = true, Fill = Palette.Violet.Light });
         mPlayerNameHolderGo = Add(new Pill("", NameWidth) { Position = namePlace });
         mScoreHolderGo = Add(new Node { Position = namePlace - new Vector2(0, 66) });
@@ -106,10 +115,13 @@ public sealed class PlayerProfile : Node
         if (mPlayerTurnText.Content.Length > 0 && mPlayerTurnText.Content != _typeCaption)
             TurnCaption.Active = true;
         StopAnimations();
+        _captionHolder.Active = true;
         mGlowTrans.Spin(SecondsPerTurn);
         if (!mTurnIndicatorCg.Active)
         {
-            (mTurnIndicatorCg.Scale, mTurnIndicatorCg.Opacity, mTurnIndicatorCg.Active) = (new Vector2(HiddenScale), 0, true);
+            (mTurnIndicatorCg.Opacity, mTurnIndicatorCg.Active) = (0, true);
+            foreach (var part in _poppingParts)
+                part.Scale = new Vector2(HiddenScale);
             if (mProfileType != ProfileType.Bot)
             {
                 Vibration.Vibrate();
@@ -118,8 +130,11 @@ public sealed class PlayerProfile : Node
         }
         this.FadeTo(1, duration);
         mTurnIndicatorCg.FadeTo(1, duration);
-        mTurnIndicatorCg.ScaleTo(1.2f, duration / 2);
-        mTurnIndicatorCg.ScaleTo(1, duration / 2).Delay(duration / 2);
+        foreach (var part in _poppingParts)
+        {
+            part.ScaleTo(1.2f, duration / 2);
+            part.ScaleTo(1, duration / 2).Delay(duration / 2);
+        }
     }
 
     /// <summary>Turns are not timed: nothing is shown and the callback never runs.</summary>
@@ -154,8 +169,10 @@ public sealed class PlayerProfile : Node
     private void HideIndicator(float profileOpacity, float duration)
     {
         StopAnimations();
+        _captionHolder.Active = false;
         this.FadeTo(profileOpacity, duration);
-        mTurnIndicatorCg.ScaleTo(HiddenScale, duration);
+        foreach (var part in _poppingParts)
+            part.ScaleTo(HiddenScale, duration);
         mTurnIndicatorCg.FadeOut(duration);
     }
 
@@ -163,6 +180,7 @@ public sealed class PlayerProfile : Node
     {
         KillTweens(TweenChannel.Opacity);
         mTurnIndicatorCg.KillTweens();
-        mGlowTrans.KillTweens();
+        foreach (var part in _poppingParts)
+            part.KillTweens();
     }
 }

@@ -64,7 +64,12 @@ public sealed class ConnectFourPilot() : Pilot<ConnectFourScene>(ConnectFourScen
             return;
         }
         var before = _seen;
-        int column = FillsTheBoard ? ColumnToFill() : Random.Chance(0.1) && !PlaysForADraw && AimedWindow == null ? Random.Range(0, 7) : ChooseColumn();
+        // Now and then the column is a full one, which must leave the star in hand.
+        int[] full = [.. Enumerable.Range(0, 7).Where(column => Landing(before, column) == null)];
+        int column = full.Length > 0 && Random.Chance(0.15) ? Random.Pick(full)
+            : FillsTheBoard ? ColumnToFill()
+            : Random.Chance(0.1) && !PlaysForADraw && AimedWindow == null ? Random.Range(0, 7)
+            : ChooseColumn();
         if (Random.Chance(0.5))
             Driver.ClickAt(PointIn(column));
         else

@@ -8,7 +8,9 @@ public sealed class DotsAndBoxesPilot() : Pilot<DotsAndBoxesScene>(DotsAndBoxesS
     private const int Span = 11;
 
     // On a grid of half cells, a dot has two even coordinates, a box two odd ones and a line one of each.
-    private readonly List<Location> _free = [.. Location.Grid(Span, Span).Where(place => (place.Row + place.Column) % 2 == 1)];
+    private static readonly Location[] s_lines = [.. Location.Grid(Span, Span).Where(place => (place.Row + place.Column) % 2 == 1)];
+
+    private readonly List<Location> _free = [.. s_lines];
     private readonly int[] _scores = new int[2];
     private PlayerType? _mover;
     private bool _wasPersonToMove;
@@ -40,6 +42,12 @@ public sealed class DotsAndBoxesPilot() : Pilot<DotsAndBoxesScene>(DotsAndBoxesS
             // If such a click counted, the computer would be seen to play badly.
             if (Random.Chance(0.2))
                 Driver.ClickAt(PointOf(Random.Pick(_free)));
+            return;
+        }
+
+        if (Random.Chance(0.05) && s_lines.Except(_free).ToList() is { Count: > 0 } drawn)
+        {
+            TryDrawnLine(Random.Pick(drawn));
             return;
         }
 
@@ -207,6 +215,20 @@ public sealed class DotsAndBoxesPilot() : Pilot<DotsAndBoxesScene>(DotsAndBoxesS
     {
         var good = _free.FindAll(line => BoxesClosedBy(line) > 0) is { Count: > 0 } closing ? closing : _free.FindAll(IsSafe);
         return Random.Pick(good.Count > 0 && Random.Chance(0.9) ? good : _free);
+    }
+
+    /// <summary>Taps or swipes a line that is drawn already, which changes nothing.</summary>
+    private void TryDrawnLine(Location line)
+    {
+        var (lines, mover, scores) = (Position.LineCount, Players.mCurrTurn, Players.Scores.ToArray());
+        var (first, second) = EndsOf(line);
+        if (Random.Chance(0.5))
+            Driver.ClickAt(PointOf(line));
+        else
+            Driver.Drag(PointOf(first), PointOf(second), frames: Random.Range(1, 12));
+        Check(Position.LineCount == lines && IsDrawn(line), "a drawn line is not drawn again");
+        Check(Players.mCurrTurn == mover && Players.Scores.SequenceEqual(scores) && Scene.Input.IsPersonToMove, "nor does it pass the turn");
+        Tally("drawn lines tried again");
     }
 
     /// <summary>Holds a dot, then lets go on it or slants away from it.</summary>

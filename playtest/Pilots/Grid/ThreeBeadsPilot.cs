@@ -17,6 +17,10 @@ public sealed class ThreeBeadsPilot() : Pilot<ThreeBeadsScene>(ThreeBeadsScene.D
     private static readonly (int From, int To)[] s_steps =
         [.. s_lines.SelectMany(line => new[] { (line[0], line[1]), (line[1], line[0]), (line[1], line[2]), (line[2], line[1]) })];
 
+    // Between the midpoints of two sides of the board, where no line runs.
+    private static readonly (int From, int To)[] s_corners =
+        [(1, 3), (3, 1), (1, 5), (5, 1), (3, 7), (7, 3), (5, 7), (7, 5)];
+
     // Each side's beads, in the order in which the computer goes through them: as they stood at the start, row by row.
     private static readonly (int Row, int Col)[] s_ways = [(-1, 0), (-1, 1), (0, 1), (1, 1), (1, 0), (1, -1), (0, -1), (-1, -1)];
 
@@ -71,6 +75,22 @@ public sealed class ThreeBeadsPilot() : Pilot<ThreeBeadsScene>(ThreeBeadsScene.D
         if (Random.Chance(0.1))
         {
             DragOffTheBoard(side);
+            return;
+        }
+        if (Random.Chance(0.1) && RefusedSteps(_held[side], _held[1 - side]).ToList() is { Count: > 0 } refused)
+        {
+            var step = Random.Pick(refused);
+            if (Random.Chance(0.5))
+            {
+                Driver.Drag(SpotOn(step.From, 0), SpotOn(step.To, 0), frames: 12);
+            }
+            else
+            {
+                Driver.ClickAt(SpotOn(step.From, Point.Radius - 1));
+                Driver.ClickAt(SpotOn(step.To, 20));
+            }
+            Check(_moves == movesBefore, "no bead steps onto another, nor to a point that no line joins to its own");
+            Tally("refused steps");
             return;
         }
 
@@ -299,6 +319,18 @@ public sealed class ThreeBeadsPilot() : Pilot<ThreeBeadsScene>(ThreeBeadsScene.D
     private static int Mask((int From, int To) step) => 1 << step.From | 1 << step.To;
 
     private static bool HasWon(int side, int beads) => beads != s_homes[side] && s_lineMasks.Contains(beads);
+
+    /// <summary>A movable bead's steps onto a bead beside it, and its leaps across a corner that no line cuts.</summary>
+    private static IEnumerable<(int From, int To)> RefusedSteps(int own, int other)
+    {
+        int taken = own | other;
+        var movable = Steps(own, other).Select(step => step.From).ToHashSet();
+        return from step in s_steps.Concat(s_corners)
+               where movable.Contains(step.From)
+               let isFree = (taken >> step.To & 1) == 0
+               where s_steps.Contains(step) ? !isFree : isFree
+               select step;
+    }
 
     private static IEnumerable<(int From, int To)> Steps(int own, int other) =>
         s_steps.Where(step => (own >> step.From & 1) == 1 && ((own | other) >> step.To & 1) == 0);

@@ -26,19 +26,22 @@ public sealed class TicTacToePilot() : Pilot<TicTacToeScene>(TicTacToeScene.Desc
     private int? _turn;
     private double _turnSince;
     // A flight's games are judged together: one series holds too few of the computer's marks to tell chance from a fault.
-    private static readonly ConcurrentDictionary<long, (double Expected, double Spread, int Off)> s_random = [];
+    private static readonly ConcurrentDictionary<long, (Chance Random, Chance Place)> s_judged = [];
 
     private GameManager Game => Scene.Game;
 
     // Mostly the longest series, so that many kinds of line are won in one flight.
-    /// <summary>A game makes few lines, so a flight plays several to meet every kind.</summary>
-    public override int GamesWanted => 4;
+    /// <summary>
+    /// A game makes few lines, so a flight plays several to meet every kind, and enough marks of the computer's to weigh its share
+    /// of random ones both ways: one that is almost never random as surely as one that is too often.
+    /// </summary>
+    public override int GamesWanted => 8;
 
     /// <summary>The later series are against the computer, whatever the flight's mode.</summary>
     public override void ChooseOptions()
     {
         if (Visit == 1)
-            s_random[Seed] = (0, 0, 0);
+            s_judged[Seed] = default;
         else
             Driver.Click(ModeSelectionManager.mInstance!.ModeButtons[0]);
         Driver.Click(Seed % 4 == 0 && Visit == 1 ? Random.Pick(Game.mRoundCountChoice.Buttons) : Game.mRoundCountChoice.Buttons[^1]);
@@ -78,9 +81,11 @@ public sealed class TicTacToePilot() : Pilot<TicTacToeScene>(TicTacToeScene.Desc
 
     public override void CheckResult(ResultPanel panel)
     {
-        // Three marks in ten go to a random cell, which may still be the searched one; far more than that are no longer chance.
-        var (mean, spread, off) = s_random.GetValueOrDefault(Seed);
-        Check(Visit < GamesWanted || off <= mean + 4 * Math.Sqrt(spread) + 1, "the computer mostly takes the first best cell");
+        if (Visit == GamesWanted && s_judged.TryRemove(Seed, out var judged))
+        {
+            Check(judged.Random.Holds, $"three of the computer's marks in ten go to a random cell: {judged.Random}");
+            Check(judged.Place.Holds, $"a random mark may go to any free cell: {judged.Place}");
+        }
         Check(_rounds == Game.Series.RoundCount, "every round was played, once");
         Check(_points.SequenceEqual(Game.Series.Points), "the points are those of the rounds seen");
         int winner = _points[0] > _points[1] ? 0 : 1;
@@ -151,9 +156,13 @@ public sealed class TicTacToePilot() : Pilot<TicTacToeScene>(TicTacToeScene.Desc
             if (value > best)
                 (best, chosen) = (value, at);
         }
-        double chance = 0.3 * (1 - 1.0 / cells.Count(at => at == null));
-        var (expected, spread, off) = s_random.GetValueOrDefault(Seed);
-        s_random[Seed] = (expected + chance, spread + chance * (1 - chance), off + (cell != chosen ? 1 : 0));
+        // A random cell may still be the searched one. One that is not is any of the others, as likely as each other.
+        int[] others = [.. Enumerable.Range(0, 9).Where(at => cells[at] == null && at != chosen)];
+        var (random, place) = s_judged.GetValueOrDefault(Seed);
+        random = random.Add(0.3 * others.Length / (others.Length + 1.0), cell != chosen);
+        if (cell != chosen)
+            place = place.AddPlace(Array.IndexOf(others, cell), others.Length);
+        s_judged[Seed] = (random, place);
     }
 
     private static readonly ConcurrentDictionary<int, int> s_values = [];

@@ -91,6 +91,32 @@ public sealed class ConnectFourTests
         Assert.False(driver.Shows("Your Turn") || driver.Shows("Opponents Turn"));
     }
 
+    /// <summary>At each change of turn only the seat to move has a caption, which pops where it stands under its plate.</summary>
+    [Fact]
+    public void TurnCaptionsPopWhereTheyStand()
+    {
+        using var host = new HeadlessHost();
+        var (driver, scene) = host.Open<ConnectFourScene>(ConnectFourScene.Descriptor);
+        var game = scene.Game;
+        var captions = game.mSeats.Profiles.Select(profile => profile.TurnCaption).ToList();
+        var places = captions.Select(caption => caption.WorldCenter).ToList();
+        driver.Click("Play");
+        host.RunUntil(() => game.mInputHandler.IsTakingInput, 10);
+        driver.ClickAt(game.mBoardManager.ToWorld(BoardManager.PositionOf(new Slot(3, 0))));
+        int seen = 0;
+        for (double time = 0; time < 4; time += HeadlessHost.FrameTime)
+        {
+            host.Step();
+            Assert.True(captions.Count(Driver.IsVisible) <= 1, string.Join(", ", captions.Select(caption => caption.Label.Content)));
+            foreach (var (caption, place) in captions.Zip(places).Where(pair => Driver.IsVisible(pair.First)))
+            {
+                Assert.True(Vector2.Distance(caption.WorldCenter, place) < 1, $"{caption.Label.Content} at {caption.WorldCenter}, not {place}");
+                seen++;
+            }
+        }
+        Assert.True(game.mInputHandler.IsTakingInput && seen > 0, "the turn came back to the person");
+    }
+
     private static BoardData Parse(string diagram)
     {
         var board = default(Board);

@@ -1,3 +1,4 @@
+using Parlour.Playtest;
 using SubGames.BoardGames.ThreeBeads.Scripts;
 
 namespace Parlour.Tests.Games.Grid;
@@ -53,6 +54,32 @@ public sealed class ThreeBeadsTests
             moves.ForEach(move => open.Push((board.After(move), 1 - side)));
         }
         Assert.InRange(seen.Count, 2000, 3360);
+    }
+
+    /// <summary>Two people play to the first side's line, whichever side is drawn to start.</summary>
+    [Fact]
+    public void NeitherSeatKeepsItsTurnWhileTheWinningBeadSlidesHome()
+    {
+        using var host = new HeadlessHost();
+        var (driver, scene) = host.Open<ThreeBeadsScene>(ThreeBeadsScene.Descriptor);
+        var game = scene.Game;
+        driver.Click(ModeSelectionManager.mInstance!.ModeButtons[1]);
+        driver.Click("Play");
+        host.RunUntil(() => game.mIsInteractive, 10);
+        string moves = game.CurrentTurn == ThreeBeadPlayerType.PLAYER ? "8>4 2>5 4>2 0>3 7>4" : "0>3 8>4 1>0 4>1 2>5 6>4";
+        foreach (var move in moves.Split(' ').Select(step => (From: Point(step[0]), To: Point(step[2]))))
+        {
+            host.RunUntil(() => game.mIsInteractive, 10);
+            game.MoveBead(new ThreeBeadMatchData(move.From, Directions.All.First(way => move.From.GetPointOnDir(way) == move.To)));
+        }
+
+        host.Run(0.38); // the bead is still on its way
+        Assert.NotEqual(BoardManager.PositionOf(Point('4')), game.mBoardManager.Beads[Point('4')].Position);
+        Assert.False(driver.Shows("Your Turn") || driver.Shows("Opponents Turn"));
+        var glow = ShellArt.Folder["turn-glow"];
+        Assert.DoesNotContain(game.mSeats.Descendants().OfType<Image>(), image => image.Sprite == glow && Driver.IsVisible(image));
+
+        static TbPointAddr Point(char number) => new((number - '0') / 3, (number - '0') % 3);
     }
 
     [Theory]

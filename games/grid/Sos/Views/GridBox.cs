@@ -3,7 +3,6 @@ namespace SubGames.BoardGames.SOS.Scripts;
 /// <summary>One box: a hollow that hints at the chosen letter under the pointer, until a tile fills it.</summary>
 public sealed class GridBox : Button
 {
-    public const float PopDuration = 0.22f;
     public const float LetterSize = 96;
 
     private const float TintAlpha = 0.15f;
@@ -39,8 +38,7 @@ public sealed class GridBox : Button
 
     public void Fill()
     {
-        (_tile.Active, _tile.Scale, Reacts) = (true, new Vector2(0.6f), false);
-        _tile.ScaleTo(1, PopDuration).Ease(Ease.OutBack).Then(_hollow.Hide);
+        (_tile.Active, _hollow.Active, Reacts) = (true, false, false);
     }
 
     /// <summary>Marks it as part of a line.</summary>

@@ -39,7 +39,6 @@ public sealed class GridManager : Node
         box.Fill();
         (_newest.Position, _newest.Active) = (box.Position, true);
         var style = new TextStyle(GridBox.LetterSize, colors.Main) { FadeTo = colors.Edge, Outline = Color.White, OutlineWidth = 5 };
-        var text = _letters.Add(new Text($"{letter}", style) { X = box.X, Y = box.Y + LetterRise, Scale = new Vector2(0.6f) });
-        text.ScaleTo(1, GridBox.PopDuration).Ease(Ease.OutBack);
+        _letters.Add(new Text($"{letter}", style) { X = box.X, Y = box.Y + LetterRise });
     }
 }

@@ -30,6 +30,10 @@ public sealed class GameManager : Component
             return;
         mIsInteractive = false;
         Board = Board.After(move);
+
+        // A step that makes a line leaves nobody to move, so neither seat goes on saying that it is its turn while it slides home.
+        if (CheckForGameOver())
+            mSeats.ShowTurn(-1);
         mBoardManager.MoveBead(move, whenArrived: OnFinishingMoveAnyBead);
         mBeadMoveAudioClip.Play();
     }
