@@ -39,8 +39,11 @@ public sealed class PokerPilot() : Pilot<PokerScene>(PokerScene.Descriptor)
         Game.Deck.StackDeck ??= (visuals, cards) => PokerHands.Stack(visuals, cards, Game.MatchCount, Table.mPlayingPlayers.Count);
         if (_referee.Observe())
             Progress();
-        if (_referee.Matches >= Matches && !Game.mIsMatchOver)
+        if (_referee.Matches >= Matches && !Game.mIsMatchOver && !WantsToLeave)
+        {
+            _referee.CheckShares();
             WantsToLeave = true;
+        }
     }
 
     public override void Act()
@@ -61,7 +64,7 @@ public sealed class PokerPilot() : Pilot<PokerScene>(PokerScene.Descriptor)
 
     private void AnswerRefill()
     {
-        Pose("refill-panel");
+        BannerMoments.Pose(Driver, Game.Banner, "refill-panel");
         bool accepts = Random.Chance(0.85);
         if (Driver.TryClick(accepts ? UI.Refill.Watch : UI.Refill.Refuse))
         {
@@ -72,7 +75,7 @@ public sealed class PokerPilot() : Pilot<PokerScene>(PokerScene.Descriptor)
 
     private void TakeTurn()
     {
-        Pose(Table.mRoundCount == 0 ? "turn" : "turn-later");
+        BannerMoments.Pose(Driver, Game.Banner, Table.mRoundCount == 0 ? "turn" : "turn-later");
         int owed = Table.GetBettingChipAmount(0, isCutting: false);
         bool preFlop = Table.mRoundCount == 0;
         double roll = Random.NextDouble();
@@ -104,7 +107,7 @@ public sealed class PokerPilot() : Pilot<PokerScene>(PokerScene.Descriptor)
 
     private void UseRaisePanel()
     {
-        Pose("raise-panel");
+        BannerMoments.Pose(Driver, Game.Banner, "raise-panel");
         double roll = Random.NextDouble();
         if (_isShoving)
         {

@@ -32,15 +32,18 @@ public sealed class TeenPattiPilot() : Pilot<TeenPattiScene>(TeenPattiScene.Desc
         Game.Deck.StackDeck ??= (visuals, cards) => TeenPattiHands.Stack(visuals, cards, Game.MatchCount);
         if (_referee.Observe())
             Progress();
-        if (_referee.Matches >= Matches && !Game.IsMatchRunning && !UI.Refill.IsOpen)
+        if (_referee.Matches >= Matches && !Game.IsMatchRunning && !UI.Refill.IsOpen && !WantsToLeave)
+        {
+            _referee.CheckShares();
             WantsToLeave = true;
+        }
     }
 
     public override void Act()
     {
         if (UI.Refill.IsOpen)
         {
-            Pose(UI.IsPlayersTurn ? "refill-turn-start" : "refill-panel");
+            BannerMoments.Pose(Driver, Game.Banner, UI.IsPlayersTurn ? "refill-turn-start" : "refill-panel");
             bool accepts = Random.Chance(UI.IsPlayersTurn ? 0.6 : 0.9);
             if (accepts || !UI.IsPlayersTurn)
             {
@@ -60,7 +63,7 @@ public sealed class TeenPattiPilot() : Pilot<TeenPattiScene>(TeenPattiScene.Desc
         if (UI.SeeCards.Active && !Table.Seen[0] && Random.Chance(UI.IsBarShown ? 0.25 : 0.04) && Driver.TryClick(UI.SeeCards))
         {
             Tally(UI.IsBarShown ? "saw the cards on his turn" : "saw the cards between turns");
-            Pose("seen");
+            BannerMoments.Pose(Driver, Game.Banner, "seen");
             return;
         }
         if (!UI.IsBarShown || !((Player)Game.Seats[0]).IsTurnOn)
@@ -70,7 +73,7 @@ public sealed class TeenPattiPilot() : Pilot<TeenPattiScene>(TeenPattiScene.Desc
 
     private void TakeTurn()
     {
-        Pose(Table.Seen[0] ? "turn-seen" : "turn-blind");
+        BannerMoments.Pose(Driver, Game.Banner, Table.Seen[0] ? "turn-seen" : "turn-blind");
         if (UI.Refill.IsOpen)
             Tally("played under the turn-start offer");
         double roll = Random.NextDouble();
