@@ -54,7 +54,15 @@ public sealed class PokerPilot() : Pilot<PokerScene>(PokerScene.Descriptor)
             return;
         }
         if (!UI.IsBarShown || !((Player)Game.Seats[0]).IsTurnOn)
+        {
+            if (Table.mPlayingPlayers.Contains(0) && !Game.mIsMatchOver && Random.Chance(0.002))
+            {
+                // A press on his buttons' places while the others bet is no answer of his.
+                Driver.ClickAt(UI.Check.WorldPosition);
+                Tally("a press out of his turn");
+            }
             return;
+        }
 
         if (Panel.mIsRaisePanelOpen)
             UseRaisePanel();
@@ -142,6 +150,14 @@ public sealed class PokerPilot() : Pilot<PokerScene>(PokerScene.Descriptor)
         else if (roll < 0.6)
         {
             Press(Panel.MaxBet, "raise max");
+        }
+        else if (roll < 0.68)
+        {
+            // Under the smallest raise: the slider's far left, and the minus step below it.
+            SlideTo(0);
+            Press(Panel.Minus, "raise under the minimum tried");
+            Driver.Host.Run(0.4);
+            Check(Panel.CurrRaiseAmount == RaisePanelManager.mMinRaiseAmount, "the offer never goes under the smallest raise");
         }
         Driver.Host.Run(0.4);
         int offer = Panel.CurrRaiseAmount;

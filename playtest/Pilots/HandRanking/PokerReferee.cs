@@ -288,6 +288,7 @@ internal sealed class PokerReferee
         int smallBlind = (Table.DealerIndex - 1 + Table.SeatCount) % Table.SeatCount;
         int share = !_owesBlind.Contains(seat) ? 0 : seat == smallBlind ? PokerTable.mInitialChipBetAmount / 2 : PokerTable.mInitialChipBetAmount;
         int stack = Table.Stacks[seat];
+        _isHumanTurn = seat == 0;
         _turn = (seat, stack, Math.Min(stack, _roundRaises + share), Table.mLatestRaiseAmount);
         _stackAtInit.TryAdd(seat, stack);
     }
@@ -304,7 +305,23 @@ internal sealed class PokerReferee
             _owesBlind.Remove(seat);
         if (seat != 0)
             JudgeComputer(seat, way);
+        else
+            JudgeHuman(way);
     }
+
+    /// <summary>He answers only in his turn, once; a raise of his is at least 100 and leaves him what he owes, unless it is the
+    /// all in that puts in his whole stack.</summary>
+    private void JudgeHuman(TurnGiveWay way)
+    {
+        Check(_isHumanTurn, "he answers only in his turn, and once");
+        _isHumanTurn = false;
+        if (way != TurnGiveWay.RAISE)
+            return;
+        int raise = Table.mLatestRaiseAmount, spare = _turn.Stack - _turn.Owed;
+        Check(raise == spare || (raise >= 100 && raise <= spare), $"his raise of {raise} is at least 100 and at most the {spare} he has beyond what he owes");
+    }
+
+    private bool _isHumanTurn;
 
     /// <summary>
     /// A computer goes by its estimate, or by the one it had at the end of its last turn when someone has raised in this round;

@@ -76,6 +76,14 @@ public sealed class TeenPattiPilot() : Pilot<TeenPattiScene>(TeenPattiScene.Desc
         BannerMoments.Pose(Driver, Game.Banner, Table.Seen[0] ? "turn-seen" : "turn-blind");
         if (UI.Refill.IsOpen)
             Tally("played under the turn-start offer");
+        if (!UI.ShowButton.Active && !UI.SideShow.Active && !UI.Refill.IsOpen && Random.Chance(0.15))
+        {
+            // Where the show and the side show are offered, with neither on offer now.
+            Driver.ClickAt(UI.ShowButton.WorldPosition);
+            Driver.Host.Run(0.2);
+            Check(UI.IsPlayersTurn && ((Player)Game.Seats[0]).IsTurnOn, "a show or a side show that is not offered cannot be asked for");
+            Tally("show asked where none is offered");
+        }
         double roll = Random.NextDouble();
         if (UI.ShowButton.Active && roll < 0.5)
             Press(UI.ShowButton, "show");

@@ -83,14 +83,15 @@ internal sealed class TeenPattiReferee
 
     // What a turn starts from: the stake, whether the seat has looked, what it has paid, and whether the seat that would be its
     // show's other side has looked, as the computer's way is chosen then.
-    private (int Seat, int Stake, bool WasSeen, int Paid, bool IsOtherSeen, int Seats) _turn;
+    private (int Seat, int Stake, bool WasSeen, int Paid, bool IsOtherSeen, int Seats, bool IsNextSeen) _turn;
     private int _mayLook, _looked, _mayDouble, _doubled, _asked, _accepted;
 
     private void OnTurn(int seat)
     {
         _events++;
         var others = Table.mPlayingPlayers.Where(other => other != seat).ToList();
-        _turn = (seat, Table.Stake, Table.Seen[seat], _paidBy.GetValueOrDefault(seat), others.All(other => Table.Seen[other]), Table.mPlayingPlayers.Count);
+        int next = Table.mPlayingPlayers[(Table.mPlayingPlayers.IndexOf(seat) + 1) % Table.mPlayingPlayers.Count];
+        _turn = (seat, Table.Stake, Table.Seen[seat], _paidBy.GetValueOrDefault(seat), others.All(other => Table.Seen[other]), Table.mPlayingPlayers.Count, Table.Seen[next]);
         Check(Table.mPlayingPlayers.Contains(seat), "only a seat still in the match plays");
         if (Table.RoundCount == TeenPattiTable.SeenRound && Table.HandCount == 0)
         {
@@ -111,6 +112,10 @@ internal sealed class TeenPattiReferee
         Check(amount == expected, $"a turn pays the stake, twice it when seen: {expected}, not {amount}");
         if (seat != 0)
             JudgeComputer(seat, way, isDoubled);
+        if (seat == 0 && way == TurnGiveWay.SHOW)
+            Check(_turn.Seats == 2 && Table.Seen[0] && _turn.IsOtherSeen, "he calls a show only with two seats left, both seen");
+        if (seat == 0 && way == TurnGiveWay.SIDE_SHOW)
+            Check(_turn.Seats > 2 && Table.Seen[0] && _turn.IsNextSeen, "he asks for a side show only with more than two seats left, he and the next seat seen");
         if (seat == 0 && amount > 0)
         {
             if (_wallet < amount)
