@@ -315,6 +315,7 @@ internal sealed class PokerReferee
     {
         Check(_isHumanTurn, "he answers only in his turn, and once");
         _isHumanTurn = false;
+        Check(way != TurnGiveWay.CHECK || _turn.Owed == 0, "he checks only when he owes nothing");
         if (way != TurnGiveWay.RAISE)
             return;
         int raise = Table.mLatestRaiseAmount, spare = _turn.Stack - _turn.Owed;

@@ -2,11 +2,11 @@ using SubGames.CardGames.TeenPatti;
 
 namespace Parlour.Playtest;
 
-/// <summary>Plays some twenty matches from a wallet stored empty, short or not at all: sees its cards or stays blind, calls,
+/// <summary>Plays some forty matches from a wallet stored empty, short or not at all: sees its cards or stays blind, calls,
 /// doubles, packs, shows and asks for side shows, while a referee keeps its own count of the pot and the wallet.</summary>
 public sealed class TeenPattiPilot() : Pilot<TeenPattiScene>(TeenPattiScene.Descriptor)
 {
-    private const int Matches = 20;
+    private const int Matches = 40;
 
     private TeenPattiReferee? _referee;
 
@@ -60,7 +60,9 @@ public sealed class TeenPattiPilot() : Pilot<TeenPattiScene>(TeenPattiScene.Desc
             Driver.TryClick(Random.Chance(0.5) ? UI.SideShowPanel.Accept : UI.SideShowPanel.Deny);
             return;
         }
-        if (UI.SeeCards.Active && !Table.Seen[0] && Random.Chance(UI.IsBarShown ? 0.25 : 0.04) && Driver.TryClick(UI.SeeCards))
+        // Some seeds play blind until the fourth round makes him look, so that two seats are often left with him blind.
+        bool playsBlind = Seed % 4 == 3;
+        if (UI.SeeCards.Active && !Table.Seen[0] && !playsBlind && Random.Chance(UI.IsBarShown ? 0.25 : 0.04) && Driver.TryClick(UI.SeeCards))
         {
             Tally(UI.IsBarShown ? "saw the cards on his turn" : "saw the cards between turns");
             BannerMoments.Pose(Driver, Game.Banner, "seen");
