@@ -60,8 +60,8 @@ public sealed class TeenPattiPilot() : Pilot<TeenPattiScene>(TeenPattiScene.Desc
             Driver.TryClick(Random.Chance(0.5) ? UI.SideShowPanel.Accept : UI.SideShowPanel.Deny);
             return;
         }
-        // Some seeds play blind until the fourth round makes him look, so that two seats are often left with him blind.
-        bool playsBlind = Seed % 4 == 3;
+        // Odd seeds play blind until the fourth round makes him look, so that two seats are often left with him blind.
+        bool playsBlind = Seed % 2 == 1;
         if (UI.SeeCards.Active && !Table.Seen[0] && !playsBlind && Random.Chance(UI.IsBarShown ? 0.25 : 0.04) && Driver.TryClick(UI.SeeCards))
         {
             Tally(UI.IsBarShown ? "saw the cards on his turn" : "saw the cards between turns");
