@@ -86,7 +86,11 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
             LeaveEndPanel();
             return;
         }
-        if (!Human.isGivingCard && Game.CurrentSeat == 1 && _outOfTurnTry != _placements && Random.Chance(0.02))
+        // While the computer thinks, before its card goes down, so that his own hand cannot begin during the drag: a hand of
+        // the round has begun, and the cards on the grid are those laid before it.
+        bool isComputerThinking = Game.CurrentSeat == 1 && Game.currRoundHandCount > 0
+            && Scene.Grid.Board.Slots.Count(slot => Scene.Grid.Board[slot] != null) == Game.centerCards + 2 * (Game.roundCount - 1) + Game.currRoundHandCount - 1;
+        if (!Human.isGivingCard && isComputerThinking && _outOfTurnTry != _placements && Random.Chance(0.02))
         {
             DropOutOfTurn();
             return;
