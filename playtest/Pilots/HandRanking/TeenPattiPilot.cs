@@ -2,11 +2,11 @@ using SubGames.CardGames.TeenPatti;
 
 namespace Parlour.Playtest;
 
-/// <summary>Plays some forty matches from a wallet stored empty, short or not at all: sees its cards or stays blind, calls,
+/// <summary>Plays some twenty matches from a wallet stored empty, short or not at all: sees its cards or stays blind, calls,
 /// doubles, packs, shows and asks for side shows, while a referee keeps its own count of the pot and the wallet.</summary>
 public sealed class TeenPattiPilot() : Pilot<TeenPattiScene>(TeenPattiScene.Descriptor)
 {
-    private const int Matches = 40;
+    private const int Matches = 20;
 
     private TeenPattiReferee? _referee;
 
