@@ -7,6 +7,9 @@ public sealed class TableSeat : Node
 {
     public const float AvatarSize = 132;
 
+    /// <summary>The stack's number keeps within these, in the pill's units from its middle.</summary>
+    public const float StackTextLeft = -50, StackTextRight = 74;
+
     private static readonly TextStyle s_badgeText = new(34, Palette.TextOnGold);
 
     public TableSeat(int seat, SeatPlace place, bool isHuman)
@@ -23,7 +26,12 @@ public sealed class TableSeat : Node
             : new Vector2(AvatarSize / 2 + 125, -60);
         StackPill = Avatar.Add(new Image(Theme.Pill, 210, 52) { Position = below });
         StackPill.Add(new Image(HandRankingArt.Chip, 44) { X = -78 });
-        StackText = StackPill.Add(new CountingText(0, Theme.Label with { Size = 32, Color = Palette.Gold.Light }) { X = 20, Width = 150 });
+        // Between the chip and the human's card fan, which covers the pill's right end, so that a long count shrinks inside.
+        StackText = StackPill.Add(new CountingText(0, Theme.Label with { Size = 32, Color = Palette.Gold.Light })
+        {
+            X = (StackTextLeft + StackTextRight) / 2,
+            Width = StackTextRight - StackTextLeft,
+        });
         Dealer = Avatar.Add(new Image(HandRankingArt.Dealer, 58) { Position = new Vector2(60, 52), Active = false });
         Dealer.Add(new Text("D", new TextStyle(30, Palette.Ink)) { Y = 1 });
 

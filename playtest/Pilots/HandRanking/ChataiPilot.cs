@@ -86,6 +86,15 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
             LeaveEndPanel();
             return;
         }
+        // While the computer thinks, before its card goes down, so that his own hand cannot begin during the drag: a hand of
+        // the round has begun, and the cards on the grid are those laid before it.
+        bool isComputerThinking = Game.CurrentSeat == 1 && Game.currRoundHandCount > 0
+            && Scene.Grid.Board.Slots.Count(slot => Scene.Grid.Board[slot] != null) == Game.centerCards + 2 * (Game.roundCount - 1) + Game.currRoundHandCount - 1;
+        if (!Human.isGivingCard && isComputerThinking && _outOfTurnTry != _placements && Random.Chance(0.02))
+        {
+            DropOutOfTurn();
+            return;
+        }
         if (!Human.isGivingCard || Human.SelectedCard != null || Human.cards.Count == 0)
             return;
         if (Hints.IsHintPlaying && Random.Chance(0.5))
@@ -266,6 +275,10 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
             case 0:
                 MissAndWatch(card, home, grip);
                 return;
+            case 2 when Scene.Grid.Board.Slots.FirstOrDefault(slot => _seen[slot.Y, slot.X] != null && Random.Chance(0.3)) is var filled
+                && _seen[filled.Y, filled.X] != null:
+                DropOnFilled(card, Human.cards[index], home, grip, filled);
+                return;
             case 1:
                 // Let go over nothing, then catch the card on its way home and play it after all.
                 Driver.Drag(grip, new Vector2(Random.Range(-300f, 300f), 430));
@@ -294,6 +307,43 @@ public sealed class ChataiPilot() : Pilot<ChataiScene>(ChataiScene.Descriptor)
         Check(Human.isGivingCard && Human.cardTransforms.Contains(card), "a card dropped over no slot stays in the hand");
         Check(Vector2.Distance(card.WorldPosition, home.WorldPosition) < 1, "a refused card goes back to its slot");
         Tally("drop over no slot");
+    }
+
+    private int _outOfTurnTry = -1;
+
+    /// <summary>While the computer plays, a card of his dragged onto an empty slot is refused and goes back to its place.</summary>
+    private void DropOutOfTurn()
+    {
+        _outOfTurnTry = _placements;
+        var empty = Scene.Grid.Board.EmptySlots.ToList();
+        int index = Random.Range(0, Human.cardTransforms.Count);
+        var (card, played) = (Human.cardTransforms[index], Human.cards[index]);
+        var home = Human.SlotOf(card)!;
+        if (empty.Count == 0 || Driver.Reach(card) is not { } grip)
+            return;
+        var target = Random.Pick(empty);
+        Driver.Drag(grip, Scene.Grid.SlotAt(target).WorldPosition + (grip - card.WorldPosition), frames: 10);
+        Check(Scene.Grid.Board[target] != played, "a card dragged while the computer plays is not placed");
+        Check(Human.cardTransforms.Contains(card) && Vector2.Distance(card.WorldPosition, home.WorldPosition) < 1, "a card dragged while the computer plays stays in its place");
+        Tally("drag while the computer plays");
+    }
+
+    /// <summary>A card let go over a filled slot never goes onto it: at most onto an empty slot that it touches, or home.</summary>
+    private void DropOnFilled(CardVisual card, Card played, Node home, Vector2 grip, Slot filled)
+    {
+        var before = Scene.Grid.Board[filled];
+        Driver.Drag(grip, Scene.Grid.SlotAt(filled).WorldPosition + (grip - card.WorldPosition), frames: 10);
+        Driver.Host.Run(0.5);
+        Check(Scene.Grid.Board[filled] == before, "a card let go over a filled slot leaves that slot's card");
+        var landed = Scene.Grid.Board.Slots.Where(slot => _seen[slot.Y, slot.X] == null && Scene.Grid.Board[slot] == played).ToList();
+        if (landed.Count == 0)
+        {
+            Check(Human.cardTransforms.Contains(card) && Vector2.Distance(card.WorldPosition, home.WorldPosition) < 1, "a card refused over a filled slot goes back to its place");
+            Tally("drop on a filled slot refused");
+            return;
+        }
+        Check(ChataiReferee.AreNeighbours(landed[0], filled), "a card let go over a filled slot goes at most onto an empty slot beside it");
+        Tally("drop on a filled slot taken by a slot beside it");
     }
 
     private void NotePlacement(List<Slot> added)

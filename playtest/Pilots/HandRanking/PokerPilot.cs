@@ -39,8 +39,11 @@ public sealed class PokerPilot() : Pilot<PokerScene>(PokerScene.Descriptor)
         Game.Deck.StackDeck ??= (visuals, cards) => PokerHands.Stack(visuals, cards, Game.MatchCount, Table.mPlayingPlayers.Count);
         if (_referee.Observe())
             Progress();
-        if (_referee.Matches >= Matches && !Game.mIsMatchOver)
+        if (_referee.Matches >= Matches && !Game.mIsMatchOver && !WantsToLeave)
+        {
+            _referee.CheckShares();
             WantsToLeave = true;
+        }
     }
 
     public override void Act()
@@ -51,7 +54,15 @@ public sealed class PokerPilot() : Pilot<PokerScene>(PokerScene.Descriptor)
             return;
         }
         if (!UI.IsBarShown || !((Player)Game.Seats[0]).IsTurnOn)
+        {
+            if (Table.mPlayingPlayers.Contains(0) && !Game.mIsMatchOver && Random.Chance(0.002))
+            {
+                // A press on his buttons' places while the others bet is no answer of his.
+                Driver.ClickAt(UI.Check.WorldPosition);
+                Tally("a press out of his turn");
+            }
             return;
+        }
 
         if (Panel.mIsRaisePanelOpen)
             UseRaisePanel();
@@ -61,7 +72,7 @@ public sealed class PokerPilot() : Pilot<PokerScene>(PokerScene.Descriptor)
 
     private void AnswerRefill()
     {
-        Pose("refill-panel");
+        BannerMoments.Pose(Driver, Game.Banner, "refill-panel");
         bool accepts = Random.Chance(0.85);
         if (Driver.TryClick(accepts ? UI.Refill.Watch : UI.Refill.Refuse))
         {
@@ -72,7 +83,7 @@ public sealed class PokerPilot() : Pilot<PokerScene>(PokerScene.Descriptor)
 
     private void TakeTurn()
     {
-        Pose(Table.mRoundCount == 0 ? "turn" : "turn-later");
+        BannerMoments.Pose(Driver, Game.Banner, Table.mRoundCount == 0 ? "turn" : "turn-later");
         int owed = Table.GetBettingChipAmount(0, isCutting: false);
         bool preFlop = Table.mRoundCount == 0;
         double roll = Random.NextDouble();
@@ -104,7 +115,7 @@ public sealed class PokerPilot() : Pilot<PokerScene>(PokerScene.Descriptor)
 
     private void UseRaisePanel()
     {
-        Pose("raise-panel");
+        BannerMoments.Pose(Driver, Game.Banner, "raise-panel");
         double roll = Random.NextDouble();
         if (_isShoving)
         {
@@ -139,6 +150,14 @@ public sealed class PokerPilot() : Pilot<PokerScene>(PokerScene.Descriptor)
         else if (roll < 0.6)
         {
             Press(Panel.MaxBet, "raise max");
+        }
+        else if (roll < 0.68)
+        {
+            // Under the smallest raise: the slider's far left, and the minus step below it.
+            SlideTo(0);
+            Press(Panel.Minus, "raise under the minimum tried");
+            Driver.Host.Run(0.4);
+            Check(Panel.CurrRaiseAmount == RaisePanelManager.mMinRaiseAmount, "the offer never goes under the smallest raise");
         }
         Driver.Host.Run(0.4);
         int offer = Panel.CurrRaiseAmount;

@@ -35,6 +35,7 @@ internal sealed class PokerReferee
         };
         game.TurnGiven += (seat, way, amount) =>
         {
+            JudgeBet(seat, way, amount);
             if (seat != 0 && way == TurnGiveWay.RAISE)
                 _tally("computer raise");
             if (seat == 0 && Table.IsAllIn(0) && way is TurnGiveWay.RAISE or TurnGiveWay.CALL)
@@ -101,6 +102,7 @@ internal sealed class PokerReferee
     private void OnTurn(int seat)
     {
         _turns++;
+        NoteTurn(seat);
         Check(Table.mPlayingPlayers.Contains(seat), "only a seat still in the match acts");
         Check(Table.Stacks[seat] > 0, "a seat without chips never acts");
         Check(Table.TotalBoardChipAmount == Table.Paid.Sum(), "the board holds what was paid");
@@ -147,7 +149,7 @@ internal sealed class PokerReferee
         var trips = shown.Where(entry => entry.Best.Category == 3).ToList();
         if (trips.Count > 1 && trips.Select(entry => entry.Best.Ties[0]).Distinct().Count() < trips.Count)
             _tally("equal trips at a showdown");
-        _shot("showdown", 1.2);
+        _shot("showdown", 0.6);
         _shot("winner", 2.2);
     }
 
@@ -245,6 +247,126 @@ internal sealed class PokerReferee
         _vanished += _vanishedPending;
         _vanishedPending = 0;
         _expected = null;
+    }
+
+    // The referee's own count of what each seat owes: the raises of the round, and before the flop the blind share of every
+    // seat but the big blind until its first payment. A seat pays what it owes, or its whole stack when that is less.
+    private int _betMatch;
+    private int _betRound;
+    private int _roundRaises;
+    private readonly HashSet<int> _owesBlind = [];
+    private (int Seat, int Stack, int Owed, int LatestRaise) _turn;
+
+    // Each computer's budget for the match, from its stack after the blinds, and its estimate at the end of its last turn.
+    private readonly Dictionary<int, int> _stackAtInit = [];
+    private readonly Dictionary<int, int> _calledThisMatch = [];
+    private readonly Dictionary<int, int> _estimateAtLastTurn = [];
+
+    private int _mayRaise;
+    private int _raised;
+
+    /// <summary>When a computer may raise, it does on a draw from 1 to 100 of 40 or more: 61 times in 100.</summary>
+    public void CheckShares() =>
+        Check(Odds.IsLikely(_raised, _mayRaise, 0.61), $"a computer that may raise does 61 times in 100, not {_raised} in {_mayRaise}");
+
+    private void NoteTurn(int seat)
+    {
+        if (_betMatch != _game.MatchCount)
+        {
+            (_betMatch, _betRound, _roundRaises) = (_game.MatchCount, 0, 0);
+            int bigBlind = (Table.DealerIndex - 2 + 2 * Table.SeatCount) % Table.SeatCount;
+            _owesBlind.Clear();
+            _owesBlind.UnionWith(Enumerable.Range(0, Table.SeatCount).Where(other => other != bigBlind));
+            _stackAtInit.Clear();
+            _calledThisMatch.Clear();
+        }
+        if (_betRound != Table.mRoundCount)
+        {
+            (_betRound, _roundRaises) = (Table.mRoundCount, 0);
+            _owesBlind.Clear();
+        }
+        int smallBlind = (Table.DealerIndex - 1 + Table.SeatCount) % Table.SeatCount;
+        int share = !_owesBlind.Contains(seat) ? 0 : seat == smallBlind ? PokerTable.mInitialChipBetAmount / 2 : PokerTable.mInitialChipBetAmount;
+        int stack = Table.Stacks[seat];
+        _isHumanTurn = seat == 0;
+        _turn = (seat, stack, Math.Min(stack, _roundRaises + share), Table.mLatestRaiseAmount);
+        _stackAtInit.TryAdd(seat, stack);
+    }
+
+    private void JudgeBet(int seat, TurnGiveWay way, int amount)
+    {
+        Check(_turn.Seat == seat, "the seat that answers is the seat whose turn it is");
+        if (way == TurnGiveWay.RAISE)
+            _roundRaises += Table.mLatestRaiseAmount;
+        int owedNow = way == TurnGiveWay.RAISE ? Math.Min(_turn.Stack, _turn.Owed + Table.mLatestRaiseAmount) : _turn.Owed;
+        int expected = way is TurnGiveWay.CALL or TurnGiveWay.RAISE ? owedNow : 0;
+        Check(amount == expected, $"a seat pays what it owes, or its stack when that is less: {expected}, not {amount}");
+        if (way is TurnGiveWay.CALL or TurnGiveWay.RAISE)
+            _owesBlind.Remove(seat);
+        if (seat != 0)
+            JudgeComputer(seat, way);
+        else
+            JudgeHuman(way);
+    }
+
+    /// <summary>He answers only in his turn, once; a raise of his is at least 100 and leaves him what he owes, unless it is the
+    /// all in that puts in his whole stack.</summary>
+    private void JudgeHuman(TurnGiveWay way)
+    {
+        Check(_isHumanTurn, "he answers only in his turn, and once");
+        _isHumanTurn = false;
+        Check(way != TurnGiveWay.CHECK || _turn.Owed == 0, "he checks only when he owes nothing");
+        if (way != TurnGiveWay.RAISE)
+            return;
+        int raise = Table.mLatestRaiseAmount, spare = _turn.Stack - _turn.Owed;
+        Check(raise == spare || (raise >= 100 && raise <= spare), $"his raise of {raise} is at least 100 and at most the {spare} he has beyond what he owes");
+    }
+
+    private bool _isHumanTurn;
+
+    /// <summary>
+    /// A computer goes by its estimate, or by the one it had at the end of its last turn when someone has raised in this round;
+    /// its budget is that share of its stack after the blinds, and its bluff share more. Owing nothing it checks, or when its
+    /// estimate is 60 or more raises a size set by the estimate if the budget less its calls covers it; owing something it calls
+    /// while the smaller of its stack and its calls with this one stay within the budget, and folds otherwise.
+    /// </summary>
+    private void JudgeComputer(int seat, TurnGiveWay way)
+    {
+        var betting = ((AI)_game.Seats[seat]).Betting;
+        int current = betting.WinProbability;
+        int last = _estimateAtLastTurn.GetValueOrDefault(seat, -1);
+        int p = _turn.LatestRaise >= 1 && last != -1 ? last : current;
+        int bluff = betting.BluffPercentage;
+        Check(bluff is >= 15 and <= 49, "the bluff share is drawn from 15 to 49");
+        int init = _stackAtInit[seat];
+        int budget = init * p / 100 + (bluff >= 1 ? init * bluff / 100 : 0);
+        int called = _calledThisMatch.GetValueOrDefault(seat);
+        if (_turn.Owed <= 0)
+        {
+            int size = p < 80 ? 100 : p < 90 ? 200 : 400;
+            bool mayRaise = p >= 60 && budget - called >= size;
+            Check(way == TurnGiveWay.CHECK || (mayRaise && way == TurnGiveWay.RAISE && Table.mLatestRaiseAmount == size),
+                $"owing nothing, a computer with {p} and {budget - called} of its budget left checks{(mayRaise ? $" or raises {size}" : "")}");
+            if (mayRaise)
+            {
+                _mayRaise++;
+                _raised += way == TurnGiveWay.RAISE ? 1 : 0;
+                _tally(way == TurnGiveWay.RAISE ? "computer raise when it may" : "computer check when it may raise");
+            }
+        }
+        else
+        {
+            bool calls = Math.Min(_turn.Stack, called + _turn.Owed) <= budget;
+            Check(way == (calls ? TurnGiveWay.CALL : TurnGiveWay.FOLD),
+                $"owing {_turn.Owed} with {called} called and a budget of {budget}, a computer {(calls ? "calls" : "folds")}");
+            if (calls)
+                _calledThisMatch[seat] = called + _turn.Owed;
+            if (calls && _turn.Stack == _turn.Owed)
+                _tally("a computer call of its whole stack");
+            if (_turn.LatestRaise >= 1 && last != -1 && last != current)
+                _tally("a computer going by its last turn's estimate");
+        }
+        _estimateAtLastTurn[seat] = current;
     }
 
     private static void Check(bool holds, string rule)

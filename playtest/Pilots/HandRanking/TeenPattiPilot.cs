@@ -32,15 +32,18 @@ public sealed class TeenPattiPilot() : Pilot<TeenPattiScene>(TeenPattiScene.Desc
         Game.Deck.StackDeck ??= (visuals, cards) => TeenPattiHands.Stack(visuals, cards, Game.MatchCount);
         if (_referee.Observe())
             Progress();
-        if (_referee.Matches >= Matches && !Game.IsMatchRunning && !UI.Refill.IsOpen)
+        if (_referee.Matches >= Matches && !Game.IsMatchRunning && !UI.Refill.IsOpen && !WantsToLeave)
+        {
+            _referee.CheckShares();
             WantsToLeave = true;
+        }
     }
 
     public override void Act()
     {
         if (UI.Refill.IsOpen)
         {
-            Pose(UI.IsPlayersTurn ? "refill-turn-start" : "refill-panel");
+            BannerMoments.Pose(Driver, Game.Banner, UI.IsPlayersTurn ? "refill-turn-start" : "refill-panel");
             bool accepts = Random.Chance(UI.IsPlayersTurn ? 0.6 : 0.9);
             if (accepts || !UI.IsPlayersTurn)
             {
@@ -57,10 +60,12 @@ public sealed class TeenPattiPilot() : Pilot<TeenPattiScene>(TeenPattiScene.Desc
             Driver.TryClick(Random.Chance(0.5) ? UI.SideShowPanel.Accept : UI.SideShowPanel.Deny);
             return;
         }
-        if (UI.SeeCards.Active && !Table.Seen[0] && Random.Chance(UI.IsBarShown ? 0.25 : 0.04) && Driver.TryClick(UI.SeeCards))
+        // Odd seeds play blind until the fourth round makes him look, so that two seats are often left with him blind.
+        bool playsBlind = Seed % 2 == 1;
+        if (UI.SeeCards.Active && !Table.Seen[0] && !playsBlind && Random.Chance(UI.IsBarShown ? 0.25 : 0.04) && Driver.TryClick(UI.SeeCards))
         {
             Tally(UI.IsBarShown ? "saw the cards on his turn" : "saw the cards between turns");
-            Pose("seen");
+            BannerMoments.Pose(Driver, Game.Banner, "seen");
             return;
         }
         if (!UI.IsBarShown || !((Player)Game.Seats[0]).IsTurnOn)
@@ -70,9 +75,17 @@ public sealed class TeenPattiPilot() : Pilot<TeenPattiScene>(TeenPattiScene.Desc
 
     private void TakeTurn()
     {
-        Pose(Table.Seen[0] ? "turn-seen" : "turn-blind");
+        BannerMoments.Pose(Driver, Game.Banner, Table.Seen[0] ? "turn-seen" : "turn-blind");
         if (UI.Refill.IsOpen)
             Tally("played under the turn-start offer");
+        if (!UI.ShowButton.Active && !UI.SideShow.Active && !UI.Refill.IsOpen && Random.Chance(0.15))
+        {
+            // Where the show and the side show are offered, with neither on offer now.
+            Driver.ClickAt(UI.ShowButton.WorldPosition);
+            Driver.Host.Run(0.2);
+            Check(UI.IsPlayersTurn && ((Player)Game.Seats[0]).IsTurnOn, "a show or a side show that is not offered cannot be asked for");
+            Tally("show asked where none is offered");
+        }
         double roll = Random.NextDouble();
         if (UI.ShowButton.Active && roll < 0.5)
             Press(UI.ShowButton, "show");

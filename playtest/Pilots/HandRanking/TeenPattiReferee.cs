@@ -81,9 +81,17 @@ internal sealed class TeenPattiReferee
         return moved;
     }
 
+    // What a turn starts from: the stake, whether the seat has looked, what it has paid, and whether the seat that would be its
+    // show's other side has looked, as the computer's way is chosen then.
+    private (int Seat, int Stake, bool WasSeen, int Paid, bool IsOtherSeen, int Seats, bool IsNextSeen) _turn;
+    private int _mayLook, _looked, _mayDouble, _doubled, _asked, _accepted;
+
     private void OnTurn(int seat)
     {
         _events++;
+        var others = Table.mPlayingPlayers.Where(other => other != seat).ToList();
+        int next = Table.mPlayingPlayers[(Table.mPlayingPlayers.IndexOf(seat) + 1) % Table.mPlayingPlayers.Count];
+        _turn = (seat, Table.Stake, Table.Seen[seat], _paidBy.GetValueOrDefault(seat), others.All(other => Table.Seen[other]), Table.mPlayingPlayers.Count, Table.Seen[next]);
         Check(Table.mPlayingPlayers.Contains(seat), "only a seat still in the match plays");
         if (Table.RoundCount == TeenPattiTable.SeenRound && Table.HandCount == 0)
         {
@@ -95,15 +103,19 @@ internal sealed class TeenPattiReferee
     private void OnTurnGiven(int seat, TurnGiveWay way, int amount)
     {
         _payments += amount;
+        Check(_turn.Seat == seat, "the seat that answers is the seat whose turn it is");
+        // Only a call doubles the stake, to twice what it was and at most 1280; a blind seat pays the stake, a seen one twice it.
+        int doubled = Math.Min(2 * _turn.Stake, TeenPattiTable.mMaxChipBetAmount);
+        bool isDoubled = Table.Stake != _turn.Stake;
+        Check(!isDoubled || (way == TurnGiveWay.CALL && Table.Stake == doubled), "only a call doubles the stake, to at most 1280");
+        int expected = way == TurnGiveWay.PACK ? 0 : (Table.Seen[seat] ? 2 : 1) * Table.Stake;
+        Check(amount == expected, $"a turn pays the stake, twice it when seen: {expected}, not {amount}");
         if (seat != 0)
-        {
-            // A computer calls until what it has paid reaches its budget, and then shows or packs.
-            int budget = BudgetOf(seat);
-            int before = _paidBy.GetValueOrDefault(seat);
-            Check(before >= budget ? way is TurnGiveWay.SHOW or TurnGiveWay.PACK : way == TurnGiveWay.CALL,
-                $"a computer calls until it has paid its budget of {budget}, then shows or packs");
-            _paidBy[seat] = before + amount;
-        }
+            JudgeComputer(seat, way, isDoubled);
+        if (seat == 0 && way == TurnGiveWay.SHOW)
+            Check(_turn.Seats == 2 && Table.Seen[0] && _turn.IsOtherSeen, "he calls a show only with two seats left, both seen");
+        if (seat == 0 && way == TurnGiveWay.SIDE_SHOW)
+            Check(_turn.Seats > 2 && Table.Seen[0] && _turn.IsNextSeen, "he asks for a side show only with more than two seats left, he and the next seat seen");
         if (seat == 0 && amount > 0)
         {
             if (_wallet < amount)
@@ -125,6 +137,43 @@ internal sealed class TeenPattiReferee
             _tally(Table.Seen[seat] ? "computer seen call" : "computer blind call");
     }
 
+    /// <summary>
+    /// A blind computer looks when it has paid 60 or more, else at a draw of 60 or less in 100. It calls until what it has
+    /// paid reaches its budget, and then shows when two seats are left and both have looked, and packs otherwise. A call
+    /// doubles the stake at a draw of 30 or less in 100, when the stake can still grow.
+    /// </summary>
+    private void JudgeComputer(int seat, TurnGiveWay way, bool isDoubled)
+    {
+        if (!_turn.WasSeen && _turn.Paid >= 60)
+            Check(Table.Seen[seat], "a blind computer that has paid 60 or more looks at its cards");
+        else if (!_turn.WasSeen)
+            (_mayLook, _looked) = (_mayLook + 1, _looked + (Table.Seen[seat] ? 1 : 0));
+
+        int budget = BudgetOf(seat);
+        bool isShowCallable = _turn.Seats == 2 && Table.Seen[seat] && _turn.IsOtherSeen;
+        var expected = _turn.Paid < budget ? TurnGiveWay.CALL : isShowCallable ? TurnGiveWay.SHOW : TurnGiveWay.PACK;
+        Check(way == expected, $"having paid {_turn.Paid} of a budget of {budget}, a computer {expected switch
+        {
+            TurnGiveWay.CALL => "calls",
+            TurnGiveWay.SHOW => "shows, as two seats are left and both have looked",
+            _ => "packs, as no show can be called",
+        }}");
+        if (way == TurnGiveWay.PACK && _turn.Seats == 2)
+            _tally("a computer at its budget packs, as a show cannot be called");
+        if (way == TurnGiveWay.CALL && _turn.Stake < TeenPattiTable.mMaxChipBetAmount && !Table.mIsChipBetRaiseLimitReached)
+            (_mayDouble, _doubled) = (_mayDouble + 1, _doubled + (isDoubled ? 1 : 0));
+        _paidBy[seat] = _turn.Paid + (way == TurnGiveWay.PACK ? 0 : (Table.Seen[seat] ? 2 : 1) * Table.Stake);
+    }
+
+    /// <summary>The shares of a visit's computer turns that a draw decides: looking 60 times in 100, doubling 30 and accepting
+    /// a side show 80, each neither too seldom nor too often.</summary>
+    public void CheckShares()
+    {
+        Check(Odds.IsLikely(_looked, _mayLook, 0.6), $"a blind computer looks 60 times in 100, not {_looked} in {_mayLook}");
+        Check(Odds.IsLikely(_doubled, _mayDouble, 0.3), $"a computer's call doubles the stake 30 times in 100, not {_doubled} in {_mayDouble}");
+        Check(Odds.IsLikely(_accepted, _asked, 0.8), $"a computer accepts a side show 80 times in 100, not {_accepted} in {_asked}");
+    }
+
     private readonly Dictionary<int, int> _budgets = [];
     private readonly Dictionary<int, int> _paidBy = [];
 
@@ -141,6 +190,8 @@ internal sealed class TeenPattiReferee
 
     private void OnSideShow(int requester, int asked, bool isAccepted, int winner)
     {
+        if (asked != 0)
+            (_asked, _accepted) = (_asked + 1, _accepted + (isAccepted ? 1 : 0));
         if (isAccepted)
         {
             var (mine, theirs) = (TeenPattiHands.Of(_game.Seats[requester].mDistributedCards), TeenPattiHands.Of(_game.Seats[asked].mDistributedCards));
@@ -149,7 +200,7 @@ internal sealed class TeenPattiReferee
         Check(asked == _expectedAsked, "a side show goes to the seat after the requester");
         Check(!isAccepted || !Table.mPlayingPlayers.Contains(winner == requester ? asked : requester), "the side show's loser packs");
         _tally(!isAccepted ? "side show denied" : winner == requester ? "side show won" : "side show lost");
-        _shot(isAccepted ? "side-show" : "side-show-denied", 0);
+        _shot(isAccepted ? "side-show" : "side-show-denied", 0.5);
     }
 
     private void OnMatchEnded(int winner)
@@ -182,7 +233,7 @@ internal sealed class TeenPattiReferee
             _tally("human win");
             _shot("human-win", 1);
         }
-        _shot("winner", 1.2);
+        _shot("winner", 0.6);
     }
 
     private static void Check(bool holds, string rule)

@@ -23,9 +23,10 @@ public sealed class ComputerBettingTests
         Assert.All(Enumerable.Range(0, 50), i => Assert.Equal(TurnGiveWay.CHECK, weak.Decide(0, 10000, 0, random, out _).Way));
 
         var strong = Computer(10000, p: 85, bluff: 15);
-        var answers = Enumerable.Range(0, 400).Select(i => strong.Decide(0, 10000, 0, random, out _)).ToList();
+        // A draw from 1 to 100 of 40 or more: 61 in 100, so about 2440 raises in 4000 with a spread of 31.
+        var answers = Enumerable.Range(0, 4000).Select(i => strong.Decide(0, 10000, 0, random, out _)).ToList();
         Assert.All(answers, answer => Assert.Contains(answer, new[] { (TurnGiveWay.CHECK, 0), (TurnGiveWay.RAISE, 200) }));
-        Assert.InRange(answers.Count(answer => answer.Way == TurnGiveWay.RAISE), 200, 290);
+        Assert.InRange(answers.Count(answer => answer.Way == TurnGiveWay.RAISE), 2340, 2540);
 
         var facingABet = Computer(10000, p: 99, bluff: 49);
         Assert.Equal(TurnGiveWay.CALL, facingABet.Decide(500, 10000, 500, random, out _).Way);

@@ -104,6 +104,28 @@ public sealed class TeenPattiSceneTests : IDisposable
         Assert.Equal(ClientChipManager.ClientChipAmount, _preferences.GetInt(ClientChipManager.ClientChipCountPlayerPrefKey));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(48600)]
+    public void TheWalletReadsWithinItsPillsStraightPartClearOfTheChipAndHisCards(int wallet)
+    {
+        Open(wallet);
+        var seat = Game.Seats[0];
+        _host!.RunUntil(() => seat.mDistributedCardTransforms.Count == 3, timeout: 30);
+        _host.Run(1);
+
+        var (text, pill) = (seat.View.StackText, seat.View.StackPill);
+        Assert.Equal(wallet.ToText(), text.Content);
+        var half = text.MeasuredSize * text.WorldScale / 2;
+        Vector2[] corners = [.. new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) }.Select(sign => text.WorldCenter + half * new Vector2(sign.Item1, sign.Item2))];
+        // The pill's ends are round, half its height across.
+        float straight = pill.ActualSize.X / 2 - pill.ActualSize.Y / 2;
+        Assert.All(corners, corner => Assert.InRange(pill.ToLocal(corner).X, -straight, straight));
+        var chip = pill.Children.OfType<Image>().First();
+        Assert.All(corners, corner => Assert.False(chip.Contains(corner), $"{corner} lies on the chip"));
+        Assert.All(corners, corner => Assert.DoesNotContain(seat.mDistributedCardTransforms, card => card.Contains(corner)));
+    }
+
     private void Open(int? wallet)
     {
         if (wallet is { } chips)

@@ -97,13 +97,11 @@ public sealed class GameEndManager : Node
             Replay = { Clicked = OnPlayAgainButtonClick },
         });
         Add(card).Scale = Vector2.Zero;
-        if (isWon)
-            Add(new Confetti { Y = ResultCard.PictureY }).SiblingIndex = card.SiblingIndex;
 
         // Until it stands at full size, a click that was meant for the table must not land on its buttons.
         SwallowsInput = true;
         crown.Active = !isWon;
-        card.ScaleTo(1, ScoreboardDur).Ease(Ease.OutBack).Then(() =>
+        card.ScaleTo(1, ScoreboardDur).Then(() =>
         {
             SwallowsInput = false;
             if (isWon)

@@ -143,6 +143,24 @@ public sealed class SceneTests
         Assert.Equal(2, host.Preferences.GetInt(HintManager.RemainingHintCountKey));
     }
 
+    [Theory]
+    [InlineData(300, 200)]
+    [InlineData(200, 300)]
+    public void TheEndPanelGrowsToItsSizeWithoutOvershootAndThrowsNoConfetti(int mine, int theirs)
+    {
+        using var host = LaterGame(out _, out var scene);
+        scene.EndPanel.EndGame([mine, theirs]);
+        var card = scene.EndPanel.scoreboardHolderTrans!;
+        float largest = 0;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            host.Run(1 / 60.0);
+            largest = Math.Max(largest, card.Scale.X);
+        }
+        Assert.Equal(1, largest, 3);
+        Assert.Empty(scene.EndPanel.Descendants().OfType<Confetti>());
+    }
+
     /// <summary>A game that is not the first, at the human's first hand.</summary>
     private static HeadlessHost LaterGame(out Driver driver, out ChataiScene scene, int hints = 10)
     {
