@@ -80,6 +80,22 @@ public static class SolitaireReferee
             .Concat(freeing.Select(pair => $"moving {pair.Second} would free {pair.First}"));
     }
 
+    /// <summary>
+    /// Face-up cards that can be picked up, with the columns that may not take them. A card that could go home is left out, as a
+    /// drop near a foundation would rightly send it there.
+    /// </summary>
+    public static IEnumerable<(SolitaireCard Card, int Column)> RefusedDrops(Klondike game)
+    {
+        var deck = game.Deck.GetAllDeckCards();
+        var waste = game.Deck.ShownCount > 0 ? [deck[game.Deck.ShownCount - 1]] : Array.Empty<SolitaireCard>();
+        var columns = Columns(game).ToList();
+        return from card in waste.Concat(columns.SelectMany(pile => pile.Where(card => card.IsFaceUp)))
+               where !FitsHome(game, card)
+               from column in Enumerable.Range(0, columns.Count)
+               where !columns[column].Contains(card) && !Fits(card, columns[column] is [.., var top] ? top : null)
+               select (card, column);
+    }
+
     /// <summary>A column that was empty before a move may only have taken a king.</summary>
     public static string? FaultInNewColumns(IReadOnlyList<bool> wereEmpty, Klondike game) =>
         Columns(game).Index().Where(column => wereEmpty[column.Index] && column.Item.Count > 0 && column.Item[0].Value != 13)

@@ -18,6 +18,8 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
     private static readonly int[] s_deepLevels = [201, 185, 300, 190, 240, 183, 500, 195, 210, 260];
     private static readonly int[] s_shallowLevels = [22, 23, 1, 22, 23, 11, 22, 23, 9, 22];
 
+    private static readonly Vector2[] s_nearby = [new(0, 0), new(-6, -6), new(-6, 6), new(6, -6), new(6, 6)];
+
     private List<int> _plan = [];
     private Pile? _pile;
     private (int Board, int Tray) _seen;
@@ -26,6 +28,10 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
     private int _matched;
     private bool _isCareless;
     private bool _hasLost;
+
+    /// <summary>A covered tile that was tapped, the board and tray as they were, and when a take would have begun.</summary>
+    private (Tile Tile, (int Board, int Tray) Before, double Until)? _refused;
+    private double _lastTap;
 
     public override bool WantsNextLevel => _generatedLevels < (IsDeep ? DeepLevelsPerVisit : ShallowLevelsPerVisit);
 
@@ -46,9 +52,13 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
     public override void Act()
     {
         // The careless click on whatever they see, covered or not, and do not wait for the last tile to land.
-        if (Game.Pile.Covers.Count == 0 || !(Game.mTileCanBeTapped || _isCareless))
+        if (Game.Pile.Covers.Count == 0 || !(Game.mTileCanBeTapped || _isCareless) || _refused != null)
             return;
         var tiles = Game.mBoard.Tiles;
+        // Only once the last tap has been taken or refused, so that nothing else may change the board meanwhile.
+        if (Game.mTileCanBeTapped && World.Time > _lastTap + 0.3 && Random.Chance(0.1) && TryCovered())
+            return;
+        _lastTap = World.Time;
         if (_isCareless || Game.mTutorial.mTutorialStarted)
         {
             var onBoard = Game.Pile.Covers.Keys.Select(id => tiles[id]).ToList();
@@ -67,6 +77,12 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
     {
         if (Game.Pile.Level.Layers.Length == 0)
             return;
+        if (_refused is var (tile, before, until) && World.Time > until)
+        {
+            Check(Game.Pile.Covers.ContainsKey(tile.mId) && (Game.Pile.Covers.Count, Game.Tray.Icons.Count) == before,
+                "a covered tile that is tapped stays where it is");
+            _refused = null;
+        }
         if (Game.Pile != _pile)
             BeginLevel();
         Check(Game.LevelNo == _levelNo || (IsCleared && Game.LevelNo == _levelNo + 1), "the level rises only on a win, and by one");
@@ -102,6 +118,39 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
             Game.GeneratedIconCount = TileMasterReferee.IconCountThatDecides(Game.LevelNo - 1);
     }
 
+    /// <summary>Taps a tile that others cover, by its own count, where a part of it shows.</summary>
+    private bool TryCovered()
+    {
+        var covered = OwnCovers().Where(tile => tile.Covers > 0).Select(tile => tile.Tile).ToList();
+        Random.Shuffle(covered);
+        foreach (var tile in covered)
+        {
+            var showing = Enumerable.Range(0, 25)
+                .Select(i => tile.ToWorld((new Vector2(i % 5 + 0.5f, i / 5 + 0.5f) / 5 - tile.Pivot) * tile.ActualSize))
+                // Clear of the edges of the tiles above, on which a press may fall either way.
+                .Where(point => s_nearby.All(step => World.Input.NodeAt(point + step)?.IsWithin(tile) == true))
+                .ToList();
+            if (showing.Count == 0)
+                continue;
+            // A take waits a moment after the tap, and only one tile is taken at a time.
+            _refused = (tile, (Game.Pile.Covers.Count, Game.Tray.Icons.Count), World.Time + 0.3);
+            Driver.ClickAt(Random.Pick(showing));
+            Tally("covered tiles tapped");
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Each tile on the board with the number of tiles that lie over it, from where they lie.</summary>
+    private List<(Tile Tile, int Covers)> OwnCovers()
+    {
+        var board = Game.Pile.Covers.Keys.Select(id => Game.mBoard.Tiles[id]).ToList();
+        var places = board.Select(tile => tile.Position / tile.Width).ToArray();
+        // The board's tiles are in drawing order, so only later ones can lie on top.
+        return [.. board.Select((tile, index) => (tile, places.AsSpan(index + 1).ToArray()
+            .Count(above => Vector2.Abs(above - places[index]) is { X: < 0.9f, Y: < 0.9f })))];
+    }
+
     private void BeginLevel()
     {
         (_pile, _levelNo, _matched, _hasLost, _plan) = (Game.Pile, Game.LevelNo, 0, false, []);
@@ -131,13 +180,8 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
         Check(tray.SequenceEqual(Game.Tray.Icons), "the tray shows what it holds");
         Check(tray.SequenceEqual(tray.OrderBy(icon => tray.IndexOf(icon))), "the tray is grouped by icon");
 
-        var places = board.Select(tile => tile.Position / tile.Width).ToArray();
-        foreach (var (index, tile) in board.Index())
+        foreach (var (tile, covers) in OwnCovers())
         {
-            // The board's tiles are in drawing order, so only later ones can lie on top.
-            int covers = 0;
-            foreach (var above in places.AsSpan(index + 1))
-                covers += Vector2.Abs(above - places[index]) is { X: < 0.9f, Y: < 0.9f } ? 1 : 0;
             Check(Game.Pile.Covers[tile.mId] == covers, "the cover counts are those of the tiles on screen");
             Check(tile.Interactable == (covers == 0) || Game.mTutorial.mTutorialStarted, "exactly the uncovered tiles can be taken");
         }
