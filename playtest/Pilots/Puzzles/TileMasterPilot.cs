@@ -12,6 +12,9 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
     private const int DeepLevelsPerVisit = 5;
     private const int ShallowLevelsPerVisit = 16;
 
+    /// <summary>Longer than a tap waits before its tile is taken.</summary>
+    private const double TakeDelay = 0.2;
+
     // Odd seeds start deep in the generator, on stacks of three layers or more; seed 1, which the bench flies, on the largest.
     // Even seeds start on the last levels of a single layer, before a second may be drawn, some of them on an authored level
     // below those, and climb from there.
@@ -28,10 +31,6 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
     private int _matched;
     private bool _isCareless;
     private bool _hasLost;
-
-    /// <summary>A covered tile that was tapped, the board and tray as they were, and when a take would have begun.</summary>
-    private (Tile Tile, (int Board, int Tray) Before, double Until)? _refused;
-    private double _lastTap;
 
     public override bool WantsNextLevel => _generatedLevels < (IsDeep ? DeepLevelsPerVisit : ShallowLevelsPerVisit);
 
@@ -52,13 +51,14 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
     public override void Act()
     {
         // The careless click on whatever they see, covered or not, and do not wait for the last tile to land.
-        if (Game.Pile.Covers.Count == 0 || !(Game.mTileCanBeTapped || _isCareless) || _refused != null)
+        if (Game.Pile.Covers.Count == 0 || !(Game.mTileCanBeTapped || _isCareless))
             return;
         var tiles = Game.mBoard.Tiles;
-        // Only once the last tap has been taken or refused, so that nothing else may change the board meanwhile.
-        if (Game.mTileCanBeTapped && World.Time > _lastTap + 0.3 && Random.Chance(0.1) && TryCovered())
+        if (Game.mTileCanBeTapped && Random.Chance(0.05))
+        {
+            TryCovered();
             return;
-        _lastTap = World.Time;
+        }
         if (_isCareless || Game.mTutorial.mTutorialStarted)
         {
             var onBoard = Game.Pile.Covers.Keys.Select(id => tiles[id]).ToList();
@@ -77,12 +77,6 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
     {
         if (Game.Pile.Level.Layers.Length == 0)
             return;
-        if (_refused is var (tile, before, until) && World.Time > until)
-        {
-            Check(Game.Pile.Covers.ContainsKey(tile.mId) && (Game.Pile.Covers.Count, Game.Tray.Icons.Count) == before,
-                "a covered tile that is tapped stays where it is");
-            _refused = null;
-        }
         if (Game.Pile != _pile)
             BeginLevel();
         Check(Game.LevelNo == _levelNo || (IsCleared && Game.LevelNo == _levelNo + 1), "the level rises only on a win, and by one");
@@ -118,9 +112,13 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
             Game.GeneratedIconCount = TileMasterReferee.IconCountThatDecides(Game.LevelNo - 1);
     }
 
-    /// <summary>Taps a tile that others cover, by its own count, where a part of it shows.</summary>
-    private bool TryCovered()
+    /// <summary>Taps a tile that others cover, by its own count, where a part of it shows, and sees that nothing comes of it.</summary>
+    private void TryCovered()
     {
+        // A take waits a moment after its tap, so any that are still waiting go first.
+        Driver.Host.Run(TakeDelay);
+        if (!Game.mTileCanBeTapped || GameOverManager.mInstance!.OpenPanel != null)
+            return;
         var covered = OwnCovers().Where(tile => tile.Covers > 0).Select(tile => tile.Tile).ToList();
         Random.Shuffle(covered);
         foreach (var tile in covered)
@@ -132,13 +130,14 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
                 .ToList();
             if (showing.Count == 0)
                 continue;
-            // A take waits a moment after the tap, and only one tile is taken at a time.
-            _refused = (tile, (Game.Pile.Covers.Count, Game.Tray.Icons.Count), World.Time + 0.3);
+            var before = (Game.Pile.Covers.Count, Game.Tray.Icons.Count);
             Driver.ClickAt(Random.Pick(showing));
+            Driver.Host.Run(TakeDelay);
+            Check(Game.Pile.Covers.ContainsKey(tile.mId) && (Game.Pile.Covers.Count, Game.Tray.Icons.Count) == before,
+                "a covered tile that is tapped stays where it is");
             Tally("covered tiles tapped");
-            return true;
+            return;
         }
-        return false;
     }
 
     /// <summary>Each tile on the board with the number of tiles that lie over it, from where they lie.</summary>
