@@ -48,7 +48,7 @@ public sealed class TwoZeroFourEightTests
             drawn[grid[cell]]++;
             grid[cell] = 0;
         }
-        // Shares of 40, 40 and 20 in a hundred; two points either way is over six standard deviations.
+        // Shares of 40, 40 and 20 in a hundred; two points either way is more than five standard deviations.
         Assert.Equal(0, drawn[0]);
         Assert.All([(1, 40), (2, 40), (3, 20)], share => Assert.InRange(drawn[share.Item1] / 200.0, share.Item2 - 2, share.Item2 + 2));
     }
