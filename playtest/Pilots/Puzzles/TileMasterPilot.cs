@@ -54,7 +54,7 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
         if (Game.Pile.Covers.Count == 0 || !(Game.mTileCanBeTapped || _isCareless))
             return;
         var tiles = Game.mBoard.Tiles;
-        if (Game.mTileCanBeTapped && Random.Chance(0.05))
+        if (Game.mTileCanBeTapped && Random.Chance(0.03))
         {
             TryCovered();
             return;
@@ -145,9 +145,16 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
     {
         var board = Game.Pile.Covers.Keys.Select(id => Game.mBoard.Tiles[id]).ToList();
         var places = board.Select(tile => tile.Position / tile.Width).ToArray();
-        // The board's tiles are in drawing order, so only later ones can lie on top.
-        return [.. board.Select((tile, index) => (tile, places.AsSpan(index + 1).ToArray()
-            .Count(above => Vector2.Abs(above - places[index]) is { X: < 0.9f, Y: < 0.9f })))];
+        List<(Tile, int)> covers = [];
+        foreach (var (index, tile) in board.Index())
+        {
+            // The board's tiles are in drawing order, so only later ones can lie on top.
+            int count = 0;
+            foreach (var above in places.AsSpan(index + 1))
+                count += Vector2.Abs(above - places[index]) is { X: < 0.9f, Y: < 0.9f } ? 1 : 0;
+            covers.Add((tile, count));
+        }
+        return covers;
     }
 
     private void BeginLevel()
