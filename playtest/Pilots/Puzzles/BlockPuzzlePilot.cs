@@ -2,10 +2,16 @@ using SubGames.BoardGames.BlockPuzzle.Scripts;
 
 namespace Parlour.Playtest;
 
-/// <summary>Plays well for a while and then carelessly, often before the last piece has landed, and keeps a board of its own.</summary>
+/// <summary>
+/// Plays well for a while and then carelessly, often before the last piece has landed, and keeps a board of its own. Now and
+/// then it lets a piece go where, by its own board, it fits nowhere near, which must change nothing.
+/// </summary>
 public sealed class BlockPuzzlePilot() : ScorePilot<BlockPuzzleScene>(BlockPuzzleScene.Descriptor, GameManager.HighestScoreKey, 900)
 {
     private static readonly GridPoint[] s_boxes = [.. Enumerable.Range(0, 64).Select(index => new GridPoint(index % 8, index / 8))];
+
+    /// <summary>How far from the pointer a piece may still be placed: two units of the phone's view, in box steps.</summary>
+    private const float SnapReach = 2 / 0.6f;
 
     private readonly HashSet<GridPoint> _taken = [];
     private List<PieceData> _waiting = [];
@@ -31,6 +37,11 @@ public sealed class BlockPuzzlePilot() : ScorePilot<BlockPuzzleScene>(BlockPuzzl
         if (Scene.Game.mIsGameOver || moves.Count == 0 || (IsCrowding && !Table.IsAtRest))
             return;
         Pose("start");
+        if (Table.IsAtRest && Random.Chance(0.15) && Random.Pick(Refused().DefaultIfEmpty().ToList()) is ({ } refused, var spot))
+        {
+            TryRefused(refused, spot);
+            return;
+        }
         var (piece, anchor) = IsCareful ? moves.MaxBy(move => Merit(Boxes(move.Piece, move.Anchor)))
             : IsCrowding ? Crowding(moves) : Random.Pick(moves);
         if (Driver.Reach(piece.Parent!) is not { } from)
@@ -63,6 +74,27 @@ public sealed class BlockPuzzlePilot() : ScorePilot<BlockPuzzleScene>(BlockPuzzl
     {
         Check(!Moves().Any(), "no piece fits at the end");
         base.CheckResult(panel);
+    }
+
+    /// <summary>Pieces and board points at which no place within reach has room for the piece.</summary>
+    private IEnumerable<(PieceData Piece, Vector2 Spot)> Refused() =>
+        from piece in _waiting
+        from anchor in s_boxes
+        let spot = new Vector2(anchor.X + Random.Range(-0.4f, 0.4f), anchor.Y + Random.Range(-0.4f, 0.4f))
+        where !Moves().Any(move => move.Piece == piece && Vector2.Distance(new(move.Anchor.X, move.Anchor.Y), spot) < SnapReach + 0.1f)
+        select (piece, spot);
+
+    /// <summary>Lets a piece go over the board in one move, so that no place on the way is previewed.</summary>
+    private void TryRefused(PieceData piece, Vector2 spot)
+    {
+        if (Driver.Reach(piece.Parent!) is not { } from)
+            return;
+        var (taken, waiting, score) = (Grid.Cells.Keys.ToHashSet(), Table.mPieceList.ToList(), Scene.Game.mScoreHeader.Score);
+        var over = Grid.ToWorld((spot - new Vector2(3.5f)) * GridManager.Step);
+        Driver.Drag(from, over, frames: 1);
+        Check(taken.SetEquals(Grid.Cells.Keys) && waiting.SequenceEqual(Table.mPieceList) && score == Scene.Game.mScoreHeader.Score,
+            "a piece let go where it has no room changes nothing");
+        Tally("pieces let go where they have no room");
     }
 
     private static List<GridPoint> Boxes(PieceData piece, GridPoint anchor) =>

@@ -32,7 +32,9 @@ public sealed class PolygonMergePilot() : ScorePilot<PolygonMergeScene>(PolygonM
         var empty = Game.mAllCells.Where(cell => !_numbers.ContainsKey(cell)).ToList();
         Random.Shuffle(empty);
         var target = IsCareful ? empty.MaxBy(cell => Merit(cell, card.mNumber))! : empty[0];
-        if (Random.Chance(0.4))
+        if (Random.Chance(0.08) && _numbers.Count > 0)
+            ClickFilled(card, Random.Pick(_numbers.Keys.ToList()));
+        else if (Random.Chance(0.4))
             Click(card, target);
         else if (Driver.Reach(card) is { } from)
             Drag(card, from, target);
@@ -76,6 +78,14 @@ public sealed class PolygonMergePilot() : ScorePilot<PolygonMergeScene>(PolygonM
             return;
         Check(target.mCard == card, "a click sends the card to that cell");
         Tally("clicks");
+    }
+
+    private void ClickFilled(Card card, Cell filled)
+    {
+        var before = filled.mCard;
+        Driver.ClickAt(filled.WorldPosition);
+        Check(Game.mCardQueue.Current == card && filled.mCard == before && !Game.IsInputLocked, "a click on a filled cell does nothing");
+        Tally("clicks on filled cells");
     }
 
     private void Drag(Card card, Vector2 from, Cell target)

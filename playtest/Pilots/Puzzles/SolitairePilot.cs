@@ -97,6 +97,8 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
             Driver.TryClick(Scene.UndoButton);
         else if (Random.Chance(0.03))
             TryAnyCard();
+        else if (Random.Chance(0.04) && SolitaireReferee.RefusedDrops(Game).ToList() is { Count: > 0 } refused)
+            TryRefused(Random.Pick(refused));
         else
             Make(Random.Pick(candidates));
     }
@@ -174,6 +176,21 @@ public sealed class SolitairePilot() : Pilot<SolitaireScene>(SolitaireScene.Desc
             Driver.ClickAt(point);
         else
             Driver.Drag(point, new Vector2(Random.Range(-540f, 540f), Random.Range(-960f, 960f)));
+    }
+
+    /// <summary>Drags a card onto a column or a foundation that may not take it, which must change nothing.</summary>
+    private void TryRefused(SolitaireReferee.RefusedDrop drop)
+    {
+        if (Driver.Reach(VisualOf(drop.Card)) is not { } point)
+            return;
+        var (table, moves, score) = (SolitaireReferee.Describe(Game), MoveCount, Game.Score);
+        var board = Scene.Board;
+        var place = drop.IsHome ? board.mSlotsManager.mSlotTransforms[drop.Index].WorldPosition
+            : board.mCardStacksManager.mCardStackManagers[drop.Index].NextPlace;
+        Driver.Drag(point, place + new Vector2(Random.Range(-30f, 30f), Random.Range(-30f, 30f)));
+        Check((SolitaireReferee.Describe(Game), MoveCount, Game.Score) == (table, moves, score),
+            $"{drop.Card} is refused by {(drop.IsHome ? "foundation" : "column")} {drop.Index}");
+        Tally(drop.IsHome ? "cards dropped on a foundation that may not take them" : "cards dropped on a column that may not take them");
     }
 
     private void Make(Move move)

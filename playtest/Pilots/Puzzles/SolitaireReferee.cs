@@ -80,6 +80,32 @@ public static class SolitaireReferee
             .Concat(freeing.Select(pair => $"moving {pair.Second} would free {pair.First}"));
     }
 
+    /// <summary>A face-up card that can be picked up, and a column or a foundation that may not take it.</summary>
+    public readonly record struct RefusedDrop(SolitaireCard Card, int Index, bool IsHome);
+
+    /// <summary>
+    /// Drops that the rules refuse. A card that could go home is not dropped on a column, nor one that a column takes on a
+    /// foundation, as a drop near the one may rightly send it to the other.
+    /// </summary>
+    public static IEnumerable<RefusedDrop> RefusedDrops(Klondike game)
+    {
+        var deck = game.Deck.GetAllDeckCards();
+        var waste = game.Deck.ShownCount > 0 ? [deck[game.Deck.ShownCount - 1]] : Array.Empty<SolitaireCard>();
+        var columns = Columns(game).ToList();
+        var slots = game.Foundations.Slots;
+        var onColumns = from card in waste.Concat(columns.SelectMany(pile => pile.Where(card => card.IsFaceUp)))
+                        where !FitsHome(game, card)
+                        from column in Enumerable.Range(0, columns.Count)
+                        where !columns[column].Contains(card) && !Fits(card, columns[column] is [.., var top] ? top : null)
+                        select new RefusedDrop(card, column, IsHome: false);
+        var onFoundations = from card in waste.Concat(columns.Select(pile => pile.LastOrDefault()).OfType<SolitaireCard>())
+                            where !FitsAColumn(game, card)
+                            from slot in Enumerable.Range(0, slots.Count)
+                            where slots[slot] is [.., var top] ? top.CardType != card.CardType || top.Value + 1 != card.Value : card.Value != 1
+                            select new RefusedDrop(card, slot, IsHome: true);
+        return onColumns.Concat(onFoundations);
+    }
+
     /// <summary>A column that was empty before a move may only have taken a king.</summary>
     public static string? FaultInNewColumns(IReadOnlyList<bool> wereEmpty, Klondike game) =>
         Columns(game).Index().Where(column => wereEmpty[column.Index] && column.Item.Count > 0 && column.Item[0].Value != 13)

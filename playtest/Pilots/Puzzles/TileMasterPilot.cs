@@ -12,11 +12,16 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
     private const int DeepLevelsPerVisit = 5;
     private const int ShallowLevelsPerVisit = 16;
 
+    /// <summary>Longer than a tap waits before its tile is taken.</summary>
+    private const double TakeDelay = 0.2;
+
     // Odd seeds start deep in the generator, on stacks of three layers or more; seed 1, which the bench flies, on the largest.
     // Even seeds start on the last levels of a single layer, before a second may be drawn, some of them on an authored level
     // below those, and climb from there.
     private static readonly int[] s_deepLevels = [201, 185, 300, 190, 240, 183, 500, 195, 210, 260];
     private static readonly int[] s_shallowLevels = [22, 23, 1, 22, 23, 11, 22, 23, 9, 22];
+
+    private static readonly Vector2[] s_nearby = [new(0, 0), new(-6, -6), new(-6, 6), new(6, -6), new(6, 6)];
 
     private List<int> _plan = [];
     private Pile? _pile;
@@ -49,6 +54,11 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
         if (Game.Pile.Covers.Count == 0 || !(Game.mTileCanBeTapped || _isCareless))
             return;
         var tiles = Game.mBoard.Tiles;
+        if (Game.mTileCanBeTapped && Random.Chance(0.03))
+        {
+            TryCovered();
+            return;
+        }
         if (_isCareless || Game.mTutorial.mTutorialStarted)
         {
             var onBoard = Game.Pile.Covers.Keys.Select(id => tiles[id]).ToList();
@@ -102,6 +112,51 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
             Game.GeneratedIconCount = TileMasterReferee.IconCountThatDecides(Game.LevelNo - 1);
     }
 
+    /// <summary>Taps a tile that others cover, by its own count, where a part of it shows, and sees that nothing comes of it.</summary>
+    private void TryCovered()
+    {
+        // A take waits a moment after its tap, so any that are still waiting go first.
+        Driver.Host.Run(TakeDelay);
+        if (!Game.mTileCanBeTapped || GameOverManager.mInstance!.OpenPanel != null)
+            return;
+        var covered = OwnCovers().Where(tile => tile.Covers > 0).Select(tile => tile.Tile).ToList();
+        Random.Shuffle(covered);
+        foreach (var tile in covered)
+        {
+            var showing = Enumerable.Range(0, 25)
+                .Select(i => tile.ToWorld((new Vector2(i % 5 + 0.5f, i / 5 + 0.5f) / 5 - tile.Pivot) * tile.ActualSize))
+                // Clear of the edges of the tiles above, on which a press may fall either way.
+                .Where(point => s_nearby.All(step => World.Input.NodeAt(point + step)?.IsWithin(tile) == true))
+                .ToList();
+            if (showing.Count == 0)
+                continue;
+            var before = (Game.Pile.Covers.Count, Game.Tray.Icons.Count);
+            Driver.ClickAt(Random.Pick(showing));
+            Driver.Host.Run(TakeDelay);
+            Check(Game.Pile.Covers.ContainsKey(tile.mId) && (Game.Pile.Covers.Count, Game.Tray.Icons.Count) == before,
+                "a covered tile that is tapped stays where it is");
+            Tally("covered tiles tapped");
+            return;
+        }
+    }
+
+    /// <summary>Each tile on the board with the number of tiles that lie over it, from where they lie.</summary>
+    private List<(Tile Tile, int Covers)> OwnCovers()
+    {
+        var board = Game.Pile.Covers.Keys.Select(id => Game.mBoard.Tiles[id]).ToList();
+        var places = board.Select(tile => tile.Position / tile.Width).ToArray();
+        List<(Tile, int)> covers = [];
+        foreach (var (index, tile) in board.Index())
+        {
+            // The board's tiles are in drawing order, so only later ones can lie on top.
+            int count = 0;
+            foreach (var above in places.AsSpan(index + 1))
+                count += Vector2.Abs(above - places[index]) is { X: < 0.9f, Y: < 0.9f } ? 1 : 0;
+            covers.Add((tile, count));
+        }
+        return covers;
+    }
+
     private void BeginLevel()
     {
         (_pile, _levelNo, _matched, _hasLost, _plan) = (Game.Pile, Game.LevelNo, 0, false, []);
@@ -131,13 +186,8 @@ public sealed class TileMasterPilot() : Pilot<TileMasterScene>(TileMasterScene.D
         Check(tray.SequenceEqual(Game.Tray.Icons), "the tray shows what it holds");
         Check(tray.SequenceEqual(tray.OrderBy(icon => tray.IndexOf(icon))), "the tray is grouped by icon");
 
-        var places = board.Select(tile => tile.Position / tile.Width).ToArray();
-        foreach (var (index, tile) in board.Index())
+        foreach (var (tile, covers) in OwnCovers())
         {
-            // The board's tiles are in drawing order, so only later ones can lie on top.
-            int covers = 0;
-            foreach (var above in places.AsSpan(index + 1))
-                covers += Vector2.Abs(above - places[index]) is { X: < 0.9f, Y: < 0.9f } ? 1 : 0;
             Check(Game.Pile.Covers[tile.mId] == covers, "the cover counts are those of the tiles on screen");
             Check(tile.Interactable == (covers == 0) || Game.mTutorial.mTutorialStarted, "exactly the uncovered tiles can be taken");
         }

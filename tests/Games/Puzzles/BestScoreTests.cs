@@ -6,15 +6,15 @@ namespace Parlour.Tests.Games.Puzzles;
 public sealed class BestScoreTests
 {
     [Theory]
-    [InlineData("block-puzzle", "wuh2dh23oyr2w89doi2")]
-    [InlineData("polygon-merge", "hwu23edy2iow2rd")]
-    public void ABestReachedInMidGameSurvivesARestart(string id, string key)
+    [InlineData("block-puzzle", "wuh2dh23oyr2w89doi2", 24)]
+    [InlineData("polygon-merge", "hwu23edy2iow2rd", 3)]
+    public void ABestReachedInMidGameSurvivesARestart(string id, string key, int seed)
     {
         var game = Catalogue.Find(id)!;
         MemoryPreferences preferences;
         string score;
-        // With this seed the pilot starts without a best.
-        using (var flight = new Flight(game, seed: 3))
+        // With these seeds the pilot starts without a best and plays with care from the first move.
+        using (var flight = new Flight(game, seed))
         {
             preferences = flight.Host.Preferences;
             flight.Fly(stopWhen: () => preferences.GetInt(key) > 0);

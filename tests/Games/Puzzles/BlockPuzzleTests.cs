@@ -73,6 +73,30 @@ public sealed class BlockPuzzleTests : IDisposable
     }
 
     [Fact]
+    public void APieceInHandWhenTheGameEndsGoesHomeAndNoneIsTakenAfter()
+    {
+        Lay("#######. ........ ........ #######. ........ ........");
+        var pieces = Offer("#", "#", Square);
+        var home = (pieces[2].Position, pieces[2].Scale);
+        Drop(pieces[0], 7, 7);
+        Drop(pieces[1], 7, 3);
+        // The last drop is still on its way as the square is picked up, and it leaves no room.
+        _driver.Press(pieces[2].WorldPosition);
+        _driver.MoveTo(At(4, 6));
+        _host.Run(0.8);
+        Assert.True(_scene.Game.mIsGameOver);
+        Assert.Equal(home, (pieces[2].Position, pieces[2].Scale));
+        // Neither the hand that held it nor a new press moves it again.
+        _driver.MoveTo(At(3, 0));
+        _driver.Release(At(3, 0));
+        _driver.Drag(pieces[2].WorldPosition, At(2, 0), midway: () => Assert.Equal(home, (pieces[2].Position, pieces[2].Scale)));
+        _host.Run(0.5);
+        Assert.Equal(home, (pieces[2].Position, pieces[2].Scale));
+        Assert.Equal([pieces[2]], Table.mPieceList);
+        Assert.Equal(14 + 2, Grid.Cells.Count);
+    }
+
+    [Fact]
     public void ThePreviewStaysWhereNothingFitsNearbyAndGoesOffTheBoard()
     {
         Lay(".#.#.#.# #.#.#.#. .#.#.#.# #.#.#.#. .#.#.#.#");

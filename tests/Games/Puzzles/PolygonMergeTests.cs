@@ -13,7 +13,8 @@ public sealed class PolygonMergeTests
     [InlineData("111 ...2 ....2 .... ...", 2, "..3 .... ..... .... ...", 9, 4)] // a chain
     [InlineData("... .... 11211 .... ...", 8, "... .... 11211 .... ...", 0, 3)] // parted by another number
     [InlineData(".11 1... ..... .... ...", 2, ".11 1... ..... .... ...", 0, 3)] // a row's end does not touch the next row's start
-    public void GroupsOfThreeOrMoreMergeOnThePlacedCell(string before, int placed, string after, int score, int maxNumber)
+    public void GroupsOfThreeOrMoreMergeOnThePlacedCellAndDrawsReachTheHighestMade(
+        string before, int placed, string after, int score, int maxNumber)
     {
         var board = new Board();
         foreach (var (cell, number) in Parse(before).Index())
@@ -23,6 +24,9 @@ public sealed class PolygonMergeTests
             points += merge.Points;
         Assert.Equal(Parse(after), Enumerable.Range(0, Honeycomb.CellCount).Select(cell => board[cell]));
         Assert.Equal((score, maxNumber), (points, board.mMaxNumber));
+        var random = new Rng(placed);
+        var draws = Enumerable.Range(0, 300).Select(_ => board.DrawNumber(random)).ToHashSet();
+        Assert.Equal(Enumerable.Range(1, maxNumber - 1), draws.Order());
     }
 
     [Fact]

@@ -38,6 +38,37 @@ public sealed class TwoZeroFourEightTests
         Assert.Equal(expected, DragHandler.DirectionOf(Geometry.Direction(angle) * length));
 
     [Fact]
+    public void NewTilesAreTwoAndFourTwiceAsOftenAsEight()
+    {
+        var (grid, random) = (EmptyGrid(), new Rng(7));
+        int[] drawn = new int[4];
+        for (int draw = 0; draw < 20000; draw++)
+        {
+            int cell = grid.SpawnRandom(random)!.Value;
+            drawn[grid[cell]]++;
+            grid[cell] = 0;
+        }
+        // Shares of 40, 40 and 20 in a hundred; two points either way is more than five standard deviations.
+        Assert.Equal(0, drawn[0]);
+        Assert.All([(1, 40), (2, 40), (3, 20)], share => Assert.InRange(drawn[share.Item1] / 200.0, share.Item2 - 2, share.Item2 + 2));
+    }
+
+    [Theory]
+    [InlineData("2 4 2 4  4 2 4 2  2 4 2 4  4 2 4 2", true)]
+    [InlineData("2 4 2 4  4 2 4 2  2 4 2 4  4 2 4 4", false)] // a pair in the last row
+    [InlineData("2 4 2 4  4 2 4 2  2 4 2 8  4 2 4 8", false)] // a pair in the last column
+    [InlineData("2 4 2 4  4 2 4 2  2 4 2 4  4 2 4 0", false)] // an empty cell
+    [InlineData("2 4 2 8  8 2 4 2  2 4 2 4  4 2 4 2", true)] // a row's end and the next row's start are no pair
+    [InlineData("2 4 2 4  2 8 4 2  4 2 8 4  2 4 2 8", false)] // a pair in the first column
+    public void TheGameEndsOnlyWhenNoSwipeMoves(string board, bool isStuck)
+    {
+        var grid = EmptyGrid();
+        foreach (var (cell, value) in board.Split(' ', StringSplitOptions.RemoveEmptyEntries).Index())
+            grid[cell] = value == "0" ? 0 : int.Log2(int.Parse(value, CultureInfo.InvariantCulture));
+        Assert.Equal(isStuck, grid.IsStuck());
+    }
+
+    [Fact]
     public void TheSpeedOfInputChangesNothing()
     {
         Assert.Equal(Play(pause: 0.5), Play(pause: 0.1));
@@ -86,6 +117,9 @@ public sealed class TwoZeroFourEightTests
         Array.ForEach(s_round, driver.Type);
         Assert.Equal(before, Values(game));
     }
+
+    // The grid games' tests have a namespace of this name.
+    private static SubGames.BoardGames.TwoZeroFourEight.Scripts.Grid EmptyGrid() => new(4);
 
     private static int[] Values(TileManager game) => [.. Enumerable.Range(0, 16).Select(game.Grid.ValueAt)];
 

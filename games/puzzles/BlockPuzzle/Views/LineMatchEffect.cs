@@ -3,17 +3,13 @@ namespace SubGames.BoardGames.BlockPuzzle.Scripts;
 /// <summary>The blocks of every colour that spin away in place of a cleared line.</summary>
 public sealed class LineMatchEffect : Node
 {
-    private const int SparklesPerCell = 2;
-
     private readonly IReadOnlyList<Sprite> mCellSprites;
     private readonly List<Image> _lineMatchElementTransforms;
-    private readonly Particles _sparkles;
 
     public LineMatchEffect(IReadOnlyList<Sprite> cellSprites)
     {
         mCellSprites = cellSprites;
         _lineMatchElementTransforms = [.. Board.Points.Select(_ => Add(new Image(null, GridManager.mCellSize) { Active = false }))];
-        _sparkles = Add(new Particles(Theme.Sparkles));
     }
 
     public void AnimateLineDeletion(LineEntry line, float duration)
@@ -27,7 +23,6 @@ public sealed class LineMatchEffect : Node
             element.Show();
             element.RotateBy(360, duration).Ease(Ease.Linear);
             element.ScaleTo(0, duration).Then(element.Hide);
-            _sparkles.Burst(SparklesPerCell, element.Position);
         }
     }
 

@@ -30,10 +30,7 @@ public sealed class EndPanel : Node
     public void Open(bool isWon)
     {
         if (isWon)
-        {
             mGameOverGlowHolderTrans.Spin(GlowSecondsPerTurn);
-            Add(new Confetti { Y = ResultCard.PictureY });
-        }
         var card = Add(new ResultCard(isWon ? "CONGRATULATIONS!" : "NO MORE MOVES!", isWon, textSize: 80));
         card.Picture.Add([mGameOverWinHolderGo, mGameOverLoseHolderGo]);
         mGameOverGlowHolderTrans.Active = mGameOverWinHolderGo.Active = isWon;

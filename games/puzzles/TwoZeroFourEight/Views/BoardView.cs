@@ -8,18 +8,8 @@ public sealed class BoardView : Node
 
     private static readonly Box s_well = Theme.Well with { Radius = 34, Rim = Palette.PanelRim.WithAlpha(0.35f), RimWidth = 2 };
 
-    private static readonly ParticleStyle s_sparks = new()
-    {
-        Sprite = ShellArt.Sparkle,
-        Size = (26, 54),
-        Life = (0.3f, 0.55f),
-        Speed = (520, 900),
-        Drag = 4,
-    };
-
     private readonly List<Tile> _animatingBoxes = [];
     private readonly Node _tiles;
-    private readonly Particles _sparks;
     private readonly float _tileSize;
 
     /// <param name="count">Cells in a row.</param>
@@ -33,7 +23,6 @@ public sealed class BoardView : Node
         Add(places.Select(place => new Image(s_well, _tileSize) { Position = place }));
         _tiles = Add(new Node());
         Cells = [.. places.Select(place => _tiles.Add(new Tile(_tileSize) { Position = place }))];
-        _sparks = Add(new Particles(s_sparks));
     }
 
     public IReadOnlyList<Tile> Cells { get; }
@@ -59,13 +48,7 @@ public sealed class BoardView : Node
         Cells[from].ModifyValue(0);
     }
 
-    /// <summary>The bigger the new tile, the more sparks it throws.</summary>
-    public void ShowMerge(int cell, int value)
-    {
-        Cells[cell].AnimateValue(value, formerValue: value / 2);
-        _sparks.Style = s_sparks with { Colors = [ColorByValue.GetColorByValue(value).mColor.Light, Palette.Text] };
-        _sparks.Burst(2 * int.Log2(value), Cells[cell].Position);
-    }
+    public void ShowMerge(int cell, int value) => Cells[cell].AnimateValue(value, formerValue: value / 2);
 
     private Tile GetAnimatingBox()
     {
